@@ -1,0 +1,5 @@
+namespace Mosslark.Engine;
+
+internal static class AssemblyMarker
+{
+}

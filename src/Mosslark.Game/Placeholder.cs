@@ -1,0 +1,5 @@
+namespace Mosslark.Game;
+
+internal static class AssemblyMarker
+{
+}

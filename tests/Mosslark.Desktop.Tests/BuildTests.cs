@@ -1,0 +1,7 @@
+namespace Mosslark.Desktop.Tests;
+
+public class BuildTests
+{
+    [Fact]
+    public void Builds() => Assert.True(true);
+}
