@@ -1,5 +1,0 @@
-namespace Mosslark.Engine;
-
-internal static class AssemblyMarker
-{
-}

@@ -1,0 +1,31 @@
+namespace Mosslark.Engine.Platform;
+
+/// <summary>Everything outside the engine that the game needs, bundled for one runtime.</summary>
+public sealed class PlatformServices
+{
+    public required IDisplay display { get; init; }
+
+    public required Storage.IPreferenceStore preferences { get; init; }
+
+    public IUrlOpener urlOpener { get; init; } = new RecordingUrlOpener();
+
+    public IClipboard clipboard { get; init; } = new MemoryClipboard();
+
+    public IAudioDevice? audio { get; set; }
+
+    public IVibrator vibrator { get; init; } = new CountingVibrator();
+
+    public IHaptics haptics { get; init; } = new UnsupportedHaptics();
+
+    public IRandomSource random { get; init; } = new SystemRandomSource();
+
+    public ICryptoRandom cryptoRandom { get; init; } = new SystemCryptoRandom();
+
+    public IClock clock { get; init; } = new SystemClock();
+
+    /// <summary>The application identifier the platform reports for the game.</summary>
+    public string applicationIdentifier { get; init; } = "com.mosslark.game";
+
+    /// <summary>The folder holding the player's data, or null when nothing is kept on disk.</summary>
+    public string? dataFolder { get; init; }
+}

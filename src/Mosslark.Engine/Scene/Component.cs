@@ -1,0 +1,178 @@
+namespace Mosslark.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a node. The runtime calls the moments below; a component
+/// overrides the ones it needs.
+/// </summary>
+public abstract class Component
+{
+    private Node? node;
+    private bool awoken;
+    private bool started;
+    private bool enabledSelf = true;
+
+    /// <summary>Raised each time the node is hidden or destroyed, so timers owned before are dropped.</summary>
+    internal int lifetimeEpoch;
+
+    internal bool IsEnabledAndActive { get; private set; }
+
+    internal bool Started => started;
+
+    internal bool WantsUpdate { get; private set; }
+
+    public Node gameObject => node ?? throw new InvalidOperationException("The component is not attached.");
+
+    public Runtime runtime => gameObject.runtime;
+
+    public bool IsDestroyed => node == null || node.IsDestroyed;
+
+    public bool isActiveAndEnabled => IsEnabledAndActive;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value)
+            {
+                return;
+            }
+            enabledSelf = value;
+            if (value)
+            {
+                RunEnable();
+            }
+            else
+            {
+                RunDisable();
+            }
+        }
+    }
+
+    internal void Attach(Node owner)
+    {
+        node = owner;
+        WantsUpdate = UpdateOverrides.Has(GetType());
+    }
+
+    internal void RunAwake()
+    {
+        if (awoken)
+        {
+            return;
+        }
+        awoken = true;
+        Awake();
+    }
+
+    internal void RunEnable()
+    {
+        if (IsEnabledAndActive || !enabledSelf || node == null || !node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+        IsEnabledAndActive = true;
+        OnEnable();
+        if (!started)
+        {
+            runtime.QueueStart(this);
+        }
+    }
+
+    internal void RunDisable()
+    {
+        if (!IsEnabledAndActive)
+        {
+            return;
+        }
+        IsEnabledAndActive = false;
+        lifetimeEpoch++;
+        OnDisable();
+    }
+
+    internal void RunStart()
+    {
+        if (started || !IsEnabledAndActive)
+        {
+            return;
+        }
+        started = true;
+        Start();
+    }
+
+    internal void RunDestroy()
+    {
+        lifetimeEpoch++;
+        if (awoken)
+        {
+            OnDestroy();
+        }
+        runtime.Unregister(this);
+    }
+
+    internal void RunUpdate(float deltaTime) => Update(deltaTime);
+
+    internal void RunPause(bool paused) => OnApplicationPause(paused);
+
+    /// <summary>Called once, when the component first becomes active.</summary>
+    protected virtual void Awake()
+    {
+    }
+
+    /// <summary>Called each time the component becomes enabled and its node shown.</summary>
+    protected virtual void OnEnable()
+    {
+    }
+
+    /// <summary>Called once, before the first frame in which the component is enabled.</summary>
+    protected virtual void Start()
+    {
+    }
+
+    /// <summary>Called once per frame while enabled, with the frame's duration in game time.</summary>
+    protected virtual void Update(float deltaTime)
+    {
+    }
+
+    /// <summary>Called each time the component is disabled, its node hidden or destroyed.</summary>
+    protected virtual void OnDisable()
+    {
+    }
+
+    /// <summary>Called when the application enters (true) or leaves (false) the paused state.</summary>
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> of game time, unless this component's node is hidden or destroyed first.</summary>
+    public TimerHandle StartDelay(float seconds, Action action) => runtime.Schedule(this, seconds, action);
+
+    /// <summary>Runs <paramref name="action"/> once at the end of the current frame, after drawing.</summary>
+    public void RunAtEndOfFrame(Action action) => runtime.ScheduleEndOfFrame(this, action);
+
+    /// <summary>Destroys a node, as a component would destroy its own or another object.</summary>
+    public static void Destroy(Node target) => target.Destroy();
+
+    private static class UpdateOverrides
+    {
+        private static readonly Dictionary<Type, bool> Cache = [];
+
+        public static bool Has(Type type)
+        {
+            lock (Cache)
+            {
+                if (!Cache.TryGetValue(type, out var result))
+                {
+                    var method = type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
+                    result = method != null && method.DeclaringType != typeof(Component);
+                    Cache[type] = result;
+                }
+                return result;
+            }
+        }
+    }
+}

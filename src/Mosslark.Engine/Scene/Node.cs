@@ -1,0 +1,247 @@
+namespace Mosslark.Engine.Scene;
+
+/// <summary>
+/// A screen object: a named node of the screen tree with a rectangle in its parent's space,
+/// children in drawing order and the components that give it behaviour.
+/// </summary>
+public sealed class Node
+{
+    private readonly List<Node> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf = true;
+    private float x, y, width, height;
+    private float scale = 1f;
+
+    internal Node(Runtime runtime, string name, Node? parent)
+    {
+        this.runtime = runtime;
+        this.name = name;
+        if (parent != null)
+        {
+            Parent = parent;
+            parent.children.Add(this);
+            ActiveInHierarchy = parent.ActiveInHierarchy;
+        }
+        else
+        {
+            ActiveInHierarchy = true;
+        }
+        Runtime.MarkChanged();
+    }
+
+    internal readonly Runtime runtime;
+
+    public string name;
+
+    public Runtime Runtime => runtime;
+
+    public Node? Parent { get; private set; }
+
+    public IReadOnlyList<Node> Children => children;
+
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Survives a change of screen.</summary>
+    public bool survivesScreenChange;
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy { get; private set; }
+
+    public float X { get => x; set => Set(ref x, value); }
+
+    public float Y { get => y; set => Set(ref y, value); }
+
+    public float Width { get => width; set => Set(ref width, value); }
+
+    public float Height { get => height; set => Set(ref height, value); }
+
+    /// <summary>Uniform scale about the node's centre, applied to the node and its children.</summary>
+    public float Scale { get => scale; set => Set(ref scale, value); }
+
+    public Node SetRect(float left, float top, float w, float h)
+    {
+        X = left;
+        Y = top;
+        Width = w;
+        Height = h;
+        return this;
+    }
+
+    public Node CreateChild(string childName) => new(runtime, childName, this);
+
+    public Node? Find(string childName)
+    {
+        foreach (var child in children)
+        {
+            if (child.name == childName)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+
+    public void SetAsLastSibling()
+    {
+        if (Parent == null)
+        {
+            return;
+        }
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+        Runtime.MarkChanged();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        components.Add(component);
+        runtime.Register(component);
+        if (ActiveInHierarchy && !IsDestroyed)
+        {
+            component.RunAwake();
+            component.RunEnable();
+        }
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in children)
+        {
+            var found = child.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed)
+        {
+            return;
+        }
+        activeSelf = value;
+        Runtime.MarkChanged();
+        var parentActive = Parent?.ActiveInHierarchy ?? true;
+        UpdateHierarchyActive(parentActive && activeSelf);
+    }
+
+    private void UpdateHierarchyActive(bool newValue)
+    {
+        if (ActiveInHierarchy == newValue)
+        {
+            return;
+        }
+        ActiveInHierarchy = newValue;
+        if (newValue)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                components[i].RunAwake();
+                components[i].RunEnable();
+            }
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i].activeSelf)
+                {
+                    children[i].UpdateHierarchyActive(true);
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].UpdateHierarchyActive(false);
+            }
+            for (var i = 0; i < components.Count; i++)
+            {
+                components[i].RunDisable();
+            }
+        }
+    }
+
+    /// <summary>Destroys the node, its children and their components at once.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            children[i].DestroyWithoutDetach();
+        }
+        children.Clear();
+        FinishDestroy();
+        Parent?.children.Remove(this);
+        Parent = null;
+        Runtime.MarkChanged();
+    }
+
+    private void DestroyWithoutDetach()
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            children[i].DestroyWithoutDetach();
+        }
+        children.Clear();
+        FinishDestroy();
+        Parent = null;
+    }
+
+    private void FinishDestroy()
+    {
+        if (ActiveInHierarchy)
+        {
+            ActiveInHierarchy = false;
+            for (var i = 0; i < components.Count; i++)
+            {
+                components[i].RunDisable();
+            }
+        }
+        IsDestroyed = true;
+        for (var i = 0; i < components.Count; i++)
+        {
+            components[i].RunDestroy();
+        }
+    }
+
+    private static void Set(ref float field, float value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Runtime.MarkChanged();
+        }
+    }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,465 @@
+using System.Collections.Concurrent;
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Engine.Scene;
+
+/// <summary>
+/// The engine: the screen tree, the frame loop with its moments, game and real time,
+/// delayed and end-of-frame calls, screens loaded by name, and input routing.
+/// Hosts drive it with <see cref="Tick"/> and <see cref="EndFrame"/>.
+/// </summary>
+public sealed class Runtime
+{
+    private static long treeVersion;
+
+    private readonly Dictionary<string, Action<Node>> screenBuilders = new(StringComparer.Ordinal);
+    private readonly List<Component> components = [];
+    private readonly List<Component> startQueue = [];
+    private readonly List<ScheduledCall> timers = [];
+    private readonly List<ScheduledCall> endOfFrame = [];
+    private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+    private readonly AutoResetEvent workPosted = new(false);
+    private string? pendingScreen;
+    private long nextTimerId;
+    private bool componentsDirty;
+    private double requestedWakeAt = double.PositiveInfinity;
+
+    public Runtime(PlatformServices platform)
+    {
+        this.platform = platform;
+        root = new Node(this, "Root", null);
+        Current = this;
+    }
+
+    /// <summary>The runtime most recently created; process-wide lookups go through it.</summary>
+    public static Runtime? Current { get; private set; }
+
+    /// <summary>Grows whenever anything drawn changes; hosts redraw only when it moved.</summary>
+    public static long TreeVersion => Interlocked.Read(ref treeVersion);
+
+    public static void MarkChanged() => Interlocked.Increment(ref treeVersion);
+
+    public readonly PlatformServices platform;
+
+    public readonly Node root;
+
+    public string? CurrentScreen { get; private set; }
+
+    /// <summary>Game time in seconds; does not advance while paused.</summary>
+    public double time { get; private set; }
+
+    /// <summary>Real time in seconds since the runtime started, paused or not.</summary>
+    public double realtimeSinceStartup { get; private set; }
+
+    public float deltaTime { get; private set; }
+
+    public long frameCount { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Whether the application keeps running while in the background.</summary>
+    public bool runInBackground = true;
+
+    /// <summary>Signalled when work is posted from another thread, so a sleeping host can wake.</summary>
+    public WaitHandle WorkPosted => workPosted;
+
+    public void RegisterScreen(string name, Action<Node> builder) => screenBuilders[name] = builder;
+
+    /// <summary>Replaces the current screen at the end of this frame; survivors stay.</summary>
+    public void LoadScreen(string name)
+    {
+        if (!screenBuilders.ContainsKey(name))
+        {
+            throw new ArgumentException($"No screen named '{name}' is registered.", nameof(name));
+        }
+        pendingScreen = name;
+    }
+
+    /// <summary>Builds the first screen immediately.</summary>
+    public void Start(string firstScreen)
+    {
+        LoadScreen(firstScreen);
+        ApplyPendingScreen();
+    }
+
+    public Node CreateNode(string name, Node? parent = null) => new(this, name, parent ?? root);
+
+    /// <summary>Queues work from any thread to run on the main thread at the start of the next frame.</summary>
+    public void Post(Action action)
+    {
+        mainThreadQueue.Enqueue(action);
+        workPosted.Set();
+    }
+
+    /// <summary>Asks the host for a frame no later than <paramref name="seconds"/> from now.</summary>
+    public void RequestWakeAfter(double seconds)
+    {
+        var at = realtimeSinceStartup + Math.Max(0, seconds);
+        if (at < requestedWakeAt)
+        {
+            requestedWakeAt = at;
+        }
+    }
+
+    /// <summary>Asks the host to present the next frame without sleeping.</summary>
+    public void RequestAnimationFrame() => requestedWakeAt = realtimeSinceStartup;
+
+    /// <summary>Real seconds until something is due: a delayed call, a requested wake, or posted work.</summary>
+    public double SecondsUntilNextWork()
+    {
+        if (!mainThreadQueue.IsEmpty || startQueue.Count > 0 || pendingScreen != null || endOfFrame.Count > 0)
+        {
+            return 0;
+        }
+        var wait = requestedWakeAt - realtimeSinceStartup;
+        if (!IsPaused)
+        {
+            foreach (var timer in timers)
+            {
+                if (timer.Owner.lifetimeEpoch == timer.OwnerEpoch)
+                {
+                    wait = Math.Min(wait, timer.Due - time);
+                }
+            }
+        }
+        return Math.Max(0, wait);
+    }
+
+    /// <summary>One frame: posted work, first starts, per-frame updates, then due delayed calls.</summary>
+    public void Tick(float gameDelta, float realDelta)
+    {
+        frameCount++;
+        realtimeSinceStartup += realDelta;
+        requestedWakeAt = double.PositiveInfinity;
+        deltaTime = IsPaused ? 0f : gameDelta;
+        if (!IsPaused)
+        {
+            time += gameDelta;
+        }
+        while (mainThreadQueue.TryDequeue(out var work))
+        {
+            work();
+        }
+        RunStarts();
+        if (!IsPaused)
+        {
+            RunUpdates(deltaTime);
+            RunTimers();
+        }
+        RunStarts();
+    }
+
+    /// <summary>After the frame was drawn: end-of-frame calls, then a queued screen change.</summary>
+    public void EndFrame()
+    {
+        RunDue(endOfFrame, double.PositiveInfinity);
+        ApplyPendingScreen();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused)
+        {
+            return;
+        }
+        IsPaused = paused;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsEnabledAndActive)
+            {
+                component.RunPause(paused);
+            }
+        }
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match && !component.IsDestroyed)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public int ComponentCount => components.Count;
+
+    /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
+    public bool Click(float canvasX, float canvasY)
+    {
+        var hit = HitTest(canvasX, canvasY);
+        if (hit is { interactable: true })
+        {
+            hit.Press();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The topmost control under the point, or null when a blocking surface or nothing is there.</summary>
+    public Selectable? HitTest(float canvasX, float canvasY)
+    {
+        var result = default(Selectable);
+        HitTestNode(root, canvasX, canvasY, Layout.Root, ref result);
+        return result;
+    }
+
+    private static bool HitTestNode(Node node, float px, float py, Layout parent, ref Selectable? result)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var layout = parent.Child(node);
+        var clip = node.GetComponent<ScrollView>();
+        if (clip != null && !layout.Contains(px, py))
+        {
+            return false;
+        }
+        var childLayout = clip != null ? layout.Scrolled(clip.scrollOffset) : layout;
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (HitTestNode(node.Children[i], px, py, childLayout, ref result))
+            {
+                return true;
+            }
+        }
+        if (!layout.Contains(px, py))
+        {
+            return false;
+        }
+        var selectable = node.GetComponent<Selectable>();
+        if (selectable != null && selectable.isActiveAndEnabled)
+        {
+            result = selectable;
+            return true;
+        }
+        var image = node.GetComponent<Image>();
+        if (image is { raycastTarget: true, isActiveAndEnabled: true })
+        {
+            result = null;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A key press: offered to shown key handlers from the topmost down until one takes it.</summary>
+    public bool Key(KeyInput key) => OfferKey(root, key);
+
+    private static bool OfferKey(Node node, KeyInput key)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return false;
+        }
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (OfferKey(node.Children[i], key))
+            {
+                return true;
+            }
+        }
+        var list = node.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is IKeyHandler handler && list[i].isActiveAndEnabled && handler.OnKey(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Mouse wheel over the canvas: the innermost scroll view under the pointer scrolls.</summary>
+    public bool Scroll(float canvasX, float canvasY, float delta)
+    {
+        var view = default(ScrollView);
+        FindScrollView(root, canvasX, canvasY, Layout.Root, ref view);
+        if (view == null)
+        {
+            return false;
+        }
+        view.ScrollBy(delta);
+        return true;
+    }
+
+    private static void FindScrollView(Node node, float px, float py, Layout parent, ref ScrollView? found)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+        var layout = parent.Child(node);
+        var view = node.GetComponent<ScrollView>();
+        if (view != null)
+        {
+            if (!layout.Contains(px, py))
+            {
+                return;
+            }
+            if (view.vertical)
+            {
+                found = view;
+            }
+        }
+        var childLayout = view != null ? layout.Scrolled(view.scrollOffset) : layout;
+        foreach (var child in node.Children)
+        {
+            FindScrollView(child, px, py, childLayout, ref found);
+        }
+    }
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+    }
+
+    internal void Unregister(Component component)
+    {
+        var index = components.IndexOf(component);
+        if (index >= 0)
+        {
+            components[index] = null!;
+            componentsDirty = true;
+        }
+        startQueue.Remove(component);
+    }
+
+    internal void QueueStart(Component component) => startQueue.Add(component);
+
+    internal TimerHandle Schedule(Component owner, double seconds, Action action)
+    {
+        if (!owner.IsEnabledAndActive)
+        {
+            // A hidden component cannot start a timer: it would never be allowed to run.
+            return TimerHandle.None;
+        }
+        var id = ++nextTimerId;
+        timers.Add(new ScheduledCall(id, owner, owner.lifetimeEpoch, time + seconds, action));
+        return new TimerHandle(id);
+    }
+
+    internal void ScheduleEndOfFrame(Component owner, Action action)
+    {
+        if (!owner.IsEnabledAndActive)
+        {
+            return;
+        }
+        endOfFrame.Add(new ScheduledCall(++nextTimerId, owner, owner.lifetimeEpoch, 0, action));
+    }
+
+    public void Cancel(TimerHandle handle)
+    {
+        if (handle.IsNone)
+        {
+            return;
+        }
+        var index = timers.FindIndex(t => t.Id == handle.Id);
+        if (index >= 0)
+        {
+            timers.RemoveAt(index);
+        }
+    }
+
+    public bool IsScheduled(TimerHandle handle) => !handle.IsNone && timers.Exists(t => t.Id == handle.Id && t.Owner.lifetimeEpoch == t.OwnerEpoch);
+
+    private void RunStarts()
+    {
+        while (startQueue.Count > 0)
+        {
+            var component = startQueue[0];
+            startQueue.RemoveAt(0);
+            component.RunStart();
+        }
+    }
+
+    private void RunUpdates(float delta)
+    {
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component != null && component.WantsUpdate && component.Started && component.IsEnabledAndActive)
+            {
+                component.RunUpdate(delta);
+            }
+        }
+        if (componentsDirty)
+        {
+            components.RemoveAll(c => c == null);
+            componentsDirty = false;
+        }
+    }
+
+    private void RunTimers() => RunDue(timers, time);
+
+    private static void RunDue(List<ScheduledCall> calls, double now)
+    {
+        var count = calls.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        var due = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (calls[i].Due <= now || calls[i].Owner.lifetimeEpoch != calls[i].OwnerEpoch)
+            {
+                due++;
+            }
+        }
+        if (due == 0)
+        {
+            return;
+        }
+        // Take the due calls out first: a call may schedule or cancel others.
+        var ready = new ScheduledCall[due];
+        var n = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var call = calls[i];
+            if (call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch)
+            {
+                ready[n++] = call;
+            }
+        }
+        calls.RemoveAll(c => Array.IndexOf(ready, c) >= 0);
+        foreach (var call in ready)
+        {
+            if (call.Owner.lifetimeEpoch == call.OwnerEpoch && !call.Owner.IsDestroyed)
+            {
+                call.Action();
+            }
+        }
+    }
+
+    private void ApplyPendingScreen()
+    {
+        if (pendingScreen == null)
+        {
+            return;
+        }
+        var name = pendingScreen;
+        pendingScreen = null;
+        for (var i = root.Children.Count - 1; i >= 0; i--)
+        {
+            var child = root.Children[i];
+            if (!child.survivesScreenChange)
+            {
+                child.Destroy();
+            }
+        }
+        CurrentScreen = name;
+        var screen = CreateNode(name);
+        screen.SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        screenBuilders[name](screen);
+    }
+
+    private readonly record struct ScheduledCall(long Id, Component Owner, int OwnerEpoch, double Due, Action Action);
+}

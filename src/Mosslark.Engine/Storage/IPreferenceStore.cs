@@ -1,0 +1,26 @@
+namespace Mosslark.Engine.Storage;
+
+/// <summary>
+/// Integers, floats and texts by key. A key holds one kind of value at a time; an absent key,
+/// or one holding another kind, reads as the caller's default. Changes reach disk with <see cref="Save"/>.
+/// </summary>
+public interface IPreferenceStore
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void Save();
+}

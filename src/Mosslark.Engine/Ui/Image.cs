@@ -1,0 +1,52 @@
+namespace Mosslark.Engine.Ui;
+
+public enum FillMethod
+{
+    None,
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+public enum ImageShape
+{
+    Rectangle,
+    Ellipse,
+    Ring,
+}
+
+/// <summary>A coloured surface: rectangle (optionally rounded), ellipse or ring, filled to a fraction, optionally carrying a picture.</summary>
+public sealed class Image : Widget
+{
+    private Color colorValue = Color.white;
+    private float fill = 1f;
+    private Picture? pictureValue;
+
+    public Color color { get => colorValue; set => Set(ref colorValue, value); }
+
+    /// <summary>Filled fraction 0..1; values outside are held to that range.</summary>
+    public float fillAmount { get => fill; set => Set(ref fill, Math.Clamp(value, 0f, 1f)); }
+
+    public FillMethod fillMethod;
+
+    /// <summary>For horizontal fill: from the right when true; for vertical: from the top; for radial: anticlockwise.</summary>
+    public bool fillFromEnd;
+
+    public ImageShape shape;
+
+    /// <summary>Corner radius of a rectangle, in the node's units.</summary>
+    public float cornerRadius;
+
+    /// <summary>Thickness of a ring, in the node's units.</summary>
+    public float ringThickness = 8f;
+
+    /// <summary>Outline width in the node's units; 0 draws none.</summary>
+    public float outlineWidth;
+
+    public Color outlineColor = Color.clear;
+
+    /// <summary>Blocks pointer presses from reaching what lies beneath.</summary>
+    public bool raycastTarget;
+
+    public Picture? picture { get => pictureValue; set => Set(ref pictureValue, value); }
+}

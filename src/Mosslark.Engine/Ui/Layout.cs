@@ -1,0 +1,54 @@
+using Mosslark.Engine.Scene;
+
+namespace Mosslark.Engine.Ui;
+
+/// <summary>
+/// Where a node lands on the canvas: its top-left corner, size and the scale its children inherit.
+/// Nodes are laid out in their parent's units; a node's own scale works about its centre.
+/// </summary>
+public readonly record struct Layout(float X, float Y, float Width, float Height, float Scale)
+{
+    /// <summary>The portrait design canvas every screen is laid out on.</summary>
+    public const float CanvasWidth = 540f;
+
+    public const float CanvasHeight = 1080f;
+
+    public static readonly Layout Root = new(0, 0, CanvasWidth, CanvasHeight, 1f);
+
+    public Layout Child(Node node)
+    {
+        var left = X + (node.X * Scale);
+        var top = Y + (node.Y * Scale);
+        var w = node.Width * Scale;
+        var h = node.Height * Scale;
+        var s = node.Scale;
+        if (s != 1f)
+        {
+            left += w * (1 - s) / 2;
+            top += h * (1 - s) / 2;
+            w *= s;
+            h *= s;
+        }
+        return new Layout(left, top, w, h, Scale * s);
+    }
+
+    public Layout Scrolled(float offset) => this with { Y = Y - (offset * Scale) };
+
+    public bool Contains(float px, float py) => px >= X && py >= Y && px < X + Width && py < Y + Height;
+
+    public float CenterX => X + (Width / 2);
+
+    public float CenterY => Y + (Height / 2);
+
+    /// <summary>The canvas layout of a node, walking up its parents.</summary>
+    public static Layout Of(Node node)
+    {
+        if (node.Parent == null)
+        {
+            return Root.Child(node);
+        }
+        var parent = Of(node.Parent);
+        var view = node.Parent.GetComponent<ScrollView>();
+        return (view != null ? parent.Scrolled(view.scrollOffset) : parent).Child(node);
+    }
+}

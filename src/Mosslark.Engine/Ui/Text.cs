@@ -1,0 +1,30 @@
+namespace Mosslark.Engine.Ui;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>A line (or wrapped paragraph) of text.</summary>
+public sealed class Text : Widget
+{
+    private string value = "";
+    private Color colorValue = Color.black;
+    private float size = 24f;
+
+    public string text { get => value; set => Set(ref this.value, value ?? ""); }
+
+    public Color color { get => colorValue; set => Set(ref colorValue, value); }
+
+    /// <summary>Font size in the node's units.</summary>
+    public float fontSize { get => size; set => Set(ref size, value); }
+
+    public TextAlign alignment = TextAlign.Center;
+
+    public bool wrap;
+
+    /// <summary>Shrinks the font until a single line fits the node's width.</summary>
+    public bool shrinkToFit = true;
+}

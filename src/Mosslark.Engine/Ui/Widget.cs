@@ -1,0 +1,33 @@
+using Mosslark.Engine.Scene;
+
+namespace Mosslark.Engine.Ui;
+
+/// <summary>Base of the drawn widgets: every change of what they show marks the tree as changed.</summary>
+public abstract class Widget : Component
+{
+    /// <summary>Real time of the last change the player can see, for the host's motion effects.</summary>
+    public double changedAt { get; private set; } = double.NegativeInfinity;
+
+    protected void Changed()
+    {
+        Runtime.MarkChanged();
+        var current = Runtime.Current;
+        if (current != null)
+        {
+            changedAt = current.realtimeSinceStartup;
+        }
+    }
+
+    protected void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Changed();
+        }
+    }
+
+    protected override void OnEnable() => Runtime.MarkChanged();
+
+    protected override void OnDisable() => Runtime.MarkChanged();
+}

@@ -1,5 +1,0 @@
-namespace Mosslark.Game;
-
-internal static class AssemblyMarker
-{
-}
