@@ -84,6 +84,65 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>Moves the node under another parent, keeping its own rectangle.</summary>
+    public void SetParent(Node newParent)
+    {
+        if (newParent == Parent || IsDestroyed)
+        {
+            return;
+        }
+        Parent?.children.Remove(this);
+        Parent = newParent;
+        newParent.children.Add(this);
+        Runtime.MarkChanged();
+        UpdateHierarchyActive(newParent.ActiveInHierarchy && activeSelf);
+    }
+
+    /// <summary>Lifts the node to the top of the tree and keeps it across screen changes.</summary>
+    public void KeepAcrossScreens()
+    {
+        SetParent(runtime.root);
+        survivesScreenChange = true;
+    }
+
+    /// <summary>The first node of this name below this one, depth first, shown or not.</summary>
+    public Node? FindDescendant(string descendantName)
+    {
+        foreach (var child in children)
+        {
+            if (child.name == descendantName)
+            {
+                return child;
+            }
+            var found = child.FindDescendant(descendantName);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every node below this one whose components include a <typeparamref name="T"/>.</summary>
+    public void CollectComponents<T>(List<T> into, bool activeOnly = false) where T : class
+    {
+        foreach (var child in children)
+        {
+            if (activeOnly && !child.ActiveInHierarchy)
+            {
+                continue;
+            }
+            foreach (var component in child.components)
+            {
+                if (component is T match)
+                {
+                    into.Add(match);
+                }
+            }
+            child.CollectComponents(into, activeOnly);
+        }
+    }
+
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
 
     public void SetAsLastSibling()

@@ -25,6 +25,7 @@ public sealed class Runtime
     private long nextTimerId;
     private bool componentsDirty;
     private double requestedWakeAt = double.PositiveInfinity;
+    private bool foregroundAnnounced;
 
     public Runtime(PlatformServices platform)
     {
@@ -46,6 +47,9 @@ public sealed class Runtime
     public readonly Node root;
 
     public string? CurrentScreen { get; private set; }
+
+    /// <summary>The node of the screen now loaded.</summary>
+    public Node? screenNode { get; private set; }
 
     /// <summary>Game time in seconds; does not advance while paused.</summary>
     public double time { get; private set; }
@@ -143,6 +147,12 @@ public sealed class Runtime
             work();
         }
         RunStarts();
+        if (!foregroundAnnounced)
+        {
+            // An application comes to the foreground when it starts, as it does on return from the background.
+            foregroundAnnounced = true;
+            NotifyPause(false);
+        }
         if (!IsPaused)
         {
             RunUpdates(deltaTime);
@@ -158,6 +168,22 @@ public sealed class Runtime
         ApplyPendingScreen();
     }
 
+    /// <summary>Destroys every node, so every component sees its end; the runtime is not used afterwards.</summary>
+    public void Shutdown()
+    {
+        for (var i = root.Children.Count - 1; i >= 0; i--)
+        {
+            root.Children[i].Destroy();
+        }
+        timers.Clear();
+        endOfFrame.Clear();
+        startQueue.Clear();
+        if (ReferenceEquals(Current, this))
+        {
+            Current = null;
+        }
+    }
+
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -165,11 +191,16 @@ public sealed class Runtime
             return;
         }
         IsPaused = paused;
+        NotifyPause(paused);
+    }
+
+    private void NotifyPause(bool paused)
+    {
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsEnabledAndActive)
+            if (component is { IsEnabledAndActive: true })
             {
                 component.RunPause(paused);
             }
@@ -458,6 +489,7 @@ public sealed class Runtime
         CurrentScreen = name;
         var screen = CreateNode(name);
         screen.SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        screenNode = screen;
         screenBuilders[name](screen);
     }
 

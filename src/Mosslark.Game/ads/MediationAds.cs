@@ -1,0 +1,65 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Ads;
+
+/// <summary>
+/// The one object every ad request goes through, with the pacing values. Without a network
+/// adapter every request succeeds at once, so the game runs without any ad network.
+/// </summary>
+public class MediationAds : Component
+{
+    public float intervalShowAd = 120;
+    public float timeBlockAdNewUser = 60;
+    public float rateAdGameOver = 1;
+    public bool isEnableAdGameOver = true;
+    public float rateAdEnterGame = 0.33f;
+    public bool isEnableAdEnterGame;
+    public bool isEnableAdOnPause = true;
+    public float rateAdOnPause = 0.33f;
+
+    public bool canShowAdsOnReturningGame { get; protected set; } = true;
+
+    public Action<ShowResultADS>? interstitialAdCallback;
+    public bool isRewaded;
+    public Action<ShowResultADS>? rewardAdCallback;
+    public Action<ShowResultADS>? bannerAdLoadCallback;
+
+    private TimerHandle delayTimer = TimerHandle.None;
+
+    public bool IsDelayRunning => runtime.IsScheduled(delayTimer);
+
+    protected override void Awake() => gameObject.KeepAcrossScreens();
+
+    public virtual void ShowInterstitialAd(string placement, Action<ShowResultADS>? callback) => callback?.Invoke(ShowResultADS.Finished);
+
+    public virtual void ShowRewardedVideoAd(string placement, Action<ShowResultADS>? callback) => callback?.Invoke(ShowResultADS.Finished);
+
+    public virtual void LoadBannerAd(Action<ShowResultADS>? callback) => callback?.Invoke(ShowResultADS.Finished);
+
+    public virtual void ShowBannerAd()
+    {
+    }
+
+    public virtual void HideBannerAd()
+    {
+    }
+
+    /// <summary>Restarts the ten-second delay after which ads may show again on return to the game.</summary>
+    public void DelayAds()
+    {
+        runtime.Cancel(delayTimer);
+        DelayStep(0);
+    }
+
+    private void DelayStep(int counter)
+    {
+        if (counter >= 10)
+        {
+            delayTimer = TimerHandle.None;
+            canShowAdsOnReturningGame = true;
+            return;
+        }
+        delayTimer = this.StartDelayAction(1f, () => DelayStep(counter + 1));
+    }
+}

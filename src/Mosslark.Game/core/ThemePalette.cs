@@ -1,0 +1,32 @@
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Game.Core;
+
+/// <summary>
+/// The authored colours. Every text colour is chosen to keep a contrast of at least 4.5:1 with the
+/// surface it stands on, in both themes and in the colour-blind palette.
+/// </summary>
+public static class ThemePalette
+{
+    // Entry 0 is the light theme, entry 1 the dark theme.
+    public static readonly Color[] Texts = [Color.Hex("#1b1e23"), Color.Hex("#f2f3f5")];
+    public static readonly Color[] FillText = [Color.Hex("#ffffff"), Color.Hex("#262a31")];
+    public static readonly Color[] Buttons = [Color.Hex("#d5d9df"), Color.Hex("#4a505a")];
+
+    public static readonly Color ScreenLight = Color.Hex("#f4f5f1");
+    public static readonly Color ScreenDark = Color.Hex("#15171b");
+    public static readonly Color PopupDark = Color.Hex("#22252b");
+    public static readonly Color CellOutlineLight = Color.Hex("#b9bec6");
+    public static readonly Color CellOutlineDark = Color.Hex("#4a505a");
+
+    /// <summary>State colours indexed by StateLetter: none, elsewhere, right place, absent. Letters on them are white.</summary>
+    public static readonly Color[] States = [Color.Hex("#7a808a"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#50565f")];
+
+    /// <summary>The colour-blind palette tells the states apart by lightness as well as hue: blue, orange, grey.</summary>
+    public static readonly Color[] StatesBlind = [Color.Hex("#7a808a"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#50565f")];
+
+    public static readonly Color Accent = Color.Hex("#2c7a45");
+    public static readonly Color AccentText = Color.white;
+    public static readonly Color Complete = Color.Hex("#2c7a45");
+    public static readonly Color Fail = Color.Hex("#b3261e");
+}

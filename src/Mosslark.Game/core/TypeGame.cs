@@ -1,0 +1,10 @@
+namespace Mosslark.Game.Core;
+
+public enum TypeGame
+{
+    NONE = -1,
+    CLASSIC = 0,
+    DAILY_CHALLENGE = 1,
+    SPEED_MODE = 2,
+    WORD_FIND = 3,
+}

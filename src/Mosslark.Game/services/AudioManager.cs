@@ -1,0 +1,106 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Services;
+
+/// <summary>Plays the short sound effects through a pool of sources, honouring the sound setting.</summary>
+public sealed class AudioManager : Component
+{
+    public static AudioManager? Instance;
+
+    public IAudioClip? soundClick;
+
+    public SoundInfor ClickKeyBoardSound = new() { Volume = 0.6f };
+
+    public SoundInfor WinSound = new() { Volume = 0.8f };
+
+    private IAudioSource? _backgroundSource;
+
+    private readonly List<IAudioSource> _audioSources = [];
+
+    private IAudioDevice device = null!;
+
+    public int SourceCount => _audioSources.Count;
+
+    protected override void Awake()
+    {
+        gameObject.KeepAcrossScreens();
+        Instance = this;
+        device = runtime.platform.audio ?? new SilentAudio(() => runtime.realtimeSinceStartup);
+        ClickKeyBoardSound.Clip ??= device.LoadWav("key", SoundSynth.KeyTap());
+        WinSound.Clip ??= device.LoadWav("win", SoundSynth.Win());
+        _backgroundSource = device.CreateSource();
+        _backgroundSource.loop = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void PlaySoundClickKeyboard()
+    {
+        if (DataController.instance is { isSoundOn: true })
+        {
+            PlaySoundEffect(ClickKeyBoardSound);
+        }
+    }
+
+    public void PlaySoundWin()
+    {
+        if (DataController.instance is { isSoundOn: true })
+        {
+            PlaySoundEffect(WinSound);
+        }
+    }
+
+    public void PlaySoundEffect(SoundInfor sound)
+    {
+        var source = GetFreeSource();
+        source.clip = sound.Clip;
+        source.volume = sound.Volume;
+        source.Play();
+    }
+
+    public void PlaySoundClick()
+    {
+        if (soundClick == null)
+        {
+            return;
+        }
+        var source = GetFreeSource();
+        source.PlayOneShot(soundClick, source.volume);
+    }
+
+    public void StopBackgroundMusic() => _backgroundSource?.Stop();
+
+    public void PlayBackgroundMusic(SoundInfor sound)
+    {
+    }
+
+    public void StopAllSoundEffect()
+    {
+    }
+
+    public void Mute(bool isMute)
+    {
+    }
+
+    private IAudioSource GetFreeSource()
+    {
+        foreach (var source in _audioSources)
+        {
+            if (!source.isPlaying)
+            {
+                return source;
+            }
+        }
+        var created = device.CreateSource();
+        _audioSources.Add(created);
+        return created;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Mosslark.Engine.Platform;
+
+namespace Mosslark.Game.Services;
+
+/// <summary>Appends each event as one JSON line (time, name, parameters) to a file in the data folder.</summary>
+public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsService
+{
+    public string FilePath { get; } = path;
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    {
+        try
+        {
+            using var buffer = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(buffer))
+            {
+                writer.WriteStartObject();
+                writer.WriteString("time", clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+                writer.WriteString("name", name);
+                writer.WriteStartObject("params");
+                foreach (var parameter in parameters)
+                {
+                    if (parameter.Integer is { } integer)
+                    {
+                        writer.WriteNumber(parameter.Name, integer);
+                    }
+                    else
+                    {
+                        writer.WriteString(parameter.Name, parameter.Text);
+                    }
+                }
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            buffer.WriteByte((byte)'\n');
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Analytics file {FilePath} could not be written: {e.Message}");
+        }
+    }
+
+    /// <summary>Event names read back from the file, for tests and tools; unreadable lines are passed over.</summary>
+    public IEnumerable<string> ReadNames()
+    {
+        if (!File.Exists(FilePath))
+        {
+            yield break;
+        }
+        foreach (var line in File.ReadLines(FilePath, Encoding.UTF8))
+        {
+            string? eventName = null;
+            try
+            {
+                using var doc = JsonDocument.Parse(line);
+                eventName = doc.RootElement.GetProperty("name").GetString();
+            }
+            catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
+            {
+                eventName = null;
+            }
+            if (eventName != null)
+            {
+                yield return eventName;
+            }
+        }
+    }
+}

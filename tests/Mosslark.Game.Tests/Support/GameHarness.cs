@@ -1,0 +1,115 @@
+using Mosslark.Engine.Hosting;
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Services;
+
+namespace Mosslark.Game.Tests.Support;
+
+/// <summary>
+/// The whole game in a headless host: an in-memory (or given) preference store, a seeded random
+/// source, a manual clock, and helpers to press buttons by name and step time.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null)
+    {
+        Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        Preferences = preferences ?? new MemoryPreferenceStore();
+        Analytics = services?.analytics as MemoryAnalytics ?? new MemoryAnalytics();
+        Services = services ?? new GameServices { analytics = Analytics };
+        Vibrator = new CountingVibrator();
+        UrlOpener = new RecordingUrlOpener();
+        Clipboard = new MemoryClipboard();
+        Platform = new PlatformServices
+        {
+            display = display ?? new FixedDisplay(1080, 2160),
+            preferences = Preferences,
+            random = new SystemRandomSource(seed),
+            clock = Clock,
+            vibrator = Vibrator,
+            urlOpener = UrlOpener,
+            clipboard = Clipboard,
+        };
+        Host = new HeadlessHost(Platform, seed);
+        Vibrator.Now = () => Runtime.time;
+        MosslarkGame.Install(Runtime, Services);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Runtime Runtime => Host.Runtime;
+
+    public PlatformServices Platform { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public ManualClock Clock { get; }
+
+    public MemoryAnalytics Analytics { get; }
+
+    public GameServices Services { get; }
+
+    public CountingVibrator Vibrator { get; }
+
+    public RecordingUrlOpener UrlOpener { get; }
+
+    public MemoryClipboard Clipboard { get; }
+
+    public SilentAudio Audio => Host.Audio;
+
+    public DataController Data => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+
+    /// <summary>Starts on the first screen and steps until the main screen is up and started.</summary>
+    public GameHarness Boot()
+    {
+        Runtime.Start(MosslarkGame.FirstScreen);
+        Host.Step();
+        Host.Step();
+        return this;
+    }
+
+    public void Step(float? seconds = null) => Host.Step(seconds);
+
+    public void Frames(int count) => Host.Frames(count);
+
+    public void Advance(double seconds) => Host.Advance(seconds);
+
+    public Node Node(string name) => Runtime.root.FindDescendant(name) ?? throw new InvalidOperationException($"No node named '{name}'.");
+
+    public T Get<T>(string nodeName) where T : class =>
+        Node(nodeName).GetComponent<T>() ?? throw new InvalidOperationException($"Node '{nodeName}' has no {typeof(T).Name}.");
+
+    /// <summary>Presses the button on the named node, as a click would, and steps one frame.</summary>
+    public void Press(string buttonNode)
+    {
+        var selectable = Get<Selectable>(buttonNode);
+        Assert.True(selectable.gameObject.ActiveInHierarchy, $"'{buttonNode}' is not shown.");
+        selectable.Press();
+        Host.Step();
+    }
+
+    public bool IsShown(string nodeName) => Node(nodeName).ActiveInHierarchy;
+
+    public string TextOf(string nodeName) => Get<Text>(nodeName).text;
+
+    public void Key(KeyInput key)
+    {
+        Runtime.Key(key);
+        Host.Step();
+    }
+
+    public void Type(string letters)
+    {
+        foreach (var c in letters)
+        {
+            Runtime.Key(KeyInput.ForLetter(c));
+        }
+        Host.Step();
+    }
+
+    public void Dispose() => Runtime.Shutdown();
+}
