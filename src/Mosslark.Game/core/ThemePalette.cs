@@ -29,4 +29,21 @@ public static class ThemePalette
     public static readonly Color AccentText = Color.white;
     public static readonly Color Complete = Color.Hex("#2c7a45");
     public static readonly Color Fail = Color.Hex("#b3261e");
+
+    // Lobby mode cards carry white text; each keeps at least 5:1 against it.
+    public static readonly Color CardClassic = Color.Hex("#2c7a45");
+    public static readonly Color CardDaily = Color.Hex("#3d4db7");
+    public static readonly Color CardSpeed = Color.Hex("#b04f00");
+
+    /// <summary>Neutral buttons with white text, readable on both themes' screens.</summary>
+    public static readonly Color ButtonNeutral = Color.Hex("#50565f");
+
+    /// <summary>The pill behind the daily result, light in both themes so Complete and Fail read on it.</summary>
+    public static readonly Color Badge = Color.white;
+
+    /// <summary>The band behind the rating stars, dark in both themes so the gold stars stand out.</summary>
+    public static readonly Color StarStrip = Color.Hex("#2a3480");
+
+    public static readonly Color StarFilled = Color.Hex("#f6c744");
+    public static readonly Color StarEmpty = Color.Hex("#9aa0a8");
 }
