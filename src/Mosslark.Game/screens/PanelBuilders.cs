@@ -3,21 +3,18 @@ using Mosslark.Game.Screens.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored panels shared by the lobby and the game screen; each is returned hidden.</summary>
+/// <summary>The authored panels shared by the lobby and the game screen; each is returned hidden, carrying its component.</summary>
 public static class PanelBuilders
 {
-    public static Node Settings(Node parent, ThemeTargets theme) => Hidden(parent, "Setting");
+    /// <summary>The settings panel, carrying <see cref="LayoutSetting"/>.</summary>
+    public static Node Settings(Node parent, ThemeTargets theme) => SettingsPanelBuilder.Build(parent, theme);
 
-    public static Node Statistics(Node parent, ThemeTargets theme) => Hidden(parent, "History");
+    /// <summary>The statistics panel, carrying <see cref="HistoryController"/>.</summary>
+    public static Node Statistics(Node parent, ThemeTargets theme) => StatisticsPanelBuilder.Build(parent, theme);
 
-    public static Node Rate(Node parent, ThemeTargets theme) => Hidden(parent, "Rate");
+    /// <summary>The rate prompt, carrying <see cref="LayoutRate"/>.</summary>
+    public static Node Rate(Node parent, ThemeTargets theme) => RatePanelBuilder.Build(parent, theme);
 
-    public static Node HowToPlay(Node parent, ThemeTargets theme) => Hidden(parent, "Tutorial");
-
-    private static Node Hidden(Node parent, string name)
-    {
-        var node = parent.CreateChild(name).SetRect(0, 0, parent.Width, parent.Height);
-        node.SetActive(false);
-        return node;
-    }
+    /// <summary>The how-to-play panel, carrying <see cref="PannelTut"/>.</summary>
+    public static Node HowToPlay(Node parent, ThemeTargets theme) => TutorialPanelBuilder.Build(parent, theme);
 }

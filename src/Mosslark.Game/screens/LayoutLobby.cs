@@ -1,0 +1,156 @@
+using System.Globalization;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// The lobby: opens the three game types, the statistics and the settings, shows the best results,
+/// and shows today's daily challenge or the countdown to the next one.
+/// </summary>
+public sealed class LayoutLobby : Component
+{
+    public const string TextCompleted = "COMPLETED";
+    public const string TextFail = "FAIL";
+
+    public WordPuzzleController? wordPuzzleController;
+    public Button? btHistory;
+    public Button? btClassic;
+    public Button? btDailyChallenge;
+    public Button? btSetting;
+    public Text? txtScoreSpeedMode;
+    public Text? txtScoreClassic;
+    public Text? txtTimeCount;
+    public Text? txtTitleTime;
+    public Text? txtReady;
+    public Text? txtStatusDaily;
+    public Color colorComplete = ThemePalette.Complete;
+    public Color colorFail = ThemePalette.Fail;
+    public Button? btSpeedMode;
+    public Node? objLayoutHistory;
+    public Node? objSetting;
+    public double timeRemainCurrent;
+    public bool isCountTimeModeChallge;
+    public float timeCount;
+
+    /// <summary>The word length of the classic game, on its card.</summary>
+    public Text? txtModeClassic;
+
+    private bool isWired;
+
+    private WordPuzzleController? Switcher => wordPuzzleController ??= WordPuzzleController.instance;
+
+    protected override void OnEnable()
+    {
+        if (!isWired)
+        {
+            isWired = true;
+            btSetting?.AddListener(() => objSetting?.SetActive(true));
+            btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
+            btClassic?.AddListener(() => WordPuzzleController.instance?.PlayGame(TypeGame.CLASSIC));
+            btDailyChallenge?.AddListener(() => WordPuzzleController.instance?.PlayGame(TypeGame.DAILY_CHALLENGE));
+            btSpeedMode?.AddListener(() => WordPuzzleController.instance?.OpenGameWordSpeed(true));
+        }
+        if (Switcher != null)
+        {
+            Switcher.typeGameCurrent = TypeGame.NONE;
+        }
+        var data = DataController.instance!;
+        SetText(txtScoreClassic, data.maxStreak.ToString(CultureInfo.InvariantCulture));
+        SetText(txtScoreSpeedMode, data.playerData.GetBestAllSpeedMode().ToString(CultureInfo.InvariantCulture));
+        SetText(txtModeClassic, $"{data.typeMode + 4} LETTERS");
+        CheckOpenModeChallenge();
+    }
+
+    protected override void OnDisable() => isCountTimeModeChallge = false;
+
+    // Game time stands still in the background while the calendar moves on, so look again on return.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            CheckOpenModeChallenge();
+        }
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!isCountTimeModeChallge)
+        {
+            return;
+        }
+        timeCount += deltaTime;
+        if (timeCount >= 1f)
+        {
+            timeCount = 0;
+            timeRemainCurrent -= 1;
+            if (timeRemainCurrent <= 0)
+            {
+                Switcher?.SetRefreshDailyChallege();
+                CheckOpenModeChallenge();
+                return;
+            }
+            SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
+        }
+        runtime.RequestWakeAfter(1 - timeCount);
+    }
+
+    public void CheckOpenModeChallenge()
+    {
+        Show(txtTimeCount, false);
+        Show(txtTitleTime, false);
+        Show(txtReady, false);
+        Show(txtStatusDaily, false);
+        isCountTimeModeChallge = false;
+        timeCount = 0;
+
+        var record = DataController.instance!.playerData;
+        var now = runtime.platform.clock.Now;
+        // One challenge per calendar day: the whole date must match, not only the day of the month.
+        if (now.Date != record.timePlayChallenge.Date)
+        {
+            Switcher?.SetRefreshDailyChallege();
+        }
+        if (!record.isPlayChallenge)
+        {
+            Show(txtReady, true);
+            return;
+        }
+        Show(txtTimeCount, true);
+        Show(txtTitleTime, true);
+        Show(txtStatusDaily, true);
+        if (txtStatusDaily != null)
+        {
+            txtStatusDaily.text = record.isWinChanllenge ? TextCompleted : TextFail;
+            txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
+        }
+        timeRemainCurrent = SecondsToNextMidnight(now);
+        SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
+        isCountTimeModeChallge = true;
+    }
+
+    /// <summary>Hours, minutes and seconds, each truncated and at least two digits; never below zero.</summary>
+    public static string GetTimeFormat(double totalSeconds)
+    {
+        var total = Math.Max(0, totalSeconds);
+        var hours = (int)(total / 3600);
+        var minutes = (int)((total - (hours * 3600)) / 60);
+        var seconds = (int)(total - (hours * 3600) - (minutes * 60));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
+    }
+
+    // Measured in universal time, so a day that gains or loses an hour still counts its real length.
+    private static double SecondsToNextMidnight(DateTime now) =>
+        (now.Date.AddDays(1).ToUniversalTime() - now.ToUniversalTime()).TotalSeconds;
+
+    private static void Show(Text? text, bool shown) => text?.gameObject.SetActive(shown);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text != null)
+        {
+            text.text = value;
+        }
+    }
+}

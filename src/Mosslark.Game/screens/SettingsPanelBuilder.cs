@@ -1,0 +1,72 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The authored settings panel.</summary>
+public static class SettingsPanelBuilder
+{
+    private const float Width = 460f;
+    private const float RowWidth = Width - (2 * PanelFrame.Margin);
+
+    public static Node Build(Node parent, ThemeTargets theme)
+    {
+        var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, 600, "BtCloseSetting", out var card, out var close);
+        var setting = layer.AddComponent<LayoutSetting>();
+        setting.btClose = close;
+        setting.toggleDarkMode = ThemeText.Switch(theme, card, "ToggleDarkMode", PanelFrame.Margin, 88, RowWidth, 56, "Dark mode");
+        setting.toggleColorBlink = ThemeText.Switch(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette");
+        setting.toggleSoundOn = ThemeText.Switch(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound");
+        setting.toggleVibrationOn = ThemeText.Switch(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration");
+
+        var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
+        ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
+        var lengths = new ToggleGroup();
+        const float chipGap = 12f;
+        var chipWidth = (RowWidth - (3 * chipGap)) / 4;
+        var modes = new Toggle[4];
+        for (var i = 0; i < 4; i++)
+        {
+            modes[i] = LengthChip(choseMode, $"Mode{i + 4}", i * (chipWidth + chipGap), 40, chipWidth, 68, i + 4, lengths);
+        }
+        (setting.Mode4, setting.Mode5, setting.Mode6, setting.Mode7) = (modes[0], modes[1], modes[2], modes[3]);
+        setting.objChoseMode = choseMode;
+
+        var howToPlay = card.CreateChild("ObjHowToPlay").SetRect(PanelFrame.Margin, 0, RowWidth, 60);
+        setting.btHowToPlay = UiKit.Button(howToPlay, "BtHowToPlay", 0, 0, RowWidth, 60, "? HOW TO PLAY", ThemePalette.Accent, ThemePalette.AccentText);
+        setting.objHowToPlay = howToPlay;
+
+        var target = ThemeText.Label(theme, card, "TxtTarget", PanelFrame.Margin, 0, RowWidth, 32, "", 20, TextAlign.Right);
+        ThemeText.Label(theme, target.gameObject, "Caption", 0, 0, RowWidth / 2, 32, "Target word", 20, TextAlign.Left);
+        setting.txtTarget = target;
+
+        var stack = card.AddComponent<StackedCard>();
+        stack.top = 340;
+        stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
+
+        layer.AddComponent<PanelKeys>().closeButton = close;
+        return layer;
+    }
+
+    // A switch drawn as a chip showing a word length; the chip of the length in use is lit.
+    private static Toggle LengthChip(Node parent, string name, float x, float y, float w, float h, int letters, ToggleGroup group)
+    {
+        var chip = UiKit.Shape(parent, name, x, y, w, h, ThemePalette.ButtonNeutral, UiKit.ButtonRadius);
+        var node = chip.gameObject;
+        UiKit.Label(node, "Number", 0, 6, w, 36, letters.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, ThemePalette.AccentText);
+        UiKit.Label(node, "Letters", 0, 42, w, 20, "letters", 15, ThemePalette.AccentText);
+        var toggle = node.AddComponent<Toggle>();
+        toggle.label = name;
+        toggle.group = group;
+        chip.outlineColor = ThemePalette.AccentText;
+        toggle.AddListener(on =>
+        {
+            // The ring tells the chosen chip apart without relying on its colour.
+            chip.outlineWidth = on ? 3 : 0;
+            chip.color = on ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
+        });
+        return toggle;
+    }
+}

@@ -1,0 +1,43 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The authored how-to-play panel with its light, dark and colour-blind pictures.</summary>
+public static class TutorialPanelBuilder
+{
+    private const float Width = 480f;
+
+    public static Node Build(Node parent, ThemeTargets theme)
+    {
+        var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, 704, "BtCloseTutorial", out var card, out var close);
+        var tutorial = layer.AddComponent<PannelTut>();
+        close.AddListener(() => layer.SetActive(false));
+
+        var body = ThemeText.Label(theme, card, "TutorialText", PanelFrame.Margin, 80, Width - (2 * PanelFrame.Margin), 96,
+            "Guess the hidden word. Every guess must be a word of the list and fill its row. After each guess the letters change colour:", 19, TextAlign.Left);
+        body.wrap = true;
+        body.shrinkToFit = false;
+
+        tutorial.imgLight = Picture(card, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground);
+        tutorial.imgDark = Picture(card, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground);
+        tutorial.imgBlink = Picture(card, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground);
+
+        var done = PanelFrame.Action(card, "BtTutorialDone", 620, "GOT IT", ThemePalette.Accent);
+        done.AddListener(() => layer.SetActive(false));
+
+        var keys = layer.AddComponent<PanelKeys>();
+        keys.closeButton = close;
+        keys.confirmButton = done;
+        return layer;
+    }
+
+    private static Image Picture(Node card, string name, Picture picture, Color backdrop)
+    {
+        var image = UiKit.Shape(card, name, (Width - TutorialPictures.Width) / 2, 184, TutorialPictures.Width, TutorialPictures.Height, backdrop, 16);
+        image.picture = picture;
+        return image;
+    }
+}

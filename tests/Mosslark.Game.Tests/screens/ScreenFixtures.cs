@@ -1,0 +1,58 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Screens;
+
+/// <summary>Stored states and panel lookups shared by the screen tests.</summary>
+internal static class ScreenFixtures
+{
+    public static MemoryPreferenceStore StoreWithRecord(Action<PlayerData> edit, MemoryPreferenceStore? store = null)
+    {
+        var record = new PlayerData();
+        edit(record);
+        store ??= new MemoryPreferenceStore();
+        store.SetString("DataPlayer", PlayerDataJson.Write(record));
+        return store;
+    }
+
+    /// <summary>A record whose daily challenge of <paramref name="day"/> was played to its end.</summary>
+    public static MemoryPreferenceStore FinishedChallenge(DateTime day, bool won) => StoreWithRecord(r =>
+    {
+        r.timePlayChallenge = day.Date.AddHours(8);
+        r.isPlayChallenge = true;
+        r.isWinChanllenge = won;
+        r.wordChallengeTarget = "crane";
+    });
+
+    public static DateTime Local(int year, int month, int day, int hour = 12, int minute = 0, int second = 0) =>
+        new(year, month, day, hour, minute, second, DateTimeKind.Local);
+
+    public static Node Within(Node scope, string name) =>
+        scope.FindDescendant(name) ?? throw new InvalidOperationException($"No node named '{name}' under '{scope.name}'.");
+
+    public static void PressIn(this GameHarness game, Node scope, string name)
+    {
+        var selectable = Within(scope, name).GetComponent<Selectable>()!;
+        Assert.True(selectable.gameObject.ActiveInHierarchy, $"'{name}' is not shown.");
+        selectable.Press();
+        game.Step();
+    }
+
+    /// <summary>Builds a panel on the game screen as the game screen shell does, and shows it.</summary>
+    public static Node ShowOnGameScreen(GameHarness game, Func<Node, ThemeTargets, Node> build)
+    {
+        var panel = build(game.Node("GameWordDaily"), new ThemeTargets());
+        panel.SetActive(true);
+        game.Step();
+        return panel;
+    }
+
+    /// <summary>Plays <paramref name="type"/> from the lobby, so the game screen is shown for it.</summary>
+    public static void Play(GameHarness game, TypeGame type) =>
+        game.Press(type == TypeGame.DAILY_CHALLENGE ? "BtDailyChallenge" : "BtClassic");
+}
