@@ -43,9 +43,13 @@ internal static class ScreenFixtures
         game.Step();
     }
 
-    /// <summary>Builds a panel on the game screen as the game screen shell does, and shows it.</summary>
+    /// <summary>Builds a panel on the game screen as the game screen shell does, and shows it; a classic game is started when no game is shown.</summary>
     public static Node ShowOnGameScreen(GameHarness game, Func<Node, ThemeTargets, Node> build)
     {
+        if (!game.IsShown("GameWordDaily"))
+        {
+            Play(game, TypeGame.CLASSIC);
+        }
         var panel = build(game.Node("GameWordDaily"), new ThemeTargets());
         panel.SetActive(true);
         game.Step();

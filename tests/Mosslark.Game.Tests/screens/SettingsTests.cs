@@ -1,0 +1,182 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Tests.Support;
+using static Mosslark.Game.Tests.Screens.ScreenFixtures;
+
+namespace Mosslark.Game.Tests.Screens;
+
+public class SettingsTests
+{
+    private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn"];
+
+    /// <summary>The settings panel as shown during <paramref name="type"/>: the lobby's for NONE, else the game screen's.</summary>
+    private static Node OpenSettings(GameHarness game, TypeGame type)
+    {
+        if (type == TypeGame.NONE)
+        {
+            game.Press("BtLobbySetting");
+            return game.Node("Setting");
+        }
+        Play(game, type);
+        return ShowOnGameScreen(game, PanelBuilders.Settings);
+    }
+
+    [Theory]
+    [InlineData(TypeGame.NONE, false, false)]
+    [InlineData(TypeGame.DAILY_CHALLENGE, false, true)]
+    [InlineData(TypeGame.CLASSIC, true, true)]
+    public void TheSectionsFollowTheGameBeingPlayed(TypeGame type, bool howToPlay, bool wordLength)
+    {
+        using var game = new GameHarness().Boot();
+        var panel = OpenSettings(game, type);
+
+        foreach (var name in Switches)
+        {
+            Assert.True(Within(panel, name).ActiveInHierarchy, name);
+        }
+        Assert.Equal(howToPlay, Within(panel, "ObjHowToPlay").ActiveInHierarchy);
+        Assert.Equal(wordLength, Within(panel, "ObjChoseMode").ActiveInHierarchy);
+        Assert.False(Within(panel, "TxtTarget").ActiveInHierarchy);
+
+        // The card fits around what it shows.
+        var card = Within(panel, "Card");
+        var last = new[] { "ToggleVibrationOn", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
+        Assert.InRange(card.Height - last, 0, 40);
+    }
+
+    [Theory]
+    [InlineData(TypeModeWordDaily.FOUR)]
+    [InlineData(TypeModeWordDaily.FIVE)]
+    [InlineData(TypeModeWordDaily.SIX)]
+    [InlineData(TypeModeWordDaily.SEVEN)]
+    public void OpeningTheScreenChangesNothing(TypeModeWordDaily stored)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("TypeMode", (int)stored);
+        using var game = new GameHarness(store).Boot();
+        Play(game, TypeGame.CLASSIC);
+        var saves = store.SaveCount;
+
+        var panel = ShowOnGameScreen(game, PanelBuilders.Settings);
+
+        Assert.True(panel.ActiveInHierarchy);
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal(i == (int)stored, Within(panel, $"Mode{i + 4}").GetComponent<Toggle>()!.isOn);
+        }
+        Assert.Equal((int)stored, game.Data.typeMode);
+        Assert.Equal(saves, store.SaveCount);
+    }
+
+    [Theory]
+    [InlineData(TypeGame.CLASSIC)]
+    [InlineData(TypeGame.DAILY_CHALLENGE)]
+    public void ChoosingAnotherLengthStoresItAndClosesTheScreen(TypeGame type)
+    {
+        using var game = new GameHarness().Boot();
+        var panel = OpenSettings(game, type);
+        Assert.True(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
+
+        game.PressIn(panel, "Mode7");
+
+        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Data.typeMode);
+        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
+        Assert.False(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
+        Assert.False(panel.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("ToggleDarkMode", "DarkModeSetting", 1)]
+    [InlineData("ToggleColorBlink", "BlinkModeString", 0)]
+    [InlineData("ToggleSoundOn", "Sound", 1)]
+    [InlineData("ToggleVibrationOn", "Vibration", 1)]
+    public void EachSwitchStoresItsSetting(string name, string key, int freshValue)
+    {
+        var store = new MemoryPreferenceStore();
+        using var game = new GameHarness(store).Boot();
+        var panel = OpenSettings(game, TypeGame.NONE);
+        var toggle = Within(panel, name).GetComponent<Toggle>()!;
+        Assert.Equal(freshValue == 1, toggle.isOn);
+
+        game.PressIn(panel, name);
+        Assert.Equal(1 - freshValue, store.GetInt(key, -1));
+
+        game.PressIn(panel, name);
+        Assert.Equal(freshValue, store.GetInt(key, -1));
+        Assert.True(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void SwitchingDarkModeToItsOwnValueDoesNothing()
+    {
+        var store = new MemoryPreferenceStore();
+        using var game = new GameHarness(store).Boot();
+        var setting = OpenSettings(game, TypeGame.NONE).GetComponent<LayoutSetting>()!;
+        var heard = 0;
+        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => heard++);
+        var saves = store.SaveCount;
+
+        setting.ToggleDarkMode(true);
+
+        Assert.Equal(saves, store.SaveCount);
+        Assert.Equal(0, heard);
+    }
+
+    [Fact]
+    public void HowToPlayClosesTheSettings()
+    {
+        using var game = new GameHarness().Boot();
+        var panel = OpenSettings(game, TypeGame.CLASSIC);
+
+        game.PressIn(panel, "BtHowToPlay");
+
+        Assert.False(panel.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false, false, "ImgLight")]
+    [InlineData(true, false, "ImgDark")]
+    [InlineData(false, true, "ImgBlink")]
+    [InlineData(true, true, "ImgBlink")]
+    public void HowToPlayShowsThePictureOfThePalette(bool dark, bool blind, string shown)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("DarkModeSetting", dark ? 1 : 0);
+        store.SetInt("BlinkModeString", blind ? 1 : 0);
+        using var game = new GameHarness(store).Boot();
+
+        var panel = ShowOnGameScreen(game, PanelBuilders.HowToPlay);
+
+        foreach (var picture in new[] { "ImgLight", "ImgDark", "ImgBlink" })
+        {
+            Assert.Equal(picture == shown, Within(panel, picture).ActiveInHierarchy);
+        }
+    }
+
+    public static TheoryData<string, Color[], string> Pictures => new()
+    {
+        { "ImgLight", ThemePalette.States, "Green: right place" },
+        { "ImgDark", ThemePalette.States, "Green: right place" },
+        { "ImgBlink", ThemePalette.StatesBlind, "Orange: right place" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void EachPictureIsDrawnInItsOwnPalette(string name, Color[] states, string caption)
+    {
+        using var game = new GameHarness().Boot();
+        var panel = PanelBuilders.HowToPlay(game.Node("Main"), new ThemeTargets());
+        var shapes = Within(panel, name).GetComponent<Image>()!.picture!.shapes;
+
+        foreach (var state in new[] { StateLetter.CORRENT, StateLetter.EXIST, StateLetter.FAIL })
+        {
+            Assert.Contains(shapes, s => s.Kind == ShapeKind.Rectangle && s.Color == states[(int)state]);
+        }
+        Assert.Contains(shapes, s => s.Kind == ShapeKind.Text && s.Text == caption);
+        Assert.All(shapes, s => Assert.True(s.X >= 0 && s.Y >= 0 && s.X + s.Width <= 1.0001f && s.Y + s.Height <= 1.0001f, $"{s} leaves the picture"));
+    }
+}
