@@ -86,7 +86,7 @@ internal static class ConversionCommand
     {
         if (option is null)
         {
-            return RepositoryLayout.Require(currentDirectory).WordListFolder;
+            return RepositoryLayout.Require(currentDirectory, "run inside the repository or pass --root").WordListFolder;
         }
 
         var root = Path.GetFullPath(option, currentDirectory);

@@ -13,16 +13,14 @@ internal sealed class RepositoryLayout(string root)
 
     public string NodeModules => Path.Combine(SourceFolder, "node_modules");
 
-    /// <summary>The repository holding <paramref name="start"/>, or else the one holding this program.</summary>
-    public static RepositoryLayout? Find(string start)
-    {
-        var root = FindUpwards(start) ?? FindUpwards(AppContext.BaseDirectory);
-        return root is null ? null : new RepositoryLayout(root);
-    }
-
-    public static RepositoryLayout Require(string start) =>
-        Find(start) ?? throw new CommandException(
-            $"cannot find {SolutionFile} above {start}; run inside the repository or pass --root");
+    /// <summary>
+    /// The repository holding <paramref name="start"/>. Only the current directory counts, not
+    /// where the program lies, so a run elsewhere cannot overwrite the shipped lists by surprise.
+    /// </summary>
+    public static RepositoryLayout Require(string start, string otherwise) =>
+        FindUpwards(start) is { } root
+            ? new RepositoryLayout(root)
+            : throw new CommandException($"cannot find {SolutionFile} in {start} or any folder above it; {otherwise}");
 
     private static string? FindUpwards(string start)
     {

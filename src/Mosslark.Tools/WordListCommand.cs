@@ -6,7 +6,7 @@ internal static class WordListCommand
     public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
     {
         options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources");
-        var layout = RepositoryLayout.Require(currentDirectory);
+        var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
         string Folder(string option, string fallback) =>
             options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
 

@@ -301,18 +301,22 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             ? first[(open + 1)..close]
             : throw new CommandException("SCOWL's Debian changelog names no version");
 
-        var from = Array.FindIndex(lines, l => l.StartsWith("COPYRIGHT, SOURCES, and CREDITS:", StringComparison.Ordinal));
-        var to = Array.FindIndex(lines, Math.Max(from, 0), l => l.StartsWith("FUTURE PLANS:", StringComparison.Ordinal));
-        if (from < 0 || to < 0)
-        {
-            throw new CommandException("SCOWL's README has no copyright section");
-        }
+        int Find(string start, int from = 0) =>
+            Array.FindIndex(lines, from, l => l.StartsWith(start, StringComparison.Ordinal)) is var found and >= 0
+                ? found
+                : throw new CommandException($"SCOWL's README has no line starting '{start}'");
+        var section = Find("COPYRIGHT, SOURCES, and CREDITS:");
+        var largeSizes = Find("The 80 level includes", section);
+        var varcon = Find("The VarCon package", largeSizes);
+        var end = Find("FUTURE PLANS:", varcon);
 
         var notice = new StringBuilder();
         notice.Append("The word lists of Mosslark are derived from SCOWL (Spell Checker Oriented Word Lists)\n");
         notice.Append($"by Kevin Atkinson, {version}, as packaged by Debian (scowl {debianVersion}).\n");
-        notice.Append("SCOWL's copyright and permission notices follow, as its README gives them.\n\n");
-        foreach (var line in lines[from..to].Reverse().SkipWhile(string.IsNullOrWhiteSpace).Reverse())
+        notice.Append("SCOWL's copyright and permission notices follow as its README gives them, less the\n");
+        notice.Append($"paragraphs on its sizes above {ScowlLevels[^1]} and their sources, which these lists do not use.\n\n");
+        var kept = lines[section..largeSizes].Concat(lines[varcon..end]).Reverse().SkipWhile(string.IsNullOrWhiteSpace).Reverse();
+        foreach (var line in kept)
         {
             notice.Append(line.TrimEnd()).Append('\n');
         }

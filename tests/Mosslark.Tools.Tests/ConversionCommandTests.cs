@@ -169,4 +169,16 @@ public sealed class ConversionCommandTests : IDisposable
         var shipped = Path.Combine(folder.Root, "src", "Mosslark.Game", "content", "words", "WordFour.json");
         Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(shipped));
     }
+
+    [Fact]
+    public void Without_a_root_outside_any_repository_nothing_is_written()
+    {
+        folder.Write("in.json", """["moss"]""");
+
+        var (code, _, error) = Run("GetWordFour", "--input", "../in.json");
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot find Mosslark.slnx", error, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Work));
+    }
 }

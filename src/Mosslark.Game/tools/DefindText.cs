@@ -42,10 +42,6 @@ public class DefindText
         this.log = log ?? (_ => { });
     }
 
-    public string WorkingDirectory => workingDirectory;
-
-    public string ResourceFolder => resourceFolder;
-
     public void Start()
     {
         ConvertToUpLower();
