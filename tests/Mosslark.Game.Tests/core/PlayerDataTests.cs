@@ -27,7 +27,10 @@ public class PlayerDataTests
         using var game = new GameHarness().Boot();
         Assert.False(game.Preferences.HasKey("DataPlayer"));
         game.Data.SetDataPlayer();
-        Assert.Equal(FreshForm, game.Preferences.GetString("DataPlayer"));
+        // The lobby opens today's daily challenge as the game starts, which stamps its date.
+        var opened = game.Data.playerData.timePlayChallenge;
+        Assert.Equal(game.Clock.Now.Date, opened.Date);
+        Assert.Equal(PlayerDataJson.Write(new PlayerData { timePlayChallenge = opened }), game.Preferences.GetString("DataPlayer"));
     }
 
     [Fact]
