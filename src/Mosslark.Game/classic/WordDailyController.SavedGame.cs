@@ -109,6 +109,7 @@ public sealed partial class WordDailyController
                 hints.AddRange(slot.hintPositions);
             }
         }
+        DropGuessesOfAnotherLength(guesses);
         var restored = guesses.Count > 0 || hints.Count > 0;
         while (listElementWord.Count < guesses.Count)
         {
@@ -173,6 +174,17 @@ public sealed partial class WordDailyController
             restoredTargetOutsideList = saved;
         }
         return true;
+    }
+
+    // A stored guess that cannot fill a row would be cut into some other word, or leave a row that can never be full.
+    private void DropGuessesOfAnotherLength(List<string> guesses)
+    {
+        var length = LetterCount;
+        var dropped = guesses.RemoveAll(g => g.Length != length);
+        if (dropped > 0)
+        {
+            Log.Warning($"{dropped} saved guesses do not have {length} letters and were left out.");
+        }
     }
 
     private void RestoreHintLetters(List<int> hints)

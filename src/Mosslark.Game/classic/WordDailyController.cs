@@ -250,6 +250,11 @@ public sealed partial class WordDailyController : Component
                 return;
             }
         }
+        // A game that has already ended is not lost a second time.
+        if (stateGameCurrent == StateGame.END_GAME)
+        {
+            return;
+        }
         stateGameCurrent = StateGame.NONE;
         EndGame(false, -1);
         SaveGame(true);
