@@ -26,6 +26,8 @@ public sealed record AdUnitSettings(string SdkKey, string InterstitialAdUnitId, 
         ReadOne(setting, RewardedSetting, IsAdUnitId, Build.RewardedAdUnitId),
         ReadOne(setting, BannerSetting, IsAdUnitId, Build.BannerAdUnitId));
 
+    public override string ToString() => $"{nameof(AdUnitSettings)} {{ values not shown }}";
+
     /// <summary>86 characters of letters, digits, "-" and "_".</summary>
     public static bool IsSdkKey(string value) => value.Length == 86 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 
