@@ -66,7 +66,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     {
         if (client == null || Address == null)
         {
-            throw new InvalidOperationException($"The remote configuration cannot be fetched: {unusableReason}.");
+            throw new InvalidOperationException(unusableReason);
         }
         var last = Interlocked.Read(ref lastSuccessTicks);
         if (maxCacheAge > TimeSpan.Zero && last >= 0 && Stopwatch.GetElapsedTime(last) < maxCacheAge)

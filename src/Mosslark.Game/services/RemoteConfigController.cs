@@ -69,7 +69,7 @@ public sealed class RemoteConfigController : Component
         }
         catch (Exception e)
         {
-            Log.Warning($"Remote configuration fetch not started: {e.Message}");
+            Log.Warning($"Remote configuration fetch not started: {e.Message}.");
             callback(false);
             return;
         }
