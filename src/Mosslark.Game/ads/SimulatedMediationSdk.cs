@@ -14,6 +14,9 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     private const string networkName = "Simulated";
     private const float bannerRetrySeconds = 30f;
 
+    /// <summary>The history keeps the latest entries only, so a long session with failing loads stays small.</summary>
+    public const int MaxHistory = 1000;
+
     private readonly HashSet<string> readyInterstitials = new(StringComparer.Ordinal);
     private readonly HashSet<string> readyRewarded = new(StringComparer.Ordinal);
     private readonly List<SimulatedAdCall> history = [];
@@ -256,6 +259,12 @@ public sealed class SimulatedMediationSdk : IMediationSdk
 
     private static AdInfo Info(string adUnitId, string? placement) => new(adUnitId, networkName, placement);
 
-    private void Record(SimulatedAdAction action, string adUnitId, string? placement = null) =>
+    private void Record(SimulatedAdAction action, string adUnitId, string? placement = null)
+    {
+        if (history.Count == MaxHistory)
+        {
+            history.RemoveAt(0);
+        }
         history.Add(new SimulatedAdCall(action, adUnitId, placement, Runtime.Current?.time ?? 0));
+    }
 }
