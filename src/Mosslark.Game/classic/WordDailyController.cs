@@ -53,9 +53,8 @@ public sealed partial class WordDailyController : Component
     /// <summary>A restored target that the current word list no longer holds; it can still be guessed.</summary>
     private string restoredTargetOutsideList = "";
 
-    private readonly Action clearNotice;
-
-    public WordDailyController() => clearNotice = () => SetNoticeText("");
+    /// <summary>Counts boards, so a notice's clearing belongs to the board it was shown on.</summary>
+    private int boardNumber;
 
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => wordList != null;
@@ -135,6 +134,7 @@ public sealed partial class WordDailyController : Component
         elementWordCurrent = null;
         elementWordHint = null;
         restoredTargetOutsideList = "";
+        boardNumber++;
         StopFireWorks();
         // A notice whose clearing was dropped when the screen was hidden must not greet the next board.
         SetNoticeText("");
@@ -328,7 +328,14 @@ public sealed partial class WordDailyController : Component
     public void ShowNotice(string notice)
     {
         WriteNotice(notice);
-        this.StartDelayAction(1f, clearNotice);
+        var board = boardNumber;
+        this.StartDelayAction(1f, () =>
+        {
+            if (board == boardNumber)
+            {
+                SetNoticeText("");
+            }
+        });
     }
 
     /// <summary>Draws a target from the leading words of the list; the more games of this length were finished, the more of the list.</summary>

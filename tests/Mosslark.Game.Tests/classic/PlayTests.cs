@@ -196,6 +196,24 @@ public class PlayTests
     }
 
     [Fact]
+    public void ANoticeBelongsToTheBoardItWasShownOn()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassic();
+        game.Key(Enter);
+        game.Leave();
+        game.OpenClassic();
+        Assert.Equal("", game.TextOf("TxtNotice"));
+
+        game.Key(Enter);
+        game.Data.dataWords[(int)TypeModeWordDaily.SIX] = ClassicPlay.List();
+        game.Data.SetTypeMode((int)TypeModeWordDaily.SIX);
+        controller.ChangeMode(TypeModeWordDaily.SIX);
+        game.Advance(1.5);
+        Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
+    }
+
+    [Fact]
     public void RebuildingTheBoardLeavesOneListenerPairPerCellAndKey()
     {
         using var game = ClassicPlay.Boot();
