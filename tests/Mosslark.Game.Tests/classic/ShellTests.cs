@@ -154,6 +154,21 @@ public class ShellTests
     }
 
     [Fact]
+    public void AThemeChosenWhileTheGameIsHiddenShowsWhenItOpens()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassic();
+        game.Leave();
+        game.Data.SetDarkMode(false);
+        ClassicPlay.Shell.SetTheme(false);
+        game.OpenClassic();
+        Assert.Equal(ThemePalette.Buttons[0], controller.KeyOf('q').imgBg!.color);
+        Assert.Equal(ThemePalette.Texts[0], controller.KeyOf('q').txtBt!.color);
+        Assert.Equal(ThemePalette.Buttons[0], game.Get<Engine.Ui.Image>("GameBtDelete").color);
+        Assert.Equal(ThemePalette.FillText[0], controller.listElementWord[0].listElementFullText[0].imgBg!.color);
+    }
+
+    [Fact]
     public void TheColourBlindSwitchRepaintsScoredCellsAndKeysOnly()
     {
         using var game = ClassicPlay.Boot();
