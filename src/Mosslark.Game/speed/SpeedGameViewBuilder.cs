@@ -46,7 +46,7 @@ public static class SpeedGameViewBuilder
         game.btHint = Control(view, theme, "BtSpeedHint", 210, "★", "HINT", ThemePalette.SpeedSlot);
         var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 70, -14, 64, 36, ThemePalette.Fail, 18);
         game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", 4, 0, 56, 36, "ADS", 20, Color.white);
-        game.btSubmit = Control(view, theme, "BtSpeedSubmit", 360, "✓", "CHECK", ThemePalette.SpeedSubmitOff);
+        game.btSubmit = Control(view, theme, "BtSpeedSubmit", 360, "✓", "CHECK", game.disableSummit);
         game.btSubmit.interactable = false;
 
         var firework = view.CreateChild("SpeedFirework").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
@@ -64,7 +64,7 @@ public static class SpeedGameViewBuilder
         var track = UiKit.Shape(group, "RingTrack", RingLeft, RingTop, RingSize, RingSize, ThemePalette.SpeedRingTrack);
         track.shape = ImageShape.Ring;
         track.ringThickness = RingThickness;
-        var ring = UiKit.Shape(group, $"SpeedRing{length}", RingLeft, RingTop, RingSize, RingSize, ThemePalette.Accent);
+        var ring = UiKit.Shape(group, $"SpeedRing{length}", RingLeft, RingTop, RingSize, RingSize, ThemePalette.SpeedRingStart);
         ring.shape = ImageShape.Ring;
         ring.ringThickness = RingThickness;
         ring.fillMethod = FillMethod.Radial360;

@@ -47,11 +47,11 @@ public static class SpeedPanelBuilder
         Caption(node, theme, "TxtSpeedHowTo", 28, 56, "HOW TO PLAY", 40);
         string[] lines =
         [
-            "Spell the hidden word from its shuffled letters before the ring closes.",
-            "Tap a letter to move it to the next slot; tap a slot to send its letter back.",
-            "The word is checked as soon as the last slot fills. Each word solved scores a point.",
-            "Stuck? ★ shows the next letter and ↻ shuffles the letters.",
-            "On a keyboard, type the letters; Backspace takes one back.",
+            "Spell the word from its shuffled letters before the ring closes.",
+            "Tap a letter to place it; tap a placed letter to send it back.",
+            "The word is checked when the last slot fills: one point a word.",
+            "Stuck? ★ shows the next letter, ↻ shuffles the letters.",
+            "Keyboard: type the letters, Backspace takes one back.",
         ];
         var top = 100f;
         for (var i = 0; i < lines.Length; i++)
@@ -77,7 +77,7 @@ public static class SpeedPanelBuilder
 
     private static void Paragraph(Node card, ThemeTargets theme, string name, float top, float height, string text)
     {
-        var label = UiKit.Label(card, name, 30, top, card.Width - 60, height, text, 22, TextColor, TextAlign.Left);
+        var label = UiKit.Label(card, name, 30, top, card.Width - 60, height, text, 21, TextColor, TextAlign.Left);
         label.wrap = true;
         label.shrinkToFit = false;
         theme.texts.Add(label);

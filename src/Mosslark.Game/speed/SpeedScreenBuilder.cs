@@ -25,12 +25,12 @@ public static class SpeedScreenBuilder
 
         var game = screen.AddComponent<WordSpeed>();
         game.timeGames = TimeGames;
-        // Green when the spelled letters make a word of the list, the muted grey of a control at rest otherwise.
+        // Green when the refused letters still make a word of the list; a faded control while it cannot be used.
         game.activeSubmit = ThemePalette.Accent;
-        game.disableSummit = ThemePalette.SpeedSubmitOff;
-        // The ring warms from green to red as the word's time runs out.
-        game.colorRingStart = ThemePalette.Accent;
-        game.colorRingEnd = ThemePalette.Fail;
+        game.disableSummit = ThemePalette.SpeedSlot.WithAlpha(0.4f);
+        game.colorRingStart = ThemePalette.SpeedRingStart;
+        game.colorRingMiddle = ThemePalette.SpeedRingMiddle;
+        game.colorRingEnd = ThemePalette.SpeedRingEnd;
 
         var lobby = SpeedLobbyBuilder.Build(screen, theme, game, [.. ScoreUnlock]);
         game.objLobby = lobby.gameObject;

@@ -55,8 +55,9 @@ public sealed class WordSpeed : Component
     public int[] numberPlayTarget = [50, 200, 500];
     public int[] numberWordSearchTarget = [450, 950, 2000];
 
-    /// <summary>The ring's colour as a word starts and as its time runs out.</summary>
+    /// <summary>The ring's colour as a word starts, halfway through and as its time runs out.</summary>
     public Color colorRingStart;
+    public Color colorRingMiddle;
     public Color colorRingEnd;
 
     private Action<Component, object?>? hintListener;
@@ -398,7 +399,8 @@ public sealed class WordSpeed : Component
     {
         var fill = timeCountCurrent / timeGame;
         imageCircle.fillAmount = fill;
-        imageCircle.color = Color.Lerp(colorRingStart, colorRingEnd, Math.Clamp(fill, 0f, 1f));
+        var t = Math.Clamp(fill, 0f, 1f) * 2;
+        imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
     }
 
     private string RowText() => string.Concat(listLetterFill.Select(slot => slot.txtFill.text));
