@@ -79,6 +79,32 @@ public sealed class GameHarness : IDisposable
 
     public void Advance(double seconds) => Host.Advance(seconds);
 
+    /// <summary>Steps frames until <paramref name="condition"/> holds, game time included; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void AdvanceUntil(Func<bool> condition, double maxSeconds)
+    {
+        var until = Runtime.time + maxSeconds;
+        while (!condition())
+        {
+            Assert.True(Runtime.time < until, $"Still waiting after {maxSeconds} s of game time.");
+            Host.Step();
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, waiting between frames for work that
+    /// other threads post to the main thread; fails after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, double timeoutSeconds = 10)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < timeoutSeconds, $"Still waiting after {timeoutSeconds} s.");
+            Runtime.WorkPosted.WaitOne(TimeSpan.FromMilliseconds(50));
+            Host.Step();
+        }
+    }
+
     public Node Node(string name) => Runtime.root.FindDescendant(name) ?? throw new InvalidOperationException($"No node named '{name}'.");
 
     public T Get<T>(string nodeName) where T : class =>

@@ -1,0 +1,139 @@
+using System.Text.Json;
+using Mosslark.Game.Tools;
+
+namespace Mosslark.Tools;
+
+/// <summary>
+/// Runs one conversion from the command line. Every input is read and checked before the
+/// conversion starts, so a bad input leaves the existing output files as they were.
+/// </summary>
+internal static class ConversionCommand
+{
+    public static int Run(Conversion conversion, CommandOptions options, TextWriter stdout, TextWriter stderr, string currentDirectory)
+    {
+        options.Allow(conversion.Name, AllowedOptions(conversion));
+        var root = ResolveRoot(options.Get("root"), currentDirectory);
+        var tool = new DefindText(currentDirectory, root, stderr.WriteLine);
+
+        switch (conversion.Input)
+        {
+            case ConversionInput.List:
+                tool.dataInput = ReadList(options, "input", currentDirectory, out var entries);
+                if (conversion.Name == nameof(DefindText.GetDataOnlyWord))
+                {
+                    RequireNoEmptyEntry(entries, options.Get("input")!);
+                }
+
+                break;
+            case ConversionInput.TwoLists:
+                tool.dataInput = ReadList(options, "input", currentDirectory, out _);
+                tool.dataInputTarget = ReadList(options, "target", currentDirectory, out _);
+                break;
+            case ConversionInput.Text:
+                tool.dataInput = ReadText(options, "input", currentDirectory);
+                break;
+            default:
+                var source = Path.Combine(root, conversion.FixedFile!);
+                if (!File.Exists(source))
+                {
+                    throw new CommandException($"{conversion.Name} reads {source}, which does not exist");
+                }
+
+                break;
+        }
+
+        if (options.Get("save") is { } save)
+        {
+            if (!DefindText.IsPlainRelativePath(save))
+            {
+                throw new CommandException($"--save must name a file inside the resource folder, not '{save}'", ToolCommand.ExitUsage);
+            }
+
+            tool.pathSave = save;
+        }
+
+        try
+        {
+            conversion.Run(tool);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandException($"{conversion.Name} failed: {e.Message}");
+        }
+
+        if (conversion.PrintsResult)
+        {
+            stdout.WriteLine(tool.dataEng);
+        }
+        else if (conversion.SavedAs is not null)
+        {
+            var name = conversion.Name == Conversion.StartName ? tool.pathSave : conversion.SavedAs;
+            stdout.WriteLine($"saved {Path.Combine(currentDirectory, name)} and {Path.Combine(root, name)}");
+        }
+
+        return ToolCommand.ExitOk;
+    }
+
+    private static string[] AllowedOptions(Conversion conversion) => conversion.Input switch
+    {
+        ConversionInput.TwoLists => ["input", "target", "root"],
+        ConversionInput.FixedFile => ["root"],
+        _ when conversion.Name == Conversion.StartName => ["input", "root", "save"],
+        _ => ["input", "root"],
+    };
+
+    private static string ResolveRoot(string? option, string currentDirectory)
+    {
+        if (option is null)
+        {
+            return RepositoryLayout.Require(currentDirectory, "run inside the repository or pass --root").WordListFolder;
+        }
+
+        var root = Path.GetFullPath(option, currentDirectory);
+        return File.Exists(root) ? throw new CommandException($"--root must be a folder, not the file {root}") : root;
+    }
+
+    private static string ReadText(CommandOptions options, string name, string currentDirectory)
+    {
+        var file = options.Get(name) ?? throw new CommandException($"this conversion needs --{name} FILE", ToolCommand.ExitUsage);
+        var path = Path.GetFullPath(file, currentDirectory);
+        if (!File.Exists(path))
+        {
+            throw new CommandException($"input file not found: {file}");
+        }
+
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandException($"cannot read {file}: {e.Message}");
+        }
+    }
+
+    private static string ReadList(CommandOptions options, string name, string currentDirectory, out List<string> entries)
+    {
+        var text = ReadText(options, name, currentDirectory);
+        try
+        {
+            entries = DefindText.ParseList(text, "it");
+        }
+        catch (JsonException e)
+        {
+            var detail = e.LineNumber is { } line ? $"line {line + 1}, position {e.BytePositionInLine + 1}" : e.Message;
+            throw new CommandException($"{options.Get(name)} is not a JSON array of strings ({detail})");
+        }
+
+        return text;
+    }
+
+    private static void RequireNoEmptyEntry(List<string> entries, string file)
+    {
+        var empty = entries.IndexOf("");
+        if (empty >= 0)
+        {
+            throw new CommandException($"{file}: entry {empty} is empty, and GetDataOnlyWord needs a marker character before each headword");
+        }
+    }
+}

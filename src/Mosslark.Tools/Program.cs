@@ -1,0 +1,3 @@
+using Mosslark.Tools;
+
+return ToolCommand.Run(args, Console.Out, Console.Error, Environment.CurrentDirectory);

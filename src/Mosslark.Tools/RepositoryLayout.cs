@@ -1,0 +1,37 @@
+namespace Mosslark.Tools;
+
+/// <summary>Where the repository keeps the word lists and their sources.</summary>
+internal sealed class RepositoryLayout(string root)
+{
+    public const string SolutionFile = "Mosslark.slnx";
+
+    public string Root { get; } = root;
+
+    public string WordListFolder => Path.Combine(Root, "src", "Mosslark.Game", "content", "words");
+
+    public string SourceFolder => Path.Combine(Root, "src", "Mosslark.Tools", "wordlists");
+
+    public string NodeModules => Path.Combine(SourceFolder, "node_modules");
+
+    /// <summary>
+    /// The repository holding <paramref name="start"/>. Only the current directory counts, not
+    /// where the program lies, so a run elsewhere cannot overwrite the shipped lists by surprise.
+    /// </summary>
+    public static RepositoryLayout Require(string start, string otherwise) =>
+        FindUpwards(start) is { } root
+            ? new RepositoryLayout(root)
+            : throw new CommandException($"cannot find {SolutionFile} in {start} or any folder above it; {otherwise}");
+
+    private static string? FindUpwards(string start)
+    {
+        for (var folder = new DirectoryInfo(Path.GetFullPath(start)); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, SolutionFile)))
+            {
+                return folder.FullName;
+            }
+        }
+
+        return null;
+    }
+}

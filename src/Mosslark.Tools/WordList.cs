@@ -1,0 +1,4 @@
+namespace Mosslark.Tools;
+
+/// <summary>One rebuilt word list: its file name, word length and words in order.</summary>
+internal sealed record WordList(string FileName, int Length, List<string> Words);

@@ -1,0 +1,40 @@
+namespace Mosslark.Tools;
+
+/// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
+internal static class WordListCommand
+{
+    public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
+    {
+        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources");
+        var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
+        string Folder(string option, string fallback) =>
+            options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
+
+        var sources = new WordListSources(
+            Folder("scowl", WordListSources.DefaultScowlFolder),
+            Folder("scowl-doc", WordListSources.DefaultScowlDocFolder),
+            Folder("sources", layout.NodeModules),
+            layout.SourceFolder);
+        var output = options.Get("out") is { } outFolder ? Path.GetFullPath(outFolder, currentDirectory) : null;
+
+        var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder)).Build();
+        var listFolder = output ?? layout.WordListFolder;
+        var blockedFile = Path.Combine(output ?? layout.SourceFolder, WordListBuild.BlockedFile);
+        try
+        {
+            WordListGenerator.Write(build, listFolder, blockedFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandException($"writing the word lists failed: {e.Message}");
+        }
+
+        foreach (var list in build.Lists)
+        {
+            stdout.WriteLine($"{Path.Combine(listFolder, list.FileName)}: {list.Words.Count} words");
+        }
+
+        stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
+        return ToolCommand.ExitOk;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Text.Json;
+using Mosslark.Engine.Storage;
+using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Core;
+
+public class PlayerDataTests
+{
+    private const string FreshForm =
+        "{\"listStringFourWord\":[],\"wordFourTarget\":\"\",\"isDoingFour\":false,\"listIndexHintWord4\":[]," +
+        "\"listStringFiveWord\":[],\"wordFiveTarget\":\"\",\"isDoingFive\":false,\"listIndexHintWord5\":[]," +
+        "\"listStringSixWord\":[],\"wordSixTarget\":\"\",\"isDoingSix\":false,\"listIndexHintWord6\":[]," +
+        "\"listStringSeven\":[],\"wordSevenTarget\":\"\",\"isDoingSeven\":false,\"indexSuggest\":-1,\"letterSuggest\":\"\",\"listIndexHintWord7\":[]," +
+        "\"timePlayChallenge\":\"0001-01-01T00:00:00\",\"isPlayChallenge\":false,\"isWinChanllenge\":false,\"listStringChallenge\":[],\"wordChallengeTarget\":\"\",\"isDoingChallenge\":false," +
+        "\"bestSpeedModeWord4\":0,\"bestSpeedModeWord5\":0,\"bestSpeedModeWord6\":0,\"bestSpeedModeWord7\":0}";
+
+    [Fact]
+    public void AFreshRecordIsWrittenCompactInDeclarationOrder()
+    {
+        Assert.Equal(FreshForm, PlayerDataJson.Write(new PlayerData()));
+    }
+
+    [Fact]
+    public void TheFirstSaveOfAFreshInstallWritesEveryField()
+    {
+        using var game = new GameHarness().Boot();
+        Assert.False(game.Preferences.HasKey("DataPlayer"));
+        game.Data.SetDataPlayer();
+        Assert.Equal(FreshForm, game.Preferences.GetString("DataPlayer"));
+    }
+
+    [Fact]
+    public void ARecordReadBackEqualsTheOneSaved()
+    {
+        var saved = new PlayerData
+        {
+            listStringFiveWord = ["crane", "slate"],
+            wordFiveTarget = "plate",
+            isDoingFive = true,
+            listIndexHintWord5 = [3, 1],
+            listStringSeven = ["example"],
+            listIndexHintWord7 = [6],
+            timePlayChallenge = new DateTime(2026, 3, 9, 23, 59, 30, 125, DateTimeKind.Local).AddTicks(4567),
+            isPlayChallenge = true,
+            isWinChanllenge = true,
+            listStringChallenge = ["adieu"],
+            wordChallengeTarget = "quote \"\\",
+            isDoingChallenge = true,
+            bestSpeedModeWord4 = 3,
+            bestSpeedModeWord7 = 9,
+        };
+        var text = PlayerDataJson.Write(saved);
+        var read = PlayerDataJson.Read(text);
+        Assert.Equal(text, PlayerDataJson.Write(read));
+        Assert.Equal(saved.timePlayChallenge, read.timePlayChallenge);
+        Assert.Equal(DateTimeKind.Local, read.timePlayChallenge.Kind);
+        Assert.Equal(saved.listIndexHintWord5, read.listIndexHintWord5);
+        Assert.Contains("\"timePlayChallenge\":\"2026-03-09T23:59:30.1254567", text);
+    }
+
+    [Fact]
+    public void MissingMembersKeepFreshValuesAndUnknownOnesAreIgnored()
+    {
+        var read = PlayerDataJson.Read("{\"bestSpeedModeWord4\":5,\"bestSpeedModeWord6\":2,\"somethingNew\":[1,2],\"isDoingSix\":true}");
+        Assert.Equal(5, read.bestSpeedModeWord4);
+        Assert.Equal(0, read.bestSpeedModeWord7);
+        Assert.Equal(-1, read.indexSuggest);
+        Assert.True(read.isDoingSix);
+        Assert.Empty(read.listStringSixWord);
+        Assert.Equal(DateTime.MinValue, read.timePlayChallenge);
+    }
+
+    [Fact]
+    public void NullsReadAsEmpty()
+    {
+        var read = PlayerDataJson.Read("{\"listStringFourWord\":null,\"wordFourTarget\":null,\"listStringChallenge\":[\"a\",null]}");
+        Assert.Empty(read.listStringFourWord);
+        Assert.Equal("", read.wordFourTarget);
+        Assert.Equal(["a"], read.listStringChallenge);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 9, 0, 9 }, 9)]
+    [InlineData(new[] { 0, 0, 0, 0 }, 0)]
+    [InlineData(new[] { 12, 30, 7, 0 }, 30)]
+    public void BestOverAllSpeedLengths(int[] best, int expected)
+    {
+        var data = new PlayerData { bestSpeedModeWord4 = best[0], bestSpeedModeWord5 = best[1], bestSpeedModeWord6 = best[2], bestSpeedModeWord7 = best[3] };
+        Assert.Equal(expected, data.GetBestAllSpeedMode());
+    }
+
+    [Theory]
+    [InlineData("{\"isDoingFour\":\"yes\"}")]
+    [InlineData("not json at all")]
+    [InlineData("[]")]
+    [InlineData("{\"listStringFourWord\":{}}")]
+    public void AnUnreadableStoredRecordIsKeptAsideAndAFreshOneUsed(string stored)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("DataPlayer", stored);
+        store.SetInt("maxStreak", 4);
+        using var game = new GameHarness(store).Boot();
+        Assert.Equal(-1, game.Data.playerData.indexSuggest);
+        Assert.False(game.Data.playerData.isDoingFour);
+        Assert.Equal(stored, store.GetString(DataController.keyDataPlayerUnreadable));
+        Assert.Equal(4, game.Data.maxStreak);
+        Assert.Throws<JsonException>(() => PlayerDataJson.Read(stored));
+    }
+}

@@ -1,0 +1,81 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Services;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Core;
+
+public class SoundAndVibrationTests
+{
+    [Fact]
+    public void WithSoundOffAKeyTapPlaysNothingAndCreatesNoSource()
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.SetSoundOn(false);
+        AudioManager.Instance!.PlaySoundClickKeyboard();
+        AudioManager.Instance.PlaySoundWin();
+        Assert.Equal(0, AudioManager.Instance.SourceCount);
+        Assert.Empty(game.Audio.Played);
+    }
+
+    [Fact]
+    public void SourcesAreReusedOnceTheirSoundHasEnded()
+    {
+        using var game = new GameHarness().Boot();
+        var audio = AudioManager.Instance!;
+        audio.PlaySoundClickKeyboard();
+        audio.PlaySoundClickKeyboard();
+        Assert.Equal(2, audio.SourceCount);
+        game.Advance(0.5);
+        audio.PlaySoundClickKeyboard();
+        audio.PlaySoundWin();
+        Assert.Equal(2, audio.SourceCount);
+        Assert.Equal(["key", "key", "key", "win"], game.Audio.Played);
+    }
+
+    [Fact]
+    public void RepeatedVibrationFollowsItsTimings()
+    {
+        using var game = new GameHarness().Boot();
+        game.Host.FrameSeconds = 0.01f;
+        var start = game.Runtime.time;
+        VibrationController.Instance!.StartVibrate(1.0f, 0.5f, 0.3f);
+        game.Advance(3);
+        var times = game.Vibrator.Times.Select(t => Math.Round(t - start, 1)).ToArray();
+        Assert.Equal([0.5, 0.8, 1.1, 1.4], times);
+    }
+
+    [Fact]
+    public void ANewRepetitionReplacesTheOld()
+    {
+        using var game = new GameHarness().Boot();
+        var vibration = VibrationController.Instance!;
+        vibration.StartVibrate(5f, 0.1f, 0.5f);
+        game.Advance(0.2);
+        Assert.Single(game.Vibrator.Times);
+        vibration.StartVibrate(0.4f, 1f, 0.2f);
+        game.Advance(3);
+        Assert.Equal(3, game.Vibrator.Times.Count);
+        vibration.StartVibrate(0f, 0f, 0.2f);
+        game.Advance(1);
+        Assert.Equal(3, game.Vibrator.Times.Count);
+    }
+
+    [Fact]
+    public void AnUnsupportedDeviceGivesNoHaptic()
+    {
+        using var game = new GameHarness().Boot();
+        Assert.IsType<UnsupportedHaptics>(game.Platform.haptics);
+        VibrationController.Instance!.VibrateOne();
+        Assert.Empty(game.Vibrator.Times);
+    }
+
+    [Fact]
+    public void TheSynthesizedSoundsAreShortValidWavs()
+    {
+        var tap = SoundSynth.KeyTap();
+        var win = SoundSynth.Win();
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(tap, 0, 4));
+        Assert.InRange(SilentAudio.WavLength(tap), 0.02f, 0.1f);
+        Assert.InRange(SilentAudio.WavLength(win), 0.4f, 1.2f);
+    }
+}

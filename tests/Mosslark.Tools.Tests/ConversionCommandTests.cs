@@ -1,0 +1,184 @@
+namespace Mosslark.Tools.Tests;
+
+public sealed class ConversionCommandTests : IDisposable
+{
+    private static readonly string[] OutputNames =
+    [
+        "dataNew.json", "WordFour.json", "WordFive.json", "WordSix.json", "WordSeven.json", "7LETTER.json",
+        "SingleWordRemoveSpace.json", "SingleWord.json", "OnlyWord.json", "4LetterNew.json", "7LetterNew.json",
+    ];
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private (int Code, string Out, string Error) Run(params string[] args)
+    {
+        using var stdout = new StringWriter();
+        using var stderr = new StringWriter();
+        var code = ToolCommand.Run(args, stdout, stderr, folder.Work);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Fact]
+    public void A_conversion_saves_into_the_working_directory_and_the_root()
+    {
+        folder.Write("in.json", """["moss","larks","fern"]""");
+
+        var (code, output, _) = Run("GetWordFour", "--input", "../in.json", "--root", folder.Resources);
+
+        Assert.Equal(0, code);
+        Assert.Equal("""["moss","fern"]""", File.ReadAllText(Path.Combine(folder.Work, "WordFour.json")));
+        Assert.Equal("""["moss","fern"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordFour.json")));
+        Assert.Contains("saved", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unsaved_result_is_printed()
+    {
+        folder.Write("in.json", """["lark","moss"]""");
+        folder.Write("target.json", """["moss"]""");
+
+        var (code, output, _) = Run("connectlist", "--input", "../in.json", "--target", "../target.json", "--root", folder.Resources);
+
+        Assert.Equal(0, code);
+        Assert.Equal("""["moss","lark"]""", output.Trim());
+    }
+
+    [Theory]
+    [InlineData("GetWordFour", "missing.json", null, "input file not found: ../missing.json")]
+    [InlineData("GetWordFive", """{"moss":1}""", null, "is not a JSON array of strings")]
+    [InlineData("GetWordSix", """["moss",7]""", null, "is not a JSON array of strings")]
+    [InlineData("start", """["moss",null]""", null, "is not a JSON array of strings (it has null at entry 1)")]
+    [InlineData("GetDataOnlyWord", """["@moss /x/",""]""", null, "entry 1 is empty")]
+    [InlineData("ConnectList", """["moss"]""", "missing.json", "input file not found: ../missing.json")]
+    [InlineData("ConnectList", """["moss"]""", "[1]", "is not a JSON array of strings")]
+    [InlineData("RealLineToJson", null, null, "which does not exist")]
+    [InlineData("ReadLinePopularString", null, null, "which does not exist")]
+    public void A_bad_input_fails_with_one_line_and_touches_no_output(string conversion, string? input, string? target, string message)
+    {
+        foreach (var name in OutputNames)
+        {
+            folder.Write(Path.Combine("work", name), "old");
+            folder.Write(Path.Combine("resources", name), "old");
+        }
+
+        var args = new List<string> { conversion, "--root", folder.Resources };
+        if (input is not null)
+        {
+            args.AddRange(["--input", input == "missing.json" ? "../missing.json" : "../in.json"]);
+            if (input != "missing.json")
+            {
+                folder.Write("in.json", input);
+            }
+        }
+
+        if (target is not null)
+        {
+            args.AddRange(["--target", target == "missing.json" ? "../missing.json" : "../target.json"]);
+            if (target != "missing.json")
+            {
+                folder.Write("target.json", target);
+            }
+        }
+
+        var (code, output, error) = Run([.. args]);
+
+        Assert.Equal(1, code);
+        Assert.Equal("", output);
+        Assert.StartsWith("error: ", error, StringComparison.Ordinal);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+        foreach (var name in OutputNames)
+        {
+            Assert.Equal("old", File.ReadAllText(Path.Combine(folder.Work, name)));
+            Assert.Equal("old", File.ReadAllText(Path.Combine(folder.Resources, name)));
+        }
+
+        Assert.Equal(OutputNames.Length, Directory.GetFiles(folder.Work).Length);
+        Assert.Equal(OutputNames.Length, Directory.GetFiles(folder.Resources, "*", SearchOption.AllDirectories).Length);
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("deeper/../../escape.json")]
+    [InlineData("/tmp/mosslark-escape.json")]
+    public void A_save_name_outside_the_root_is_refused(string save)
+    {
+        folder.Write("in.json", """["Moss"]""");
+
+        var (code, _, error) = Run("start", "--input", "../in.json", "--root", folder.Resources, "--save", save);
+
+        Assert.Equal(2, code);
+        Assert.Contains("--save must name a file inside the resource folder", error, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(folder.Root, "escape.json")));
+        Assert.False(File.Exists("/tmp/mosslark-escape.json"));
+        Assert.Empty(Directory.GetFiles(folder.Work));
+        Assert.Empty(Directory.GetFiles(folder.Resources));
+    }
+
+    [Fact]
+    public void Start_saves_under_the_chosen_name()
+    {
+        folder.Write("in.json", """["Moss"]""");
+
+        var (code, _, _) = Run("start", "--input", "../in.json", "--root", folder.Resources, "--save", "New/lower.json");
+
+        Assert.Equal(0, code);
+        Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "New", "lower.json")));
+    }
+
+    [Theory]
+    [InlineData(new string[0], "no command given")]
+    [InlineData(new[] { "Shuffle" }, "unknown command 'Shuffle'")]
+    [InlineData(new[] { "GetWordFour", "--root" }, "option --root needs a value")]
+    [InlineData(new[] { "GetWordFour", "--save", "x.json" }, "GetWordFour does not take --save")]
+    [InlineData(new[] { "ReadString", "--input", "x.json" }, "ReadString does not take --input")]
+    [InlineData(new[] { "GetWordFour", "--root", "." }, "this conversion needs --input FILE")]
+    public void Usage_mistakes_exit_with_two(string[] args, string message)
+    {
+        var (code, _, error) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_conversion()
+    {
+        var (code, output, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        foreach (var conversion in Conversion.All)
+        {
+            Assert.Contains(conversion.Name, output, StringComparison.Ordinal);
+        }
+
+        Assert.Contains(ToolCommand.WordListsCommand, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_root_defaults_to_the_repository_word_list_folder()
+    {
+        folder.Write(RepositoryLayout.SolutionFile, "<Solution />");
+        folder.Write("in.json", """["moss"]""");
+
+        var (code, _, _) = Run("GetWordFour", "--input", "../in.json");
+
+        Assert.Equal(0, code);
+        var shipped = Path.Combine(folder.Root, "src", "Mosslark.Game", "content", "words", "WordFour.json");
+        Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(shipped));
+    }
+
+    [Fact]
+    public void Without_a_root_outside_any_repository_nothing_is_written()
+    {
+        folder.Write("in.json", """["moss"]""");
+
+        var (code, _, error) = Run("GetWordFour", "--input", "../in.json");
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot find Mosslark.slnx", error, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Work));
+    }
+}
