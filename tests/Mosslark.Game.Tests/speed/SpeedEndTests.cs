@@ -34,6 +34,7 @@ public class SpeedEndTests
         game.Step(speed.timeGame - 1);
         Assert.False(speed.isEndGame);
         Assert.False(game.IsShown("SpeedOutOfTime"));
+        Assert.Equal(0, game.Runtime.SecondsUntilNextWork());
         Assert.Equal((speed.timeGame - 1) / speed.timeGame, speed.imageCircle.fillAmount, 4);
 
         game.Step(1);
@@ -41,6 +42,8 @@ public class SpeedEndTests
         Assert.True(speed.isEndGame);
         Assert.True(game.IsShown("SpeedOutOfTime"));
         Assert.Equal(1f, speed.imageCircle.fillAmount);
+        game.Step();
+        Assert.True(game.Runtime.SecondsUntilNextWork() > 0, "A stopped ring needs no more frames.");
     }
 
     [Fact]

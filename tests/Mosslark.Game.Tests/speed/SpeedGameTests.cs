@@ -81,6 +81,25 @@ public class SpeedGameTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryLengthPlaysFromTheShippedList(int mode)
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.playerData.bestSpeedModeWord4 = 100;
+
+        var speed = game.StartSpeed(mode);
+
+        Assert.Equal(mode + 4, speed.wordTarget.Length);
+        Assert.Equal(mode + 4, speed.listLetterFill.Count);
+        Assert.Equal(string.Concat(speed.wordTarget.ToUpperInvariant().Order()), string.Concat(game.Tiles().Order()));
+        game.SpellTarget();
+        Assert.Equal(1, speed.scoreCurrent);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheDeveloperLineShowsTheTargetOnlyInDeveloperMode(bool developer)
