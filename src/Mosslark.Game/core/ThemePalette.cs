@@ -37,4 +37,16 @@ public static class ThemePalette
     public static readonly Color AccentText = Color.white;
     public static readonly Color Complete = Color.Hex("#2c7a45");
     public static readonly Color Fail = Color.Hex("#b3261e");
+
+    // The speed game: letter tiles, placed letters, empty slots and the timer ring's track.
+    public static readonly Color SpeedTile = Color.Hex("#a35200");
+    public static readonly Color SpeedPlaced = Color.Hex("#2b64b0");
+    public static readonly Color SpeedSlot = Color.Hex("#50565f");
+    public static readonly Color SpeedSlotOutline = Color.Hex("#7a808a");
+    public static readonly Color SpeedRingTrack = Color.Hex("#7a808a59");
+
+    // The timer ring: bright enough to read against both screen colours, warming as the time runs out.
+    public static readonly Color SpeedRingStart = Color.Hex("#3fae68");
+    public static readonly Color SpeedRingMiddle = Color.Hex("#d08a00");
+    public static readonly Color SpeedRingEnd = Color.Hex("#e5484d");
 }

@@ -15,7 +15,7 @@ namespace Mosslark.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null)
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null, IHaptics? haptics = null)
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -33,6 +33,7 @@ public sealed class GameHarness : IDisposable
             vibrator = Vibrator,
             urlOpener = UrlOpener,
             clipboard = Clipboard,
+            haptics = haptics ?? new UnsupportedHaptics(),
         };
         Host = new HeadlessHost(Platform, seed);
         Vibrator.Now = () => Runtime.time;
