@@ -25,10 +25,30 @@ public static class ThemePalette
     /// <summary>The colour-blind palette tells the states apart by lightness as well as hue: blue, orange, grey.</summary>
     public static readonly Color[] StatesBlind = [Color.Hex("#7a808a"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#50565f")];
 
+    /// <summary>
+    /// State colours of the classic board's cells and keys. Absent is a mid grey so that it stands
+    /// apart from unused keys in both themes, and still carries white letters at 4.5:1.
+    /// </summary>
+    public static readonly Color[] BoardStates = [Color.Hex("#7a808a"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#6b717a")];
+
+    public static readonly Color[] BoardStatesBlind = [Color.Hex("#7a808a"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#6b717a")];
+
     public static readonly Color Accent = Color.Hex("#2c7a45");
     public static readonly Color AccentText = Color.white;
     public static readonly Color Complete = Color.Hex("#2c7a45");
     public static readonly Color Fail = Color.Hex("#b3261e");
+
+    // The speed game: letter tiles, placed letters, empty slots and the timer ring's track.
+    public static readonly Color SpeedTile = Color.Hex("#a35200");
+    public static readonly Color SpeedPlaced = Color.Hex("#2b64b0");
+    public static readonly Color SpeedSlot = Color.Hex("#50565f");
+    public static readonly Color SpeedSlotOutline = Color.Hex("#7a808a");
+    public static readonly Color SpeedRingTrack = Color.Hex("#7a808a59");
+
+    // The timer ring: bright enough to read against both screen colours, warming as the time runs out.
+    public static readonly Color SpeedRingStart = Color.Hex("#3fae68");
+    public static readonly Color SpeedRingMiddle = Color.Hex("#d08a00");
+    public static readonly Color SpeedRingEnd = Color.Hex("#e5484d");
 
     // Lobby mode cards carry white text; each keeps at least 5:1 against it.
     public static readonly Color CardClassic = Color.Hex("#2c7a45");

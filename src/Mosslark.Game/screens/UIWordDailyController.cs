@@ -1,12 +1,24 @@
+using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
 
 /// <summary>The frame around the classic board: its panels, buttons, hint counter, theme and end-of-game ad rule.</summary>
 public sealed class UIWordDailyController : Component
 {
+    public const string KEY_SHOW_ADS = "LastTimeShowAds";
+    public const string KEY_NEW_USER = "IsNewUser";
+    public const string placementInterEndGame = "InterEndgame";
+
+    // Stored in one culture-invariant form, to the second, and read back in the same form.
+    private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
+
+    private static readonly DateTime adTimeUnreadable = new(2020, 7, 7, 0, 0, 0, DateTimeKind.Utc);
+
     public static UIWordDailyController? instance;
 
     public Node? objSetting;
@@ -38,32 +50,228 @@ public sealed class UIWordDailyController : Component
     public Image? imgWin;
     public List<Picture> listImgTextWin = [];
     public List<Text> listTxtTheme = [];
+    public bool isNewUser;
+
+    private bool isFirstEnabled;
+
+    private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+
+    private static bool IsDailyChallenge => WordPuzzleController.instance is { typeGameCurrent: TypeGame.DAILY_CHALLENGE };
+
+    protected override void OnEnable()
+    {
+        if (isFirstEnabled)
+        {
+            return;
+        }
+        isFirstEnabled = true;
+        instance = this;
+        btSetting?.AddListener(() => objSetting?.SetActive(true));
+        btHowtoplay?.AddListener(ClickOpenLayoutHowToPlay);
+        btNewGame?.AddListener(ClickNewGame);
+        btHistory?.AddListener(() => objHistory?.SetActive(true));
+        btHint?.AddListener(() => WordDailyController.instance?.RequestOpenHint());
+        btBack?.AddListener(() => WordPuzzleController.instance?.CloseGameWordDaily());
+        btNewGameDaily?.AddListener(() => CheckShowInterEndGame(_ => this.StartDelayAction(0.1f, LeaveFinishedDaily)));
+        var store = Store;
+        // The shell starts with the main screen, before the game screen that holds the tutorial is
+        // shown; the panel marks the tutorial done when it actually appears.
+        if (!store.GetDoneTut())
+        {
+            objTutorial?.SetActive(true);
+        }
+        SetInfoHint(store.numberHints);
+        var prefs = Prefs.Store;
+        isNewUser = prefs.GetInt(KEY_NEW_USER, 1) == 1;
+        if (string.IsNullOrEmpty(prefs.GetString(KEY_SHOW_ADS, "")))
+        {
+            prefs.SetString(KEY_SHOW_ADS, FormatAdTime(runtime.platform.clock.UtcNow.AddDays(-1)));
+            prefs.Save();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 
     public void SetLayoutDailyChallenge(bool isChallenge)
     {
+        btHint?.gameObject.SetActive(!isChallenge);
+        btHistory?.gameObject.SetActive(!isChallenge);
     }
 
-    public void ClickOpenLayoutHowToPlay()
-    {
-    }
+    public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);
 
     public void SetEndGame(bool isWin, string target)
     {
+        if (IsDailyChallenge)
+        {
+            ShowEndGameDaily(isWin, target);
+            return;
+        }
+        objEndGame?.SetActive(true);
+        objWin?.SetActive(false);
+        objLose?.SetActive(false);
+        ShowTarget(txtWordTarget, target);
+        if (isWin)
+        {
+            if (imgWin != null)
+            {
+                imgWin.picture = PickWinPicture();
+            }
+            objWin?.SetActive(true);
+            ShowRateApp();
+        }
+        else
+        {
+            objLose?.SetActive(true);
+        }
+    }
+
+    /// <summary>The daily end panel with its result and target; also shown over a finished challenge opened again.</summary>
+    public void ShowEndGameDaily(bool isWin, string target)
+    {
+        objEndGameDaily?.SetActive(true);
+        objWinDaily?.SetActive(false);
+        objLoseDaily?.SetActive(false);
+        ShowTarget(txtWordTargetDaily, target);
+        if (isWin)
+        {
+            if (imgWinDaily != null)
+            {
+                imgWinDaily.picture = PickWinPicture();
+            }
+            objWinDaily?.SetActive(true);
+        }
+        else
+        {
+            objLoseDaily?.SetActive(true);
+        }
+    }
+
+    /// <summary>After a classic win: counts towards the rate prompt and shows it once enough wins have come.</summary>
+    public void ShowRateApp()
+    {
+        var store = Store;
+        if (store.isRateApp)
+        {
+            return;
+        }
+        store.SetCountWinRate(1);
+        if (store.countWinRateUs >= store.numberShowRate)
+        {
+            objRate?.SetActive(true);
+            store.SetCountWinRate(-1);
+        }
     }
 
     public void SetTheme(bool isDark)
     {
+        ChangeTheme(isDark);
+        foreach (var image in listImgBg)
+        {
+            image.color = isDark ? colorDark : colorWhite;
+        }
+        foreach (var image in listImgBgPopup)
+        {
+            image.color = isDark ? colorDarkPopup : colorWhite;
+        }
+        var textColor = Store.colorCurrentText;
+        foreach (var text in listTxtTheme)
+        {
+            text.color = textColor;
+        }
     }
 
     public void ChangeBlink(bool isBlink)
     {
+        Store.SetColorBlinkMode(isBlink);
+        this.PostEvent(EventID.ChangeBlind, isBlink);
     }
 
     public void SetInfoHint(int number)
     {
+        if (txtInfoHint != null)
+        {
+            txtInfoHint.text = number == 0 ? "AD" : number.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
+    /// <summary>
+    /// The full-screen ad on leaving a finished daily challenge: never in a new player's first
+    /// moments, and never within the interval of the last one. The callback is always answered.
+    /// </summary>
     public void CheckShowInterEndGame(Action<ShowResultADS>? callback)
     {
+        var ads = Singleton<MediationAds>.Instance;
+        var prefs = Prefs.Store;
+        if (isNewUser)
+        {
+            if (runtime.realtimeSinceStartup < ads.timeBlockAdNewUser)
+            {
+                callback?.Invoke(ShowResultADS.Finished);
+                return;
+            }
+            isNewUser = false;
+            prefs.SetInt(KEY_NEW_USER, 0);
+        }
+        var last = ReadAdTime(prefs.GetString(KEY_SHOW_ADS, ""));
+        var now = runtime.platform.clock.UtcNow;
+        if ((now - last).TotalSeconds < ads.intervalShowAd)
+        {
+            callback?.Invoke(ShowResultADS.Finished);
+            return;
+        }
+        prefs.SetString(KEY_SHOW_ADS, FormatAdTime(now));
+        prefs.Save();
+        ads.ShowInterstitialAd(placementInterEndGame, callback);
+    }
+
+    public static string FormatAdTime(DateTime utc) => utc.ToUniversalTime().ToString(adTimeFormat, CultureInfo.InvariantCulture);
+
+    public static DateTime ReadAdTime(string stored) =>
+        DateTime.TryParseExact(stored, adTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? time
+            : adTimeUnreadable;
+
+    private void ChangeTheme(bool isDark)
+    {
+        Store.SetColorTheme(isDark);
+        this.PostEvent(EventID.ChangeTheme, isDark);
+    }
+
+    private void ClickNewGame()
+    {
+        objEndGame?.SetActive(false);
+        if (IsDailyChallenge)
+        {
+            WordPuzzleController.instance?.CloseGameWordDaily();
+        }
+        else
+        {
+            WordDailyController.instance?.NewGame();
+        }
+    }
+
+    private void LeaveFinishedDaily()
+    {
+        objEndGameDaily?.SetActive(false);
+        WordPuzzleController.instance?.CloseGameWordDaily();
+    }
+
+    private Picture? PickWinPicture() =>
+        listImgTextWin.Count == 0 ? null : listImgTextWin[runtime.platform.random.Range(0, listImgTextWin.Count)];
+
+    private static void ShowTarget(Text? label, string target)
+    {
+        if (label != null)
+        {
+            label.text = target.ToUpperInvariant();
+            label.color = Store.colorCurrentText;
+        }
     }
 }

@@ -15,7 +15,7 @@ namespace Mosslark.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null)
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null, IHaptics? haptics = null)
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -33,6 +33,7 @@ public sealed class GameHarness : IDisposable
             vibrator = Vibrator,
             urlOpener = UrlOpener,
             clipboard = Clipboard,
+            haptics = haptics ?? new UnsupportedHaptics(),
         };
         Host = new HeadlessHost(Platform, seed);
         Vibrator.Now = () => Runtime.time;
@@ -77,6 +78,32 @@ public sealed class GameHarness : IDisposable
     public void Frames(int count) => Host.Frames(count);
 
     public void Advance(double seconds) => Host.Advance(seconds);
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds, game time included; fails after <paramref name="maxSeconds"/> of game time.</summary>
+    public void AdvanceUntil(Func<bool> condition, double maxSeconds)
+    {
+        var until = Runtime.time + maxSeconds;
+        while (!condition())
+        {
+            Assert.True(Runtime.time < until, $"Still waiting after {maxSeconds} s of game time.");
+            Host.Step();
+        }
+    }
+
+    /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, waiting between frames for work that
+    /// other threads post to the main thread; fails after <paramref name="timeoutSeconds"/> of real time.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, double timeoutSeconds = 10)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < timeoutSeconds, $"Still waiting after {timeoutSeconds} s.");
+            Runtime.WorkPosted.WaitOne(TimeSpan.FromMilliseconds(50));
+            Host.Step();
+        }
+    }
 
     public Node Node(string name) => Runtime.root.FindDescendant(name) ?? throw new InvalidOperationException($"No node named '{name}'.");
 

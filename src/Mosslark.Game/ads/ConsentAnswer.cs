@@ -1,0 +1,8 @@
+namespace Mosslark.Game.Ads;
+
+public enum ConsentAnswer
+{
+    None,
+    Granted,
+    Denied,
+}

@@ -1,0 +1,7 @@
+namespace Mosslark.Game.Ads;
+
+public enum PlaceholderAdKind
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,73 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Screens.Ui;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>The two end-of-game panels: the classic one with its next game, the daily one that leads back to the lobby.</summary>
+public static class GameEndPanelBuilder
+{
+    private const float CardWidth = 440f;
+    private const float CardHeight = 560f;
+
+    public static void BuildClassic(Node screen, UIWordDailyController shell, ThemeTargets theme)
+    {
+        shell.objEndGame = Panel(screen, "EndGame", theme, out var card);
+        shell.objWin = Win(card, "Win", theme, "You found the word!", out var picture);
+        shell.imgWin = picture;
+        shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
+        shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
+        shell.btNewGame = Action(card, "GameBtNewGame", "NEW GAME");
+    }
+
+    public static void BuildDaily(Node screen, UIWordDailyController shell, ThemeTargets theme)
+    {
+        shell.objEndGameDaily = Panel(screen, "EndGameDaily", theme, out var card);
+        shell.objWinDaily = Win(card, "WinDaily", theme, "Today's challenge is solved!", out var picture);
+        shell.imgWinDaily = picture;
+        shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
+        shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
+        theme.texts.Add(UiKit.Label(card, "NextChallenge", 20, 384, CardWidth - 40, 36, "A new challenge opens at midnight", 20, ThemePalette.Texts[1]));
+        shell.btNewGameDaily = Action(card, "GameBtNewGameDaily", "CONTINUE");
+    }
+
+    private static Node Panel(Node screen, string name, ThemeTargets theme, out Node card)
+    {
+        var layer = UiKit.Modal(screen, name, CardWidth, CardHeight, out var surface);
+        theme.popups.Add(surface);
+        card = surface.gameObject;
+        return layer;
+    }
+
+    /// <summary>The win variant: the banner the shell draws for this win, over a caption.</summary>
+    private static Node Win(Node card, string name, ThemeTargets theme, string caption, out Image banner)
+    {
+        var node = card.CreateChild(name).SetRect(0, 0, CardWidth, 240);
+        // White leaves the banner's own colours untouched.
+        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.white);
+        theme.texts.Add(UiKit.Label(node, "Caption", 20, 180, CardWidth - 40, 44, caption, 30, ThemePalette.Texts[1]));
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Node Lose(Node card, string name, ThemeTargets theme, string caption)
+    {
+        var node = card.CreateChild(name).SetRect(0, 0, CardWidth, 240);
+        theme.texts.Add(UiKit.Label(node, "Caption", 20, 90, CardWidth - 40, 64, caption, 42, ThemePalette.Texts[1]));
+        node.SetActive(false);
+        return node;
+    }
+
+    private static Text Target(Node card, string name, ThemeTargets theme)
+    {
+        theme.texts.Add(UiKit.Label(card, "TheWordWas", 20, 240, CardWidth - 40, 32, "The word was", 22, ThemePalette.Texts[1]));
+        var target = UiKit.Label(card, name, 20, 278, CardWidth - 40, 90, "", 60, ThemePalette.Texts[1]);
+        theme.texts.Add(target);
+        return target;
+    }
+
+    private static Button Action(Node card, string name, string caption) =>
+        UiKit.Button(card, name, 70, 450, CardWidth - 140, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
+}

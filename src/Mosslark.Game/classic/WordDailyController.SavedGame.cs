@@ -1,0 +1,210 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Services;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>Writing the board into the player record, and choosing the target and restoring the board from it.</summary>
+public sealed partial class WordDailyController
+{
+    /// <summary>Writes the board into the record of the current game; <paramref name="isRemove"/> means the game has just ended.</summary>
+    public void SaveGame(bool isRemove)
+    {
+        // With no board in play there is nothing to write, and the stored game must stay as it is.
+        if (!HasBoard || listElementWord.Count == 0)
+        {
+            return;
+        }
+        var store = Store;
+        var record = store.playerData;
+        var daily = IsDailyChallenge;
+        var guesses = new List<string>();
+        var hints = new List<int>();
+        if (!isRemove || daily)
+        {
+            foreach (var row in listElementWord)
+            {
+                var guess = row.GetWordDone();
+                if (guess.Length > 0)
+                {
+                    guesses.Add(guess);
+                }
+            }
+        }
+        if (!isRemove && !daily)
+        {
+            var cells = listElementWord[^1].listElementFullText;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                if (cells[i].isNotEdit)
+                {
+                    hints.Add(i);
+                }
+            }
+        }
+        if (daily)
+        {
+            record.listStringChallenge.Clear();
+            record.listStringChallenge.AddRange(guesses);
+            record.isDoingChallenge = guesses.Count > 0;
+            record.wordChallengeTarget = guesses.Count > 0 ? wordTarget : "";
+        }
+        else
+        {
+            var slot = new SavedGameSlot(record, typeMode);
+            slot.guesses.Clear();
+            if (guesses.Count > 0 || hints.Count > 0)
+            {
+                slot.isDoing = true;
+                slot.guesses.AddRange(guesses);
+                slot.target = wordTarget;
+                slot.hintPositions.Clear();
+                slot.hintPositions.AddRange(hints);
+            }
+            else
+            {
+                slot.isDoing = false;
+                slot.target = "";
+            }
+        }
+        store.SetDataPlayer();
+    }
+
+    /// <summary>Chooses the target and puts back the saved game of this length, or today's challenge.</summary>
+    public void LoadGame()
+    {
+        if (!HasBoard)
+        {
+            return;
+        }
+        var record = Store.playerData;
+        wordTarget = DrawPlayableTarget();
+        var guesses = new List<string>();
+        var hints = new List<int>();
+        var isFinishedDaily = false;
+        if (IsDailyChallenge)
+        {
+            if (record.isDoingChallenge && AcceptSavedTarget(record.wordChallengeTarget))
+            {
+                guesses.AddRange(record.listStringChallenge);
+                isFinishedDaily = record.isPlayChallenge;
+            }
+            var shell = UIWordDailyController.instance;
+            if (isFinishedDaily)
+            {
+                shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
+            }
+            else
+            {
+                shell?.objEndGameDaily?.SetActive(false);
+            }
+        }
+        else
+        {
+            var slot = new SavedGameSlot(record, typeMode);
+            if (slot.isDoing && AcceptSavedTarget(slot.target))
+            {
+                guesses.AddRange(slot.guesses);
+                hints.AddRange(slot.hintPositions);
+            }
+        }
+        DropGuessesOfAnotherLength(guesses);
+        var restored = guesses.Count > 0 || hints.Count > 0;
+        while (listElementWord.Count < guesses.Count)
+        {
+            var before = listElementWord.Count;
+            AddLineWord();
+            if (listElementWord.Count == before)
+            {
+                break;
+            }
+        }
+        for (var i = 0; i < guesses.Count && i < listElementWord.Count; i++)
+        {
+            var row = listElementWord[i];
+            row.SetText(guesses[i]);
+            VerifyWord(row.GetWordFull(), row);
+        }
+        RestoreHintLetters(hints);
+        if (typeMode == TypeModeWordDaily.SEVEN && !restored)
+        {
+            OpenHint();
+        }
+        if (isFinishedDaily)
+        {
+            // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
+            elementWordCurrent = null;
+            stateGameCurrent = StateGame.END_GAME;
+        }
+        else
+        {
+            NextLine();
+        }
+        if (!restored)
+        {
+            AnalyticsLogger.LogEvent("Play mode " + (4 + (int)typeMode));
+        }
+    }
+
+    private string DrawPlayableTarget()
+    {
+        var drawn = GetWordTarget(typeMode, data);
+        var length = LetterCount;
+        if (WordListData.IsPlayable(drawn, length))
+        {
+            return drawn;
+        }
+        // A word the board cannot show (another length, capitals) can never be guessed; take the next one that can.
+        var next = wordList!.NextPlayable(Math.Max(0, data.IndexOf(drawn)), length);
+        return data[next];
+    }
+
+    /// <summary>Takes a stored target when the board can show it; a target the word list no longer holds can still be guessed.</summary>
+    private bool AcceptSavedTarget(string saved)
+    {
+        if (!WordListData.IsPlayable(saved, LetterCount))
+        {
+            Log.Warning($"The saved game's target \"{saved}\" does not fit a board of {LetterCount} letters; a new game starts.");
+            return false;
+        }
+        wordTarget = saved;
+        if (!wordList!.Contains(saved))
+        {
+            restoredTargetOutsideList = saved;
+        }
+        return true;
+    }
+
+    // A stored guess that cannot fill a row would be cut into some other word, or leave a row that can never be full.
+    private void DropGuessesOfAnotherLength(List<string> guesses)
+    {
+        var length = LetterCount;
+        var dropped = guesses.RemoveAll(g => g.Length != length);
+        if (dropped > 0)
+        {
+            Log.Warning($"{dropped} saved guesses do not have {length} letters and were left out.");
+        }
+    }
+
+    private void RestoreHintLetters(List<int> hints)
+    {
+        if (hints.Count == 0 || listElementWord.Count == 0)
+        {
+            return;
+        }
+        var cells = listElementWord[^1].listElementFullText;
+        var color = CorrectColor();
+        foreach (var position in hints)
+        {
+            if (position < 0 || position >= cells.Count || position >= wordTarget.Length)
+            {
+                break;
+            }
+            var cell = cells[position];
+            cell.SetLetter(wordTarget[position].ToString());
+            cell.SetColorBg(color, StateLetter.CORRENT);
+            cell.isNotEdit = true;
+        }
+    }
+}

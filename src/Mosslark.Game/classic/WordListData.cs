@@ -1,0 +1,53 @@
+namespace Mosslark.Game.Classic;
+
+/// <summary>One parsed word list: its words in their stored order and a set for the dictionary test.</summary>
+public sealed class WordListData
+{
+    private readonly HashSet<string> lookup;
+
+    public WordListData(string source, List<string> words)
+    {
+        this.source = source;
+        this.words = words;
+        lookup = new HashSet<string>(words, StringComparer.Ordinal);
+    }
+
+    /// <summary>The text the list was read from, so a changed resource is read again.</summary>
+    internal string source { get; }
+
+    public IReadOnlyList<string> words { get; }
+
+    public bool Contains(string word) => lookup.Contains(word);
+
+    /// <summary>A word a board of <paramref name="length"/> cells can show and score: that many letters a–z.</summary>
+    public static bool IsPlayable(string? word, int length)
+    {
+        if (word == null || word.Length != length)
+        {
+            return false;
+        }
+        foreach (var c in word)
+        {
+            if (c is < 'a' or > 'z')
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The index of the first playable word at or after <paramref name="start"/>, wrapping round; −1 when there is none.</summary>
+    public int NextPlayable(int start, int length)
+    {
+        var count = words.Count;
+        for (var step = 0; step < count; step++)
+        {
+            var index = (start + step) % count;
+            if (IsPlayable(words[index], length))
+            {
+                return index;
+            }
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using Mosslark.Engine.Platform;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>
+/// Reads a word list resource: one JSON array of strings. Each resource is parsed once and the
+/// result kept with it, so building a board does not parse the whole list again.
+/// </summary>
+public static class WordListReader
+{
+    private static readonly ConditionalWeakTable<TextResource, WordListData> parsed = [];
+
+    /// <summary>The list, or null when the resource is missing or is not a JSON array of strings.</summary>
+    public static WordListData? Read(TextResource? resource)
+    {
+        var text = resource?.text;
+        if (resource == null || text == null)
+        {
+            return null;
+        }
+        if (parsed.TryGetValue(resource, out var known) && ReferenceEquals(known.source, text))
+        {
+            return known;
+        }
+        var words = Parse(text);
+        if (words == null)
+        {
+            return null;
+        }
+        var list = new WordListData(text, words);
+        parsed.AddOrUpdate(resource, list);
+        return list;
+    }
+
+    /// <summary>The strings of a JSON array, in order; null when the text is anything else.</summary>
+    public static List<string>? Parse(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var reader = new Utf8JsonReader(bytes);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
+            {
+                return null;
+            }
+            var words = new List<string>();
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+            {
+                if (reader.TokenType != JsonTokenType.String)
+                {
+                    return null;
+                }
+                words.Add(reader.GetString()!);
+            }
+            if (reader.TokenType != JsonTokenType.EndArray || reader.Read())
+            {
+                return null;
+            }
+            return words;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

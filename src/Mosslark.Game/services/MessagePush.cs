@@ -1,0 +1,76 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Services;
+
+/// <summary>The reminder text of each weekday, kept in the preference store and replaced by the remote configuration.</summary>
+public sealed class MessagePush : Component
+{
+    private const string keyMon = "engMon";
+    private const string keyTue = "engTue";
+    private const string keyWed = "engWed";
+    private const string keyThurs = "engThurs";
+    private const string keyFri = "engFri";
+    private const string keySat = "engSat";
+    private const string keySun = "engSun";
+    private const string keyPushEven = "pushEven";
+
+    public const string BuiltInMon = "Have a plan tonight? \U0001F914\U0001F914\U0001F914 Try to get new record with Mosslark, can you?";
+    public const string BuiltInTue = "Turn relaxing mode on \U0001F973\U0001F973\U0001F973 Take a breather and Play Mosslark!";
+    public const string BuiltInWed = "How is your day? Let's chase your stress away with Mosslark!";
+    public const string BuiltInThurs = "\bYou need more fun? \U0001F61D\U0001F61D\U0001F61D Play Mosslark with us and have a lot of fun \U0001F970 ";
+    public const string BuiltInFri = "Have you played Mosslark today? Playing Mosslark once a day can increase your IQ \U0001F60E\U0001F60E\U0001F60E";
+    public const string BuiltInSat = "Hey you \U0001F44B\U0001F3FB\U0001F44B\U0001F3FB\U0001F44B\U0001F3FB Get 5000 scores and beat 20000 players \U0001F60E";
+    public const string BuiltInSun = "Ready for a wonderful week? Enjoy your weekend with your love & Play Mosslark!";
+
+    public static string MON_ENG = BuiltInMon;
+    public static string TUE_ENG = BuiltInTue;
+    public static string WED_ENG = BuiltInWed;
+    public static string THURS_ENG = BuiltInThurs;
+    public static string FRI_ENG = BuiltInFri;
+    public static string SAT_ENG = BuiltInSat;
+    public static string SUN_ENG = BuiltInSun;
+    public static bool isPushEven;
+
+    protected override void Awake()
+    {
+        // The texts are process-wide, but each run of the game starts from the ones built into it,
+        // not from those a previous runtime in the same process left behind.
+        MON_ENG = BuiltInMon;
+        TUE_ENG = BuiltInTue;
+        WED_ENG = BuiltInWed;
+        THURS_ENG = BuiltInThurs;
+        FRI_ENG = BuiltInFri;
+        SAT_ENG = BuiltInSat;
+        SUN_ENG = BuiltInSun;
+        isPushEven = false;
+    }
+
+    protected override void Start() => GetMessage();
+
+    public static void GetMessage()
+    {
+        var store = Prefs.Store;
+        MON_ENG = store.GetString(keyMon, MON_ENG);
+        TUE_ENG = store.GetString(keyTue, TUE_ENG);
+        WED_ENG = store.GetString(keyWed, WED_ENG);
+        THURS_ENG = store.GetString(keyThurs, THURS_ENG);
+        FRI_ENG = store.GetString(keyFri, FRI_ENG);
+        SAT_ENG = store.GetString(keySat, SAT_ENG);
+        SUN_ENG = store.GetString(keySun, SUN_ENG);
+    }
+
+    public static void SaveMessage()
+    {
+        var store = Prefs.Store;
+        store.SetString(keyMon, MON_ENG);
+        store.SetString(keyTue, TUE_ENG);
+        store.SetString(keyWed, WED_ENG);
+        store.SetString(keyThurs, THURS_ENG);
+        store.SetString(keyFri, FRI_ENG);
+        store.SetString(keySat, SAT_ENG);
+        store.SetString(keySun, SUN_ENG);
+        store.SetInt(keyPushEven, isPushEven ? 1 : 0);
+        store.Save();
+    }
+}

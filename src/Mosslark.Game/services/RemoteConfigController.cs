@@ -1,0 +1,180 @@
+using System.Globalization;
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Services;
+
+/// <summary>
+/// Fetches the tuning values and weekday texts once per run, 2 seconds after start, and writes them
+/// into ad pacing, the banner position and the weekday texts. Everything a finished fetch changes
+/// happens on the main thread, whichever thread the service finishes on.
+/// </summary>
+public sealed class RemoteConfigController : Component
+{
+    public static RemoteConfigController? Instance;
+
+    public static bool isFetched;
+
+    public static bool isFetching;
+
+    public IRemoteConfigService? service;
+
+    protected override void Awake()
+    {
+        if (Instance is { IsLive: true } && Instance != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        // A new run of the game fetches anew, even when an earlier runtime of this process did.
+        isFetched = false;
+        isFetching = false;
+        gameObject.KeepAcrossScreens();
+    }
+
+    protected override void Start() => this.StartDelayAction(2f, SetFetch);
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void SetFetch() => Fetch(ok => Log.Debug($"Remote configuration fetched: {ok}"));
+
+    public void Fetch(Action<bool> callback)
+    {
+        if (isFetching)
+        {
+            return;
+        }
+        if (isFetched)
+        {
+            callback(true);
+            return;
+        }
+        isFetching = true;
+        Task fetch;
+        IRemoteConfigService remote;
+        try
+        {
+            remote = service ?? throw new InvalidOperationException("No remote configuration service is set.");
+            remote.SetDefaults(Defaults(Singleton<MediationAds>.Instance));
+            fetch = remote.FetchAsync(TimeSpan.Zero);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Remote configuration fetch not started: {e.Message}.");
+            callback(false);
+            return;
+        }
+        var main = runtime;
+        fetch.ContinueWith(done => main.Post(() => OnFetchCompleted(remote, done, callback)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private static List<KeyValuePair<string, object>> Defaults(MediationAds ads) =>
+    [
+        new(RemoteConfigKeys.interShowAds, ads.intervalShowAd),
+        new(RemoteConfigKeys.blockAdsNew, ads.timeBlockAdNewUser),
+        new(RemoteConfigKeys.isEnableAdGameOver, ads.isEnableAdGameOver),
+        new(RemoteConfigKeys.isEnableAdEnterGame, ads.isEnableAdEnterGame),
+        new(RemoteConfigKeys.isEnableAdOnPause, ads.isEnableAdOnPause),
+        new(RemoteConfigKeys.rateAdGameOver, ads.rateAdGameOver),
+        new(RemoteConfigKeys.rateAdEnterGame, ads.rateAdEnterGame),
+        new(RemoteConfigKeys.rateAdOnPause, ads.rateAdOnPause),
+        new(RemoteConfigKeys.posBanner, true),
+    ];
+
+    private static void OnFetchCompleted(IRemoteConfigService remote, Task fetch, Action<bool> callback)
+    {
+        isFetching = false;
+        if (fetch.IsCompletedSuccessfully && remote.LastFetchSucceeded)
+        {
+            remote.Activate();
+            ApplyTuning(remote, Singleton<MediationAds>.Instance);
+            ApplyTexts(remote);
+            isFetched = true;
+            callback(true);
+            return;
+        }
+        if (!fetch.IsCompletedSuccessfully)
+        {
+            var why = fetch.Exception?.GetBaseException().Message ?? "it timed out or was cancelled";
+            Log.Warning($"Remote configuration fetch did not complete: {why}");
+        }
+        callback(false);
+    }
+
+    private static void ApplyTuning(IRemoteConfigService remote, MediationAds ads)
+    {
+        if (remote.TryGetInteger(RemoteConfigKeys.interShowAds, out var interval))
+        {
+            ads.intervalShowAd = interval;
+        }
+        if (remote.TryGetInteger(RemoteConfigKeys.blockAdsNew, out var block))
+        {
+            ads.timeBlockAdNewUser = block;
+        }
+        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdGameOver, out var gameOver))
+        {
+            ads.isEnableAdGameOver = gameOver == 1;
+        }
+        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdOnPause, out var onPause))
+        {
+            ads.isEnableAdOnPause = onPause == 1;
+        }
+        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdEnterGame, out var enterGame))
+        {
+            ads.isEnableAdEnterGame = enterGame == 1;
+        }
+        ads.rateAdGameOver = ReadRate(remote, RemoteConfigKeys.rateAdGameOver, ads.rateAdGameOver);
+        ads.rateAdEnterGame = ReadRate(remote, RemoteConfigKeys.rateAdEnterGame, ads.rateAdEnterGame);
+        ads.rateAdOnPause = ReadRate(remote, RemoteConfigKeys.rateAdOnPause, ads.rateAdOnPause);
+        if (remote.TryGetBoolean(RemoteConfigKeys.posBanner, out var bottom))
+        {
+            DataController.instance?.SetPosBanner(bottom);
+        }
+    }
+
+    private static float ReadRate(IRemoteConfigService remote, string key, float current)
+    {
+        if (!remote.TryGetText(key, out var text))
+        {
+            return current;
+        }
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && float.IsFinite(rate))
+        {
+            return rate;
+        }
+        Log.Warning($"Remote value \"{key}\" = \"{text}\" is not a decimal number; {current.ToString(CultureInfo.InvariantCulture)} stays.");
+        return current;
+    }
+
+    private static void ApplyTexts(IRemoteConfigService remote)
+    {
+        try
+        {
+            MessagePush.MON_ENG = ReadText(remote, RemoteConfigKeys.MON_ENG, MessagePush.MON_ENG);
+            MessagePush.TUE_ENG = ReadText(remote, RemoteConfigKeys.TUE_ENG, MessagePush.TUE_ENG);
+            MessagePush.WED_ENG = ReadText(remote, RemoteConfigKeys.WED_ENG, MessagePush.WED_ENG);
+            MessagePush.THURS_ENG = ReadText(remote, RemoteConfigKeys.THURS_ENG, MessagePush.THURS_ENG);
+            MessagePush.FRI_ENG = ReadText(remote, RemoteConfigKeys.FRI_ENG, MessagePush.FRI_ENG);
+            MessagePush.SAT_ENG = ReadText(remote, RemoteConfigKeys.SAT_ENG, MessagePush.SAT_ENG);
+            MessagePush.SUN_ENG = ReadText(remote, RemoteConfigKeys.SUN_ENG, MessagePush.SUN_ENG);
+            MessagePush.SaveMessage();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Weekday texts from the remote configuration were not all kept: {e.Message}");
+        }
+    }
+
+    /// <summary>A weekday the service holds no text for keeps the text it has, rather than going blank.</summary>
+    private static string ReadText(IRemoteConfigService remote, string key, string current) =>
+        remote.TryGetText(key, out var text) ? text : current;
+}

@@ -1,0 +1,51 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Speed;
+
+/// <summary>The out-of-time panel: continue the same word after a rewarded ad, or end the game.</summary>
+public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
+{
+    public Button btPlayagain = null!;
+
+    public Button btNo = null!;
+
+    protected override void Start()
+    {
+        btPlayagain.AddListener(ClickBtPlayAgain);
+        btNo.AddListener(ClickBtNo);
+    }
+
+    public void ClickBtPlayAgain() =>
+        Singleton<MediationAds>.Instance.ShowRewardedVideoAd("RewardPlayAgain", result =>
+        {
+            if (result == ShowResultADS.Finished)
+            {
+                WordSpeed.instance?.PlayAgain();
+            }
+        });
+
+    public void ClickBtNo() =>
+        Singleton<MediationAds>.Instance.ShowInterstitialAd("ClickBtNo", _ => this.StartDelayAction(0.1f, () =>
+        {
+            WordSpeed.instance?.OpenEndGame();
+            gameObject.SetActive(false);
+        }));
+
+    /// <summary>The panel takes every key while it is up: Enter continues, Escape ends the game.</summary>
+    public bool OnKey(KeyInput key)
+    {
+        if (key.Code == KeyCode.Enter)
+        {
+            btPlayagain.Press();
+        }
+        else if (key.Code == KeyCode.Escape)
+        {
+            btNo.Press();
+        }
+        return true;
+    }
+}

@@ -1,0 +1,29 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+
+namespace Mosslark.Game.Speed;
+
+/// <summary>The physical keyboard on the game view: letters move tiles, Backspace takes one back, Escape leaves.</summary>
+public sealed class SpeedGameKeys : Component, IKeyHandler
+{
+    public WordSpeed wordSpeed = null!;
+
+    public bool OnKey(KeyInput key)
+    {
+        switch (key.Code)
+        {
+            case KeyCode.Letter when key.IsLetter:
+                var letter = char.ToUpperInvariant(key.Letter).ToString();
+                wordSpeed.listLetterInput.Find(tile => !tile.IsEmpty() && tile.target == letter)?.btPut.Press();
+                return true;
+            case KeyCode.Backspace:
+                wordSpeed.listLetterFill.FindLast(slot => slot.isFill)?.btBack.Press();
+                return true;
+            case KeyCode.Escape:
+                wordSpeed.btBack.Press();
+                return true;
+            default:
+                return false;
+        }
+    }
+}

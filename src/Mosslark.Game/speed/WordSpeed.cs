@@ -1,0 +1,436 @@
+using System.Globalization;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Core;
+using Mosslark.Game.Services;
+
+namespace Mosslark.Game.Speed;
+
+/// <summary>
+/// The speed game: spell the shuffled letters of a target word into the answer slots before the
+/// word's countdown runs out; each solved word scores one point and draws the next.
+/// </summary>
+public sealed class WordSpeed : Component
+{
+    public const string noticeSkipped = "You don’t be skipping,try again";
+    public const string noticeNetwork = "Please check the network connection";
+    public const string noticeNotAWord = "The word does not exist in the dictionary";
+    public const string noticeNoWords = "No words for this length";
+
+    public static WordSpeed? instance;
+
+    public Button btReset = null!;
+    public Text txtScore = null!;
+    public Text txtDeveloper = null!;
+    public Button btBack = null!;
+    public Button btHint = null!;
+    public Button btTut = null!;
+    public Button btSubmit = null!;
+    public Text txtQuantityHints = null!;
+    public Text txtNotice = null!;
+    public Node objLobby = null!;
+    public Node objGame = null!;
+    public Node objOutOfTime = null!;
+    public Node objEndgame = null!;
+    public Node objTut = null!;
+    public List<ContentSpeedMode> listContentMode = [];
+    public int modeCurrent;
+    public string wordTarget = "says";
+    public List<ElementLetterFillSpeedMove> listLetterFill = [];
+    public List<ElementLetterInputSpeedMode> listLetterInput = [];
+    public List<string> listLetterTarget = [];
+    public Image imageCircle = null!;
+    public float timeGame = 4;
+    public float[] timeGames = [];
+    public bool isCountTime;
+    public float timeCountCurrent;
+    public int scoreCurrent;
+    public Color activeSubmit;
+    public Color disableSummit;
+    public bool isEndGame;
+    public Node objFxFirework = null!;
+    public bool isInit;
+    public List<string> dataDictionary = [];
+    public int[] numberPlayTarget = [50, 200, 500];
+    public int[] numberWordSearchTarget = [450, 950, 2000];
+
+    /// <summary>The ring's colour as a word starts, halfway through and as its time runs out.</summary>
+    public Color colorRingStart;
+    public Color colorRingMiddle;
+    public Color colorRingEnd;
+
+    private Action<Component, object?>? hintListener;
+
+    private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
+
+    protected override void OnEnable()
+    {
+        Init();
+        OpenLobby(true);
+        txtNotice.text = "";
+        if (hintListener == null)
+        {
+            // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
+            hintListener = (_, param) =>
+            {
+                if (param is int quantity)
+                {
+                    OnChangeHint(quantity);
+                }
+            };
+            EventDispatcher.Instance.RegisterListener(EventID.ChangeHint, hintListener);
+        }
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+        Init();
+        btReset.AddListener(ClickBtReset);
+        btBack.AddListener(ClickBtBack);
+        btTut.AddListener(ClickBtTut);
+        btHint.AddListener(ClickBtHint);
+        btSubmit.AddListener(ClickBtSubmit);
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (!isCountTime || isEndGame)
+        {
+            return;
+        }
+        timeCountCurrent += deltaTime;
+        if (timeCountCurrent >= timeGame)
+        {
+            OutOfTime();
+        }
+        UpdateImageCirle();
+        if (!isEndGame)
+        {
+            runtime.RequestAnimationFrame();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+        if (hintListener != null && !EventDispatcher.IsNull)
+        {
+            EventDispatcher.Instance.RemoveListener(EventID.ChangeHint, hintListener);
+        }
+    }
+
+    public void Init()
+    {
+        if (isInit)
+        {
+            return;
+        }
+        isInit = true;
+        foreach (var content in listContentMode)
+        {
+            content.Init();
+        }
+        ShowNumberHint();
+    }
+
+    public void OpenLobby(bool isOpenLobby)
+    {
+        objLobby.SetActive(isOpenLobby);
+        objGame.SetActive(!isOpenLobby);
+        if (isOpenLobby)
+        {
+            return;
+        }
+        foreach (var content in listContentMode)
+        {
+            content.gameObject.SetActive(false);
+        }
+        var group = CurrentContent;
+        group.gameObject.SetActive(true);
+        listLetterFill = group.listFillText;
+        listLetterInput = group.listFillInput;
+        imageCircle = group.imageCircleTime;
+        scoreCurrent = 0;
+        txtScore.text = "0";
+        InitGame();
+    }
+
+    public void InitGame()
+    {
+        isEndGame = false;
+        dataDictionary.Clear();
+        dataDictionary.AddRange(SpeedWordList.Read(DataController.instance!.dataWords.ElementAtOrDefault(modeCurrent)));
+        if (dataDictionary.Count == 0)
+        {
+            // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
+            isEndGame = true;
+            OpenLobby(true);
+            ShowNotice(noticeNoWords);
+            return;
+        }
+        wordTarget = GetWordTarget(modeCurrent);
+        timeGame = timeGames[modeCurrent];
+        DataController.instance.SetQuantityPlaySpeedMode(modeCurrent);
+        txtDeveloper.gameObject.SetActive(DataController.instance.isDeveloper);
+        txtDeveloper.text = wordTarget;
+        ClearLetters();
+        GenerateListTarget(wordTarget);
+        FillTiles();
+        timeCountCurrent = 0;
+        UpdateImageCirle();
+        isCountTime = true;
+        SetSubmit(false, disableSummit);
+    }
+
+    public string GetWordTarget(int modeCurrent)
+    {
+        var played = DataController.instance!.GetQuantityPlayMode(modeCurrent);
+        var k = numberPlayTarget.Count(threshold => threshold < played);
+        var limit = k < numberWordSearchTarget.Length ? numberWordSearchTarget[k] : dataDictionary.Count;
+        limit = Math.Min(limit, dataDictionary.Count);
+        var index = runtime.platform.random.Range(0, limit);
+        FunctionHelper.ShowDebugColorRed("Number Search Get Target", limit);
+        FunctionHelper.ShowDebugColorRed("Index Get Target", index);
+        return dataDictionary[index];
+    }
+
+    public void GenerateListTarget(string target)
+    {
+        listLetterTarget.Clear();
+        foreach (var letter in target)
+        {
+            listLetterTarget.Add(letter.ToString());
+        }
+        if (!target.Distinct().Skip(1).Any())
+        {
+            // Letters all alike have no other order to offer; shuffling for one would never end.
+            return;
+        }
+        do
+        {
+            listLetterTarget.Shuffle();
+        }
+        while (string.Concat(listLetterTarget) == target);
+    }
+
+    public void PutLetter(string input)
+    {
+        if (isEndGame)
+        {
+            return;
+        }
+        var slot = listLetterFill.Find(s => s.IsEmpty());
+        if (slot == null)
+        {
+            return;
+        }
+        slot.SetLetter(input);
+        if (slot == listLetterFill[^1])
+        {
+            ClickBtSubmit();
+        }
+    }
+
+    public void BackLetter(string input)
+    {
+        if (isEndGame)
+        {
+            return;
+        }
+        listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input)?.SetLetter(input);
+    }
+
+    public void ClickBtSubmit()
+    {
+        if (string.Equals(RowText(), wordTarget, StringComparison.OrdinalIgnoreCase))
+        {
+            FunctionHelper.ShowDebugColorRed("isWin");
+            scoreCurrent++;
+            txtScore.text = scoreCurrent.ToString(CultureInfo.InvariantCulture);
+            DataController.instance!.SetScoreSpeedMode(scoreCurrent, modeCurrent);
+            objFxFirework.SetActive(false);
+            objFxFirework.SetActive(true);
+            AudioManager.Instance?.PlaySoundWin();
+            InitGame();
+            return;
+        }
+        FunctionHelper.ShowDebugColorRed("isFail");
+        VibrationController.Instance?.VibrateOne();
+        CurrentContent.animLetterFill.SetTrigger("shake");
+        CheckWordExist();
+        Reset();
+    }
+
+    /// <summary>Whether the full row spells a word of the list; offered when a spelled word is refused.</summary>
+    public void CheckWordExist()
+    {
+        var word = RowText();
+        if (word.Length != wordTarget.Length)
+        {
+            return;
+        }
+        // The slots show capitals while the lists hold lower case.
+        if (dataDictionary.Contains(word.ToLowerInvariant()))
+        {
+            SetSubmit(true, activeSubmit);
+        }
+        else
+        {
+            SetSubmit(false, disableSummit);
+            ShowNotice(noticeNotAWord);
+        }
+    }
+
+    public void ClickBtHint()
+    {
+        if (DataController.instance!.numberHints >= 1)
+        {
+            OpenHint();
+            return;
+        }
+        Singleton<MediationAds>.Instance.ShowRewardedVideoAd("Hint", result =>
+        {
+            switch (result)
+            {
+                case ShowResultADS.Finished:
+                    DataController.instance!.SetHints(1);
+                    OpenHint();
+                    break;
+                case ShowResultADS.Skipped:
+                    ShowNotice(noticeSkipped);
+                    break;
+                default:
+                    ShowNotice(noticeNetwork);
+                    break;
+            }
+        });
+    }
+
+    public void OpenHint()
+    {
+        if (isEndGame)
+        {
+            // A hint earned after the word stopped stays in the count for later.
+            return;
+        }
+        var index = listLetterFill.FindIndex(slot => !slot.isHint);
+        if (index < 0)
+        {
+            return;
+        }
+        var slot = listLetterFill[index];
+        // A letter already placed there goes back to its tile, so no letter vanishes under the hint.
+        slot.BackLetter();
+        slot.SetTextHint(wordTarget[index].ToString());
+        DataController.instance!.SetHints(-1);
+    }
+
+    public void ShowNumberHint() => OnChangeHint(DataController.instance?.numberHints ?? 0);
+
+    public void OnChangeHint(int quantity) =>
+        txtQuantityHints.text = quantity <= 0 ? "ADS" : quantity.ToString(CultureInfo.InvariantCulture);
+
+    public void ClickBtReset()
+    {
+        ClearLetters();
+        GenerateListTarget(wordTarget);
+        FillTiles();
+    }
+
+    public void ClickBtBack()
+    {
+        isEndGame = true;
+        objLobby.SetActive(true);
+        objGame.SetActive(false);
+    }
+
+    public void ClickBtTut() => objTut.SetActive(true);
+
+    public void ReNewGame()
+    {
+        txtScore.text = "0";
+        scoreCurrent = 0;
+        isEndGame = false;
+        InitGame();
+    }
+
+    public void PlayAgain()
+    {
+        timeCountCurrent = 0;
+        isEndGame = false;
+        objOutOfTime.SetActive(false);
+    }
+
+    public void OpenEndGame() => objEndgame.SetActive(true);
+
+    public void GoHome()
+    {
+        objLobby.SetActive(true);
+        objGame.SetActive(false);
+    }
+
+    public void ShowNotice(string notice)
+    {
+        txtNotice.text = notice;
+        this.StartDelayAction(1f, () => txtNotice.text = "");
+    }
+
+    /// <summary>Takes every placed letter back; hinted slots show their hint again.</summary>
+    public void Reset()
+    {
+        foreach (var slot in listLetterFill)
+        {
+            slot.BackLetter();
+        }
+    }
+
+    public void OutOfTime()
+    {
+        isEndGame = true;
+        objOutOfTime.SetActive(true);
+    }
+
+    public void UpdateImageCirle()
+    {
+        var fill = timeCountCurrent / timeGame;
+        imageCircle.fillAmount = fill;
+        var t = Math.Clamp(fill, 0f, 1f) * 2;
+        imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
+    }
+
+    private string RowText() => string.Concat(listLetterFill.Select(slot => slot.txtFill.text));
+
+    private void ClearLetters()
+    {
+        foreach (var tile in listLetterInput)
+        {
+            tile.Reset();
+        }
+        foreach (var slot in listLetterFill)
+        {
+            slot.Reset();
+        }
+    }
+
+    private void FillTiles()
+    {
+        for (var i = 0; i < listLetterInput.Count; i++)
+        {
+            listLetterInput[i].SetLetter(listLetterTarget[i]);
+        }
+    }
+
+    private void SetSubmit(bool isOn, Color tint)
+    {
+        btSubmit.interactable = isOn;
+        if (btSubmit.gameObject.GetComponent<Image>() is { } image)
+        {
+            image.color = tint;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Classic;
+
+public class DailyChallengeTests
+{
+    private static readonly string[] Misses = ["babes", "toast", "flame", "ghost", "pride"];
+
+    [Fact]
+    public void TheDailyBoardIsKeptFromItsFirstGuessAndItsEndTouchesNoStatistic()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenDaily();
+        controller.wordTarget = "crane";
+        game.Guess("toast");
+        var record = game.Data.playerData;
+        Assert.True(record.isDoingChallenge);
+        Assert.Equal(["toast"], record.listStringChallenge);
+        Assert.Equal("crane", record.wordChallengeTarget);
+
+        game.Guess("crane");
+        Assert.True(record.isPlayChallenge);
+        Assert.True(record.isWinChanllenge);
+        Assert.Equal(["toast", "crane"], record.listStringChallenge);
+        Assert.Equal((0, 0, 0), (game.Data.quantityPlay, game.Data.quantityWin, game.Data.quantityPlayMode5));
+        var shell = ClassicPlay.Shell;
+        Assert.True(shell.objWinDaily!.ActiveInHierarchy);
+        Assert.False(shell.objEndGame!.ActiveInHierarchy);
+        Assert.Equal("CRANE", game.TextOf("TxtWordTargetDaily"));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(true, 6)]
+    [InlineData(false, 6)]
+    public void AFinishedChallengeOpenedAgainShowsItsBoardAndKeepsItsResult(bool won, int rows)
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenDaily();
+        controller.wordTarget = "crane";
+        var guesses = Misses.Take(rows - 1).Append(won ? "crane" : "stone").ToList();
+        foreach (var guess in guesses)
+        {
+            game.Guess(guess);
+        }
+        var stored = game.Preferences.GetString("DataPlayer", "");
+        LeaveThroughTheEndPanel(game);
+
+        var reopened = game.OpenDaily();
+        game.Type("plumb");
+        game.Advance(1);
+        Assert.Equal(stored, game.Preferences.GetString("DataPlayer", ""));
+        Assert.Equal(won, game.Data.playerData.isWinChanllenge);
+        Assert.True(game.Data.playerData.isPlayChallenge);
+        Assert.Equal(0, game.Data.quantityPlay);
+        Assert.Equal(guesses.Select(g => g.ToUpperInvariant()), reopened.listElementWord.Take(rows).Select(r => r.Shown()));
+        Assert.All(reopened.listElementWord.Take(rows), r => Assert.True(r.isDone));
+        Assert.Equal(StateGame.END_GAME, reopened.stateGameCurrent);
+        Assert.Null(reopened.elementWordCurrent);
+        var shell = ClassicPlay.Shell;
+        Assert.True(shell.objEndGameDaily!.ActiveInHierarchy);
+        Assert.Equal(won, shell.objWinDaily!.ActiveInHierarchy);
+        Assert.Equal(!won, shell.objLoseDaily!.ActiveInHierarchy);
+        Assert.Equal("CRANE", game.TextOf("TxtWordTargetDaily"));
+        Assert.Equal(won, shell.imgWinDaily!.picture != null);
+    }
+
+    [Fact]
+    public void YesterdaysLostChallengeRefreshedStartsANewBoard()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenDaily();
+        controller.wordTarget = "crane";
+        foreach (var guess in Misses.Append("stone"))
+        {
+            game.Guess(guess);
+        }
+        LeaveThroughTheEndPanel(game);
+        WordPuzzleController.instance!.SetRefreshDailyChallege();
+        game.Analytics.Events.Clear();
+
+        var reopened = game.OpenDaily();
+        Assert.False(ClassicPlay.Shell.objEndGameDaily!.ActiveInHierarchy);
+        Assert.All(reopened.listElementWord, r => Assert.Equal("", r.Shown()));
+        Assert.Same(reopened.listElementWord[0], reopened.elementWordCurrent);
+        Assert.Equal(StateGame.PLAY, reopened.stateGameCurrent);
+        Assert.Equal(["Play mode 5"], game.Analytics.Names);
+    }
+
+    [Fact]
+    public void AChallengeLeftBeforeItsFirstGuessIsNotKept()
+    {
+        using var game = ClassicPlay.Boot();
+        game.OpenDaily();
+        game.Type("cra");
+        game.Leave();
+        Assert.False(game.Data.playerData.isDoingChallenge);
+        Assert.Equal("", game.Preferences.GetString("DataPlayer", ""));
+    }
+
+    private static void LeaveThroughTheEndPanel(GameHarness game)
+    {
+        game.Press("GameBtNewGameDaily");
+        game.Advance(0.2);
+        Assert.False(game.IsShown("GameWordDaily"));
+    }
+}

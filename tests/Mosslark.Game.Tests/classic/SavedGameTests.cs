@@ -1,0 +1,183 @@
+using Mosslark.Engine.Input;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Tests.Classic;
+
+public class SavedGameTests
+{
+    [Fact]
+    public void AGameLeftAfterTwoGuessesComesBackAsItWas()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("linen");
+        game.Guess("toast");
+        var states = controller.listElementWord.Take(2).Select(r => r.States()).ToList();
+        var keys = "abcdefghijklmnopqrstuvwxyz".Select(l => controller.KeyOf(l).stateLetter).ToList();
+        game.Press("GameBtBack");
+        Assert.False(game.IsShown("GameWordDaily"));
+
+        game.OpenClassic();
+        Assert.Equal("crane", controller.wordTarget);
+        Assert.Equal(["LINEN", "TOAST"], controller.listElementWord.Take(2).Select(r => r.Shown()));
+        Assert.Equal(states, controller.listElementWord.Take(2).Select(r => r.States()));
+        Assert.Equal(keys, "abcdefghijklmnopqrstuvwxyz".Select(l => controller.KeyOf(l).stateLetter));
+        game.Type("c");
+        Assert.Equal("C", controller.listElementWord[2].Shown());
+        Assert.Equal(1, game.Analytics.Names.Count(n => n == "Play mode 5"));
+    }
+
+    [Fact]
+    public void EachLengthKeepsItsOwnGame()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("toast");
+
+        game.Data.SetTypeMode((int)TypeModeWordDaily.SIX);
+        controller.ChangeMode(TypeModeWordDaily.SIX);
+        Assert.Equal(6, controller.listElementWord[0].numberLetter);
+        Assert.False(controller.listElementWord[0].isDone);
+        var sixTarget = controller.wordTarget;
+        game.Guess(sixTarget == "garden" ? "planet" : "garden");
+
+        game.Data.SetTypeMode((int)TypeModeWordDaily.FIVE);
+        controller.ChangeMode(TypeModeWordDaily.FIVE);
+        Assert.Equal("crane", controller.wordTarget);
+        Assert.Equal("TOAST", controller.listElementWord[0].Shown());
+        Assert.True(controller.listElementWord[0].isDone);
+        Assert.True(game.Data.playerData.isDoingSix);
+        Assert.Equal(sixTarget, game.Data.playerData.wordSixTarget);
+    }
+
+    [Theory]
+    [InlineData("crane")]
+    [InlineData(null)]
+    public void AFinishedGameEmptiesItsRecordAndTheNextShowingStartsAfresh(string? lastGuess)
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        var guesses = lastGuess == null ? new[] { "babes", "toast", "flame", "ghost", "pride", "stone" } : ["toast", lastGuess];
+        foreach (var guess in guesses)
+        {
+            game.Guess(guess);
+        }
+        var record = game.Data.playerData;
+        Assert.False(record.isDoingFive);
+        Assert.Empty(record.listStringFiveWord);
+        Assert.Equal("", record.wordFiveTarget);
+
+        game.Leave();
+        game.OpenClassic();
+        Assert.All(controller.listElementWord, r => Assert.Equal("", r.Shown()));
+        Assert.Equal(2, game.Analytics.Names.Count(n => n == "Play mode 5"));
+    }
+
+    [Fact]
+    public void AFreshSevenLetterGameGivesOneHintLetterThatComesBackWithoutASecond()
+    {
+        using var game = ClassicPlay.Boot();
+        game.Data.SetTypeMode((int)TypeModeWordDaily.SEVEN);
+        var controller = game.OpenClassic();
+        var last = controller.listElementWord[^1];
+        var position = Assert.Single(last.LockedPositions());
+        Assert.Equal(controller.wordTarget[position].ToString().ToUpperInvariant(), last.listElementFullText[position].txtLetter!.text);
+        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal([position], game.Data.playerData.listIndexHintWord7);
+        Assert.Equal(["Play mode 7"], game.Analytics.Names.Where(n => n.StartsWith("Play mode", StringComparison.Ordinal)));
+
+        game.Leave();
+        game.OpenClassic();
+        last = controller.listElementWord[^1];
+        Assert.Equal([position], last.LockedPositions());
+        Assert.Equal(StateLetter.CORRENT, last.listElementFullText[position].stateLetter);
+        Assert.Single(game.Analytics.Names, n => n.StartsWith("Play mode", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARecordWithMoreGuessesThanRowsGrowsTheBoard()
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "crane", ["babes", "toast", "flame", "ghost", "pride", "stone", "qwert"]);
+        var controller = game.OpenClassic();
+        Assert.Equal(7, controller.listElementWord.Count);
+        Assert.All(controller.listElementWord.Take(6), r => Assert.True(r.isDone));
+        var open = controller.listElementWord[6];
+        Assert.False(open.isDone);
+        Assert.Same(open, controller.elementWordCurrent);
+        Assert.Equal("QWERT", open.Shown());
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal(0, game.Data.quantityPlay);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 3 }, new[] { 1, 3 })]
+    [InlineData(new[] { 1, 9, 3 }, new[] { 1 })]
+    [InlineData(new[] { -1, 2 }, new int[0])]
+    public void HintPositionsComeBackLockedOnTheLastRowUpToTheFirstOutsideIt(int[] saved, int[] restored)
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "crane", [], saved);
+        var controller = game.OpenClassic();
+        var last = controller.listElementWord[^1];
+        Assert.Equal(restored, last.LockedPositions());
+        foreach (var p in restored)
+        {
+            var cell = last.listElementFullText[p];
+            Assert.Equal("crane"[p].ToString().ToUpperInvariant(), cell.txtLetter!.text);
+            Assert.Equal(controller.listColor[(int)StateLetter.CORRENT], cell.imgBg!.color);
+        }
+        Assert.DoesNotContain("Play mode 5", game.Analytics.Names);
+    }
+
+    [Fact]
+    public void GuessesThatDoNotFitTheListStillGiveAPlayableBoard()
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "toast", ["cranes", "ab", "CRANE", "cr4ne"]);
+        var controller = game.OpenClassic();
+        Assert.Equal("CRANE", controller.listElementWord[0].Shown());
+        Assert.True(controller.listElementWord[0].isDone);
+        var open = controller.listElementWord[1];
+        Assert.Same(open, controller.elementWordCurrent);
+        Assert.Equal("CR4NE", open.Shown());
+
+        game.Type("flame");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.True(open.isDone);
+        Assert.Equal(["crane", "flame"], game.Data.playerData.listStringFiveWord);
+    }
+
+    [Fact]
+    public void ASavedTargetOfAnotherLengthGivesANewGame()
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "cat", ["crane"]);
+        var controller = game.OpenClassic();
+        Assert.Equal(5, controller.wordTarget.Length);
+        Assert.All(controller.listElementWord, r => Assert.False(r.isDone));
+        Assert.Contains("Play mode 5", game.Analytics.Names);
+    }
+
+    [Fact]
+    public void ASavedTargetTheListNoLongerHoldsCanStillBeGuessed()
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "zesty", ["crane"]);
+        var controller = game.OpenClassic();
+        game.Type("zesty");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
+        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(2));
+    }
+
+    private static void SaveFiveLetterGame(Support.GameHarness game, string target, string[] guesses, int[]? hints = null)
+    {
+        var record = game.Data.playerData;
+        record.isDoingFive = true;
+        record.wordFiveTarget = target;
+        record.listStringFiveWord.AddRange(guesses);
+        record.listIndexHintWord5.AddRange(hints ?? []);
+        game.Data.SetDataPlayer();
+    }
+}

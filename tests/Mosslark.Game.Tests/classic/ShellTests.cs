@@ -1,0 +1,254 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Storage;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Classic;
+
+public class ShellTests
+{
+    private static readonly KeyInput Escape = KeyInput.Of(KeyCode.Escape);
+
+    [Fact]
+    public void TheHintLabelReadsAdAtZeroAndTheCountOtherwise()
+    {
+        using var game = ClassicPlay.Boot();
+        Assert.Equal("AD", game.TextOf("TxtInfoHint"));
+        game.Data.SetHints(1);
+        Assert.Equal("1", game.TextOf("TxtInfoHint"));
+        game.Data.SetHints(-1);
+        Assert.Equal("AD", game.TextOf("TxtInfoHint"));
+    }
+
+    [Fact]
+    public void TheDailyChallengeHidesHintAndStatistics()
+    {
+        using var game = ClassicPlay.Boot();
+        game.OpenDaily();
+        Assert.False(game.IsShown("GameBtHint"));
+        Assert.False(game.IsShown("GameBtHistory"));
+        game.Leave();
+        game.OpenClassic();
+        Assert.True(game.IsShown("GameBtHint"));
+        Assert.True(game.IsShown("GameBtHistory"));
+    }
+
+    [Fact]
+    public void LeavingAFinishedChallengeAsksForAnAdOnlyOncePerInterval()
+    {
+        using var game = ClassicPlay.Boot();
+        var ads = ScriptedAds.Install(game);
+        WinTheDaily(game);
+        game.Step(61);
+        game.Press("GameBtNewGameDaily");
+        game.Advance(0.2);
+        Assert.Equal(["InterEndgame"], ads.interstitials);
+        Assert.False(game.IsShown("GameWordDaily"));
+        Assert.False(ClassicPlay.Shell.objEndGameDaily!.ActiveSelf);
+        Assert.Equal(0, game.Preferences.GetInt(UIWordDailyController.KEY_NEW_USER, 1));
+        Assert.Equal(game.Clock.UtcNow, UIWordDailyController.ReadAdTime(game.Preferences.GetString(UIWordDailyController.KEY_SHOW_ADS, "")), TimeSpan.FromSeconds(1));
+
+        game.OpenDaily();
+        game.Press("GameBtNewGameDaily");
+        game.Advance(0.2);
+        Assert.Single(ads.interstitials);
+        Assert.False(game.IsShown("GameWordDaily"));
+    }
+
+    [Fact]
+    public void ANewPlayerGetsNoAdInTheFirstMinute()
+    {
+        using var game = ClassicPlay.Boot();
+        var ads = ScriptedAds.Install(game);
+        WinTheDaily(game);
+        game.Press("GameBtNewGameDaily");
+        game.Advance(0.2);
+        Assert.Empty(ads.interstitials);
+        Assert.Equal(1, game.Preferences.GetInt(UIWordDailyController.KEY_NEW_USER, 1));
+        Assert.False(game.IsShown("GameWordDaily"));
+    }
+
+    [Theory]
+    [InlineData("unreadable", true)]
+    [InlineData("30 seconds ago", false)]
+    [InlineData("3 minutes ago", true)]
+    public void TheLastAdTimeDecidesWhetherTheNextIsDue(string stored, bool asks)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(UIWordDailyController.KEY_NEW_USER, 0);
+        var now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        store.SetString(UIWordDailyController.KEY_SHOW_ADS, stored switch
+        {
+            "30 seconds ago" => UIWordDailyController.FormatAdTime(now.AddSeconds(-30)),
+            "3 minutes ago" => UIWordDailyController.FormatAdTime(now.AddMinutes(-3)),
+            _ => "10/07/2026 not a time",
+        });
+        using var game = ClassicPlay.Boot(store, utcNow: now);
+        var ads = ScriptedAds.Install(game);
+        WinTheDaily(game);
+        game.Press("GameBtNewGameDaily");
+        game.Advance(0.2);
+        Assert.Equal(asks ? 1 : 0, ads.interstitials.Count);
+    }
+
+    [Fact]
+    public void TheSecondClassicWinOpensTheRatePromptAndRaisesTheThreshold()
+    {
+        using var game = ClassicPlay.Boot();
+        var rate = ClassicPlay.Shell.objRate!;
+        game.OpenClassicWithTarget("crane");
+        game.Guess("crane");
+        Assert.False(rate.ActiveSelf);
+        Assert.Equal(1, game.Data.countWinRateUs);
+
+        game.Press("GameBtNewGame");
+        Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
+        ClassicPlay.Controller.wordTarget = "toast";
+        game.Guess("toast");
+        Assert.True(rate.ActiveSelf);
+        Assert.Equal(0, game.Data.countWinRateUs);
+        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
+    }
+
+    [Fact]
+    public void ADailyWinNeverOpensTheRatePrompt()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("keyCountWinRate", 1);
+        using var game = ClassicPlay.Boot(store);
+        WinTheDaily(game);
+        Assert.False(ClassicPlay.Shell.objRate!.ActiveSelf);
+        Assert.Equal(1, game.Data.countWinRateUs);
+    }
+
+    [Fact]
+    public void SwitchingToLightModeRepaintsEverythingThatFollowsTheTheme()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("linen");
+        game.Type("to");
+        var posted = 0;
+        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => posted++);
+
+        game.Data.SetDarkMode(false);
+        ClassicPlay.Shell.SetTheme(false);
+
+        Assert.Equal(1, posted);
+        var shell = ClassicPlay.Shell;
+        Assert.All(shell.listImgBg, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
+        Assert.All(shell.listImgBgPopup, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
+        Assert.All(shell.listTxtTheme, t => Assert.Equal(ThemePalette.Texts[0], t.color));
+        var typed = controller.listElementWord[1].listElementFullText[0];
+        Assert.Equal(ThemePalette.FillText[0], typed.imgBg!.color);
+        Assert.Equal(ThemePalette.Texts[0], typed.txtLetter!.color);
+        var scored = controller.listElementWord[0].listElementFullText[2];
+        Assert.Equal(controller.listColor[(int)StateLetter.EXIST], scored.imgBg!.color);
+        Assert.Equal(Engine.Ui.Color.white, scored.txtLetter!.color);
+        Assert.Equal(ThemePalette.Buttons[0], controller.KeyOf('q').imgBg!.color);
+        Assert.Equal(ThemePalette.Texts[0], controller.KeyOf('q').txtBt!.color);
+        Assert.Equal(controller.listColor[(int)StateLetter.EXIST], controller.KeyOf('n').imgBg!.color);
+        Assert.Equal(Engine.Ui.Color.white, controller.KeyOf('n').txtBt!.color);
+        Assert.Equal(ThemePalette.Buttons[0], game.Get<Engine.Ui.Image>("GameBtSubmit").color);
+    }
+
+    [Fact]
+    public void AThemeChosenWhileTheGameIsHiddenShowsWhenItOpens()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassic();
+        game.Leave();
+        game.Data.SetDarkMode(false);
+        ClassicPlay.Shell.SetTheme(false);
+        game.OpenClassic();
+        Assert.Equal(ThemePalette.Buttons[0], controller.KeyOf('q').imgBg!.color);
+        Assert.Equal(ThemePalette.Texts[0], controller.KeyOf('q').txtBt!.color);
+        Assert.Equal(ThemePalette.Buttons[0], game.Get<Engine.Ui.Image>("GameBtDelete").color);
+        Assert.Equal(ThemePalette.FillText[0], controller.listElementWord[0].listElementFullText[0].imgBg!.color);
+    }
+
+    [Fact]
+    public void TheColourBlindSwitchRepaintsScoredCellsAndKeysOnly()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("linen");
+        var posted = new List<object?>();
+        EventDispatcher.Instance.RegisterListener(EventID.ChangeBlind, (_, value) => posted.Add(value));
+
+        ClassicPlay.Shell.ChangeBlink(true);
+        Assert.Equal([true], posted);
+        Assert.Equal(1, game.Preferences.GetInt("BlinkModeString", 0));
+        var cells = controller.listElementWord[0].listElementFullText;
+        Assert.All(cells, c => Assert.Equal(controller.listColorBlink[(int)c.stateLetter], c.imgBg!.color));
+        Assert.Equal(controller.listColorBlink[(int)StateLetter.EXIST], controller.KeyOf('n').imgBg!.color);
+        Assert.Equal(game.Data.colorCurrentButton, controller.KeyOf('q').imgBg!.color);
+        Assert.Equal(game.Data.colorCurrentFillText, controller.listElementWord[1].listElementFullText[0].imgBg!.color);
+
+        ClassicPlay.Shell.ChangeBlink(false);
+        Assert.All(cells, c => Assert.Equal(controller.listColor[(int)c.stateLetter], c.imgBg!.color));
+    }
+
+    [Fact]
+    public void TheTutorialOpensByItselfOnlyOncePerInstall()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new GameHarness(store).Boot())
+        {
+            Assert.False(first.Data.GetDoneTut());
+            first.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
+            first.OpenClassic();
+            Assert.True(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+            Assert.True(first.Data.GetDoneTut());
+            first.Key(Escape);
+            Assert.False(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+        }
+        using var second = new GameHarness(store).Boot();
+        second.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
+        second.OpenClassic();
+        Assert.False(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void EscapeClosesTheTopPanelThenLeavesForTheLobby()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassic();
+        game.Press("GameBtSetting");
+        game.Press("GameBtHowToPlay");
+        var shell = ClassicPlay.Shell;
+        game.Type("cr");
+        Assert.Equal("", controller.listElementWord[0].Shown());
+
+        game.Key(Escape);
+        Assert.False(shell.objTutorial!.ActiveSelf);
+        Assert.True(shell.objSetting!.ActiveSelf);
+        game.Key(Escape);
+        Assert.False(shell.objSetting.ActiveSelf);
+        Assert.True(game.IsShown("GameWordDaily"));
+        game.Key(Escape);
+        Assert.False(game.IsShown("GameWordDaily"));
+    }
+
+    [Fact]
+    public void EnterOnTheEndPanelStartsTheNextGame()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("crane");
+        Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.False(ClassicPlay.Shell.objEndGame.ActiveSelf);
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.All(controller.listElementWord, r => Assert.Equal("", r.Shown()));
+    }
+
+    private static void WinTheDaily(GameHarness game)
+    {
+        var controller = game.OpenDaily();
+        controller.wordTarget = "crane";
+        game.Guess("crane");
+        Assert.True(ClassicPlay.Shell.objEndGameDaily!.ActiveInHierarchy);
+    }
+}

@@ -1,0 +1,115 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Speed;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Speed;
+
+public class SpeedGameTests
+{
+    [Fact]
+    public void TheBackButtonStopsTheGameAndKeepsTheBestScore()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(1, "crane", "slate");
+        game.Data.playerData.bestSpeedModeWord5 = 1;
+        game.Data.playerData.bestSpeedModeWord4 = 5;
+        game.StartSpeed(1);
+        game.SpellTarget();
+        Assert.Equal(1, game.Data.playerData.bestSpeedModeWord5);
+        game.SpellTarget();
+
+        game.Press("BtSpeedBack");
+        game.Advance(60);
+
+        Assert.True(game.IsShown("SpeedLobby"));
+        Assert.False(game.IsShown("SpeedOutOfTime"));
+        Assert.Equal(2, game.Data.playerData.bestSpeedModeWord5);
+        Assert.Equal("2", game.TextOf("TxtSpeedBest5"));
+    }
+
+    [Theory]
+    [InlineData("BRCA", true, "")]
+    [InlineData("BARC", false, WordSpeed.noticeNotAWord)]
+    public void ARefusedRowIsCheckedAgainstTheList(string spelled, bool lit, string notice)
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(0, "crab", "brca");
+        var speed = game.StartSpeed();
+        while (speed.wordTarget != "crab")
+        {
+            speed.ReNewGame();
+        }
+        Assert.False(speed.btSubmit.interactable);
+
+        game.PutLetters(spelled);
+
+        Assert.Equal(lit, speed.btSubmit.interactable);
+        Assert.Equal(notice, game.TextOf("TxtSpeedNotice"));
+        Assert.Equal("____", game.Row());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("{\"words\":[]}")]
+    [InlineData("[1,2]")]
+    [InlineData("[\"crab\"")]
+    public void ALengthWithoutWordsStaysInTheLobby(string? list)
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.dataWords[0] = new TextResource("broken", () => list);
+
+        game.StartSpeed();
+
+        Assert.True(game.IsShown("SpeedLobby"));
+        Assert.False(game.IsShown("SpeedGame"));
+        Assert.Equal(WordSpeed.noticeNoWords, game.TextOf("TxtSpeedNotice"));
+        Assert.Equal(0, game.Data.quantityPlaySpeedMode4);
+    }
+
+    [Fact]
+    public void AnEmptyEntryInTheListIsNeverDrawn()
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.dataWords[0] = TextResource.FromString("gaps", "[null,\"crab\",null]");
+
+        var speed = game.StartSpeed();
+
+        Assert.Equal(["crab"], speed.dataDictionary);
+        Assert.Equal("crab", speed.wordTarget);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryLengthPlaysFromTheShippedList(int mode)
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.playerData.bestSpeedModeWord4 = 100;
+
+        var speed = game.StartSpeed(mode);
+
+        Assert.Equal(mode + 4, speed.wordTarget.Length);
+        Assert.Equal(mode + 4, speed.listLetterFill.Count);
+        Assert.Equal(string.Concat(speed.wordTarget.ToUpperInvariant().Order()), string.Concat(game.Tiles().Order()));
+        game.SpellTarget();
+        Assert.Equal(1, speed.scoreCurrent);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeveloperLineShowsTheTargetOnlyInDeveloperMode(bool developer)
+    {
+        using var game = new GameHarness(services: new GameServices { developerMode = developer }).Boot();
+        game.UseWords(0, "crab");
+
+        game.StartSpeed();
+
+        Assert.Equal(developer, game.IsShown("TxtSpeedDeveloper"));
+        Assert.Equal("crab", game.TextOf("TxtSpeedDeveloper"));
+    }
+}

@@ -1,0 +1,122 @@
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Speed;
+
+public class SpeedTargetTests
+{
+    private static string[] NumberedWords(int count) => [.. Enumerable.Range(0, count).Select(i => $"w{i:D4}")];
+
+    [Theory]
+    [InlineData(0, 0, 3000, 450)]
+    [InlineData(50, 0, 3000, 450)]
+    [InlineData(51, 0, 3000, 950)]
+    [InlineData(200, 0, 3000, 950)]
+    [InlineData(201, 0, 3000, 2000)]
+    [InlineData(500, 0, 3000, 2000)]
+    [InlineData(501, 0, 3000, 3000)]
+    [InlineData(0, 300, 300, 300)]
+    [InlineData(501, 0, 300, 300)]
+    [InlineData(0, 5000, 3000, 450)]
+    public void TargetsComeFromTheLeadingWordsByClassicGamesPlayed(int classicPlayed, int speedPlayed, int listSize, int expectedLimit)
+    {
+        using var game = new GameHarness().Boot();
+        game.Data.quantityPlayMode5 = classicPlayed;
+        game.Data.quantityPlaySpeedMode5 = speedPlayed;
+        game.OpenSpeed();
+        var speed = game.Speed();
+        speed.dataDictionary = [.. NumberedWords(listSize)];
+
+        var indices = Enumerable.Range(0, 3000).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(1))).ToList();
+
+        Assert.All(indices, index => Assert.InRange(index, 0, expectedLimit - 1));
+        // Uniform draws: the top tenth of the range turns up among thousands of them.
+        Assert.Contains(indices, index => index >= expectedLimit * 9 / 10);
+    }
+
+    [Fact]
+    public void SpeedWordsDrawnNeverWidenTheRangeButClassicGamesDo()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(0, NumberedWords(1200));
+        var speed = game.StartSpeed();
+        for (var i = 0; i < 60; i++)
+        {
+            speed.ReNewGame();
+            Assert.InRange(speed.dataDictionary.IndexOf(speed.wordTarget), 0, 449);
+        }
+        Assert.Equal(61, game.Data.quantityPlaySpeedMode4);
+
+        game.Data.quantityPlayMode4 = 51;
+        var wider = Enumerable.Range(0, 200).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(0)));
+        Assert.Contains(wider, index => index >= 450);
+    }
+
+    [Theory]
+    [InlineData("crane")]
+    [InlineData("book")]
+    [InlineData("noon")]
+    [InlineData("aab")]
+    [InlineData("ab")]
+    [InlineData("letters")]
+    public void TilesNeverOfferTheTargetsOwnOrder(string target)
+    {
+        using var game = new GameHarness().Boot();
+        game.OpenSpeed();
+        var speed = game.Speed();
+        var sorted = string.Concat(target.Order());
+        for (var i = 0; i < 400; i++)
+        {
+            speed.GenerateListTarget(target);
+            var offered = string.Concat(speed.listLetterTarget);
+            Assert.NotEqual(target, offered);
+            Assert.Equal(sorted, string.Concat(offered.Order()));
+        }
+    }
+
+    [Fact]
+    public void ShownTilesAreShuffledAfterEveryDrawAndReset()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(0, "noon", "book", "deed");
+        var speed = game.StartSpeed();
+        for (var i = 0; i < 30; i++)
+        {
+            Assert.NotEqual(speed.wordTarget.ToUpperInvariant(), game.Tiles());
+            game.Press("BtSpeedReset");
+            Assert.NotEqual(speed.wordTarget.ToUpperInvariant(), game.Tiles());
+            game.SpellTarget();
+        }
+    }
+
+    [Fact]
+    public void ATargetOfOneRepeatedLetterStartsAndCanBeSolved()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(0, "aaaa");
+        var speed = game.StartSpeed();
+
+        Assert.Equal("AAAA", game.Tiles());
+        game.SpellTarget();
+
+        Assert.Equal(1, speed.scoreCurrent);
+        Assert.Equal("AAAA", game.Tiles());
+    }
+
+    [Fact]
+    public void EveryWordDrawnRaisesTheSpeedCountOfItsLengthOnly()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(2, "planet", "silver", "garden");
+        game.Data.playerData.bestSpeedModeWord4 = 10;
+        game.StartSpeed(2);
+        Assert.Equal(1, game.Data.quantityPlaySpeedMode6);
+
+        game.SpellTarget();
+        game.SpellTarget();
+
+        Assert.Equal(3, game.Data.quantityPlaySpeedMode6);
+        Assert.Equal(3, game.Preferences.GetInt("playSpeedMode6"));
+        Assert.Equal(0, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(0, game.Data.quantityPlayMode6);
+    }
+}
