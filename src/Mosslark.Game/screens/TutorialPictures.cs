@@ -5,7 +5,7 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The how-to-play pictures: three example guesses, each with one scored letter and a line saying
-/// what its colour means, drawn in the light, dark or colour-blind palette.
+/// what its colour means, drawn in the board's colours of the light, dark or colour-blind palette.
 /// </summary>
 public static class TutorialPictures
 {
@@ -27,12 +27,12 @@ public static class TutorialPictures
 
     public static Color DarkBackground => ThemePalette.ScreenDark;
 
-    public static Picture Light() => Draw("tutorial-light", Palette(0, ThemePalette.States), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Light() => Draw("tutorial-light", Palette(0, ThemePalette.BoardStates), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
 
-    public static Picture Dark() => Draw("tutorial-dark", Palette(1, ThemePalette.States), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Dark() => Draw("tutorial-dark", Palette(1, ThemePalette.BoardStates), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
 
     // The colour-blind picture uses the dark backdrop of the default theme.
-    public static Picture Blind() => Draw("tutorial-colour-blind", Palette(1, ThemePalette.StatesBlind), ["Orange: right place", "Blue: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Blind() => Draw("tutorial-colour-blind", Palette(1, ThemePalette.BoardStatesBlind), ["Orange: right place", "Blue: in the word, wrong place", "Grey: not in the word"]);
 
     private readonly record struct Colours(Color CellFill, Color CellOutline, Color Letter, Color[] States);
 

@@ -1,8 +1,9 @@
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Screens.Ui;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
@@ -19,24 +20,24 @@ public class PanelTests
         { "Tutorial", "BtTutorialDone" },
     };
 
-    private static Node Build(GameHarness game, string panel)
+    private static Node Open(GameHarness game, string panel)
     {
-        Func<Node, ThemeTargets, Node> build = panel switch
+        var shell = Shell;
+        return ShowOverClassic(game, panel switch
         {
-            "Setting" => PanelBuilders.Settings,
-            "History" => PanelBuilders.Statistics,
-            "Rate" => PanelBuilders.Rate,
-            _ => PanelBuilders.HowToPlay,
-        };
-        return ShowOnGameScreen(game, build);
+            "Setting" => shell.objSetting!,
+            "History" => shell.objHistory!,
+            "Rate" => shell.objRate!,
+            _ => shell.objTutorial!,
+        });
     }
 
     [Theory]
     [MemberData(nameof(ClosingControls))]
     public void EachPanelClosesItself(string panel, string control)
     {
-        using var game = new GameHarness().Boot();
-        var byButton = Build(game, panel);
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        var byButton = Open(game, panel);
         game.PressIn(byButton, control);
         Assert.False(byButton.ActiveInHierarchy);
 
@@ -49,20 +50,22 @@ public class PanelTests
     [Fact]
     public void AnOpenPanelKeepsTypingFromTheScreenBeneath()
     {
-        using var game = new GameHarness().Boot();
-        Build(game, "Setting");
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        Open(game, "Setting");
 
-        Assert.True(game.Runtime.Key(KeyInput.ForLetter('q')));
-        Assert.True(game.Runtime.Key(KeyInput.Of(KeyCode.Backspace)));
-        Assert.False(game.Runtime.Key(KeyInput.Of(KeyCode.Tab)));
+        game.Type("qu");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+
+        Assert.All(WordDailyController.instance!.listElementWord[0].listElementFullText, cell => Assert.True(cell.IsEmpty()));
+        Assert.True(Shell.objSetting!.ActiveInHierarchy);
     }
 
     [Fact]
     public void EnterConfirmsTheRatePrompt()
     {
         Environment.SetEnvironmentVariable(StorePage.PrefixVariable, null);
-        using var game = new GameHarness().Boot();
-        var panel = Build(game, "Rate");
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        var panel = Open(game, "Rate");
 
         game.Key(KeyInput.Of(KeyCode.Enter));
 
@@ -70,23 +73,40 @@ public class PanelTests
         Assert.False(panel.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void EveryTextReadsAgainstWhatItStandsOn()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryTextReadsAgainstWhatItStandsOn(bool dark)
     {
-        using var game = new GameHarness().Boot();
-        var lobby = game.Node("Lobby");
-        var panels = new List<Node> { game.Node("Setting"), game.Node("History") };
-        panels.Add(PanelBuilders.Rate(game.Node("Main"), new ThemeTargets()));
-        panels.Add(PanelBuilders.HowToPlay(game.Node("Main"), new ThemeTargets()));
-
-        AssertReadable(lobby);
-        foreach (var panel in panels)
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        if (!dark)
         {
-            panel.SetActive(true);
-            game.Step();
-            AssertReadable(panel);
-            panel.SetActive(false);
+            game.Press("BtLobbySetting");
+            game.PressIn(game.Node("Setting"), "ToggleDarkMode");
+            game.Press("BtCloseSetting");
         }
+        var lobby = game.Node("Lobby");
+        AssertReadable(lobby);
+        foreach (var panel in new[] { game.Node("Setting"), game.Node("History") })
+        {
+            ShowAndRead(game, panel);
+        }
+
+        Play(game, TypeGame.CLASSIC);
+        var shell = Shell;
+        foreach (var panel in new[] { shell.objSetting!, shell.objHistory!, shell.objRate!, shell.objTutorial! })
+        {
+            ShowAndRead(game, panel);
+        }
+    }
+
+    private static void ShowAndRead(GameHarness game, Node panel)
+    {
+        panel.SetActive(true);
+        game.Step();
+        AssertReadable(panel);
+        panel.SetActive(false);
+        game.Step();
     }
 
     private static void AssertReadable(Node scope)

@@ -1,6 +1,8 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
@@ -20,9 +22,9 @@ public sealed class RatePromptTests : IDisposable
     [Fact]
     public void ConfirmingOnTheFirstShowingCountsAsFiveStars()
     {
-        var store = new MemoryPreferenceStore();
+        var store = TutorialSeen();
         using var game = new GameHarness(store).Boot();
-        var panel = ShowOnGameScreen(game, PanelBuilders.Rate);
+        var panel = ShowOverClassic(game, Shell.objRate!);
         Assert.Equal([true, true, true, true, true], Filled(panel));
 
         game.PressIn(panel, "BtRateUs");
@@ -38,9 +40,9 @@ public sealed class RatePromptTests : IDisposable
     [InlineData(4, new[] { true, true, true, true, false })]
     public void FewerStarsOnlyCloseAndTheChoiceIsKept(int stars, bool[] filled)
     {
-        var store = new MemoryPreferenceStore();
+        var store = TutorialSeen();
         using var game = new GameHarness(store).Boot();
-        var panel = ShowOnGameScreen(game, PanelBuilders.Rate);
+        var panel = ShowOverClassic(game, Shell.objRate!);
 
         game.PressIn(panel, $"BtStar{stars}");
         Assert.Equal(filled, Filled(panel));
@@ -50,8 +52,7 @@ public sealed class RatePromptTests : IDisposable
         Assert.False(store.HasKey("keyRateApp"));
         Assert.False(panel.ActiveInHierarchy);
 
-        panel.SetActive(true);
-        game.Step();
+        ShowOverClassic(game, panel);
         Assert.Equal(filled, Filled(panel));
         Assert.Equal(stars - 1, panel.GetComponent<LayoutRate>()!.indexStar);
     }
@@ -63,24 +64,44 @@ public sealed class RatePromptTests : IDisposable
     public void TheStorePrefixComesFromTheEnvironment(string configured, string prefix)
     {
         Environment.SetEnvironmentVariable(StorePage.PrefixVariable, configured);
-        using var game = new GameHarness().Boot();
-        var panel = ShowOnGameScreen(game, PanelBuilders.Rate);
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        var panel = ShowOverClassic(game, Shell.objRate!);
 
         Assert.Equal(prefix + game.Platform.applicationIdentifier, panel.GetComponent<LayoutRate>()!.GetStoreURL());
     }
 
     [Fact]
-    public void AFiveStarRatingIsRememberedAfterARestart()
+    public void AfterFiveStarsAndARestartWinsNoLongerOpenThePrompt()
     {
-        var store = new MemoryPreferenceStore();
-        using (var first = new GameHarness(store).Boot())
+        var store = TutorialSeen();
+        using (var first = ClassicPlay.Boot(store))
         {
-            var panel = ShowOnGameScreen(first, PanelBuilders.Rate);
-            first.PressIn(panel, "BtRateUs");
+            first.OpenClassic();
+            WinAndGoOn(first);
+            WinAndGoOn(first);
+            Assert.True(Shell.objRate!.ActiveInHierarchy);
+            first.PressIn(Shell.objRate!, "BtRateUs");
             Assert.False(first.Data.isRateApp);
         }
+        var counted = store.GetInt("keyCountWinRate", -1);
 
-        using var again = new GameHarness(store).Boot();
+        using var again = ClassicPlay.Boot(store);
         Assert.True(again.Data.isRateApp);
+        again.OpenClassic();
+        for (var i = 0; i < 8; i++)
+        {
+            WinAndGoOn(again);
+            Assert.False(Shell.objRate!.ActiveInHierarchy);
+        }
+        Assert.Equal(10, again.Data.quantityWin);
+        Assert.Equal(counted, store.GetInt("keyCountWinRate", -1));
+    }
+
+    private static void WinAndGoOn(GameHarness game)
+    {
+        WordDailyController.instance!.wordTarget = "crane";
+        game.Guess("crane");
+        Assert.True(Shell.objEndGame!.ActiveInHierarchy);
+        game.PressIn(Shell.objEndGame!, Shell.btNewGame!.gameObject.name);
     }
 }

@@ -3,7 +3,6 @@ using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Screens.Ui;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Screens;
@@ -11,6 +10,16 @@ namespace Mosslark.Game.Tests.Screens;
 /// <summary>Stored states and panel lookups shared by the screen tests.</summary>
 internal static class ScreenFixtures
 {
+    public static UIWordDailyController Shell => UIWordDailyController.instance ?? throw new InvalidOperationException("The shell has not started.");
+
+    /// <summary>A store of a player who has seen the tutorial, so it does not open over the game screen.</summary>
+    public static MemoryPreferenceStore TutorialSeen(MemoryPreferenceStore? store = null)
+    {
+        store ??= new MemoryPreferenceStore();
+        store.SetInt("ShowTut", 1);
+        return store;
+    }
+
     public static MemoryPreferenceStore StoreWithRecord(Action<PlayerData> edit, MemoryPreferenceStore? store = null)
     {
         var record = new PlayerData();
@@ -43,20 +52,19 @@ internal static class ScreenFixtures
         game.Step();
     }
 
-    /// <summary>Builds a panel on the game screen as the game screen shell does, and shows it; a classic game is started when no game is shown.</summary>
-    public static Node ShowOnGameScreen(GameHarness game, Func<Node, ThemeTargets, Node> build)
+    /// <summary>Plays <paramref name="type"/> from its lobby card.</summary>
+    public static void Play(GameHarness game, TypeGame type) =>
+        game.Press(type == TypeGame.DAILY_CHALLENGE ? "BtDailyChallenge" : "BtClassic");
+
+    /// <summary>Shows a panel of the game screen as the shell does, over a classic game.</summary>
+    public static Node ShowOverClassic(GameHarness game, Node panel)
     {
         if (!game.IsShown("GameWordDaily"))
         {
             Play(game, TypeGame.CLASSIC);
         }
-        var panel = build(game.Node("GameWordDaily"), new ThemeTargets());
         panel.SetActive(true);
         game.Step();
         return panel;
     }
-
-    /// <summary>Plays <paramref name="type"/> from the lobby, so the game screen is shown for it.</summary>
-    public static void Play(GameHarness game, TypeGame type) =>
-        game.Press(type == TypeGame.DAILY_CHALLENGE ? "BtDailyChallenge" : "BtClassic");
 }

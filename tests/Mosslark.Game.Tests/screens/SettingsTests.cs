@@ -1,9 +1,10 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
@@ -13,7 +14,7 @@ public class SettingsTests
 {
     private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn"];
 
-    /// <summary>The settings panel as shown during <paramref name="type"/>: the lobby's for NONE, else the game screen's.</summary>
+    /// <summary>The settings panel as the player opens it during <paramref name="type"/>: the lobby's for NONE, else the game screen's.</summary>
     private static Node OpenSettings(GameHarness game, TypeGame type)
     {
         if (type == TypeGame.NONE)
@@ -22,7 +23,8 @@ public class SettingsTests
             return game.Node("Setting");
         }
         Play(game, type);
-        return ShowOnGameScreen(game, PanelBuilders.Settings);
+        game.Press("GameBtSetting");
+        return Shell.objSetting!;
     }
 
     [Theory]
@@ -31,7 +33,7 @@ public class SettingsTests
     [InlineData(TypeGame.CLASSIC, true, true)]
     public void TheSectionsFollowTheGameBeingPlayed(TypeGame type, bool howToPlay, bool wordLength)
     {
-        using var game = new GameHarness().Boot();
+        using var game = new GameHarness(TutorialSeen()).Boot();
         var panel = OpenSettings(game, type);
 
         foreach (var name in Switches)
@@ -55,29 +57,31 @@ public class SettingsTests
     [InlineData(TypeModeWordDaily.SEVEN)]
     public void OpeningTheScreenChangesNothing(TypeModeWordDaily stored)
     {
-        var store = new MemoryPreferenceStore();
+        var store = TutorialSeen();
         store.SetInt("TypeMode", (int)stored);
         using var game = new GameHarness(store).Boot();
         Play(game, TypeGame.CLASSIC);
         var saves = store.SaveCount;
 
-        var panel = ShowOnGameScreen(game, PanelBuilders.Settings);
+        game.Press("GameBtSetting");
 
+        var panel = Shell.objSetting!;
         Assert.True(panel.ActiveInHierarchy);
         for (var i = 0; i < 4; i++)
         {
             Assert.Equal(i == (int)stored, Within(panel, $"Mode{i + 4}").GetComponent<Toggle>()!.isOn);
         }
         Assert.Equal((int)stored, game.Data.typeMode);
+        Assert.Equal(stored, WordDailyController.instance!.typeMode);
         Assert.Equal(saves, store.SaveCount);
     }
 
     [Theory]
-    [InlineData(TypeGame.CLASSIC)]
-    [InlineData(TypeGame.DAILY_CHALLENGE)]
-    public void ChoosingAnotherLengthStoresItAndClosesTheScreen(TypeGame type)
+    [InlineData(TypeGame.CLASSIC, TypeModeWordDaily.SEVEN)]
+    [InlineData(TypeGame.DAILY_CHALLENGE, TypeModeWordDaily.FIVE)]
+    public void ChoosingAnotherLengthStoresItForTheClassicGameAndCloses(TypeGame type, TypeModeWordDaily playing)
     {
-        using var game = new GameHarness().Boot();
+        using var game = ClassicPlay.Boot();
         var panel = OpenSettings(game, type);
         Assert.True(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
 
@@ -85,6 +89,7 @@ public class SettingsTests
 
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Data.typeMode);
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
+        Assert.Equal(playing, WordDailyController.instance!.typeMode);
         Assert.False(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
         Assert.False(panel.ActiveInHierarchy);
     }
@@ -111,6 +116,24 @@ public class SettingsTests
     }
 
     [Fact]
+    public void DarkModeRepaintsTheWholeGameOnce()
+    {
+        var store = TutorialSeen();
+        using var game = new GameHarness(store).Boot();
+        var panel = OpenSettings(game, TypeGame.CLASSIC);
+        var heard = new List<object?>();
+        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, param) => heard.Add(param));
+
+        game.PressIn(panel, "ToggleDarkMode");
+
+        Assert.Equal([false], heard);
+        Assert.Equal(0, store.GetInt("DarkModeSetting", -1));
+        Assert.Equal(ThemePalette.ScreenLight, Within(game.Node("Lobby"), "Card").GetComponent<Image>()!.color);
+        Assert.Equal(ThemePalette.Texts[0], game.Get<Text>("Title").color);
+        Assert.True(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void SwitchingDarkModeToItsOwnValueDoesNothing()
     {
         var store = new MemoryPreferenceStore();
@@ -127,14 +150,26 @@ public class SettingsTests
     }
 
     [Fact]
-    public void HowToPlayClosesTheSettings()
+    public void HowToPlayLeavesTheSettingsForTheTutorial()
     {
-        using var game = new GameHarness().Boot();
+        using var game = new GameHarness(TutorialSeen()).Boot();
         var panel = OpenSettings(game, TypeGame.CLASSIC);
 
         game.PressIn(panel, "BtHowToPlay");
 
         Assert.False(panel.ActiveInHierarchy);
+        Assert.True(Shell.objTutorial!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void DevelopersSeeTheTargetWord()
+    {
+        using var game = new GameHarness(TutorialSeen(), services: new GameServices { developerMode = true }).Boot();
+        var panel = OpenSettings(game, TypeGame.CLASSIC);
+
+        var target = Within(panel, "TxtTarget");
+        Assert.True(target.ActiveInHierarchy);
+        Assert.Equal(WordDailyController.instance!.wordTarget, target.GetComponent<Text>()!.text);
     }
 
     [Theory]
@@ -144,24 +179,25 @@ public class SettingsTests
     [InlineData(true, true, "ImgBlink")]
     public void HowToPlayShowsThePictureOfThePalette(bool dark, bool blind, string shown)
     {
-        var store = new MemoryPreferenceStore();
+        var store = TutorialSeen();
         store.SetInt("DarkModeSetting", dark ? 1 : 0);
         store.SetInt("BlinkModeString", blind ? 1 : 0);
         using var game = new GameHarness(store).Boot();
+        Play(game, TypeGame.CLASSIC);
 
-        var panel = ShowOnGameScreen(game, PanelBuilders.HowToPlay);
+        game.Press("GameBtHowToPlay");
 
         foreach (var picture in new[] { "ImgLight", "ImgDark", "ImgBlink" })
         {
-            Assert.Equal(picture == shown, Within(panel, picture).ActiveInHierarchy);
+            Assert.Equal(picture == shown, Within(Shell.objTutorial!, picture).ActiveInHierarchy);
         }
     }
 
     public static TheoryData<string, Color[], string> Pictures => new()
     {
-        { "ImgLight", ThemePalette.States, "Green: right place" },
-        { "ImgDark", ThemePalette.States, "Green: right place" },
-        { "ImgBlink", ThemePalette.StatesBlind, "Orange: right place" },
+        { "ImgLight", ThemePalette.BoardStates, "Green: right place" },
+        { "ImgDark", ThemePalette.BoardStates, "Green: right place" },
+        { "ImgBlink", ThemePalette.BoardStatesBlind, "Orange: right place" },
     };
 
     [Theory]
@@ -169,8 +205,7 @@ public class SettingsTests
     public void EachPictureIsDrawnInItsOwnPalette(string name, Color[] states, string caption)
     {
         using var game = new GameHarness().Boot();
-        var panel = PanelBuilders.HowToPlay(game.Node("Main"), new ThemeTargets());
-        var shapes = Within(panel, name).GetComponent<Image>()!.picture!.shapes;
+        var shapes = Within(Shell.objTutorial!, name).GetComponent<Image>()!.picture!.shapes;
 
         foreach (var state in new[] { StateLetter.CORRENT, StateLetter.EXIST, StateLetter.FAIL })
         {
