@@ -36,8 +36,8 @@ public static class LobbyBuilder
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
         pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>();
         layout.txtStatusDaily = StatusBadge(daily);
-        layout.txtTitleTime = CardLabel(daily, "TxtTitleTime", 236, 108, 200, 24, "NEXT WORD IN", 15, TextAlign.Right);
-        layout.txtTimeCount = CardLabel(daily, "TxtTimeCount", 216, 132, 220, 60, "00:00:00", 44, TextAlign.Right);
+        layout.txtTitleTime = CardLabel(daily, "TxtTitleTime", 236, 110, 200, 24, "NEXT WORD IN", 15, TextAlign.Right);
+        layout.txtTimeCount = CardLabel(daily, "TxtTimeCount", 226, 134, 210, 56, "00:00:00", 40, TextAlign.Right);
 
         var speed = Card(lobby, "BtSpeedMode", 656, 180, ThemePalette.CardSpeed, out layout.btSpeedMode);
         CardLabel(speed, "Name", Inset, 22, 250, 46, "SPEED", 38);
@@ -69,9 +69,9 @@ public static class LobbyBuilder
     // The result of today's challenge on a light pill, so its colour reads on the card in either theme.
     private static Text StatusBadge(Node daily)
     {
-        var badge = UiKit.Shape(daily, "TxtStatusDaily", Inset, 124, 196, 52, ThemePalette.Badge, 26);
+        var badge = UiKit.Shape(daily, "TxtStatusDaily", Inset, 138, 176, 46, ThemePalette.Badge, 23);
         var status = badge.gameObject.AddComponent<Text>();
-        status.fontSize = 24;
+        status.fontSize = 20;
         status.text = LayoutLobby.TextCompleted;
         return status;
     }
