@@ -136,6 +136,9 @@ public sealed partial class WordDailyController : Component
         restoredTargetOutsideList = "";
         boardNumber++;
         StopFireWorks();
+        // The end panel of a finished game belongs to that board: a record cleared at its end
+        // reopens as a fresh game, which must not start under the old result.
+        shell?.objEndGame?.SetActive(false);
         // A notice whose clearing was dropped when the screen was hidden must not greet the next board.
         SetNoticeText("");
         wordList = ReadWordList();

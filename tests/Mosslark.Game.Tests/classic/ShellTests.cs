@@ -112,6 +112,21 @@ public class ShellTests
     }
 
     [Fact]
+    public void AFinishedClassicGameLeftAndReopenedStartsFreshWithoutItsEndPanel()
+    {
+        using var game = ClassicPlay.Boot();
+        game.OpenClassicWithTarget("crane");
+        game.Guess("crane");
+        Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
+        game.Leave();
+        game.OpenClassic();
+        Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
+        Assert.Equal(StateGame.PLAY, ClassicPlay.Controller.stateGameCurrent);
+        game.Type("s");
+        Assert.Equal("S", ClassicPlay.Controller.listElementWord[0].Shown());
+    }
+
+    [Fact]
     public void ADailyWinNeverOpensTheRatePrompt()
     {
         var store = new MemoryPreferenceStore();
