@@ -28,15 +28,19 @@ public sealed class OpenTypeFile
         try
         {
             var face = IsCollection(file) ? FirstFace(file) : file;
+            if (!IsSfnt(face))
+            {
+                return null;
+            }
             var cmap = FindTable(face, "cmap");
-            if (cmap < 0 || !IsSfnt(face))
+            if (cmap < 0)
             {
                 return null;
             }
             var (subtable, format) = ChooseSubtable(face, cmap);
             return subtable < 0 ? null : new OpenTypeFile(face, subtable, format);
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException or OverflowException)
         {
             return null;
         }
@@ -48,7 +52,7 @@ public sealed class OpenTypeFile
         {
             return GlyphIndex(codepoint) != 0;
         }
-        catch (ArgumentOutOfRangeException)
+        catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
             return false;
         }
@@ -147,6 +151,10 @@ public sealed class OpenTypeFile
 
     private static bool IsSfnt(byte[] face)
     {
+        if (face.Length < 12)
+        {
+            return false;
+        }
         var version = U32(face, 0);
         return version is 0x00010000 or 0x4F54544F or 0x74727565; // 1.0, "OTTO", "true"
     }
