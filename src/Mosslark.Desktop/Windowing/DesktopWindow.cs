@@ -28,6 +28,10 @@ internal sealed class DesktopWindow : IDisposable
         {
             throw new DisplayUnavailableException("There is no display: DISPLAY is not set.");
         }
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Connection.Hold())
+        {
+            throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached.");
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
