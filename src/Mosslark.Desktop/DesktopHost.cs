@@ -28,9 +28,6 @@ public sealed class DesktopHost : IDisposable
 
     private const double PausedSlice = 0.05;
 
-    /// <summary>An idle window is still redrawn this often, in case the desktop lost its contents.</summary>
-    private const double RefreshSeconds = 1.0;
-
     /// <summary>Canvas units scrolled per notch of the mouse wheel.</summary>
     private const float WheelStep = 60f;
 
@@ -51,7 +48,6 @@ public sealed class DesktopHost : IDisposable
     private Vector2 mouse = new(-1, -1);
     private long drawnVersion = -1;
     private double lastTickAt;
-    private double lastPresentAt = double.NegativeInfinity;
     private bool disposed;
 
     /// <param name="services">Picks the game's services; it may leave <c>audio</c> unset, and the host opens the device.</param>
@@ -269,19 +265,13 @@ public sealed class DesktopHost : IDisposable
         {
             return false;
         }
-        return Runtime.TreeVersion != drawnVersion
-            || renderer.MovingUntil > Runtime.realtimeSinceStartup + sinceTick
-            || now - lastPresentAt >= RefreshSeconds;
+        return Runtime.TreeVersion != drawnVersion || renderer.MovingUntil > Runtime.realtimeSinceStartup + sinceTick;
     }
 
     private void Idle(double now)
     {
         var paused = Runtime.IsPaused;
         var wait = Math.Min(paused ? PausedSlice : IdleSlice, Runtime.SecondsUntilNextWork() - (now - lastTickAt));
-        if (!window.IsMinimized)
-        {
-            wait = Math.Min(wait, lastPresentAt + RefreshSeconds - now);
-        }
         if (wait > 0)
         {
             WaitHandle.WaitAny([Runtime.WorkPosted, stopSignal], TimeSpan.FromSeconds(wait));
@@ -388,7 +378,6 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.SwapScreenBuffer();
         drawnVersion = version;
-        lastPresentAt = clock.Elapsed.TotalSeconds;
         FramesPresented++;
     }
 

@@ -44,16 +44,16 @@ public sealed class LoopTests
             Still(screen);
             screen.AddComponent<KeyRecorder>();
         });
-        host.RunUntil(() => host.Frames >= 3, 2);
+        host.RunUntil(() => false, 0.1);
         var frames = host.Frames;
         var presented = host.FramesPresented;
 
         Assert.False(host.RunUntil(() => false, 0.6));
 
-        Assert.InRange(host.Frames - frames, 0, 1);
-        Assert.InRange(host.FramesPresented - presented, 0, 1);
+        Assert.Equal(frames, host.Frames);
+        Assert.Equal(presented, host.FramesPresented);
         host.InjectKey(KeyInput.ForLetter('a'));
-        Assert.True(host.RunUntil(() => host.Frames > frames + 1, 1));
+        Assert.True(host.RunUntil(() => host.Frames > frames, 1));
         Assert.True(host.Runtime.deltaTime >= 0.5f, $"the tick after idling got {host.Runtime.deltaTime} s");
     }
 
