@@ -69,7 +69,8 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
-            openedAudio = null;
+            (openedAudio as IDisposable)?.Dispose();
+            fonts?.Dispose();
             window.Dispose();
             throw;
         }

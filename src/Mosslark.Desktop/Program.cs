@@ -32,7 +32,7 @@ public static class Program
                 e.Cancel = true;
                 host.RequestStop();
             };
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            using var terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
             {
                 context.Cancel = true;
                 host.RequestStop();

@@ -8,7 +8,7 @@ namespace Mosslark.Desktop.Fonts;
 /// Finds the font file to draw with: the file named by MOSSLARK_FONT, else a bold sans-serif font of
 /// the system. Null means none was found and the built-in font is used.
 /// </summary>
-public static class FontLocator
+internal static class FontLocator
 {
     public const string EnvironmentVariable = "MOSSLARK_FONT";
 

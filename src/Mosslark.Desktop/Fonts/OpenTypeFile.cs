@@ -6,7 +6,7 @@ namespace Mosslark.Desktop.Fonts;
 /// The little of a TrueType/OpenType file the host needs: which characters it has glyphs for,
 /// and the first face of a collection as a file of its own (the rasteriser reads single faces only).
 /// </summary>
-public sealed class OpenTypeFile
+internal sealed class OpenTypeFile
 {
     private readonly byte[] data;
     private readonly int cmapSubtable;

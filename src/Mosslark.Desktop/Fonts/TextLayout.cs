@@ -3,7 +3,7 @@ using System.Text;
 namespace Mosslark.Desktop.Fonts;
 
 /// <summary>Lines of a text laid into a box, and the font size they ended up with.</summary>
-public sealed record TextBlock(float FontSize, IReadOnlyList<string> Lines, IReadOnlyList<float> Widths)
+internal sealed record TextBlock(float FontSize, IReadOnlyList<string> Lines, IReadOnlyList<float> Widths)
 {
     public float LineHeight => FontSize * TextLayout.LineSpacing;
 
@@ -14,7 +14,7 @@ public sealed record TextBlock(float FontSize, IReadOnlyList<string> Lines, IRea
 /// Breaks a text into lines and shrinks it to fit its box. Widths come from <c>advance</c>: a
 /// character's advance as a fraction of the font size (0 for a character the font lacks).
 /// </summary>
-public static class TextLayout
+internal static class TextLayout
 {
     public const float LineSpacing = 1.15f;
 

@@ -2,7 +2,7 @@ using Mosslark.Engine.Input;
 
 namespace Mosslark.Desktop.Input;
 
-public enum InputKind
+internal enum InputKind
 {
     Key,
     Press,
@@ -10,7 +10,7 @@ public enum InputKind
 }
 
 /// <summary>One thing the player did, as the host queues it for the next frame. Positions are in window units.</summary>
-public readonly record struct InputEvent(InputKind Kind, KeyInput Key = default, float X = 0, float Y = 0, float Wheel = 0)
+internal readonly record struct InputEvent(InputKind Kind, KeyInput Key = default, float X = 0, float Y = 0, float Wheel = 0)
 {
     public static InputEvent ForKey(KeyInput key) => new(InputKind.Key, key);
 

@@ -7,7 +7,7 @@ namespace Mosslark.Desktop.Input;
 /// Turns the physical keyboard into the game's key presses. Letters come from typed characters,
 /// so the player's keyboard layout decides which letter a key is; the named keys come from key codes.
 /// </summary>
-public static class KeyMap
+internal static class KeyMap
 {
     public static KeyInput? FromCharacter(int codepoint) =>
         codepoint is >= 'a' and <= 'z' or >= 'A' and <= 'Z' ? KeyInput.ForLetter((char)codepoint) : null;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Mosslark.Engine.Platform;
 using Raylib_cs;
 
 namespace Mosslark.Desktop.Windowing;
@@ -141,12 +139,5 @@ internal sealed class DesktopWindow : IDisposable
         }
         Raylib.CloseWindow();
         open = false;
-    }
-
-    internal static Vector2 MousePosition => Raylib.GetMousePosition();
-
-    internal static void LogDisplay()
-    {
-        Log.Debug($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, framebuffer {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}.");
     }
 }

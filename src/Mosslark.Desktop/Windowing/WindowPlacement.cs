@@ -4,7 +4,7 @@ using Mosslark.Engine.Platform;
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>Where the window was and how big, kept between runs in the data folder.</summary>
-public sealed record WindowPlacement(int X, int Y, int Width, int Height)
+internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const string FileName = "window.json";
 
