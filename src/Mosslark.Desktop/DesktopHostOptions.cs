@@ -1,7 +1,7 @@
 namespace Mosslark.Desktop;
 
 /// <summary>How to open and run the host. The defaults are the game as a player starts it.</summary>
-public sealed class DesktopHostOptions
+public sealed record DesktopHostOptions
 {
     /// <summary>The player's data folder; window.json is kept here too.</summary>
     public string DataFolder { get; init; } = Engine.Storage.DataFolder.Resolve();

@@ -10,17 +10,17 @@ internal static class TestHost
 {
     public const string Scene = "Test";
 
-    public static DesktopHost Open(Action<Node> build, int width = 450, int height = 900, bool audio = false, string? dataFolder = null) =>
+    public static DesktopHost Open(Action<Node> build, int width = 450, int height = 900, bool audio = false, Func<DesktopHostOptions, DesktopHostOptions>? configure = null) =>
         new(
-            new DesktopHostOptions
+            (configure ?? (o => o))(new DesktopHostOptions
             {
-                DataFolder = dataFolder ?? TempFolder(),
+                DataFolder = TempFolder(),
                 WindowWidth = width,
                 WindowHeight = height,
                 Seed = 7,
                 Audio = audio,
                 PauseWhenUnfocused = false,
-            },
+            }),
             host => new PlatformServices
             {
                 display = new FixedDisplay(Program.DisplayWidth, Program.DisplayHeight),

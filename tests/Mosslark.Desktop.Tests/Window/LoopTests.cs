@@ -108,6 +108,30 @@ public sealed class LoopTests
     }
 
     [WindowFact]
+    public void Run_returns_zero_at_its_frame_limit_at_its_stop_condition_and_when_asked_to_stop()
+    {
+        using (var host = TestHost.Open(screen => screen.AddComponent<Animated>(), configure: o => o with { MaxFrames = 5 }))
+        {
+            Assert.Equal(0, host.Run());
+            Assert.Equal(5, host.Frames);
+        }
+        using (var host = TestHost.Open(screen => screen.AddComponent<Animated>(), configure: o => o with { StopWhen = h => h.Frames >= 3 }))
+        {
+            Assert.Equal(0, host.Run());
+            Assert.Equal(3, host.Frames);
+        }
+        using (var host = TestHost.Open(Still))
+        {
+            _ = Task.Run(async () =>
+            {
+                await Task.Delay(150);
+                host.RequestStop();
+            });
+            Assert.Equal(0, host.Run());
+        }
+    }
+
+    [WindowFact]
     public void A_celebration_plays_over_the_screen_and_then_clears()
     {
         var background = Color.Hex("#101820");
