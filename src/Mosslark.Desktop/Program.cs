@@ -1,1 +1,72 @@
-return 0;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mosslark.Desktop.Ports;
+using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Game;
+
+namespace Mosslark.Desktop;
+
+/// <summary>The composition root: the one place that picks the real services.</summary>
+public static class Program
+{
+    /// <summary>The game sees a 2:1 portrait display: the canvas at twice its size.</summary>
+    public const int DisplayWidth = 1080;
+
+    public const int DisplayHeight = 2160;
+
+    public static int Main()
+    {
+        var options = new DesktopHostOptions
+        {
+            Seed = IntSetting("MOSSLARK_SEED"),
+            MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
+        };
+        try
+        {
+            using var host = new DesktopHost(options, RealServices, InstallGame);
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                host.RequestStop();
+            };
+            using var terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                host.RequestStop();
+            });
+            return host.Run();
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    public static PlatformServices RealServices(DesktopHost host) => new()
+    {
+        display = new FixedDisplay(DisplayWidth, DisplayHeight),
+        preferences = new FilePreferenceStore(Path.Combine(host.DataFolder, "preferences.json")),
+        urlOpener = new SystemUrlOpener(),
+        clipboard = new RaylibClipboard(),
+        audio = host.OpenAudio(),
+        vibrator = new WindowNudgeVibrator(host.Nudge),
+        haptics = new UnsupportedHaptics(),
+        random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
+        cryptoRandom = new SystemCryptoRandom(),
+        clock = new SystemClock(),
+        dataFolder = host.DataFolder,
+    };
+
+    public static void InstallGame(Runtime runtime)
+    {
+        MosslarkGame.Install(runtime, new GameServices());
+        runtime.Start(MosslarkGame.FirstScreen);
+    }
+
+    private static int? IntSetting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+}

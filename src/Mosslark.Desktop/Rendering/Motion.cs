@@ -1,0 +1,239 @@
+using System.Runtime.CompilerServices;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Desktop.Rendering;
+
+/// <summary>The nearest ancestor that is turning over, so texts inside it keep their old colour until it is edge-on.</summary>
+internal readonly record struct FlipScope(double Midpoint, double ColourChangedAt)
+{
+    public static readonly FlipScope None = new(double.NegativeInfinity, double.PositiveInfinity);
+}
+
+/// <summary>
+/// The drawing-only motion of the widgets: a typed letter pops, a recoloured tile turns over (cell by
+/// cell along its row), a refused row shakes, a pressed button dips, a "play" trigger pulses.
+/// It reads when widgets last changed and never touches the game's state.
+/// </summary>
+internal sealed class Motion
+{
+    public const float PopSeconds = 0.14f;
+    public const float FlipSeconds = 0.34f;
+    public const float FlipStagger = 0.11f;
+    public const float ShakeSeconds = 0.45f;
+    public const float PulseSeconds = 0.5f;
+    public const float PressSeconds = 0.12f;
+
+    /// <summary>Only tile-sized things pop and turn over; panels and backgrounds change colour in place.</summary>
+    public const float TileSize = 170f;
+
+    private readonly ConditionalWeakTable<Image, ImageState> images = [];
+    private readonly ConditionalWeakTable<Text, TextState> texts = [];
+    private readonly ConditionalWeakTable<Button, ButtonState> buttons = [];
+
+    /// <summary>Real time until which some motion is still playing.</summary>
+    public double ActiveUntil { get; private set; } = double.NegativeInfinity;
+
+    public void Keep(double until) => ActiveUntil = Math.Max(ActiveUntil, until);
+
+    public static bool IsTile(in Layout layout) => layout.Width <= TileSize && layout.Height <= TileSize;
+
+    /// <summary>The node's motion on top of <paramref name="t"/>, and the flip scope its subtree is drawn in.</summary>
+    public Transform2D Apply(Node node, in Layout layout, Transform2D t, double now, bool parentIsTile, ref FlipScope flip)
+    {
+        var scale = 1f;
+        var scaleY = 1f;
+        var dx = 0f;
+        var tile = IsTile(layout);
+
+        var shaker = node.Parent?.GetComponent<AnimationTrigger>();
+        if (shaker is { isActiveAndEnabled: true, lastTrigger: "shake" })
+        {
+            var p = (float)((now - shaker.firedAt) / ShakeSeconds);
+            if (p is >= 0 and < 1)
+            {
+                dx = 14f * MathF.Sin(p * MathF.PI * 8) * (1 - p);
+                Keep(shaker.firedAt + ShakeSeconds);
+            }
+        }
+        var trigger = node.GetComponent<AnimationTrigger>();
+        if (trigger is { isActiveAndEnabled: true } && trigger.lastTrigger != "shake")
+        {
+            var p = (float)((now - trigger.firedAt) / PulseSeconds);
+            if (p is >= 0 and < 1)
+            {
+                scale *= 1 + (0.1f * MathF.Sin(p * MathF.PI));
+                Keep(trigger.firedAt + PulseSeconds);
+            }
+        }
+        var button = node.GetComponent<Button>();
+        if (button is { isActiveAndEnabled: true })
+        {
+            scale *= PressScale(button, now);
+        }
+        var image = node.GetComponent<Image>();
+        if (image is { isActiveAndEnabled: true })
+        {
+            if (tile)
+            {
+                scale *= PopScale(node.GetComponent<Text>(), now);
+                foreach (var child in node.Children)
+                {
+                    if (child.ActiveInHierarchy && child.GetComponent<Image>() == null)
+                    {
+                        scale *= PopScale(child.GetComponent<Text>(), now);
+                    }
+                }
+            }
+            var state = Track(image, now, tile, node.SiblingIndex);
+            var p = (now - state.FlipStart) / FlipSeconds;
+            if (p < 1)
+            {
+                Keep(state.FlipStart + FlipSeconds);
+                if (p >= 0)
+                {
+                    scaleY = MathF.Max(0.02f, MathF.Abs(MathF.Cos((float)p * MathF.PI)));
+                }
+                flip = new FlipScope(state.FlipStart + (FlipSeconds / 2), state.ColourChangedAt);
+            }
+        }
+        else if (tile && !parentIsTile)
+        {
+            scale *= PopScale(node.GetComponent<Text>(), now);
+        }
+
+        if (scale == 1f && scaleY == 1f && dx == 0f)
+        {
+            return t;
+        }
+        return t.About(layout.CenterX, layout.CenterY, scale, scale * scaleY, dx);
+    }
+
+    /// <summary>The colour to show for an image: during the first half of a turn, the one it had before.</summary>
+    public Color ImageColour(Image image, double now) =>
+        images.TryGetValue(image, out var state) && now < state.FlipStart + (FlipSeconds / 2) ? state.From : image.color;
+
+    public Color TextColour(Text text, double now, in FlipScope flip)
+    {
+        var state = TrackText(text, now);
+        return now < flip.Midpoint && state.ColourChangedAt >= flip.ColourChangedAt - 0.05 ? state.PreviousColour : text.color;
+    }
+
+    private ImageState Track(Image image, double now, bool tile, int siblingIndex)
+    {
+        if (!images.TryGetValue(image, out var state))
+        {
+            state = new ImageState { Last = image.color, From = image.color, FirstSeen = now };
+            images.Add(image, state);
+            return state;
+        }
+        if (state.Last != image.color)
+        {
+            // A colour set while the tile was being built, or long ago while it was hidden, shows at once.
+            if (tile && now - state.FirstSeen > 0.25 && now - image.changedAt < 1.0)
+            {
+                state.From = ImageColour(image, now) is var shown && shown != image.color ? shown : state.Last;
+                state.FlipStart = image.changedAt + (FlipStagger * siblingIndex);
+                state.ColourChangedAt = image.changedAt;
+            }
+            else
+            {
+                state.From = image.color;
+            }
+            state.Last = image.color;
+        }
+        return state;
+    }
+
+    private float PopScale(Text? text, double now)
+    {
+        if (text is not { isActiveAndEnabled: true })
+        {
+            return 1f;
+        }
+        var state = TrackText(text, now);
+        var p = (float)((now - state.PopStart) / PopSeconds);
+        if (p is < 0 or >= 1)
+        {
+            return 1f;
+        }
+        Keep(state.PopStart + PopSeconds);
+        return 1 + (0.12f * MathF.Sin(p * MathF.PI));
+    }
+
+    private TextState TrackText(Text text, double now)
+    {
+        if (!texts.TryGetValue(text, out var state))
+        {
+            state = new TextState { LastText = text.text, LastColour = text.color, PreviousColour = text.color, FirstSeen = now };
+            texts.Add(text, state);
+            return state;
+        }
+        if (state.LastText != text.text)
+        {
+            if (text.text.Length > 0 && now - state.FirstSeen > 0.25 && now - text.changedAt < 0.5)
+            {
+                state.PopStart = text.changedAt;
+            }
+            state.LastText = text.text;
+        }
+        if (state.LastColour != text.color)
+        {
+            state.PreviousColour = state.LastColour;
+            state.ColourChangedAt = text.changedAt;
+            state.LastColour = text.color;
+        }
+        return state;
+    }
+
+    private float PressScale(Button button, double now)
+    {
+        if (!buttons.TryGetValue(button, out var state))
+        {
+            buttons.Add(button, new ButtonState { LastChange = button.changedAt, LastInteractable = button.interactable });
+            return 1f;
+        }
+        if (state.LastChange != button.changedAt)
+        {
+            if (state.LastInteractable == button.interactable && now - button.changedAt < 0.5)
+            {
+                state.PressedAt = button.changedAt;
+            }
+            state.LastChange = button.changedAt;
+            state.LastInteractable = button.interactable;
+        }
+        var p = (float)((now - state.PressedAt) / PressSeconds);
+        if (p is < 0 or >= 1)
+        {
+            return 1f;
+        }
+        Keep(state.PressedAt + PressSeconds);
+        return 1 - (0.07f * MathF.Sin(p * MathF.PI));
+    }
+
+    private sealed class ImageState
+    {
+        public Color Last;
+        public Color From;
+        public double FirstSeen;
+        public double FlipStart = double.NegativeInfinity;
+        public double ColourChangedAt = double.NegativeInfinity;
+    }
+
+    private sealed class TextState
+    {
+        public string LastText = "";
+        public Color LastColour;
+        public Color PreviousColour;
+        public double FirstSeen;
+        public double PopStart = double.NegativeInfinity;
+        public double ColourChangedAt = double.NegativeInfinity;
+    }
+
+    private sealed class ButtonState
+    {
+        public double LastChange;
+        public bool LastInteractable;
+        public double PressedAt = double.NegativeInfinity;
+    }
+}
