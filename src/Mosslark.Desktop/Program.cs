@@ -24,6 +24,13 @@ public static class Program
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
         };
+        // A second copy on the same data folder would overwrite the first one's progress.
+        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        if (folderLock == null)
+        {
+            AlreadyRunningNotice.Show(options.DataFolder);
+            return 0;
+        }
         try
         {
             using var host = new DesktopHost(options, RealServices, InstallGame);
@@ -63,7 +70,8 @@ public static class Program
 
     public static void InstallGame(Runtime runtime)
     {
-        MosslarkGame.Install(runtime, new GameServices());
+        var platform = runtime.platform;
+        MosslarkGame.Install(runtime, GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock));
         runtime.Start(MosslarkGame.FirstScreen);
     }
 

@@ -160,13 +160,13 @@ internal sealed class Renderer(FontLibrary fonts)
             scissors.Push(FillRegion(rect, image.fillAmount, method, image.fillFromEnd));
         }
 
-        if (image.picture is { } picture)
-        {
-            DrawPicture(picture, rect, colour, layout, t);
-        }
-        else
+        if (colour.a > 0)
         {
             DrawShape(image, rect, unit, colour, method);
+        }
+        if (image.picture is { } picture)
+        {
+            DrawPicture(picture, rect, layout, t);
         }
 
         if (clip)
@@ -250,12 +250,12 @@ internal sealed class Renderer(FontLibrary fonts)
         return new Rectangle(r.X, fromEnd ? r.Y : r.Y + r.Height - h, r.Width, h);
     }
 
-    private void DrawPicture(Picture picture, Rectangle rect, UiColor tint, Layout layout, Transform2D t)
+    private void DrawPicture(Picture picture, Rectangle rect, Layout layout, Transform2D t)
     {
         var shortest = MathF.Min(rect.Width, rect.Height);
         foreach (var shape in picture.shapes)
         {
-            var colour = new UiColor(shape.Color.r * tint.r, shape.Color.g * tint.g, shape.Color.b * tint.b, shape.Color.a * tint.a);
+            var colour = shape.Color;
             if (colour.a <= 0)
             {
                 continue;

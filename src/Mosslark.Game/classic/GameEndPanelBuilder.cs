@@ -45,8 +45,7 @@ public static class GameEndPanelBuilder
     private static Node Win(Node card, string name, ThemeTargets theme, string caption, out Image banner)
     {
         var node = card.CreateChild(name).SetRect(0, 0, CardWidth, 240);
-        // White leaves the banner's own colours untouched.
-        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.white);
+        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.clear);
         theme.texts.Add(UiKit.Label(node, "Caption", 20, 180, CardWidth - 40, 44, caption, 30, ThemePalette.Texts[1]));
         node.SetActive(false);
         return node;
