@@ -433,14 +433,10 @@ public sealed class Runtime
     private static void RunDue(List<ScheduledCall> calls, double now)
     {
         var count = calls.Count;
-        if (count == 0)
-        {
-            return;
-        }
         var due = 0;
         for (var i = 0; i < count; i++)
         {
-            if (calls[i].Due <= now || calls[i].Owner.lifetimeEpoch != calls[i].OwnerEpoch)
+            if (IsReady(calls[i], now))
             {
                 due++;
             }
@@ -452,15 +448,20 @@ public sealed class Runtime
         // Take the due calls out first: a call may schedule or cancel others.
         var ready = new ScheduledCall[due];
         var n = 0;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch)
+            if (IsReady(call, now))
             {
                 ready[n++] = call;
             }
+            else
+            {
+                calls[kept++] = call;
+            }
         }
-        calls.RemoveAll(c => Array.IndexOf(ready, c) >= 0);
+        calls.RemoveRange(kept, count - kept);
         foreach (var call in ready)
         {
             if (call.Owner.lifetimeEpoch == call.OwnerEpoch && !call.Owner.IsDestroyed)
@@ -469,6 +470,8 @@ public sealed class Runtime
             }
         }
     }
+
+    private static bool IsReady(in ScheduledCall call, double now) => call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch;
 
     private void ApplyPendingScreen()
     {
