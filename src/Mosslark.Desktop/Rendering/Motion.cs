@@ -77,8 +77,10 @@ internal sealed class Motion
             if (tile)
             {
                 scale *= PopScale(node.GetComponent<Text>(), now);
-                foreach (var child in node.Children)
+                var children = node.Children;
+                for (var i = 0; i < children.Count; i++)
                 {
+                    var child = children[i];
                     if (child.ActiveInHierarchy && child.GetComponent<Image>() == null)
                     {
                         scale *= PopScale(child.GetComponent<Text>(), now);

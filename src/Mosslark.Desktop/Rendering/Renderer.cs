@@ -16,6 +16,8 @@ namespace Mosslark.Desktop.Rendering;
 /// </summary>
 internal sealed class Renderer(FontLibrary fonts)
 {
+    private readonly TextCache texts = new(fonts);
+
     /// <summary>The bars beside the canvas when no screen has painted a background.</summary>
     public static readonly UiColor DefaultBackground = UiColor.Hex("#15171a");
 
@@ -41,6 +43,7 @@ internal sealed class Renderer(FontLibrary fonts)
     {
         now = runtime.realtimeSinceStartup;
         fonts.BeginFrame();
+        texts.BeginFrame();
         this.pixelScale = pixelScale;
         pixelsPerCanvasUnit = box.Scale * pixelScale;
         Raylib.ClearBackground(ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f }));
@@ -78,9 +81,10 @@ internal sealed class Renderer(FontLibrary fonts)
         {
             return image.color;
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (FindBackground(child) is { } found)
+            if (FindBackground(children[i]) is { } found)
             {
                 return found;
             }
@@ -134,9 +138,10 @@ internal sealed class Renderer(FontLibrary fonts)
         }
         var childLayout = clipped ? layout.Scrolled(scroll!.scrollOffset) : layout;
         var pops = hasImage && Motion.IsTile(layout);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(child, childLayout, t, flip, pops);
+            DrawNode(children[i], childLayout, t, flip, pops);
         }
         if (clipped)
         {
@@ -253,8 +258,10 @@ internal sealed class Renderer(FontLibrary fonts)
     private void DrawPicture(Picture picture, Rectangle rect, Layout layout, Transform2D t)
     {
         var shortest = MathF.Min(rect.Width, rect.Height);
-        foreach (var shape in picture.shapes)
+        var shapes = picture.shapes;
+        for (var i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             var colour = shape.Color;
             if (colour.a <= 0)
             {
@@ -293,19 +300,16 @@ internal sealed class Renderer(FontLibrary fonts)
             return;
         }
         fonts.Require(value);
-        var atlas = fonts.For(canvasSize * pixelsPerCanvasUnit);
-        var block = TextLayout.Fit(value, canvasSize, layout.Width, layout.Height, wrap, shrinkToFit, atlas.Advance);
-        if (block.FontSize < canvasSize * 0.8f)
-        {
-            atlas = fonts.For(block.FontSize * pixelsPerCanvasUnit);
-        }
+        var prepared = texts.Prepare(value, canvasSize, layout.Width, layout.Height, wrap, shrinkToFit, pixelsPerCanvasUnit);
+        var block = prepared.Block;
+        var atlas = prepared.Atlas;
         var tint = ToRaylib(colour);
         var perAtlasPixel = block.FontSize / atlas.BaseSize;
         var scale = new Vector2(perAtlasPixel * t.Sx, perAtlasPixel * t.Sy);
         var top = layout.Y + ((layout.Height - block.Height) / 2);
         for (var i = 0; i < block.Lines.Count; i++)
         {
-            var width = TextLayout.Measure(block.Lines[i], block.FontSize, atlas.Advance);
+            var width = prepared.LineWidths[i];
             var left = alignment switch
             {
                 TextAlign.Left => layout.X,

@@ -9,6 +9,15 @@ namespace Mosslark.Desktop.Rendering;
 /// </summary>
 internal static class ShapePainter
 {
+    // Scratch space for the points of one shape, reused by every draw: the window is drawn from one
+    // thread, and a frame must not leave garbage behind. Sized for the finest circle (240 steps) plus
+    // a rectangle's four corners taken three turns round.
+    private const int MaxPoints = 241 + 12;
+
+    private static readonly float[] AngleBuffer = new float[MaxPoints];
+    private static readonly Vector2[] OuterBuffer = new Vector2[MaxPoints];
+    private static readonly Vector2[] InnerBuffer = new Vector2[MaxPoints];
+
     public static void Rectangle(Rectangle r, float radius, Color colour)
     {
         if (r.Width <= 0 || r.Height <= 0)
@@ -34,8 +43,8 @@ internal static class ShapePainter
         width = MathF.Min(width, MathF.Min(r.Width, r.Height) / 2);
         radius = MathF.Min(MathF.Max(0, radius), MathF.Min(r.Width, r.Height) / 2);
         var segments = CornerSegments(radius);
-        var outer = RoundedPath(r, radius, segments);
-        var inner = RoundedPath(new Rectangle(r.X + width, r.Y + width, r.Width - (2 * width), r.Height - (2 * width)), MathF.Max(0, radius - width), segments);
+        var outer = RoundedPath(r, radius, segments, OuterBuffer);
+        var inner = RoundedPath(new Rectangle(r.X + width, r.Y + width, r.Width - (2 * width), r.Height - (2 * width)), MathF.Max(0, radius - width), segments, InnerBuffer);
         Band(outer, inner, closed: true, colour);
     }
 
@@ -52,11 +61,11 @@ internal static class ShapePainter
         }
         var centre = new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2));
         var angles = Angles(r, start, sweep, boxy);
-        Rlgl.CheckRenderBatchLimit(angles.Count * 3);
+        Rlgl.CheckRenderBatchLimit(angles.Length * 3);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         var previous = boxy ? OnRectangle(r, angles[0]) : OnEllipse(centre, r.Width / 2, r.Height / 2, angles[0]);
-        for (var i = 1; i < angles.Count; i++)
+        for (var i = 1; i < angles.Length; i++)
         {
             var next = boxy ? OnRectangle(r, angles[i]) : OnEllipse(centre, r.Width / 2, r.Height / 2, angles[i]);
             Rlgl.Vertex2f(centre.X, centre.Y);
@@ -78,13 +87,18 @@ internal static class ShapePainter
         var ry = r.Height / 2;
         thickness = MathF.Min(thickness, MathF.Min(rx, ry));
         var angles = Angles(r, start, sweep, boxy: false);
-        var outer = angles.Select(a => OnEllipse(centre, rx, ry, a)).ToArray();
-        var inner = angles.Select(a => OnEllipse(centre, rx - thickness, ry - thickness, a)).ToArray();
+        var outer = OuterBuffer.AsSpan(0, angles.Length);
+        var inner = InnerBuffer.AsSpan(0, angles.Length);
+        for (var i = 0; i < angles.Length; i++)
+        {
+            outer[i] = OnEllipse(centre, rx, ry, angles[i]);
+            inner[i] = OnEllipse(centre, rx - thickness, ry - thickness, angles[i]);
+        }
         Band(outer, inner, closed: false, colour);
     }
 
     /// <summary>Triangles between two paths of matching points.</summary>
-    private static void Band(Vector2[] outer, Vector2[] inner, bool closed, Color colour)
+    private static void Band(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, bool closed, Color colour)
     {
         var count = outer.Length;
         var steps = closed ? count : count - 1;
@@ -104,38 +118,48 @@ internal static class ShapePainter
         Rlgl.End();
     }
 
-    private static List<float> Angles(Rectangle r, float start, float sweep, bool boxy)
+    private static Span<float> Angles(Rectangle r, float start, float sweep, bool boxy)
     {
         var radius = MathF.Max(r.Width, r.Height) / 2;
         var full = Math.Clamp((int)(radius * MathF.Tau / 5), 24, 240);
         var steps = Math.Max(2, (int)MathF.Ceiling(full * MathF.Abs(sweep) / MathF.Tau));
-        var angles = new List<float>(steps + 5);
+        steps = Math.Min(steps, MaxPoints - 13);
+        var angles = AngleBuffer;
+        var count = 0;
         for (var i = 0; i <= steps; i++)
         {
-            angles.Add(start + (sweep * i / steps));
+            angles[count++] = start + (sweep * i / steps);
         }
         if (boxy)
         {
             // The rectangle's corners must be vertices, or the fan would cut them off.
             var cornerX = MathF.Atan2(r.Width, r.Height);
-            foreach (var corner in new[] { cornerX, MathF.PI - cornerX, MathF.PI + cornerX, MathF.Tau - cornerX })
+            for (var k = 0; k < 4; k++)
             {
+                var corner = k switch
+                {
+                    0 => cornerX,
+                    1 => MathF.PI - cornerX,
+                    2 => MathF.PI + cornerX,
+                    _ => MathF.Tau - cornerX,
+                };
                 for (var turn = -MathF.Tau; turn <= 2 * MathF.Tau; turn += MathF.Tau)
                 {
                     var a = corner + turn;
                     if (a > MathF.Min(start, start + sweep) && a < MathF.Max(start, start + sweep))
                     {
-                        angles.Add(a);
+                        angles[count++] = a;
                     }
                 }
             }
-            angles.Sort();
+            var span = angles.AsSpan(0, count);
+            span.Sort();
             if (sweep < 0)
             {
-                angles.Reverse();
+                span.Reverse();
             }
         }
-        return angles;
+        return angles.AsSpan(0, count);
     }
 
     private static Vector2 OnEllipse(Vector2 centre, float rx, float ry, float angle) =>
@@ -154,25 +178,24 @@ internal static class ShapePainter
     private static int CornerSegments(float radius) => Math.Clamp((int)(radius / 2), 1, 24);
 
     /// <summary>The outline of a rounded rectangle, clockwise from the top-left corner, with the same number of points for any radius.</summary>
-    private static Vector2[] RoundedPath(Rectangle r, float radius, int segments)
+    private static ReadOnlySpan<Vector2> RoundedPath(Rectangle r, float radius, int segments, Vector2[] into)
     {
-        var points = new Vector2[4 * (segments + 1)];
-        var corners = new (float Cx, float Cy, float From)[]
-        {
-            (r.X + radius, r.Y + radius, MathF.PI * 1.5f),
-            (r.X + r.Width - radius, r.Y + radius, 0),
-            (r.X + r.Width - radius, r.Y + r.Height - radius, MathF.PI * 0.5f),
-            (r.X + radius, r.Y + r.Height - radius, MathF.PI),
-        };
         var n = 0;
-        foreach (var (cx, cy, from) in corners)
+        for (var k = 0; k < 4; k++)
         {
+            var (cx, cy, from) = k switch
+            {
+                0 => (r.X + radius, r.Y + radius, MathF.PI * 1.5f),
+                1 => (r.X + r.Width - radius, r.Y + radius, 0f),
+                2 => (r.X + r.Width - radius, r.Y + r.Height - radius, MathF.PI * 0.5f),
+                _ => (r.X + radius, r.Y + r.Height - radius, MathF.PI),
+            };
             for (var i = 0; i <= segments; i++)
             {
                 var a = from + (MathF.PI / 2 * i / segments);
-                points[n++] = new Vector2(cx + (radius * MathF.Sin(a)), cy - (radius * MathF.Cos(a)));
+                into[n++] = new Vector2(cx + (radius * MathF.Sin(a)), cy - (radius * MathF.Cos(a)));
             }
         }
-        return points;
+        return into.AsSpan(0, n);
     }
 }
