@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ManualResetEvent stopSignal = new(false);
     private readonly Runtime? runtime;
+    private readonly WaitHandle[] wakeSignals;
     private IAudioDevice? openedAudio;
     private volatile bool stopRequested;
     private bool started;
@@ -65,6 +66,7 @@ public sealed class DesktopHost : IDisposable
             Platform = services(this);
             Platform.audio ??= OpenAudio();
             runtime = new Runtime(Platform);
+            wakeSignals = [runtime.WorkPosted, stopSignal];
             install(runtime);
         }
         catch
@@ -275,7 +277,7 @@ public sealed class DesktopHost : IDisposable
         var wait = Math.Min(paused ? PausedSlice : IdleSlice, Runtime.SecondsUntilNextWork() - (now - lastTickAt));
         if (wait > 0)
         {
-            WaitHandle.WaitAny([Runtime.WorkPosted, stopSignal], TimeSpan.FromSeconds(wait));
+            WaitHandle.WaitAny(wakeSignals, TimeSpan.FromSeconds(wait));
         }
         (openedAudio as RaylibAudioDevice)?.Update();
     }
