@@ -76,22 +76,29 @@ public static class FrameAllocations
         (node.GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{nodeName}' is not a button.")).Press();
     }
 
-    private static double Measure(Action frame)
+    private static Allocation Measure(Action frame)
     {
         for (var i = 0; i < Warmup; i++)
         {
             HeadlessGame.KeepSpeedRunning();
             frame();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var total = 0L;
+        var allocating = 0;
         for (var i = 0; i < Measured; i++)
         {
             HeadlessGame.KeepSpeedRunning();
+            var before = GC.GetAllocatedBytesForCurrentThread();
             frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            allocating += bytes > 0 ? 1 : 0;
         }
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Measured;
+        return new Allocation(total / (double)Measured, allocating);
     }
 
-    private static void Report(TextWriter output, string where, Scene scene, double perFrame) =>
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"alloc-bytes-per-frame {where} {scene.ToString().ToLowerInvariant()} {perFrame:F1}"));
+    private static void Report(TextWriter output, string where, Scene scene, Allocation measured) =>
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"alloc-bytes-per-frame {where} {scene.ToString().ToLowerInvariant()} {measured.BytesPerFrame:F1} (frames allocating: {measured.FramesAllocating} of {Measured})"));
+
+    private readonly record struct Allocation(double BytesPerFrame, int FramesAllocating);
 }
