@@ -26,29 +26,44 @@ internal sealed class FontLibrary : IDisposable
     private long frame;
 
     public FontLibrary(string? path)
+        : this(Read(path))
     {
-        if (path != null)
-        {
-            try
-            {
-                file = OpenTypeFile.Read(File.ReadAllBytes(path));
-                if (file == null)
-                {
-                    Log.Warning($"Font {path} could not be read; using the built-in font.");
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Font {path} could not be read ({e.Message}); using the built-in font.");
-            }
-        }
-        Path = file != null ? path : null;
+    }
+
+    /// <param name="font">A font file already read by <see cref="Read"/>, perhaps on another thread.</param>
+    public FontLibrary((string? Path, OpenTypeFile? File) font)
+    {
+        file = font.File;
+        Path = font.Path;
         for (var c = 32; c < 127; c++)
         {
             Add(c);
         }
         Require(StandardCharacters);
         setChanged = false;
+    }
+
+    /// <summary>Reads and parses a font file; needs no window, so it can run while the window opens.</summary>
+    public static (string? Path, OpenTypeFile? File) Read(string? path)
+    {
+        if (path == null)
+        {
+            return (null, null);
+        }
+        try
+        {
+            var file = OpenTypeFile.Read(File.ReadAllBytes(path));
+            if (file == null)
+            {
+                Log.Warning($"Font {path} could not be read; using the built-in font.");
+            }
+            return (file != null ? path : null, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font {path} could not be read ({e.Message}); using the built-in font.");
+            return (null, null);
+        }
     }
 
     /// <summary>The font file in use, or null for the built-in font.</summary>
