@@ -58,10 +58,12 @@ public sealed class DesktopHost : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
         var placement = options.FixedSize ? null : Path.Combine(options.DataFolder, WindowPlacement.FileName);
+        // Finding and parsing the font needs no window: it runs while the window opens.
+        var fontFile = Task.Run(() => FontLibrary.Read(FontLocator.Find(options.FontPath)));
         window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, placement, options.Multisample);
         try
         {
-            fonts = new FontLibrary(FontLocator.Find(options.FontPath));
+            fonts = new FontLibrary(fontFile.GetAwaiter().GetResult());
             renderer = new Renderer(fonts);
             Platform = services(this);
             Platform.audio ??= OpenAudio();
@@ -382,6 +384,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.SwapScreenBuffer();
         drawnVersion = version;
         FramesPresented++;
+        if (FramesPresented == 1)
+        {
+            Options.FirstFramePresented?.Invoke(this);
+        }
     }
 
     private unsafe Screenshot Capture()

@@ -36,5 +36,8 @@ public sealed record DesktopHostOptions
     /// <summary><see cref="DesktopHost.Run"/> returns once this holds (checked after each frame).</summary>
     public Func<DesktopHost, bool>? StopWhen { get; init; }
 
+    /// <summary>Called once, right after the first frame is on screen.</summary>
+    public Action<DesktopHost>? FirstFramePresented { get; init; }
+
     internal bool FixedSize => WindowWidth != null && WindowHeight != null;
 }

@@ -23,6 +23,7 @@ public static class Program
         {
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
+            FirstFramePresented = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1" ? _ => ReportFirstFrame() : null,
         };
         // A second copy on the same data folder would overwrite the first one's progress.
         using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
@@ -33,7 +34,14 @@ public static class Program
         }
         try
         {
-            using var host = new DesktopHost(options, RealServices, InstallGame);
+            Action<Runtime> install = Environment.GetEnvironmentVariable("MOSSLARK_BENCH_SCENE") == "speed"
+                ? runtime =>
+                {
+                    InstallGame(runtime);
+                    SpeedBenchScene.Install(runtime);
+                }
+            : InstallGame;
+            using var host = new DesktopHost(options, RealServices, install);
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
@@ -73,6 +81,13 @@ public static class Program
         var platform = runtime.platform;
         MosslarkGame.Install(runtime, GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock));
         runtime.Start(MosslarkGame.FirstScreen);
+    }
+
+    /// <summary>For the start-up benchmarks: the same line, measured the same way, as the yardstick programs print.</summary>
+    private static void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {sinceStart.TotalMilliseconds:F1}"));
     }
 
     private static int? IntSetting(string name) =>
