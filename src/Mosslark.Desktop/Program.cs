@@ -19,11 +19,12 @@ public static class Program
 
     public static int Main()
     {
+        var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
         var options = new DesktopHostOptions
         {
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
-            FirstFramePresented = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1" ? _ => ReportFirstFrame() : null,
+            FirstFramePresented = report ? _ => ReportFirstFrame() : null,
         };
         // A second copy on the same data folder would overwrite the first one's progress.
         using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
@@ -52,7 +53,12 @@ public static class Program
                 context.Cancel = true;
                 host.RequestStop();
             });
-            return host.Run();
+            var exit = host.Run();
+            if (report)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames-presented {host.FramesPresented} seconds {host.Runtime.realtimeSinceStartup:F2}"));
+            }
+            return exit;
         }
         catch (DisplayUnavailableException e)
         {
