@@ -20,6 +20,14 @@ internal static class Pixels
         return total == 0 ? 0 : near / (double)total;
     }
 
+    /// <summary>The share of the box drawn in a strong colour, neither grey, white nor black: a lit ring or bar.</summary>
+    public static double Saturated(Screenshot shot, WindowBox box)
+    {
+        var total = shot.Count(box.X, box.Y, box.Width, box.Height, _ => true);
+        var lit = shot.Count(box.X, box.Y, box.Width, box.Height, p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) > 80);
+        return total == 0 ? 0 : lit / (double)total;
+    }
+
     /// <summary>Most of the box is the colour: a filled cell, a panel, a bar.</summary>
     public static void Mostly(Screenshot shot, WindowBox box, UiColor colour, string what, double atLeast = 0.6)
     {
