@@ -14,10 +14,27 @@ internal static class Board
     /// <summary>A word of the list that is not the target, so it takes a row without ending the game.</summary>
     public static string WrongWord(int skip = 0) => Controller.data.Where(w => w != Controller.wordTarget).Skip(skip).First();
 
-    /// <summary>Types a word on the physical keyboard and submits it with Enter; waits until its row has turned over.</summary>
+    /// <summary>
+    /// A word of the list for the row being played that does not end the game: not the target, not
+    /// guessed before, and agreeing with the hint letters locked in that row.
+    /// </summary>
+    public static string NextWrongWord()
+    {
+        var controller = Controller;
+        var row = controller.elementWordCurrent ?? throw new InvalidOperationException("No row is open.");
+        var locked = row.listElementFullText.Select((cell, i) => (cell, i)).Where(x => x.cell.isNotEdit).ToList();
+        var guessed = controller.listElementWord.Select(r => r.GetWordDone()).ToHashSet();
+        return controller.data.First(w => w != controller.wordTarget && !guessed.Contains(w) && locked.All(x => x.cell.GetLetter() == w[x.i].ToString()));
+    }
+
+    /// <summary>
+    /// Types a word on the physical keyboard and submits it with Enter; waits until its row has turned
+    /// over. Letters already locked in the row by a hint are not typed again, as a player would not.
+    /// </summary>
     public static void Guess(this GameWindow window, string word)
     {
-        window.Type(word);
+        var row = Controller.elementWordCurrent?.listElementFullText;
+        window.Type(string.Concat(word.Where((_, i) => row == null || i >= row.Count || !row[i].isNotEdit)));
         window.Key(KeyCode.Enter, settle: 1.6);
     }
 
