@@ -43,7 +43,7 @@ public sealed class DocsScreenshots
             window.WaitFor(() => window.IsShown("EndGame"), 3);
             window.Settle(3);
             Save(window.Shot("win"), "win");
-            window.Key(KeyCode.Enter);
+            window.Key(KeyCode.Enter, settle: 2);
             window.Click("GameBtHistory");
             Save(window.Shot("statistics"), "statistics");
             window.Key(KeyCode.Escape);
