@@ -116,8 +116,13 @@ public sealed class MotionTests
         board.Cells[0].color = Right;
         board.Letters[0].color = Color.white;
 
-        var before = board.Draw(at + 0.05)[board.Letters[0].gameObject].Flip;
-        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[0], at + 0.05, before));
+        board.Cells[4].color = Right;
+        board.Letters[4].color = Color.white;
+
+        var frame = board.Draw(at + 0.05);
+        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[0], at + 0.05, frame[board.Letters[0].gameObject].Flip));
+        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[4], at + 0.05, frame[board.Letters[4].gameObject].Flip));
+        var before = frame[board.Letters[0].gameObject].Flip;
         var after = board.Draw(at + Motion.FlipSeconds)[board.Letters[0].gameObject].Flip;
         Assert.Equal(Color.white, board.Motion.TextColour(board.Letters[0], at + Motion.FlipSeconds, after));
     }
