@@ -2,6 +2,7 @@ using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 
@@ -11,10 +12,22 @@ namespace Mosslark.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class LookTests
 {
-    private static DesktopHost Open(int width, int height) => new(
-        new DesktopHostOptions { DataFolder = TestHost.TempFolder(), WindowWidth = width, WindowHeight = height, Seed = 1, Audio = false, PauseWhenUnfocused = false, ReduceMotion = false },
-        Program.RealServices,
-        Program.InstallGame);
+    /// <summary>A player who has seen the tutorial and rated the game, so neither panel comes up between the screens looked at.</summary>
+    private static DesktopHost Open(int width, int height)
+    {
+        var folder = TestHost.TempFolder();
+        var preferences = new FilePreferenceStore(Path.Combine(folder, "preferences.json"));
+        preferences.SetInt("ShowTut", 1);
+        preferences.SetInt("keyRateApp", 1);
+        preferences.Save();
+        return new(
+            new DesktopHostOptions { DataFolder = folder, WindowWidth = width, WindowHeight = height, Seed = 1, Audio = false, PauseWhenUnfocused = false, ReduceMotion = false },
+            Program.RealServices,
+            Program.InstallGame);
+    }
+
+    private static void AssertShown(DesktopHost host, string name, string when) =>
+        Assert.True(host.Runtime.root.FindDescendant(name) is { ActiveInHierarchy: true }, $"{name} is not shown {when}");
 
     private static void Press(DesktopHost host, string name, Node? scope = null)
     {
@@ -95,6 +108,7 @@ public sealed class LookTests
             Wait(host, 0.25);
             host.Screenshot().SavePng(TestHost.ShotPath($"look-{size}-{palette}-classic-won-midway"));
             Wait(host, 1.0);
+            AssertShown(host, "EndGame", $"after the win ({size}, {palette})");
             host.Screenshot().SavePng(TestHost.ShotPath($"look-{size}-{palette}-classic-end"));
             Press(host, "GameBtShare");
             host.Screenshot().SavePng(TestHost.ShotPath($"look-{size}-{palette}-classic-shared"));
@@ -105,9 +119,11 @@ public sealed class LookTests
 
             Press(host, "BtSpeedMode");
             Settle(host);
+            AssertShown(host, "SpeedLobby", $"after the speed button ({size}, {palette})");
             host.Screenshot().SavePng(TestHost.ShotPath($"look-{size}-{palette}-speed-lobby"));
             Press(host, "BtSpeedWord4");
             Settle(host);
+            AssertShown(host, "SpeedGame", $"after choosing four letters ({size}, {palette})");
             host.Screenshot().SavePng(TestHost.ShotPath($"look-{size}-{palette}-speed-game"));
             Press(host, "BtSpeedBack");
             Settle(host);
