@@ -64,7 +64,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             fonts = new FontLibrary(fontFile.GetAwaiter().GetResult());
-            renderer = new Renderer(fonts);
+            renderer = new Renderer(fonts) { SystemReducedMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
             Platform = services(this);
             Platform.audio ??= OpenAudio();
             runtime = new Runtime(Platform);

@@ -24,6 +24,9 @@ public sealed record DesktopHostOptions
 
     public bool Multisample { get; init; } = true;
 
+    /// <summary>Draw without motion whatever the game's setting; null asks the desktop (<see cref="Windowing.SystemMotionPreference"/>).</summary>
+    public bool? ReduceMotion { get; init; }
+
     /// <summary>Whether losing focus pauses the game (minimising always does).</summary>
     public bool PauseWhenUnfocused { get; init; } = true;
 

@@ -23,6 +23,10 @@ internal sealed class Motion
     public const float ShakeSeconds = 0.45f;
     public const float PulseSeconds = 0.5f;
     public const float PressSeconds = 0.12f;
+    public const float AppearSeconds = 0.2f;
+
+    /// <summary>How far a panel's card rises while it fades in, in canvas units.</summary>
+    public const float AppearRise = 28f;
 
     /// <summary>Only tile-sized things pop and turn over; panels and backgrounds change colour in place.</summary>
     public const float TileSize = 170f;
@@ -30,6 +34,18 @@ internal sealed class Motion
     private readonly ConditionalWeakTable<Image, ImageState> images = [];
     private readonly ConditionalWeakTable<Text, TextState> texts = [];
     private readonly ConditionalWeakTable<Button, ButtonState> buttons = [];
+    private readonly ConditionalWeakTable<Node, PanelState> panels = [];
+    private long frame;
+
+    // The latest row that turned over: when its colours were set and when its last cell lies flat again.
+    private double rowChangedAt = double.NegativeInfinity;
+    private double rowSettledAt = double.NegativeInfinity;
+
+    /// <summary>Changes show at once: no pops, flips, shakes, fades or celebrations.</summary>
+    public bool Reduced { get; set; }
+
+    /// <summary>Marks the start of a drawn frame, so panels can tell when they were first drawn.</summary>
+    public void BeginFrame() => frame++;
 
     /// <summary>Real time until which some motion is still playing.</summary>
     public double ActiveUntil { get; private set; } = double.NegativeInfinity;
@@ -41,6 +57,10 @@ internal sealed class Motion
     /// <summary>The node's motion on top of <paramref name="t"/>, and the flip scope its subtree is drawn in.</summary>
     public Transform2D Apply(Node node, in Layout layout, Transform2D t, double now, bool parentIsTile, ref FlipScope flip)
     {
+        if (Reduced)
+        {
+            return t;
+        }
         var scale = 1f;
         var scaleY = 1f;
         var dx = 0f;
@@ -87,7 +107,7 @@ internal sealed class Motion
                     }
                 }
             }
-            var state = Track(image, now, tile, node.SiblingIndex);
+            var state = Track(image, now, tile && button == null, node.SiblingIndex);
             var p = (now - state.FlipStart) / FlipSeconds;
             if (p < 1)
             {
@@ -97,6 +117,11 @@ internal sealed class Motion
                     scaleY = MathF.Max(0.02f, MathF.Abs(MathF.Cos((float)p * MathF.PI)));
                 }
                 flip = new FlipScope(state.FlipStart + (FlipSeconds / 2), state.ColourChangedAt);
+            }
+            if (state.Held && HeldUntil(state) is var until && now < until)
+            {
+                Keep(until);
+                flip = new FlipScope(until, state.ColourChangedAt);
             }
         }
         else if (tile && !parentIsTile)
@@ -112,17 +137,68 @@ internal sealed class Motion
     }
 
     /// <summary>The colour to show for an image: during the first half of a turn, the one it had before.</summary>
-    public Color ImageColour(Image image, double now) =>
-        images.TryGetValue(image, out var state) && now < state.FlipStart + (FlipSeconds / 2) ? state.From : image.color;
+    public Color ImageColour(Image image, double now)
+    {
+        if (Reduced || !images.TryGetValue(image, out var state))
+        {
+            return image.color;
+        }
+        if (now < state.FlipStart + (FlipSeconds / 2))
+        {
+            return state.From;
+        }
+        return state.Held && now < HeldUntil(state) ? state.From : image.color;
+    }
 
     public Color TextColour(Text text, double now, in FlipScope flip)
     {
+        if (Reduced)
+        {
+            return text.color;
+        }
         var state = TrackText(text, now);
         return now < flip.Midpoint && state.ColourChangedAt >= flip.ColourChangedAt - 0.05 ? state.PreviousColour : text.color;
     }
 
-    private ImageState Track(Image image, double now, bool tile, int siblingIndex)
+    /// <summary>
+    /// How much of a panel shows while it appears, and how far below its place its content is drawn.
+    /// A panel is a full-canvas dimming layer; it fades in over a moment from the first frame it is drawn.
+    /// </summary>
+    public (float Alpha, float Drop) Appear(Node node, in Layout layout, double now)
     {
+        var dim = node.GetComponent<Image>();
+        if (Reduced || dim is not { raycastTarget: true } || dim.color.a >= 1f || layout.Width < Layout.CanvasWidth - 1 || layout.Height < Layout.CanvasHeight - 1)
+        {
+            return (1f, 0f);
+        }
+        if (!panels.TryGetValue(node, out var state))
+        {
+            state = new PanelState { ShownAt = now };
+            panels.Add(node, state);
+        }
+        else if (state.DrawnInFrame != frame - 1 && state.DrawnInFrame != frame)
+        {
+            state.ShownAt = now;
+        }
+        state.DrawnInFrame = frame;
+        var p = (float)((now - state.ShownAt) / AppearSeconds);
+        if (p is < 0 or >= 1)
+        {
+            return (1f, 0f);
+        }
+        Keep(state.ShownAt + AppearSeconds);
+        var eased = 1 - ((1 - p) * (1 - p));
+        return (eased, AppearRise * (1 - eased));
+    }
+
+    // A key recoloured with a row waits until the whole row has turned over.
+    private double HeldUntil(ImageState state) =>
+        Math.Abs(state.ColourChangedAt - rowChangedAt) < 0.05 ? rowSettledAt : double.NegativeInfinity;
+
+    private ImageState Track(Image image, double now, bool flips, int siblingIndex)
+    {
+        var tile = flips;
+        var key = !flips && image.gameObject.GetComponent<Button>() != null && IsTile(Layout.Of(image.gameObject));
         if (!images.TryGetValue(image, out var state))
         {
             state = new ImageState { Last = image.color, From = image.color, FirstSeen = now };
@@ -132,11 +208,25 @@ internal sealed class Motion
         if (state.Last != image.color)
         {
             // A colour set while the tile was being built, or long ago while it was hidden, shows at once.
-            if (tile && now - state.FirstSeen > 0.25 && now - image.changedAt < 1.0)
+            var fresh = now - state.FirstSeen > 0.25 && now - image.changedAt < 1.0;
+            state.Held = false;
+            if (tile && fresh)
             {
                 state.From = ImageColour(image, now) is var shown && shown != image.color ? shown : state.Last;
                 state.FlipStart = image.changedAt + (FlipStagger * siblingIndex);
                 state.ColourChangedAt = image.changedAt;
+                if (Math.Abs(image.changedAt - rowChangedAt) >= 0.05)
+                {
+                    rowChangedAt = image.changedAt;
+                    rowSettledAt = double.NegativeInfinity;
+                }
+                rowSettledAt = Math.Max(rowSettledAt, state.FlipStart + FlipSeconds);
+            }
+            else if (key && fresh)
+            {
+                state.From = state.Last;
+                state.ColourChangedAt = image.changedAt;
+                state.Held = true;
             }
             else
             {
@@ -220,6 +310,13 @@ internal sealed class Motion
         public double FirstSeen;
         public double FlipStart = double.NegativeInfinity;
         public double ColourChangedAt = double.NegativeInfinity;
+        public bool Held;
+    }
+
+    private sealed class PanelState
+    {
+        public double ShownAt;
+        public long DrawnInFrame = -2;
     }
 
     private sealed class TextState

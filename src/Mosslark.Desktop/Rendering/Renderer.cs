@@ -39,9 +39,14 @@ internal sealed class Renderer(FontLibrary fonts)
 
     public void Nudge(double at) => nudgeAt = at;
 
+    /// <summary>The operating system asks for less motion; the player's own wish is read from the runtime.</summary>
+    public bool SystemReducedMotion { get; set; }
+
     public void Draw(Runtime runtime, Letterbox box, float pixelScale)
     {
         now = runtime.realtimeSinceStartup;
+        motion.Reduced = SystemReducedMotion || runtime.reduceMotion;
+        motion.BeginFrame();
         fonts.BeginFrame();
         texts.BeginFrame();
         this.pixelScale = pixelScale;
@@ -51,7 +56,7 @@ internal sealed class Renderer(FontLibrary fonts)
 
         var dx = 0f;
         var p = (float)((now - nudgeAt) / NudgeSeconds);
-        if (p is >= 0 and < 1)
+        if (p is >= 0 and < 1 && !motion.Reduced)
         {
             dx = 8f * MathF.Sin(p * MathF.PI * 6) * (1 - p);
         }
@@ -60,11 +65,18 @@ internal sealed class Renderer(FontLibrary fonts)
         scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
         effects.Clear();
         var flip = FlipScope.None;
-        DrawNode(runtime.root, Layout.Root, t, flip, parentPops: false);
-        foreach (var (effect, area, et) in effects)
+        DrawNode(runtime.root, Layout.Root, t, flip, parentPops: false, alpha: 1f);
+        if (!motion.Reduced)
         {
-            Celebration.Draw(effect, area, et, now);
-            motion.Keep(effect.startedAt + effect.duration);
+            foreach (var (effect, area, et) in effects)
+            {
+                Celebration.Draw(effect, area, et, now);
+                motion.Keep(effect.startedAt + effect.duration);
+            }
+        }
+        if (runtime.focus.Shown is { } focused)
+        {
+            FocusRing.Draw(Layout.Of(focused.gameObject), window);
         }
         scissors.End();
     }
@@ -92,7 +104,7 @@ internal sealed class Renderer(FontLibrary fonts)
         return null;
     }
 
-    private void DrawNode(Node node, Layout parent, Transform2D t, FlipScope flip, bool parentPops)
+    private void DrawNode(Node node, Layout parent, Transform2D t, FlipScope flip, bool parentPops, float alpha)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -100,6 +112,8 @@ internal sealed class Renderer(FontLibrary fonts)
         }
         var layout = parent.Child(node);
         t = motion.Apply(node, layout, t, now, parentPops, ref flip);
+        var (appear, drop) = motion.Appear(node, layout, now);
+        alpha *= appear;
 
         var hasImage = false;
         var components = node.Components;
@@ -108,7 +122,7 @@ internal sealed class Renderer(FontLibrary fonts)
             if (components[i] is UiImage { isActiveAndEnabled: true } image)
             {
                 hasImage = true;
-                DrawImage(image, layout, t);
+                DrawImage(image, layout, t, alpha);
             }
         }
         for (var i = 0; i < components.Count; i++)
@@ -116,7 +130,7 @@ internal sealed class Renderer(FontLibrary fonts)
             switch (components[i])
             {
                 case Text { isActiveAndEnabled: true } text:
-                    DrawText(text.text, text.fontSize * layout.Scale, motion.TextColour(text, now, flip), layout, t, text.alignment, text.wrap, text.shrinkToFit);
+                    DrawText(text.text, text.fontSize * layout.Scale, Faded(motion.TextColour(text, now, flip), alpha), layout, t, text.alignment, text.wrap, text.shrinkToFit);
                     break;
                 case Effect { isActiveAndEnabled: true } effect when now - effect.startedAt < effect.duration:
                     var area = layout.Width < 50 || layout.Height < 50 ? Layout.Root : layout;
@@ -138,10 +152,11 @@ internal sealed class Renderer(FontLibrary fonts)
         }
         var childLayout = clipped ? layout.Scrolled(scroll!.scrollOffset) : layout;
         var pops = hasImage && Motion.IsTile(layout);
+        var childT = drop != 0 ? t.About(0, 0, 1, 1, 0, drop) : t;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i], childLayout, t, flip, pops);
+            DrawNode(children[i], childLayout, childT, flip, pops, alpha);
         }
         if (clipped)
         {
@@ -149,7 +164,7 @@ internal sealed class Renderer(FontLibrary fonts)
         }
     }
 
-    private void DrawImage(UiImage image, Layout layout, Transform2D t)
+    private void DrawImage(UiImage image, Layout layout, Transform2D t, float alpha)
     {
         var rect = t.Apply(layout.X, layout.Y, layout.Width, layout.Height);
         if (rect.Width <= 0 || rect.Height <= 0 || image.fillAmount <= 0)
@@ -157,7 +172,7 @@ internal sealed class Renderer(FontLibrary fonts)
             return;
         }
         var unit = layout.Scale * MathF.Min(t.Sx, t.Sy);
-        var colour = motion.ImageColour(image, now);
+        var colour = Faded(motion.ImageColour(image, now), alpha);
         var method = image.fillAmount >= 1 ? FillMethod.None : image.fillMethod;
         var clip = method is FillMethod.Horizontal or FillMethod.Vertical;
         if (clip)
@@ -167,11 +182,11 @@ internal sealed class Renderer(FontLibrary fonts)
 
         if (colour.a > 0)
         {
-            DrawShape(image, rect, unit, colour, method);
+            DrawShape(image, rect, unit, colour, method, alpha);
         }
         if (image.picture is { } picture)
         {
-            DrawPicture(picture, rect, layout, t);
+            DrawPicture(picture, rect, layout, t, alpha);
         }
 
         if (clip)
@@ -180,7 +195,7 @@ internal sealed class Renderer(FontLibrary fonts)
         }
     }
 
-    private static void DrawShape(UiImage image, Rectangle rect, float unit, UiColor colour, FillMethod method)
+    private static void DrawShape(UiImage image, Rectangle rect, float unit, UiColor colour, FillMethod method, float alpha)
     {
         var fill = ToRaylib(colour);
         var radial = method == FillMethod.Radial360;
@@ -202,7 +217,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 }
                 if (outline > 0 && image.outlineColor.a > 0)
                 {
-                    ShapePainter.Ring(rect, outline, ToRaylib(image.outlineColor));
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
                 }
                 break;
             case ImageShape.Ring:
@@ -220,7 +235,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 }
                 if (outline > 0 && image.outlineColor.a > 0)
                 {
-                    ShapePainter.Ring(rect, outline, ToRaylib(image.outlineColor));
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
                 }
                 break;
             default:
@@ -238,7 +253,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 }
                 if (outline > 0 && image.outlineColor.a > 0)
                 {
-                    ShapePainter.RectangleOutline(rect, radius, outline, ToRaylib(image.outlineColor));
+                    ShapePainter.RectangleOutline(rect, radius, outline, ToRaylib(Faded(image.outlineColor, alpha)));
                 }
                 break;
         }
@@ -255,14 +270,14 @@ internal sealed class Renderer(FontLibrary fonts)
         return new Rectangle(r.X, fromEnd ? r.Y : r.Y + r.Height - h, r.Width, h);
     }
 
-    private void DrawPicture(Picture picture, Rectangle rect, Layout layout, Transform2D t)
+    private void DrawPicture(Picture picture, Rectangle rect, Layout layout, Transform2D t, float alpha)
     {
         var shortest = MathF.Min(rect.Width, rect.Height);
         var shapes = picture.shapes;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            var colour = shape.Color;
+            var colour = Faded(shape.Color, alpha);
             if (colour.a <= 0)
             {
                 continue;
@@ -330,6 +345,8 @@ internal sealed class Renderer(FontLibrary fonts)
             }
         }
     }
+
+    private static UiColor Faded(UiColor c, float alpha) => alpha >= 1f ? c : c with { a = c.a * alpha };
 
     private static RlColor ToRaylib(UiColor c) => new(Pixel.Channel(c.r), Pixel.Channel(c.g), Pixel.Channel(c.b), Pixel.Channel(c.a));
 }

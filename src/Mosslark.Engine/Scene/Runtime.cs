@@ -31,6 +31,7 @@ public sealed class Runtime
     {
         this.platform = platform;
         root = new Node(this, "Root", null);
+        focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -45,6 +46,12 @@ public sealed class Runtime
     public readonly PlatformServices platform;
 
     public readonly Node root;
+
+    /// <summary>Keyboard focus over the controls on screen; keys reach it before the key handlers.</summary>
+    public readonly FocusNavigator focus;
+
+    /// <summary>The player asked for less motion: hosts draw changes at once, without flips, shakes or confetti.</summary>
+    public bool reduceMotion;
 
     public string? CurrentScreen { get; private set; }
 
@@ -224,6 +231,7 @@ public sealed class Runtime
     /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
     public bool Click(float canvasX, float canvasY)
     {
+        focus.Hide();
         var hit = HitTest(canvasX, canvasY);
         if (hit is { interactable: true })
         {
@@ -281,7 +289,7 @@ public sealed class Runtime
     }
 
     /// <summary>A key press: offered to shown key handlers from the topmost down until one takes it.</summary>
-    public bool Key(KeyInput key) => OfferKey(root, key);
+    public bool Key(KeyInput key) => focus.OnKey(key) || OfferKey(root, key);
 
     private static bool OfferKey(Node node, KeyInput key)
     {

@@ -19,6 +19,8 @@ public sealed class MotionTests
         public readonly List<Text> Letters = [];
         public Node Row = null!;
         public Image Panel = null!;
+        public Image Key = null!;
+        public Node Dim = null!;
 
         public Board()
         {
@@ -38,6 +40,15 @@ public sealed class MotionTests
                     letter.color = Color.black;
                     Letters.Add(letter);
                 }
+                var key = screen.CreateChild("KeyQ").SetRect(20, 800, 48, 64);
+                Key = key.AddComponent<Image>();
+                Key.color = Empty;
+                key.AddComponent<Button>();
+                Dim = screen.CreateChild("Panel").SetRect(0, 0, 540, 1080);
+                var dim = Dim.AddComponent<Image>();
+                dim.color = new Color(0, 0, 0, 0.55f);
+                dim.raycastTarget = true;
+                Dim.SetActive(false);
             });
             Host.Runtime.Start("Board");
             Host.Step();
@@ -105,8 +116,13 @@ public sealed class MotionTests
         board.Cells[0].color = Right;
         board.Letters[0].color = Color.white;
 
-        var before = board.Draw(at + 0.05)[board.Letters[0].gameObject].Flip;
-        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[0], at + 0.05, before));
+        board.Cells[4].color = Right;
+        board.Letters[4].color = Color.white;
+
+        var frame = board.Draw(at + 0.05);
+        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[0], at + 0.05, frame[board.Letters[0].gameObject].Flip));
+        Assert.Equal(Color.black, board.Motion.TextColour(board.Letters[4], at + 0.05, frame[board.Letters[4].gameObject].Flip));
+        var before = frame[board.Letters[0].gameObject].Flip;
         var after = board.Draw(at + Motion.FlipSeconds)[board.Letters[0].gameObject].Flip;
         Assert.Equal(Color.white, board.Motion.TextColour(board.Letters[0], at + Motion.FlipSeconds, after));
     }
@@ -153,5 +169,71 @@ public sealed class MotionTests
         Assert.Contains(offsets, dx => dx > 3);
         Assert.Contains(offsets, dx => dx < -3);
         Assert.Equal(Identity, board.Draw(at + Motion.ShakeSeconds + 0.01)[board.Cells[2].gameObject].T);
+    }
+
+    [Fact]
+    public void A_key_recoloured_with_its_row_keeps_its_old_colour_until_the_whole_row_has_turned()
+    {
+        var board = new Board();
+        var at = board.Now;
+        foreach (var cell in board.Cells)
+        {
+            cell.color = Right;
+        }
+        board.Key.color = Right;
+        var rowDone = at + (4 * Motion.FlipStagger) + Motion.FlipSeconds;
+
+        var midway = board.Draw(at + Motion.FlipSeconds);
+        Assert.Equal(Identity, midway[board.Key.gameObject].T);
+        Assert.Equal(Empty, board.Motion.ImageColour(board.Key, at + Motion.FlipSeconds));
+        Assert.Equal(Empty, board.Motion.ImageColour(board.Key, rowDone - 0.01));
+        Assert.Equal(Right, board.Motion.ImageColour(board.Key, rowDone + 0.01));
+
+        // A key recoloured on its own, as a theme change does, shows its colour at once.
+        board.Host.Advance(1.5);
+        board.Draw(board.Now);
+        board.Key.color = Color.white;
+        board.Draw(board.Now + 0.01);
+        Assert.Equal(Color.white, board.Motion.ImageColour(board.Key, board.Now + 0.01));
+    }
+
+    [Fact]
+    public void A_panel_fades_and_rises_in_from_the_first_frame_it_is_drawn()
+    {
+        var board = new Board();
+        board.Dim.SetActive(true);
+        var at = board.Now;
+        var layout = Layout.Root.Child(board.Dim);
+
+        board.Motion.BeginFrame();
+        var (first, drop) = board.Motion.Appear(board.Dim, layout, at);
+        Assert.True(first < 0.1f && drop > Motion.AppearRise * 0.9f, $"alpha {first}, drop {drop}");
+        board.Motion.BeginFrame();
+        var (half, _) = board.Motion.Appear(board.Dim, layout, at + (Motion.AppearSeconds / 2));
+        Assert.InRange(half, 0.3f, 0.9f);
+        board.Motion.BeginFrame();
+        Assert.Equal((1f, 0f), board.Motion.Appear(board.Dim, layout, at + Motion.AppearSeconds));
+        Assert.Equal((1f, 0f), board.Motion.Appear(board.Panel.gameObject, Layout.Root.Child(board.Panel.gameObject), at));
+    }
+
+    [Fact]
+    public void With_reduced_motion_nothing_moves_and_colours_change_at_once()
+    {
+        var board = new Board();
+        board.Motion.Reduced = true;
+        var at = board.Now;
+        foreach (var cell in board.Cells)
+        {
+            cell.color = Right;
+        }
+        board.Letters[0].text = "Q";
+        board.Row.GetComponent<AnimationTrigger>()!.SetTrigger("shake");
+        board.Dim.SetActive(true);
+
+        var frame = board.Draw(at + 0.05);
+
+        Assert.All(frame.Values, v => Assert.Equal(Identity, v.T));
+        Assert.All(board.Cells, c => Assert.Equal(Right, board.Motion.ImageColour(c, at + 0.05)));
+        Assert.Equal((1f, 0f), board.Motion.Appear(board.Dim, Layout.Root.Child(board.Dim), at + 0.01));
     }
 }
