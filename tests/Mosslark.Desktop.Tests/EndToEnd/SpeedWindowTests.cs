@@ -44,6 +44,8 @@ public sealed class SpeedWindowTests
         Assert.True(ringLater > 4 * ringAtStart, $"the ring grew from {ringAtStart:P1} to only {ringLater:P1} of its box");
 
         window.WaitFor(() => window.IsShown("SpeedOutOfTime"), 15, step: 0.5);
+        // Panels fade in; the picture is taken once this one has.
+        window.Settle(0.5);
         var timeUp = window.Shot("out-of-time");
         Pixels.Mostly(timeUp, window.BoxOf("SpeedOutOfTime", "Card").Inset(0.04f), ThemePalette.PopupDark, "out-of-time card", 0.3);
         Pixels.HasText(timeUp, window.BoxOf("TxtSpeedTimeUp"), ThemePalette.Texts[1], "time's up caption");

@@ -105,6 +105,8 @@ public sealed class WalkWindowTests
         Pixels.Mostly(window.Shot("speed-tutorial"), window.BoxOf("SpeedTutorial", "Card").Inset(0.03f), dark.Popup, "speed tutorial", 0.3);
         window.Click("BtSpeedTutClose");
         window.WaitFor(() => window.IsShown("SpeedOutOfTime"), 25, step: 0.5);
+        // Panels fade in; the picture is taken once this one has.
+        window.Settle(0.5);
         Pixels.Mostly(window.Shot("speed-out-of-time"), window.BoxOf("SpeedOutOfTime", "Card").Inset(0.04f), dark.Popup, "out of time", 0.3);
         window.Key(KeyCode.Escape);
         var end = window.Shot("speed-end");
