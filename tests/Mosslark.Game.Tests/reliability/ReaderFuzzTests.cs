@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mosslark.Engine.Storage;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Tests.Reliability;
@@ -25,22 +26,28 @@ public sealed class ReaderFuzzTests : IDisposable
         bestSpeedModeWord5 = 4,
     });
 
-    [Fact]
-    public void ThePlayerRecordReaderOnlyEverRefusesWithItsOwnError()
+    public static TheoryData<string> RecordSources => ["text mutations", "spoiled records"];
+
+    [Theory]
+    [MemberData(nameof(RecordSources))]
+    public void ThePlayerRecordReaderOnlyEverRefusesWithItsOwnError(string source)
     {
         var mutator = new Mutator(20261223);
+        var faults = new RecordFaults(20261224, [.. WordLists.Shipped().Select(list => WordListReader.Read(list)!.words)]);
         var valid = ValidRecord();
         var refused = 0;
         for (var i = 0; i < Cases; i++)
         {
-            var text = mutator.Mutate(valid);
+            var text = source == "text mutations" ? mutator.Mutate(valid) : faults.Next();
             try
             {
                 var record = PlayerDataJson.Read(text);
                 Assert.NotNull(record.listStringFiveWord);
                 Assert.NotNull(record.wordChallengeTarget);
                 Assert.DoesNotContain(null, record.listStringChallenge);
-                PlayerDataJson.Write(record);
+                // What was read can be stored again and reads back the same.
+                var stored = PlayerDataJson.Write(record);
+                Assert.Equal(stored, PlayerDataJson.Write(PlayerDataJson.Read(stored)));
             }
             catch (JsonException)
             {
