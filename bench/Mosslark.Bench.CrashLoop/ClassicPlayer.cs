@@ -98,7 +98,7 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
         }
         else
         {
-            Guess(random.NextDouble() < winChance ? Board.wordTarget : WrongWord());
+            Submit(random.NextDouble() < winChance ? Board.wordTarget : WrongWord());
         }
     }
 
@@ -125,7 +125,10 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
         ClearRow();
     }
 
-    private void Guess(string word)
+    /// <summary>Types and submits a listed word that is not the target, as a player on the way to it would.</summary>
+    public void Miss() => Submit(WrongWord());
+
+    private void Submit(string word)
     {
         if (Board.elementWordCurrent == null)
         {

@@ -19,8 +19,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
     private const int Batches = 4;
     private const int CasesPerBatch = 2500;
 
-    // Parsed once and shared by every boot; each boot would otherwise read the lists afresh.
-    private static readonly List<TextResource> Lists = WordLists.Shipped();
+    private static List<TextResource> Lists => PlayableBoard.Lists;
 
     public static TheoryData<int> BatchNumbers => [.. Enumerable.Range(0, Batches)];
 
@@ -28,8 +27,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
     [MemberData(nameof(BatchNumbers))]
     public void EverySpoiledRecordBootsToAPlayableBoardAtEveryLengthAndKeepsWhatItCannotRead(int batch)
     {
-        var words = Lists.Select(list => WordListReader.Read(list)!.words).ToList();
-        var faults = new RecordFaults(9001 + batch, words);
+        var faults = new RecordFaults(9001 + batch, PlayableBoard.Words);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var unreadable = 0;
         for (var i = 0; i < CasesPerBatch; i++)
@@ -86,7 +84,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         var board = WordDailyController.instance!;
         Assert.Equal(board.numberLineWord, board.listElementWord.Count);
         Assert.Equal(0, board.GetNumberSuggest());
-        SubmitAWord(buttons, classic, type.ToString());
+        PlayableBoard.SubmitAWord(buttons, classic, type.ToString());
     }
 
     /// <summary>Boots the game on the record and plays a word at every length and in the daily challenge; returns whether the record could be read.</summary>
@@ -114,45 +112,12 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         for (var mode = TypeModeWordDaily.FOUR; mode <= TypeModeWordDaily.SEVEN; mode++)
         {
             classic.ChooseLength(mode);
-            SubmitAWord(buttons, classic, $"{(int)mode + 4} letters");
+            PlayableBoard.SubmitAWord(buttons, classic, $"{(int)mode + 4} letters");
         }
         classic.Leave();
         classic.OpenDaily();
-        SubmitAWord(buttons, classic, "the daily challenge");
+        PlayableBoard.SubmitAWord(buttons, classic, "the daily challenge");
         return readable;
-    }
-
-    /// <summary>A listed word typed and submitted is taken: one more row is done, or the game ends. A finished board is replaced first.</summary>
-    private static void SubmitAWord(GameButtons buttons, ClassicPlayer classic, string where)
-    {
-        var daily = WordPuzzleController.instance!.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
-        if (ClassicPlayer.Finished)
-        {
-            if (daily)
-            {
-                // Today's challenge is over; tomorrow brings the next.
-                return;
-            }
-            classic.NewGame();
-        }
-        var board = WordDailyController.instance!;
-        Assert.True(board.HasBoard, $"No board in {where}.");
-        var row = board.elementWordCurrent;
-        Assert.True(row != null && board.stateGameCurrent == StateGame.PLAY, $"The board of {where} takes no input (state {board.stateGameCurrent}).");
-        var cells = row.listElementFullText;
-        var target = board.wordTarget;
-        var word = board.data.FirstOrDefault(w => w != target && w.Length == cells.Count && cells.Select((c, i) => !c.isNotEdit || w[i] == target[i]).All(fits => fits)) ?? target;
-        var done = board.GetNumberSuggest();
-        for (var i = 0; i < cells.Count; i++)
-        {
-            if (!cells[i].isNotEdit)
-            {
-                buttons.Press("Key" + char.ToUpperInvariant(word[i]));
-            }
-        }
-        buttons.Press("GameBtSubmit");
-        buttons.Host.Step(0.11f);
-        Assert.True(board.GetNumberSuggest() == done + 1 || ClassicPlayer.Finished, $"\"{word}\" was not taken in {where}: {board.txtNotice?.text}");
     }
 
     private static bool IsReadable(string record)
