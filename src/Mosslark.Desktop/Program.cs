@@ -1,1 +1,101 @@
-return 0;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Mosslark.Desktop.Ports;
+using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Game;
+
+namespace Mosslark.Desktop;
+
+/// <summary>The composition root: the one place that picks the real services.</summary>
+public static class Program
+{
+    /// <summary>The game sees a 2:1 portrait display: the canvas at twice its size.</summary>
+    public const int DisplayWidth = 1080;
+
+    public const int DisplayHeight = 2160;
+
+    public static int Main()
+    {
+        var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
+        var options = new DesktopHostOptions
+        {
+            Seed = IntSetting("MOSSLARK_SEED"),
+            MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
+            FirstFramePresented = report ? _ => ReportFirstFrame() : null,
+        };
+        // A second copy on the same data folder would overwrite the first one's progress.
+        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        if (folderLock == null)
+        {
+            AlreadyRunningNotice.Show(options.DataFolder);
+            return 0;
+        }
+        try
+        {
+            Action<Runtime> install = Environment.GetEnvironmentVariable("MOSSLARK_BENCH_SCENE") == "speed"
+                ? runtime =>
+                {
+                    InstallGame(runtime);
+                    SpeedBenchScene.Install(runtime);
+                }
+            : InstallGame;
+            using var host = new DesktopHost(options, RealServices, install);
+            Console.CancelKeyPress += (_, e) =>
+            {
+                e.Cancel = true;
+                host.RequestStop();
+            };
+            using var terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                host.RequestStop();
+            });
+            var exit = host.Run();
+            if (report)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames-presented {host.FramesPresented} seconds {host.Runtime.realtimeSinceStartup:F2}"));
+            }
+            return exit;
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    public static PlatformServices RealServices(DesktopHost host) => new()
+    {
+        display = new FixedDisplay(DisplayWidth, DisplayHeight),
+        preferences = new FilePreferenceStore(Path.Combine(host.DataFolder, "preferences.json")),
+        urlOpener = new SystemUrlOpener(),
+        clipboard = new RaylibClipboard(),
+        audio = host.OpenAudio(),
+        vibrator = new WindowNudgeVibrator(host.Nudge),
+        haptics = new UnsupportedHaptics(),
+        random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
+        cryptoRandom = new SystemCryptoRandom(),
+        clock = new SystemClock(),
+        dataFolder = host.DataFolder,
+    };
+
+    public static void InstallGame(Runtime runtime)
+    {
+        var platform = runtime.platform;
+        MosslarkGame.Install(runtime, GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock));
+        runtime.Start(MosslarkGame.FirstScreen);
+    }
+
+    /// <summary>For the start-up benchmarks: the same line, measured the same way, as the yardstick programs print.</summary>
+    private static void ReportFirstFrame()
+    {
+        var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame-ms {sinceStart.TotalMilliseconds:F1}"));
+    }
+
+    private static int? IntSetting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+}

@@ -31,6 +31,7 @@ public sealed class Runtime
     {
         this.platform = platform;
         root = new Node(this, "Root", null);
+        focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -45,6 +46,12 @@ public sealed class Runtime
     public readonly PlatformServices platform;
 
     public readonly Node root;
+
+    /// <summary>Keyboard focus over the controls on screen; keys reach it before the key handlers.</summary>
+    public readonly FocusNavigator focus;
+
+    /// <summary>The player asked for less motion: hosts draw changes at once, without flips, shakes or confetti.</summary>
+    public bool reduceMotion;
 
     public string? CurrentScreen { get; private set; }
 
@@ -224,6 +231,7 @@ public sealed class Runtime
     /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
     public bool Click(float canvasX, float canvasY)
     {
+        focus.Hide();
         var hit = HitTest(canvasX, canvasY);
         if (hit is { interactable: true })
         {
@@ -281,7 +289,7 @@ public sealed class Runtime
     }
 
     /// <summary>A key press: offered to shown key handlers from the topmost down until one takes it.</summary>
-    public bool Key(KeyInput key) => OfferKey(root, key);
+    public bool Key(KeyInput key) => focus.OnKey(key) || OfferKey(root, key);
 
     private static bool OfferKey(Node node, KeyInput key)
     {
@@ -433,14 +441,10 @@ public sealed class Runtime
     private static void RunDue(List<ScheduledCall> calls, double now)
     {
         var count = calls.Count;
-        if (count == 0)
-        {
-            return;
-        }
         var due = 0;
         for (var i = 0; i < count; i++)
         {
-            if (calls[i].Due <= now || calls[i].Owner.lifetimeEpoch != calls[i].OwnerEpoch)
+            if (IsReady(calls[i], now))
             {
                 due++;
             }
@@ -452,15 +456,20 @@ public sealed class Runtime
         // Take the due calls out first: a call may schedule or cancel others.
         var ready = new ScheduledCall[due];
         var n = 0;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch)
+            if (IsReady(call, now))
             {
                 ready[n++] = call;
             }
+            else
+            {
+                calls[kept++] = call;
+            }
         }
-        calls.RemoveAll(c => Array.IndexOf(ready, c) >= 0);
+        calls.RemoveRange(kept, count - kept);
         foreach (var call in ready)
         {
             if (call.Owner.lifetimeEpoch == call.OwnerEpoch && !call.Owner.IsDestroyed)
@@ -469,6 +478,8 @@ public sealed class Runtime
             }
         }
     }
+
+    private static bool IsReady(in ScheduledCall call, double now) => call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch;
 
     private void ApplyPendingScreen()
     {

@@ -48,5 +48,6 @@ public sealed class Image : Widget
     /// <summary>Blocks pointer presses from reaching what lies beneath.</summary>
     public bool raycastTarget;
 
+    /// <summary>A picture drawn in its own colours over the image's shape; a clear <see cref="color"/> shows the picture alone.</summary>
     public Picture? picture { get => pictureValue; set => Set(ref pictureValue, value); }
 }

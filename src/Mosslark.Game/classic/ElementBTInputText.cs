@@ -9,7 +9,7 @@ namespace Mosslark.Game.Classic;
 /// One key of the on-screen keyboard: it types its letter, and its background shows the best
 /// state its letter has reached on this board.
 /// </summary>
-public sealed class ElementBTInputText : Component
+public sealed class ElementBTInputText : PaletteListener
 {
     public string nameLetter = "";
     public Text? txtBt;
@@ -18,34 +18,7 @@ public sealed class ElementBTInputText : Component
     public bool isInit;
     public StateLetter stateLetter;
 
-    private readonly Action<Component, object?> themeListener;
-    private readonly Action<Component, object?> blindListener;
-
-    public ElementBTInputText()
-    {
-        themeListener = OnChangeTheme;
-        blindListener = OnChangeBlind;
-    }
-
     protected override void Start() => Init();
-
-    protected override void OnEnable()
-    {
-        var bus = EventDispatcher.Instance;
-        bus.RegisterListener(EventID.ChangeTheme, themeListener);
-        bus.RegisterListener(EventID.ChangeBlind, blindListener);
-    }
-
-    protected override void OnDisable()
-    {
-        if (EventDispatcher.IsNull)
-        {
-            return;
-        }
-        var bus = EventDispatcher.Instance;
-        bus.RemoveListener(EventID.ChangeTheme, themeListener);
-        bus.RemoveListener(EventID.ChangeBlind, blindListener);
-    }
 
     public void Init()
     {
@@ -90,7 +63,7 @@ public sealed class ElementBTInputText : Component
         PaintUnscored();
     }
 
-    private void OnChangeTheme(Component sender, object? param)
+    protected override void OnChangeTheme(Component sender, object? param)
     {
         if (stateLetter == StateLetter.NONE && imgBg != null)
         {
@@ -99,7 +72,7 @@ public sealed class ElementBTInputText : Component
         PaintLabel();
     }
 
-    private void OnChangeBlind(Component sender, object? param)
+    protected override void OnChangeBlind(Component sender, object? param)
     {
         var controller = WordDailyController.instance;
         if (stateLetter == StateLetter.NONE || imgBg == null || controller == null)

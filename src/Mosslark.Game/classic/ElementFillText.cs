@@ -5,7 +5,7 @@ using Mosslark.Game.Core;
 namespace Mosslark.Game.Classic;
 
 /// <summary>One letter cell of a board row: a capital letter on a background coloured by its state.</summary>
-public sealed class ElementFillText : Component
+public sealed class ElementFillText : PaletteListener
 {
     private const float outlineWidth = 2f;
 
@@ -17,35 +17,7 @@ public sealed class ElementFillText : Component
     /// <summary>Locked: the cell holds a hint letter that typing and removing pass by.</summary>
     public bool isNotEdit;
 
-    private readonly Action<Component, object?> themeListener;
-    private readonly Action<Component, object?> blindListener;
-
-    public ElementFillText()
-    {
-        themeListener = OnChangeTheme;
-        blindListener = OnChangeBlind;
-    }
-
     protected override void Awake() => imgBg ??= gameObject.GetComponent<Image>();
-
-    protected override void OnEnable()
-    {
-        var bus = EventDispatcher.Instance;
-        bus.RegisterListener(EventID.ChangeTheme, themeListener);
-        bus.RegisterListener(EventID.ChangeBlind, blindListener);
-    }
-
-    protected override void OnDisable()
-    {
-        // While the application closes the bus may already be gone, and its listeners with it.
-        if (EventDispatcher.IsNull)
-        {
-            return;
-        }
-        var bus = EventDispatcher.Instance;
-        bus.RemoveListener(EventID.ChangeTheme, themeListener);
-        bus.RemoveListener(EventID.ChangeBlind, blindListener);
-    }
 
     public void Init()
     {
@@ -104,7 +76,7 @@ public sealed class ElementFillText : Component
         stateLetter = state;
     }
 
-    private void OnChangeTheme(Component sender, object? param)
+    protected override void OnChangeTheme(Component sender, object? param)
     {
         if (stateLetter != StateLetter.NONE)
         {
@@ -117,7 +89,7 @@ public sealed class ElementFillText : Component
         }
     }
 
-    private void OnChangeBlind(Component sender, object? param)
+    protected override void OnChangeBlind(Component sender, object? param)
     {
         var controller = WordDailyController.instance;
         if (stateLetter == StateLetter.NONE || imgBg == null || controller == null)

@@ -10,7 +10,8 @@ namespace Mosslark.Game.Classic;
 public static class GameEndPanelBuilder
 {
     private const float CardWidth = 440f;
-    private const float CardHeight = 560f;
+    private const float CardHeight = 600f;
+    private const float ButtonGap = 16f;
 
     public static void BuildClassic(Node screen, UIWordDailyController shell, ThemeTargets theme)
     {
@@ -20,6 +21,7 @@ public static class GameEndPanelBuilder
         shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
         shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
         shell.btNewGame = Action(card, "GameBtNewGame", "NEW GAME");
+        Share(card, "GameBtShare", theme, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
     }
 
     public static void BuildDaily(Node screen, UIWordDailyController shell, ThemeTargets theme)
@@ -31,6 +33,7 @@ public static class GameEndPanelBuilder
         shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
         theme.texts.Add(UiKit.Label(card, "NextChallenge", 20, 384, CardWidth - 40, 36, "A new challenge opens at midnight", 20, ThemePalette.Texts[1]));
         shell.btNewGameDaily = Action(card, "GameBtNewGameDaily", "CONTINUE");
+        Share(card, "GameBtShareDaily", theme, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
     }
 
     private static Node Panel(Node screen, string name, ThemeTargets theme, out Node card)
@@ -45,8 +48,7 @@ public static class GameEndPanelBuilder
     private static Node Win(Node card, string name, ThemeTargets theme, string caption, out Image banner)
     {
         var node = card.CreateChild(name).SetRect(0, 0, CardWidth, 240);
-        // White leaves the banner's own colours untouched.
-        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.white);
+        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.clear);
         theme.texts.Add(UiKit.Label(node, "Caption", 20, 180, CardWidth - 40, 44, caption, 30, ThemePalette.Texts[1]));
         node.SetActive(false);
         return node;
@@ -68,6 +70,21 @@ public static class GameEndPanelBuilder
         return target;
     }
 
+    // The onward button takes the right half of the row; SHARE the left.
     private static Button Action(Node card, string name, string caption) =>
-        UiKit.Button(card, name, 70, 450, CardWidth - 140, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
+        UiKit.Button(card, name, (CardWidth + ButtonGap) / 2, 450, HalfWidth, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
+
+    private static float HalfWidth => (CardWidth - 40 - ButtonGap) / 2;
+
+    private static void Share(Node card, string name, ThemeTargets theme, bool isDaily, Func<bool> isWin)
+    {
+        var button = UiKit.Button(card, name, 20, 450, HalfWidth, 76, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
+        var notice = UiKit.Label(card, name + "Notice", 20, 538, CardWidth - 40, 40, "", 22, ThemePalette.Texts[1]);
+        theme.texts.Add(notice);
+        var share = button.gameObject.AddComponent<BoardShare>();
+        share.btShare = button;
+        share.txtNotice = notice;
+        share.isDaily = isDaily;
+        share.isWin = isWin;
+    }
 }

@@ -29,7 +29,7 @@ public static class GameTopBarBuilder
         shell.btHint = hint;
 
         var history = UiKit.Button(bar, "GameBtHistory", 408, 0, Height, Height, "", neutral, Color.white);
-        var icon = UiKit.Shape(history.gameObject, "Icon", 0, 0, Height, Height, Color.white);
+        var icon = UiKit.Shape(history.gameObject, "Icon", 0, 0, Height, Height, Color.clear);
         icon.picture = GameIcons.Statistics(Color.white);
         shell.btHistory = history;
         shell.btSetting = UiKit.Button(bar, "GameBtSetting", 472, 0, Height, Height, "⚙", neutral, Color.white, 30);

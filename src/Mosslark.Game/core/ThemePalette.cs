@@ -20,18 +20,18 @@ public static class ThemePalette
     public static readonly Color CellOutlineDark = Color.Hex("#4a505a");
 
     /// <summary>State colours indexed by StateLetter: none, elsewhere, right place, absent. Letters on them are white.</summary>
-    public static readonly Color[] States = [Color.Hex("#7a808a"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#50565f")];
+    public static readonly Color[] States = [Color.Hex("#6f757e"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#50565f")];
 
     /// <summary>The colour-blind palette tells the states apart by lightness as well as hue: blue, orange, grey.</summary>
-    public static readonly Color[] StatesBlind = [Color.Hex("#7a808a"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#50565f")];
+    public static readonly Color[] StatesBlind = [Color.Hex("#6f757e"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#50565f")];
 
     /// <summary>
     /// State colours of the classic board's cells and keys. Absent is a mid grey so that it stands
     /// apart from unused keys in both themes, and still carries white letters at 4.5:1.
     /// </summary>
-    public static readonly Color[] BoardStates = [Color.Hex("#7a808a"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#6b717a")];
+    public static readonly Color[] BoardStates = [Color.Hex("#6f757e"), Color.Hex("#8a6200"), Color.Hex("#2c7a45"), Color.Hex("#6b717a")];
 
-    public static readonly Color[] BoardStatesBlind = [Color.Hex("#7a808a"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#6b717a")];
+    public static readonly Color[] BoardStatesBlind = [Color.Hex("#6f757e"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#6b717a")];
 
     public static readonly Color Accent = Color.Hex("#2c7a45");
     public static readonly Color AccentText = Color.white;

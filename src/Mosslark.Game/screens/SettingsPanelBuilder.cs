@@ -20,6 +20,10 @@ public static class SettingsPanelBuilder
         setting.toggleColorBlink = ThemeText.Switch(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette");
         setting.toggleSoundOn = ThemeText.Switch(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound");
         setting.toggleVibrationOn = ThemeText.Switch(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration");
+        var reduceMotion = ThemeText.Switch(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion");
+        reduceMotion.gameObject.AddComponent<ReduceMotionSwitch>().toggle = reduceMotion;
+        // The stored wish holds from the first frame, before this panel is ever opened.
+        ReduceMotionSwitch.Apply(parent.Runtime);
 
         var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
         ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -43,7 +47,7 @@ public static class SettingsPanelBuilder
         setting.txtTarget = target;
 
         var stack = card.AddComponent<StackedCard>();
-        stack.top = 340;
+        stack.top = 400;
         stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;

@@ -42,12 +42,15 @@ public static class SpeedGameViewBuilder
         game.txtScore = UiKit.Label(view, "TxtSpeedScore", RingLeft, RingTop + 96, RingSize, 100, "0", 84, textColor);
         theme.texts.Add(game.txtScore);
 
-        game.btReset = Control(view, theme, "BtSpeedReset", 60, "↻", "SHUFFLE", ThemePalette.SpeedSlot);
-        game.btHint = Control(view, theme, "BtSpeedHint", 210, "★", "HINT", ThemePalette.SpeedSlot);
+        game.btReset = Control(view, theme, "BtSpeedReset", 120, "↻", "SHUFFLE", ThemePalette.SpeedSlot);
+        game.btHint = Control(view, theme, "BtSpeedHint", 300, "★", "HINT", ThemePalette.SpeedSlot);
         var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 70, -14, 64, 36, ThemePalette.Fail, 18);
         game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", 4, 0, 56, 36, "ADS", 20, Color.white);
-        game.btSubmit = Control(view, theme, "BtSpeedSubmit", 360, "✓", "CHECK", game.disableSummit);
+        // Filling the last slot submits the row, so the submit button is kept off the screen.
+        game.btSubmit = Control(view, theme, "BtSpeedSubmit", 300, "✓", "CHECK", game.disableSummit);
         game.btSubmit.interactable = false;
+        game.btSubmit.gameObject.SetActive(false);
+        view.Find("BtSpeedSubmitCaption")!.SetActive(false);
 
         var firework = view.CreateChild("SpeedFirework").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         firework.AddComponent<Effect>();

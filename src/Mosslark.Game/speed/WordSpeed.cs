@@ -184,7 +184,7 @@ public sealed class WordSpeed : Component
         timeCountCurrent = 0;
         UpdateImageCirle();
         isCountTime = true;
-        SetSubmit(false, disableSummit);
+        SwitchOffSubmit();
     }
 
     public string GetWordTarget(int modeCurrent)
@@ -266,7 +266,10 @@ public sealed class WordSpeed : Component
         Reset();
     }
 
-    /// <summary>Whether the full row spells a word of the list; offered when a spelled word is refused.</summary>
+    /// <summary>
+    /// After a refused row: a row that is no word at all is told so. The submit button stays off, because
+    /// filling the last slot already submits and a lit button could only refuse the emptied row again.
+    /// </summary>
     public void CheckWordExist()
     {
         var word = RowText();
@@ -275,13 +278,8 @@ public sealed class WordSpeed : Component
             return;
         }
         // The slots show capitals while the lists hold lower case.
-        if (dataDictionary.Contains(word.ToLowerInvariant()))
+        if (!dataDictionary.Contains(word.ToLowerInvariant()))
         {
-            SetSubmit(true, activeSubmit);
-        }
-        else
-        {
-            SetSubmit(false, disableSummit);
             ShowNotice(noticeNotAWord);
         }
     }
@@ -425,12 +423,12 @@ public sealed class WordSpeed : Component
         }
     }
 
-    private void SetSubmit(bool isOn, Color tint)
+    private void SwitchOffSubmit()
     {
-        btSubmit.interactable = isOn;
+        btSubmit.interactable = false;
         if (btSubmit.gameObject.GetComponent<Image>() is { } image)
         {
-            image.color = tint;
+            image.color = disableSummit;
         }
     }
 }

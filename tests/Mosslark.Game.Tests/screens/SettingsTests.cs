@@ -12,7 +12,7 @@ namespace Mosslark.Game.Tests.Screens;
 
 public class SettingsTests
 {
-    private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn"];
+    private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn", "ToggleReduceMotion"];
 
     /// <summary>The settings panel as the player opens it during <paramref name="type"/>: the lobby's for NONE, else the game screen's.</summary>
     private static Node OpenSettings(GameHarness game, TypeGame type)
@@ -46,7 +46,7 @@ public class SettingsTests
 
         // The card fits around what it shows.
         var card = Within(panel, "Card");
-        var last = new[] { "ToggleVibrationOn", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
+        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
         Assert.InRange(card.Height - last, 0, 40);
     }
 
@@ -99,6 +99,7 @@ public class SettingsTests
     [InlineData("ToggleColorBlink", "BlinkModeString", 0)]
     [InlineData("ToggleSoundOn", "Sound", 1)]
     [InlineData("ToggleVibrationOn", "Vibration", 1)]
+    [InlineData("ToggleReduceMotion", "ReduceMotion", 0)]
     public void EachSwitchStoresItsSetting(string name, string key, int freshValue)
     {
         var store = new MemoryPreferenceStore();
@@ -113,6 +114,23 @@ public class SettingsTests
         game.PressIn(panel, name);
         Assert.Equal(freshValue, store.GetInt(key, -1));
         Assert.True(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheReduceMotionWishReachesTheRuntimeAtOnceAndFromTheStoreAtStartUp()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var game = new GameHarness(store).Boot())
+        {
+            Assert.False(game.Runtime.reduceMotion);
+            var panel = OpenSettings(game, TypeGame.NONE);
+            game.PressIn(panel, "ToggleReduceMotion");
+            Assert.True(game.Runtime.reduceMotion);
+        }
+
+        using var again = new GameHarness(store).Boot();
+        Assert.True(again.Runtime.reduceMotion);
+        Assert.True(Within(OpenSettings(again, TypeGame.NONE), "ToggleReduceMotion").GetComponent<Toggle>()!.isOn);
     }
 
     [Fact]

@@ -28,9 +28,9 @@ public class SpeedGameTests
     }
 
     [Theory]
-    [InlineData("BRCA", true, "")]
-    [InlineData("BARC", false, WordSpeed.noticeNotAWord)]
-    public void ARefusedRowIsCheckedAgainstTheList(string spelled, bool lit, string notice)
+    [InlineData("BRCA", "")]
+    [InlineData("BARC", WordSpeed.noticeNotAWord)]
+    public void ARefusedRowThatIsNoWordIsToldSoAndNothingLightsUp(string spelled, string notice)
     {
         using var game = new GameHarness().Boot();
         game.UseWords(0, "crab", "brca");
@@ -43,7 +43,8 @@ public class SpeedGameTests
 
         game.PutLetters(spelled);
 
-        Assert.Equal(lit, speed.btSubmit.interactable);
+        Assert.False(speed.btSubmit.interactable);
+        Assert.False(speed.btSubmit.gameObject.ActiveInHierarchy);
         Assert.Equal(notice, game.TextOf("TxtSpeedNotice"));
         Assert.Equal("____", game.Row());
     }

@@ -1,0 +1,113 @@
+#!/usr/bin/env bash
+# Whole-process figures of the game beside the two yardstick programs, interleaved in one run
+# under one virtual display: time to the first frame, CPU over a stretch of steady running,
+# frames presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max.
+#
+#   bench/process/run.sh [repetitions] [seconds]      (defaults: 5 and 10)
+#   MOSSLARK_BENCH_FORM=published bench/process/run.sh  runs the published game (bench/process/publish.sh)
+#
+# Needs: dotnet, xvfb-run, /usr/bin/time (Debian: apt-get install -y xvfb time).
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+reps=${1:-5}
+seconds=${2:-10}
+form=${MOSSLARK_BENCH_FORM:-dll}
+
+if [[ -z "${MOSSLARK_BENCH_INNER:-}" ]]; then
+    dotnet build -c Release -v q -nologo bench/Mosslark.Bench.ClearBaseline >/dev/null
+    dotnet build -c Release -v q -nologo bench/Mosslark.Bench.BoardBaseline >/dev/null
+    if [[ $form == dll ]]; then
+        dotnet build -c Release -v q -nologo src/Mosslark.Desktop >/dev/null
+    fi
+    MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+fi
+
+if [[ $form == published ]]; then
+    clear=(bench/out/clear/Mosslark.Bench.ClearBaseline)
+    board=(bench/out/board/Mosslark.Bench.BoardBaseline)
+    game=(bench/out/game/Mosslark.Desktop)
+else
+    clear=(dotnet bench/Mosslark.Bench.ClearBaseline/bin/Release/net10.0/Mosslark.Bench.ClearBaseline.dll)
+    board=(dotnet bench/Mosslark.Bench.BoardBaseline/bin/Release/net10.0/Mosslark.Bench.BoardBaseline.dll)
+    game=(dotnet src/Mosslark.Desktop/bin/Release/net10.0/Mosslark.Desktop.dll)
+fi
+
+tick=$(getconf CLK_TCK)
+settle=2
+total=$((settle + seconds + 1))
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+results=$work/results
+: >"$results"
+
+# utime + stime of a process, in clock ticks
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+
+# measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s fps rss-kb"
+measure() {
+    local name=$1 scene=$2
+    shift 2
+    local data=$work/data-$name-$RANDOM
+    mkdir -p "$data"
+    local out=$work/out err=$work/err timing=$work/time
+    MOSSLARK_DATA_DIR=$data MOSSLARK_SEED=1 MOSSLARK_REPORT_FIRST_FRAME=1 MOSSLARK_EXIT_AFTER_SECONDS=$total \
+        MOSSLARK_BENCH_SCENE=$scene \
+        /usr/bin/time -f "%M" -o "$timing" "$@" "$total" >"$out" 2>"$err" &
+    local timer=$!
+    sleep 0.2
+    # the measured program is the child of /usr/bin/time
+    local pid
+    pid=$(pgrep -P "$timer" | head -n 1)
+    sleep "$settle"
+    local before
+    before=$(cpu_ticks "$pid")
+    sleep "$seconds"
+    local after
+    after=$(cpu_ticks "$pid")
+    wait "$timer"
+    local first rss fps
+    first=$(awk '/^first-frame-ms/ { print $2; exit }' "$out")
+    # the yardsticks draw every frame at the library's 60 a second; the game says what it presented
+    fps=$(awk '/^frames-presented/ { printf "%.1f", $2 / $4; found = 1 } END { if (!found) print "-" }' "$out")
+    rss=$(cat "$timing")
+    awk -v n="$name" -v f="$first" -v a="$after" -v b="$before" -v t="$tick" -v r="$rss" -v p="$fps" \
+        'BEGIN { printf "%s %s %.3f %s %s\n", n, f, (a - b) / t, r, p }' >>"$results"
+}
+
+for rep in $(seq 1 "$reps"); do
+    echo "repetition $rep of $reps" >&2
+    measure clear "" "${clear[@]}"
+    measure board "" "${board[@]}"
+    measure lobby "" "${game[@]}"
+    measure speed speed "${game[@]}"
+done
+
+# min–median–max of column COL for NAME
+stats() {
+    awk -v n="$1" -v c="$2" '$1 == n { print $c }' "$results" | sort -g |
+        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%g–%g–%g", v[1], m, v[NR] }'
+}
+
+# ratio-stats NAME BASE COL: min–median–max of NAME÷BASE, paired by repetition
+ratio() {
+    paste <(awk -v n="$1" -v c="$3" '$1 == n { print $c }' "$results") <(awk -v n="$2" -v c="$3" '$1 == n { print $c }' "$results") |
+        awk '{ print ($2 > 0 ? $1 / $2 : 0) }' | sort -g |
+        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
+}
+
+echo
+echo "form: $form; $reps interleaved repetitions; CPU over ${seconds} s after ${settle} s of settling; min–median–max"
+printf '%-8s %-24s %-24s %-24s %s\n' program first-frame-ms cpu-seconds peak-rss-kb frames/s-whole-run
+for n in clear board lobby speed; do
+    printf '%-8s %-24s %-24s %-24s %s\n' "$n" "$(stats $n 2)" "$(stats $n 3)" "$(stats $n 4)" "$(stats $n 5)"
+done
+echo
+echo "ratios (paired by repetition)"
+echo "start-up        game ÷ clear   $(ratio lobby clear 2)"
+echo "idle CPU        lobby ÷ clear  $(ratio lobby clear 3)"
+echo "animating CPU   speed ÷ board  $(ratio speed board 3)"
+echo "peak RSS        lobby ÷ board  $(ratio lobby board 4)"
+echo "peak RSS        speed ÷ board  $(ratio speed board 4)"
+echo
+echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s"
+cat "$results"

@@ -1,0 +1,352 @@
+using System.Numerics;
+using Mosslark.Desktop.Fonts;
+using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using UiColor = Mosslark.Engine.Ui.Color;
+using UiImage = Mosslark.Engine.Ui.Image;
+
+namespace Mosslark.Desktop.Rendering;
+
+/// <summary>
+/// Draws the shown screen tree into the window: every shown node in tree order, parent before its
+/// children, a node's images before its texts; celebrations on top of everything.
+/// </summary>
+internal sealed class Renderer(FontLibrary fonts)
+{
+    private readonly TextCache texts = new(fonts);
+
+    /// <summary>The bars beside the canvas when no screen has painted a background.</summary>
+    public static readonly UiColor DefaultBackground = UiColor.Hex("#15171a");
+
+    private const float NudgeSeconds = 0.25f;
+
+    private readonly Motion motion = new();
+    private readonly ScissorStack scissors = new();
+    private readonly List<(Effect Effect, Layout Area, Transform2D T)> effects = [];
+    private double nudgeAt = double.NegativeInfinity;
+    private double now;
+    private float pixelsPerCanvasUnit;
+    private float pixelScale = 1f;
+    private Transform2D window;
+
+    /// <summary>Real time (the runtime's clock) until which something on screen is still moving.</summary>
+    public double MovingUntil => Math.Max(motion.ActiveUntil, nudgeAt + NudgeSeconds);
+
+    public bool NeedsRedraw => fonts.NeedsRedraw;
+
+    public void Nudge(double at) => nudgeAt = at;
+
+    /// <summary>The operating system asks for less motion; the player's own wish is read from the runtime.</summary>
+    public bool SystemReducedMotion { get; set; }
+
+    public void Draw(Runtime runtime, Letterbox box, float pixelScale)
+    {
+        now = runtime.realtimeSinceStartup;
+        motion.Reduced = SystemReducedMotion || runtime.reduceMotion;
+        motion.BeginFrame();
+        fonts.BeginFrame();
+        texts.BeginFrame();
+        this.pixelScale = pixelScale;
+        pixelsPerCanvasUnit = box.Scale * pixelScale;
+        Raylib.ClearBackground(ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f }));
+        Rlgl.DisableBackfaceCulling();
+
+        var dx = 0f;
+        var p = (float)((now - nudgeAt) / NudgeSeconds);
+        if (p is >= 0 and < 1 && !motion.Reduced)
+        {
+            dx = 8f * MathF.Sin(p * MathF.PI * 6) * (1 - p);
+        }
+        var t = new Transform2D(box.Scale, box.Scale, box.OffsetX + (dx * box.Scale), box.OffsetY);
+        window = t;
+        scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
+        effects.Clear();
+        var flip = FlipScope.None;
+        DrawNode(runtime.root, Layout.Root, t, flip, parentPops: false, alpha: 1f);
+        if (!motion.Reduced)
+        {
+            foreach (var (effect, area, et) in effects)
+            {
+                Celebration.Draw(effect, area, et, now);
+                motion.Keep(effect.startedAt + effect.duration);
+            }
+        }
+        if (runtime.focus.Shown is { } focused)
+        {
+            FocusRing.Draw(Layout.Of(focused.gameObject), window);
+        }
+        scissors.End();
+    }
+
+    /// <summary>The colour of the first shown image in tree order: the screen's background.</summary>
+    public static UiColor? FindBackground(Node node)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+        var image = node.GetComponent<UiImage>();
+        if (image is { isActiveAndEnabled: true, picture: null } && image.color.a > 0)
+        {
+            return image.color;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindBackground(children[i]) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private void DrawNode(Node node, Layout parent, Transform2D t, FlipScope flip, bool parentPops, float alpha)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+        var layout = parent.Child(node);
+        t = motion.Apply(node, layout, t, now, parentPops, ref flip);
+        var (appear, drop) = motion.Appear(node, layout, now);
+        alpha *= appear;
+
+        var hasImage = false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UiImage { isActiveAndEnabled: true } image)
+            {
+                hasImage = true;
+                DrawImage(image, layout, t, alpha);
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Text { isActiveAndEnabled: true } text:
+                    DrawText(text.text, text.fontSize * layout.Scale, Faded(motion.TextColour(text, now, flip), alpha), layout, t, text.alignment, text.wrap, text.shrinkToFit);
+                    break;
+                case Effect { isActiveAndEnabled: true } effect when now - effect.startedAt < effect.duration:
+                    var area = layout.Width < 50 || layout.Height < 50 ? Layout.Root : layout;
+                    effects.Add((effect, area, area == Layout.Root ? window : t));
+                    break;
+            }
+        }
+
+        var scroll = node.GetComponent<ScrollView>();
+        var clipped = scroll is { isActiveAndEnabled: true };
+        if (clipped)
+        {
+            scissors.Push(t.Apply(layout.X, layout.Y, layout.Width, layout.Height));
+            if (scissors.IsEmpty)
+            {
+                scissors.Pop();
+                return;
+            }
+        }
+        var childLayout = clipped ? layout.Scrolled(scroll!.scrollOffset) : layout;
+        var pops = hasImage && Motion.IsTile(layout);
+        var childT = drop != 0 ? t.About(0, 0, 1, 1, 0, drop) : t;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawNode(children[i], childLayout, childT, flip, pops, alpha);
+        }
+        if (clipped)
+        {
+            scissors.Pop();
+        }
+    }
+
+    private void DrawImage(UiImage image, Layout layout, Transform2D t, float alpha)
+    {
+        var rect = t.Apply(layout.X, layout.Y, layout.Width, layout.Height);
+        if (rect.Width <= 0 || rect.Height <= 0 || image.fillAmount <= 0)
+        {
+            return;
+        }
+        var unit = layout.Scale * MathF.Min(t.Sx, t.Sy);
+        var colour = Faded(motion.ImageColour(image, now), alpha);
+        var method = image.fillAmount >= 1 ? FillMethod.None : image.fillMethod;
+        var clip = method is FillMethod.Horizontal or FillMethod.Vertical;
+        if (clip)
+        {
+            scissors.Push(FillRegion(rect, image.fillAmount, method, image.fillFromEnd));
+        }
+
+        if (colour.a > 0)
+        {
+            DrawShape(image, rect, unit, colour, method, alpha);
+        }
+        if (image.picture is { } picture)
+        {
+            DrawPicture(picture, rect, layout, t, alpha);
+        }
+
+        if (clip)
+        {
+            scissors.Pop();
+        }
+    }
+
+    private static void DrawShape(UiImage image, Rectangle rect, float unit, UiColor colour, FillMethod method, float alpha)
+    {
+        var fill = ToRaylib(colour);
+        var radial = method == FillMethod.Radial360;
+        var sweep = MathF.Tau * image.fillAmount * (image.fillFromEnd ? -1 : 1);
+        var outline = image.outlineWidth * unit;
+        switch (image.shape)
+        {
+            case ImageShape.Ellipse:
+                if (fill.A > 0)
+                {
+                    if (radial)
+                    {
+                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: false);
+                    }
+                    else
+                    {
+                        ShapePainter.Ellipse(rect, fill);
+                    }
+                }
+                if (outline > 0 && image.outlineColor.a > 0)
+                {
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                }
+                break;
+            case ImageShape.Ring:
+                var thickness = image.ringThickness * unit;
+                if (fill.A > 0)
+                {
+                    if (radial)
+                    {
+                        ShapePainter.RingSector(rect, thickness, 0, sweep, fill);
+                    }
+                    else
+                    {
+                        ShapePainter.Ring(rect, thickness, fill);
+                    }
+                }
+                if (outline > 0 && image.outlineColor.a > 0)
+                {
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                }
+                break;
+            default:
+                var radius = image.cornerRadius * unit;
+                if (fill.A > 0)
+                {
+                    if (radial)
+                    {
+                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: true);
+                    }
+                    else
+                    {
+                        ShapePainter.Rectangle(rect, radius, fill);
+                    }
+                }
+                if (outline > 0 && image.outlineColor.a > 0)
+                {
+                    ShapePainter.RectangleOutline(rect, radius, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                }
+                break;
+        }
+    }
+
+    private static Rectangle FillRegion(Rectangle r, float amount, FillMethod method, bool fromEnd)
+    {
+        if (method == FillMethod.Horizontal)
+        {
+            var w = r.Width * amount;
+            return new Rectangle(fromEnd ? r.X + r.Width - w : r.X, r.Y, w, r.Height);
+        }
+        var h = r.Height * amount;
+        return new Rectangle(r.X, fromEnd ? r.Y : r.Y + r.Height - h, r.Width, h);
+    }
+
+    private void DrawPicture(Picture picture, Rectangle rect, Layout layout, Transform2D t, float alpha)
+    {
+        var shortest = MathF.Min(rect.Width, rect.Height);
+        var shapes = picture.shapes;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            var colour = Faded(shape.Color, alpha);
+            if (colour.a <= 0)
+            {
+                continue;
+            }
+            var box = new Rectangle(rect.X + (shape.X * rect.Width), rect.Y + (shape.Y * rect.Height), shape.Width * rect.Width, shape.Height * rect.Height);
+            switch (shape.Kind)
+            {
+                case ShapeKind.Rectangle:
+                    ShapePainter.Rectangle(box, shape.Radius * shortest, ToRaylib(colour));
+                    break;
+                case ShapeKind.Ellipse:
+                    ShapePainter.Ellipse(box, ToRaylib(colour));
+                    break;
+                case ShapeKind.Line:
+                    Raylib.DrawLineEx(new Vector2(box.X, box.Y), new Vector2(box.X + box.Width, box.Y + box.Height), MathF.Max(1f, shape.Thickness * shortest), ToRaylib(colour));
+                    break;
+                case ShapeKind.Text:
+                    // The box is given on the image; lay the text out in canvas units inside it.
+                    var inner = new Layout(
+                        layout.X + (shape.X * layout.Width),
+                        layout.Y + (shape.Y * layout.Height),
+                        shape.Width * layout.Width,
+                        shape.Height * layout.Height,
+                        layout.Scale);
+                    DrawText(shape.Text, inner.Height, colour, inner, t, TextAlign.Center, wrap: false, shrinkToFit: true);
+                    break;
+            }
+        }
+    }
+
+    private void DrawText(string value, float canvasSize, UiColor colour, Layout layout, Transform2D t, TextAlign alignment, bool wrap, bool shrinkToFit)
+    {
+        if (value.Length == 0 || colour.a <= 0 || canvasSize <= 0)
+        {
+            return;
+        }
+        fonts.Require(value);
+        var prepared = texts.Prepare(value, canvasSize, layout.Width, layout.Height, wrap, shrinkToFit, pixelsPerCanvasUnit);
+        var block = prepared.Block;
+        var atlas = prepared.Atlas;
+        var tint = ToRaylib(colour);
+        var perAtlasPixel = block.FontSize / atlas.BaseSize;
+        var scale = new Vector2(perAtlasPixel * t.Sx, perAtlasPixel * t.Sy);
+        var top = layout.Y + ((layout.Height - block.Height) / 2);
+        for (var i = 0; i < block.Lines.Count; i++)
+        {
+            var width = prepared.LineWidths[i];
+            var left = alignment switch
+            {
+                TextAlign.Left => layout.X,
+                TextAlign.Right => layout.X + layout.Width - width,
+                _ => layout.X + ((layout.Width - width) / 2),
+            };
+            var origin = t.Apply(left, top + (i * block.LineHeight));
+            // Whole framebuffer pixels keep the glyph edges sharp.
+            origin = new Vector2(MathF.Round(origin.X * pixelScale) / pixelScale, MathF.Round(origin.Y * pixelScale) / pixelScale);
+            var pen = origin.X;
+            foreach (var rune in block.Lines[i].EnumerateRunes())
+            {
+                if (atlas.TryGet(rune.Value, out var glyph))
+                {
+                    atlas.Draw(glyph, new Vector2(pen, origin.Y), scale, tint);
+                    pen += glyph.Advance * scale.X;
+                }
+            }
+        }
+    }
+
+    private static UiColor Faded(UiColor c, float alpha) => alpha >= 1f ? c : c with { a = c.a * alpha };
+
+    private static RlColor ToRaylib(UiColor c) => new(Pixel.Channel(c.r), Pixel.Channel(c.g), Pixel.Channel(c.b), Pixel.Channel(c.a));
+}

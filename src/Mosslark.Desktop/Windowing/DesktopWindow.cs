@@ -1,0 +1,143 @@
+using Raylib_cs;
+
+namespace Mosslark.Desktop.Windowing;
+
+/// <summary>
+/// The one native window of the process: resizable, high-density aware, multisampled, opened where
+/// and as large as it was last time, and never closed by Escape.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    private static bool open;
+    private readonly string? placementFile;
+    private MouseCursor cursor = MouseCursor.Default;
+
+    private DesktopWindow(string? placementFile) => this.placementFile = placementFile;
+
+    public static DesktopWindow Open(string title, int? width, int? height, string? placementFile, bool multisample)
+    {
+        if (open)
+        {
+            throw new InvalidOperationException("A window is already open; the process has one at a time.");
+        }
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new DisplayUnavailableException("There is no display: DISPLAY is not set.");
+        }
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Connection.Hold())
+        {
+            throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
+            // Without this the library blocks in its event poll while minimised, and posted work would wait.
+            | ConfigFlags.AlwaysRunWindow;
+        if (multisample)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width ?? 450, height ?? 900, title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new DisplayUnavailableException("No window could be opened on this display.");
+        }
+        open = true;
+        var window = new DesktopWindow(placementFile);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        window.Place(width, height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        return window;
+    }
+
+    private void Place(int? width, int? height)
+    {
+        var monitors = Monitors();
+        var current = Raylib.GetCurrentMonitor();
+        var primary = current >= 0 && current < monitors.Count ? monitors[current] : new MonitorArea(0, 0, 1280, 1024);
+        WindowPlacement placement;
+        if (width is { } w && height is { } h)
+        {
+            placement = new WindowPlacement(primary.X + ((primary.Width - w) / 2), primary.Y + ((primary.Height - h) / 2), w, h);
+        }
+        else
+        {
+            var saved = placementFile != null ? WindowPlacement.Load(placementFile) : null;
+            placement = saved?.FitTo(primary, monitors) ?? WindowPlacement.Default(primary);
+        }
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(Math.Max(placement.X, primary.X - placement.Width + 100), Math.Max(placement.Y, 0));
+    }
+
+    private static List<MonitorArea> Monitors()
+    {
+        var list = new List<MonitorArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            var w = Raylib.GetMonitorWidth(i);
+            var h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0)
+            {
+                list.Add(new MonitorArea((int)at.X, (int)at.Y, w, h));
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The window's size in window units (which mouse positions and drawing use).</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Framebuffer pixels per window unit.</summary>
+    public float PixelScale
+    {
+        get
+        {
+            var screen = Raylib.GetScreenWidth();
+            var render = Raylib.GetRenderWidth();
+            return screen > 0 && render > 0 ? Math.Max(1f, render / (float)screen) : 1f;
+        }
+    }
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public void SetPointingHand(bool hand)
+    {
+        var wanted = hand ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted != cursor)
+        {
+            cursor = wanted;
+            Raylib.SetMouseCursor(wanted);
+        }
+    }
+
+    public bool IsPointingHand => cursor == MouseCursor.PointingHand;
+
+    public void Dispose()
+    {
+        if (!open)
+        {
+            return;
+        }
+        if (placementFile != null && !Raylib.IsWindowMinimized() && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
+        {
+            var at = Raylib.GetWindowPosition();
+            new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(placementFile);
+        }
+        Raylib.CloseWindow();
+        open = false;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Mosslark.Engine.Platform;
+
+namespace Mosslark.Desktop.Windowing;
+
+/// <summary>Where the window was and how big, kept between runs in the data folder.</summary>
+internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
+{
+    public const string FileName = "window.json";
+
+    public const int MinWidth = 240;
+
+    public const int MinHeight = 320;
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    /// <summary>The saved placement, or null when there is none or it cannot be used.</summary>
+    public static WindowPlacement? Load(string path)
+    {
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).Length > 4096)
+            {
+                return null;
+            }
+            var saved = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            return saved is { Width: >= MinWidth and <= 16384, Height: >= MinHeight and <= 16384 } ? saved : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        {
+            Log.Warning($"Window placement in {path} ignored: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            var temp = path + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Window placement not saved to {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>The first window on a monitor: portrait, 450 × 900 where it fits, else as tall as the monitor allows.</summary>
+    public static WindowPlacement Default(MonitorArea monitor)
+    {
+        var height = Math.Min(900, (int)(monitor.Height * 0.9));
+        height = Math.Max(MinHeight, height);
+        var width = Math.Max(MinWidth, height / 2);
+        return Centred(width, height, monitor);
+    }
+
+    /// <summary>
+    /// A saved placement made to fit the monitors there are now: no bigger than the monitor it lands on,
+    /// and with its top edge on some monitor so the title bar can be grabbed; otherwise centred on <paramref name="primary"/>.
+    /// </summary>
+    public WindowPlacement FitTo(MonitorArea primary, IReadOnlyList<MonitorArea> monitors)
+    {
+        foreach (var monitor in monitors)
+        {
+            if (monitor.Contains(X + Math.Min(Width / 2, 100), Y + 8))
+            {
+                var width = Math.Min(Width, monitor.Width);
+                var height = Math.Min(Height, monitor.Height);
+                var x = Math.Clamp(X, monitor.X - width + 100, monitor.X + monitor.Width - 100);
+                var y = Math.Clamp(Y, monitor.Y, monitor.Y + monitor.Height - 40);
+                return new WindowPlacement(x, y, width, height);
+            }
+        }
+        return Centred(Math.Min(Width, primary.Width), Math.Min(Height, primary.Height), primary);
+    }
+
+    private static WindowPlacement Centred(int width, int height, MonitorArea monitor) =>
+        new(monitor.X + ((monitor.Width - width) / 2), monitor.Y + ((monitor.Height - height) / 2), width, height);
+}

@@ -1,0 +1,61 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>The SHARE button of an end panel: copies the finished board to the clipboard and says so.</summary>
+public sealed class BoardShare : Component
+{
+    public const string noticeCopied = "Copied to clipboard";
+
+    public Button? btShare;
+    public Text? txtNotice;
+
+    /// <summary>Whether the panel shows a win; a loss scores X.</summary>
+    public Func<bool> isWin = () => false;
+
+    public bool isDaily;
+
+    private bool isWired;
+    private TimerHandle clearNotice;
+
+    protected override void OnEnable()
+    {
+        if (!isWired)
+        {
+            isWired = true;
+            btShare?.AddListener(Share);
+        }
+        if (txtNotice != null)
+        {
+            txtNotice.text = "";
+        }
+    }
+
+    public void Share()
+    {
+        var board = WordDailyController.instance;
+        if (board == null)
+        {
+            return;
+        }
+        var guesses = new List<IReadOnlyList<StateLetter>>();
+        foreach (var row in board.listElementWord)
+        {
+            if (row.isDone)
+            {
+                guesses.Add(row.listElementFullText.ConvertAll(cell => cell.stateLetter));
+            }
+        }
+        var letters = board.listElementWord.Count > 0 ? board.listElementWord[0].listElementFullText.Count : board.wordTarget.Length;
+        var blind = DataController.instance?.isColorBlinkMode ?? false;
+        runtime.platform.clipboard.SetText(ShareGrid.Build(guesses, letters, board.listElementWord.Count, isWin(), isDaily, blind));
+        if (txtNotice != null)
+        {
+            txtNotice.text = noticeCopied;
+            runtime.Cancel(clearNotice);
+            clearNotice = this.StartDelayAction(1.5f, () => txtNotice.text = "");
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.Text;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>A finished board as text to paste elsewhere: a score line, then one row of coloured squares per guess.</summary>
+public static class ShareGrid
+{
+    public const string Right = "🟩";
+    public const string Elsewhere = "🟨";
+    public const string RightBlind = "🟧";
+    public const string ElsewhereBlind = "🟦";
+    public const string Absent = "⬛";
+
+    /// <param name="guesses">The scored rows, top to bottom.</param>
+    /// <param name="rows">How many rows the board has.</param>
+    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, bool isDaily, bool isColorBlind)
+    {
+        var text = new StringBuilder("Mosslark ");
+        if (isDaily)
+        {
+            text.Append("daily ");
+        }
+        text.Append(CultureInfo.InvariantCulture, $"{letters} letters ");
+        text.Append(isWin ? guesses.Count.ToString(CultureInfo.InvariantCulture) : "X");
+        text.Append(CultureInfo.InvariantCulture, $"/{rows}");
+        foreach (var guess in guesses)
+        {
+            text.Append('\n');
+            foreach (var state in guess)
+            {
+                text.Append(state switch
+                {
+                    StateLetter.CORRENT => isColorBlind ? RightBlind : Right,
+                    StateLetter.EXIST => isColorBlind ? ElsewhereBlind : Elsewhere,
+                    _ => Absent,
+                });
+            }
+        }
+        return text.ToString();
+    }
+}

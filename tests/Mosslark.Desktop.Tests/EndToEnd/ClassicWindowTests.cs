@@ -1,0 +1,101 @@
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Input;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Desktop.Tests.EndToEnd;
+
+[Collection(WindowCollection.Name)]
+public sealed class ClassicWindowTests
+{
+    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
+
+    [WindowFact]
+    public void A_guess_typed_on_the_keyboard_turns_its_cells_to_their_state_colours_and_the_target_wins()
+    {
+        using var window = GameWindow.Open("classic-play", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        var opened = window.Shot("board");
+        Pixels.At(opened, window.CanvasPoint(270, 1070), ThemePalette.ScreenDark, "game screen background");
+
+        var guess = Board.WrongWord();
+        window.Guess(guess);
+        var scored = window.Shot("first-guess");
+        window.ShowsScoredRow(scored, 0, guess);
+        var target = Board.Controller.wordTarget;
+        var absent = guess.FirstOrDefault(c => !target.Contains(c, StringComparison.Ordinal));
+        if (absent != default)
+        {
+            window.ShowsKey(scored, absent, StateLetter.FAIL);
+        }
+
+        window.Guess(target);
+        window.WaitFor(() => window.IsShown("EndGame"), 3);
+        window.Settle(3);
+        var won = window.Shot("win-panel");
+        Assert.True(window.IsShown("EndGame", "Win"));
+        Pixels.At(won, window.CanvasPoint(270, 1070), Pixels.Over(Engine.Ui.Color.black, 0.55f, ThemePalette.ScreenDark), "dimmed screen behind the panel");
+        Pixels.Mostly(won, window.BoxOf("EndGame", "Card").Inset(0.04f), ThemePalette.PopupDark, "win panel card", 0.35);
+        Pixels.HasText(won, window.BoxOf("EndGame", "Win", "Caption"), ThemePalette.Texts[1], "win caption");
+        Pixels.HasText(won, window.BoxOf("TxtWordTarget"), ThemePalette.Texts[1], "target word");
+        Pixels.Mostly(won, window.BoxOf("GameBtNewGame").Inset(0.2f), ThemePalette.Accent, "new game button", 0.4);
+    }
+
+    [WindowFact]
+    public void Leaving_the_game_and_coming_back_shows_the_same_board()
+    {
+        using var window = GameWindow.Open("classic-return", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        var first = Board.WrongWord();
+        var second = Board.WrongWord(1);
+        window.Guess(first);
+        window.Guess(second);
+        var target = Board.Controller.wordTarget;
+
+        window.Click("GameBtBack");
+        var lobby = window.Shot("lobby");
+        Assert.True(window.IsShown("Lobby"));
+        Pixels.Mostly(lobby, window.BoxOf("BtClassic").Inset(0.1f), ThemePalette.CardClassic, "classic card", 0.4);
+
+        window.Click("BtClassic");
+        var back = window.Shot("board-again");
+        Assert.Equal(target, Board.Controller.wordTarget);
+        window.ShowsScoredRow(back, 0, first);
+        window.ShowsScoredRow(back, 1, second);
+        Assert.All(Board.Controller.listElementWord[2].listElementFullText, cell => Assert.True(cell.IsEmpty()));
+    }
+
+    [WindowFact]
+    public void A_hint_with_none_left_plays_the_rewarded_ad_to_its_end_and_locks_a_right_place_letter_in_the_last_row()
+    {
+        using var window = GameWindow.Open("classic-hint-ad", simulatedAds: true, prepare: store =>
+        {
+            SeenTutorial(store);
+            store.SetInt("numberHints", 0);
+        });
+        window.Click("BtClassic");
+        // The simulated network starts, then loads its rewarded ad.
+        window.Settle(4);
+        Assert.Equal("AD", window.Node("TxtInfoHint").GetComponent<Engine.Ui.Text>()!.text);
+
+        window.Click("GameBtHint");
+        var playing = window.Shot("ad-playing");
+        Assert.True(window.IsShown(PlaceholderAd.NodeName), "the placeholder ad is not shown");
+        Pixels.Mostly(playing, window.BoxOf(PlaceholderAd.NodeName), PlaceholderAd.BackgroundColor, "placeholder ad", 0.5);
+        Assert.True(window.IsShown("BtAdSkip"));
+
+        window.WaitFor(() => window.IsShown("BtAdClose"), 20, step: 0.5);
+        window.Shot("ad-watched");
+        window.Click(window.Node("BtAdClose"), settle: 1.6);
+        var hinted = window.Shot("hint-letter");
+        Assert.False(window.IsShown(PlaceholderAd.NodeName));
+
+        var controller = Board.Controller;
+        var row = controller.elementWordHint ?? controller.listElementWord[^1];
+        var locked = row.listElementFullText.Select((cell, i) => (cell, i)).Single(x => x.cell.isNotEdit);
+        Assert.Equal(controller.wordTarget[locked.i].ToString(), locked.cell.GetLetter());
+        Pixels.Mostly(hinted, window.BoxOf(locked.cell.gameObject).Inset(0.12f), ThemePalette.BoardStates[(int)StateLetter.CORRENT], "hint cell", 0.5);
+        Pixels.HasText(hinted, window.BoxOf(locked.cell.gameObject), Engine.Ui.Color.white, "hint letter");
+    }
+}

@@ -1,0 +1,76 @@
+using Mosslark.Desktop.Rendering;
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Input;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// Makes the screenshots the README shows, in the default window:
+/// <c>MOSSLARK_UPDATE_DOCS=1 xvfb-run -a dotnet test tests/Mosslark.Desktop.Tests --filter DocsScreenshots</c>.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class DocsScreenshots
+{
+    [DocsFact]
+    public void Regenerate()
+    {
+        var folder = Path.Combine(RepositoryRoot(), "docs", "screenshots");
+        Directory.CreateDirectory(folder);
+        void Save(Screenshot shot, string name) => shot.SavePng(Path.Combine(folder, name + ".png"));
+
+        foreach (var palette in new[] { Palette.DarkTheme, Palette.LightTheme })
+        {
+            using var window = GameWindow.Open("docs-" + palette.Name, prepare: palette.Store);
+            if (palette.Dark)
+            {
+                Save(window.Shot("lobby"), "lobby");
+            }
+            window.Click("BtClassic");
+            window.Guess(Board.WrongWord());
+            window.Guess(Board.WrongWord(1));
+            // The keyboard's keys turn over one after another; a picture for the README waits for the last.
+            window.Settle(2);
+            var board = window.Shot("classic");
+            window.ShowsScoredRow(board, 1, Board.WrongWord(1));
+            Save(board, "classic-" + palette.Name);
+            if (!palette.Dark)
+            {
+                continue;
+            }
+
+            window.Guess(Board.Controller.wordTarget);
+            window.WaitFor(() => window.IsShown("EndGame"), 3);
+            window.Settle(3);
+            Save(window.Shot("win"), "win");
+            window.Key(KeyCode.Enter, settle: 2);
+            window.Click("GameBtHistory");
+            Save(window.Shot("statistics"), "statistics");
+            window.Key(KeyCode.Escape);
+            window.Key(KeyCode.Escape);
+
+            window.Click("BtSpeedMode");
+            window.Click("BtSpeedWord4");
+            window.Solve();
+            window.Type(Speed.Game.wordTarget[..2]);
+            window.Settle(4);
+            var speed = window.Shot("speed");
+            Speed.ShowsSlots(window, speed, 4, placed: 2);
+            Save(speed, "speed");
+        }
+        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed" },
+            name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Mosslark.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+        throw new InvalidOperationException("The tests do not run inside the repository.");
+    }
+}

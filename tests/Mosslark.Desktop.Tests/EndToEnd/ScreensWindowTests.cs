@@ -1,0 +1,178 @@
+using Mosslark.Desktop.Rendering;
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Input;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using UiColor = Mosslark.Engine.Ui.Color;
+
+namespace Mosslark.Desktop.Tests.EndToEnd;
+
+[Collection(WindowCollection.Name)]
+public sealed class ScreensWindowTests
+{
+    private static readonly UiColor DimmedDark = Pixels.Over(UiColor.black, 0.55f, ThemePalette.ScreenDark);
+    private static readonly UiColor DimmedLight = Pixels.Over(UiColor.black, 0.55f, ThemePalette.ScreenLight);
+
+    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
+
+    [WindowFact]
+    public void From_the_lobby_a_won_game_shows_in_the_statistics_bars()
+    {
+        using var window = GameWindow.Open("screens-win-statistics", prepare: SeenTutorial);
+        var lobby = window.Shot("lobby");
+        Screens.ShowsLobby(window, lobby, ThemePalette.ScreenDark);
+
+        window.Click("BtClassic");
+        Screens.ShowsGameScreen(window, window.Shot("classic"), ThemePalette.ScreenDark);
+        window.Guess(Board.WrongWord());
+        window.Guess(Board.Controller.wordTarget);
+        window.WaitFor(() => window.IsShown("EndGame"), 3);
+        window.Settle(3);
+        var won = window.Shot("win");
+        Pixels.Mostly(won, window.BoxOf("EndGame", "Card").Inset(0.04f), ThemePalette.PopupDark, "win panel", 0.35);
+
+        // Escape takes the end panel's way on (a new game), then leaves the game screen.
+        window.Key(KeyCode.Escape);
+        Assert.False(window.IsShown("EndGame"));
+        window.Key(KeyCode.Escape);
+        Screens.ShowsLobby(window, window.Shot("back-in-lobby"), ThemePalette.ScreenDark);
+
+        window.Click("BtLobbyHistory");
+        var stats = window.Shot("statistics");
+        Assert.True(window.IsShown("Lobby", "History"));
+        Pixels.Mostly(stats, window.BoxOf("Lobby", "History", "Card").Inset(0.03f), ThemePalette.PopupDark, "statistics card", 0.4);
+        Pixels.At(stats, window.CanvasPoint(10, 1070), DimmedDark, "dimmed lobby behind the statistics");
+        Pixels.HasText(stats, window.BoxOf("Lobby", "TxtNumberPlay"), ThemePalette.Texts[1], "games played");
+        // The win in two guesses fills its bar; the other bars show only their stub.
+        Pixels.Mostly(stats, window.BoxOf("Lobby", "ImgDiagnose2").Inset(0.1f), ThemePalette.Accent, "bar of wins in two", 0.9);
+        var empty = window.BoxOf("Lobby", "ImgDiagnose1");
+        Assert.InRange(Pixels.Share(stats, empty, ThemePalette.Accent), 0.03, 0.15);
+
+        window.Key(KeyCode.Escape);
+        Assert.False(window.IsShown("Lobby", "History"));
+        Screens.ShowsLobby(window, window.Shot("statistics-closed"), ThemePalette.ScreenDark);
+    }
+
+    [WindowFact]
+    public void Every_switch_of_the_settings_shows_at_once()
+    {
+        using var window = GameWindow.Open("screens-settings", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        var guess = Board.WrongWord();
+        window.Guess(guess);
+        var cell = Board.Controller.listElementWord[0].listElementFullText.First(c => c.stateLetter == StateLetter.CORRENT || c.stateLetter == StateLetter.EXIST);
+        var cellBox = window.BoxOf(cell.gameObject).Inset(0.12f);
+        var state = (int)cell.stateLetter;
+
+        window.Click("GameBtSetting");
+        var settings = window.Node("GameWordDaily", "Setting");
+        var opened = window.Shot("settings");
+        Pixels.Mostly(opened, window.BoxOf(settings.FindDescendant("Card")!).Inset(0.03f), ThemePalette.PopupDark, "settings card", 0.3);
+        Pixels.Mostly(opened, cellBox, Pixels.Over(UiColor.black, 0.55f, ThemePalette.BoardStates[state]), "scored cell under the panel", 0.4);
+
+        window.Click(settings.FindDescendant("ToggleColorBlink")!);
+        var blind = window.Shot("colour-blind");
+        Pixels.Mostly(blind, cellBox, Pixels.Over(UiColor.black, 0.55f, ThemePalette.BoardStatesBlind[state]), "cell in the colour-blind palette", 0.4);
+        SwitchIs(window, blind, settings, "ToggleColorBlink", on: true);
+
+        window.Click(settings.FindDescendant("ToggleDarkMode")!);
+        var light = window.Shot("light");
+        Pixels.Mostly(light, window.BoxOf(settings.FindDescendant("Card")!).Inset(0.03f), ThemePalette.ScreenLight, "settings card in the light theme", 0.3);
+        Pixels.At(light, window.CanvasPoint(270, 1070), DimmedLight, "light screen behind the panel");
+        Pixels.HasText(light, window.BoxOf(settings.FindDescendant("Title")!), ThemePalette.Texts[0], "title in the light theme");
+        SwitchIs(window, light, settings, "ToggleDarkMode", on: false);
+
+        foreach (var name in new[] { "ToggleSoundOn", "ToggleVibrationOn" })
+        {
+            SwitchIs(window, light, settings, name, on: true);
+            window.Click(settings.FindDescendant(name)!);
+            SwitchIs(window, window.Shot(name), settings, name, on: false);
+        }
+        Assert.False(DataController.instance!.isSoundOn);
+        Assert.False(DataController.instance.isVibration);
+
+        // Choosing a length starts a board of that length at once, so the panel closes.
+        window.Click(settings.FindDescendant("Mode6")!, settle: 1.6);
+        var board = window.Shot("six-letter-board");
+        Assert.False(settings.ActiveInHierarchy);
+        var row = Board.Controller.listElementWord[0].listElementFullText;
+        Assert.Equal(6, row.Count);
+        Screens.ShowsGameScreen(window, board, ThemePalette.ScreenLight);
+        Pixels.Mostly(board, window.BoxOf(row[5].gameObject).Inset(0.15f), ThemePalette.FillText[0], "sixth cell, empty, in the light theme", 0.8);
+        Pixels.Mostly(board, window.BoxOf(window.Node("Key" + char.ToUpperInvariant(guess[0]))).Inset(0.2f), ThemePalette.Buttons[0], "a key of the old board, unused again", 0.4);
+
+        window.Click("GameBtSetting");
+        Pixels.Mostly(window.Shot("six-chosen"), window.BoxOf(settings.FindDescendant("Mode6")!).Inset(0.15f), ThemePalette.Accent, "chosen length", 0.5);
+        Assert.All(row, c => Assert.True(c.IsEmpty()));
+    }
+
+    [WindowFact]
+    public void The_how_to_play_panel_opens_over_the_game_and_Escape_closes_it_then_goes_back()
+    {
+        using var window = GameWindow.Open("screens-how-to-play", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        window.Click("GameBtHowToPlay");
+        var shot = window.Shot("how-to-play");
+        Assert.True(window.IsShown("Tutorial"));
+        Pixels.Mostly(shot, window.BoxOf("Tutorial", "Card").Inset(0.02f), ThemePalette.PopupDark, "how-to-play card", 0.25);
+        Pixels.HasText(shot, window.BoxOf("Tutorial", "TutorialText"), ThemePalette.Texts[1], "how-to-play text");
+        var picture = window.BoxOf("ImgDark");
+        Assert.True(window.IsShown("ImgDark"));
+        Assert.True(Pixels.Share(shot, picture, ThemePalette.BoardStates[(int)StateLetter.CORRENT]) > 0.01, "no right-place cell in the picture");
+
+        window.Key(KeyCode.Escape);
+        Assert.False(window.IsShown("Tutorial"));
+        Screens.ShowsGameScreen(window, window.Shot("closed"), ThemePalette.ScreenDark);
+        window.Key(KeyCode.Escape);
+        Screens.ShowsLobby(window, window.Shot("lobby"), ThemePalette.ScreenDark);
+    }
+
+    [WindowFact]
+    public void A_fresh_install_shows_the_tutorial_first_and_the_rate_prompt_after_its_second_win()
+    {
+        using var window = GameWindow.Open("screens-rate");
+        window.Click("BtClassic");
+        Assert.True(window.IsShown("Tutorial"));
+        window.Shot("first-tutorial");
+        window.Click("BtTutorialDone");
+        Assert.False(window.IsShown("Tutorial"));
+
+        window.Guess(Board.Controller.wordTarget);
+        window.WaitFor(() => window.IsShown("EndGame"), 3);
+        window.Settle(3);
+        Assert.False(window.IsShown("Rate"));
+        window.Click("GameBtNewGame");
+
+        window.Guess(Board.Controller.wordTarget);
+        window.WaitFor(() => window.IsShown("Rate"), 4);
+        window.Settle(3);
+        var rate = window.Shot("rate");
+        Pixels.Mostly(rate, window.BoxOf("Rate", "Stars").Inset(0.05f), ThemePalette.StarStrip, "star band", 0.3);
+        for (var k = 1; k <= 5; k++)
+        {
+            Assert.True(Pixels.Share(rate, window.BoxOf($"BtStar{k}"), ThemePalette.StarFilled, 30) > 0.05, $"star {k} is not lit");
+        }
+
+        window.Click("BtStar2");
+        var two = window.Shot("two-stars");
+        Assert.True(Pixels.Share(two, window.BoxOf("BtStar2"), ThemePalette.StarFilled, 30) > 0.05, "the chosen star is not lit");
+        Assert.True(Pixels.Share(two, window.BoxOf("BtStar5"), ThemePalette.StarFilled, 30) < 0.02, "a star above the rating is still lit");
+
+        // Escape closes the prompt, the top panel, and leaves the win panel beneath it.
+        window.Key(KeyCode.Escape);
+        Assert.False(window.IsShown("Rate"));
+        Assert.True(window.IsShown("EndGame"));
+        Pixels.Mostly(window.Shot("rate-closed"), window.BoxOf("EndGame", "Card").Inset(0.04f), ThemePalette.PopupDark, "win panel", 0.35);
+        Assert.Empty(window.Urls.Opened);
+    }
+
+    private static void SwitchIs(GameWindow window, Screenshot shot, Engine.Scene.Node panel, string name, bool on)
+    {
+        var track = window.BoxOf(panel.FindDescendant(name)!.FindDescendant("Track")!);
+        var colour = on ? ThemePalette.Accent : ThemePalette.States[(int)StateLetter.FAIL];
+        // The knob sits at the end the switch is set to; the track shows beside it.
+        var free = on ? track.At(0.2f, 0.5f) : track.At(0.8f, 0.5f);
+        Pixels.At(shot, free, colour, $"{name} track");
+        Pixels.At(shot, on ? track.At(0.75f, 0.5f) : track.At(0.28f, 0.5f), UiColor.white, $"{name} knob");
+    }
+}

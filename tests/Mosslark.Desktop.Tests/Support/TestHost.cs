@@ -1,0 +1,54 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Desktop.Tests.Support;
+
+/// <summary>The real host in a fixed-size window, on a scene built by the test, with test services.</summary>
+internal static class TestHost
+{
+    public const string Scene = "Test";
+
+    public static DesktopHost Open(Action<Node> build, int width = 450, int height = 900, bool audio = false, Func<DesktopHostOptions, DesktopHostOptions>? configure = null) =>
+        new(
+            (configure ?? (o => o))(new DesktopHostOptions
+            {
+                DataFolder = TempFolder(),
+                WindowWidth = width,
+                WindowHeight = height,
+                Seed = 7,
+                Audio = audio,
+                PauseWhenUnfocused = false,
+            }),
+            host => new PlatformServices
+            {
+                display = new FixedDisplay(Program.DisplayWidth, Program.DisplayHeight),
+                preferences = new MemoryPreferenceStore(),
+                random = new SystemRandomSource(7),
+                dataFolder = host.DataFolder,
+            },
+            runtime =>
+            {
+                runtime.RegisterScreen(Scene, build);
+                runtime.Start(Scene);
+            });
+
+    public static string TempFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "mosslark-desktop-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>Where tests leave their screenshots for a person to look at.</summary>
+    public static string ShotPath(string name) =>
+        Path.Combine(Environment.GetEnvironmentVariable("MOSSLARK_SHOTS_DIR") ?? Path.Combine(Path.GetTempPath(), "mosslark-shots"), name + ".png");
+
+    public static Image Box(Node parent, string name, float x, float y, float w, float h, Color color)
+    {
+        var image = parent.CreateChild(name).SetRect(x, y, w, h).AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+}

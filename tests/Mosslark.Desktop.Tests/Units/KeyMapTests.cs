@@ -1,0 +1,43 @@
+using Mosslark.Desktop.Input;
+using Mosslark.Engine.Input;
+using Raylib_cs;
+
+namespace Mosslark.Desktop.Tests.Units;
+
+public sealed class KeyMapTests
+{
+    public static TheoryData<KeyboardKey, bool, KeyInput?> Keys => new()
+    {
+        { KeyboardKey.Backspace, false, KeyInput.Of(KeyCode.Backspace) },
+        { KeyboardKey.Enter, false, KeyInput.Of(KeyCode.Enter) },
+        { KeyboardKey.KpEnter, false, KeyInput.Of(KeyCode.Enter) },
+        { KeyboardKey.Escape, false, KeyInput.Of(KeyCode.Escape) },
+        { KeyboardKey.Tab, false, KeyInput.Of(KeyCode.Tab) },
+        { KeyboardKey.Tab, true, KeyInput.Of(KeyCode.Tab, shift: true) },
+        { KeyboardKey.Space, false, KeyInput.Of(KeyCode.Space) },
+        { KeyboardKey.Up, false, KeyInput.Of(KeyCode.Up) },
+        { KeyboardKey.Down, false, KeyInput.Of(KeyCode.Down) },
+        { KeyboardKey.Left, false, KeyInput.Of(KeyCode.Left) },
+        { KeyboardKey.Right, false, KeyInput.Of(KeyCode.Right) },
+        // Letters come from typed characters, so the key codes of letters give nothing.
+        { KeyboardKey.A, false, null },
+        { KeyboardKey.F12, false, null },
+        { KeyboardKey.LeftShift, true, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Named_keys_map_to_the_game_keys(KeyboardKey key, bool shift, KeyInput? expected) =>
+        Assert.Equal(expected, KeyMap.FromKey(key, shift));
+
+    [Theory]
+    [InlineData('a', 'a')]
+    [InlineData('z', 'z')]
+    [InlineData('Q', 'q')]
+    [InlineData('1', null)]
+    [InlineData(' ', null)]
+    [InlineData('é', null)]
+    [InlineData('[', null)]
+    public void Typed_characters_give_lower_case_letters_only(char typed, char? letter) =>
+        Assert.Equal(letter is { } l ? KeyInput.ForLetter(l) : null, KeyMap.FromCharacter(typed));
+}

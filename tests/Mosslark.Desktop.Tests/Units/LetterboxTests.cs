@@ -1,0 +1,56 @@
+using Mosslark.Desktop.Windowing;
+
+namespace Mosslark.Desktop.Tests.Units;
+
+public sealed class LetterboxTests
+{
+    [Theory]
+    [InlineData(540, 1080, 1.0, 0, 0)]
+    [InlineData(450, 900, 0.8333333, 0, 0)]
+    [InlineData(1600, 1000, 0.9259259, 550, 0)] // landscape: bars left and right
+    [InlineData(400, 1200, 0.7407407, 0, 200)] // taller than 1:2: bars above and below
+    [InlineData(1081, 1080, 1.0, 270, 0)] // half a pixel left over: the offset stays a whole pixel
+    public void The_canvas_is_scaled_uniformly_and_centred(float width, float height, double scale, float offsetX, float offsetY)
+    {
+        var box = new Letterbox(width, height);
+
+        Assert.Equal(scale, box.Scale, 5);
+        Assert.Equal(offsetX, box.OffsetX);
+        Assert.Equal(offsetY, box.OffsetY);
+        Assert.True(box.Width <= width + 0.01f && box.Height <= height + 0.01f);
+        Assert.True(Math.Abs(box.Width - width) < 0.01f || Math.Abs(box.Height - height) < 0.01f, "one side fills the window");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(270, 540)]
+    [InlineData(539.5f, 1079.5f)]
+    public void Window_and_canvas_points_map_back_and_forth(float x, float y)
+    {
+        var box = new Letterbox(1600, 1000);
+
+        var window = box.CanvasToWindow(x, y);
+        var back = box.WindowToCanvas(window.X, window.Y);
+
+        Assert.Equal(x, back.X, 3);
+        Assert.Equal(y, back.Y, 3);
+        Assert.True(box.IsOnCanvas(window.X, window.Y));
+    }
+
+    [Theory]
+    [InlineData(10, 500, false)] // left bar
+    [InlineData(1590, 500, false)] // right bar
+    [InlineData(549, 500, false)]
+    [InlineData(551, 500, true)]
+    [InlineData(800, 999, true)]
+    public void Points_on_the_bars_are_off_the_canvas(float x, float y, bool onCanvas) =>
+        Assert.Equal(onCanvas, new Letterbox(1600, 1000).IsOnCanvas(x, y));
+
+    [Fact]
+    public void A_window_of_no_size_does_not_divide_by_zero()
+    {
+        var box = new Letterbox(0, 0);
+
+        Assert.True(float.IsFinite(box.WindowToCanvas(0, 0).X));
+    }
+}

@@ -1,0 +1,58 @@
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Desktop.Windowing;
+
+namespace Mosslark.Desktop.Tests.Units;
+
+public sealed class WindowPlacementTests
+{
+    private static readonly MonitorArea Laptop = new(0, 0, 1920, 1080);
+    private static readonly MonitorArea Side = new(1920, 0, 1280, 1024);
+
+    [Fact]
+    public void A_saved_placement_is_read_back()
+    {
+        var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
+        new WindowPlacement(100, 80, 500, 1000).Save(path);
+
+        Assert.Equal(new WindowPlacement(100, 80, 500, 1000), WindowPlacement.Load(path));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("not json")]
+    [InlineData("{\"X\":1,\"Y\":2}")]
+    [InlineData("{\"X\":1,\"Y\":2,\"Width\":10,\"Height\":10}")]
+    [InlineData("{\"X\":1,\"Y\":2,\"Width\":\"wide\",\"Height\":900}")]
+    [InlineData("[1,2,3,4]")]
+    public void A_missing_or_bad_file_is_ignored(string? content)
+    {
+        var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
+        if (content != null)
+        {
+            File.WriteAllText(path, content);
+        }
+
+        Assert.Null(WindowPlacement.Load(path));
+    }
+
+    [Fact]
+    public void The_first_window_is_portrait_and_fits_a_small_monitor()
+    {
+        Assert.Equal(new WindowPlacement(735, 90, 450, 900), WindowPlacement.Default(Laptop));
+
+        var small = WindowPlacement.Default(new MonitorArea(0, 0, 1366, 768));
+        Assert.Equal(691, small.Height);
+        Assert.Equal(small.Height / 2, small.Width);
+        Assert.InRange(small.Y, 0, 768 - small.Height);
+    }
+
+    [Theory]
+    [InlineData(100, 100, 450, 900, 100, 100, 450, 900)] // fits: kept as it was
+    [InlineData(2000, 50, 450, 900, 2000, 50, 450, 900)] // on the second monitor
+    [InlineData(2000, 50, 450, 2000, 2000, 50, 450, 1024)] // taller than that monitor
+    [InlineData(5000, 5000, 450, 900, 735, 90, 450, 900)] // its monitor is gone: centred on the main one
+    [InlineData(-3000, 100, 450, 900, 735, 90, 450, 900)]
+    public void A_saved_placement_is_fitted_to_the_monitors_there_are_now(int x, int y, int w, int h, int ex, int ey, int ew, int eh) =>
+        Assert.Equal(new WindowPlacement(ex, ey, ew, eh), new WindowPlacement(x, y, w, h).FitTo(Laptop, [Laptop, Side]));
+}

@@ -1,0 +1,139 @@
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Desktop.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class InputTests
+{
+    private static readonly Color Background = Color.Hex("#203040");
+    private static readonly Color ButtonColour = Color.Hex("#e0a030");
+
+    private sealed class Scene
+    {
+        public int Clicks;
+        public Button Button = null!;
+        public KeyRecorder Keys = null!;
+        public ScrollView Scroll = null!;
+
+        public void Build(Node screen)
+        {
+            screen.AddComponent<Image>().color = Background;
+            Keys = screen.AddComponent<KeyRecorder>();
+            var title = screen.CreateChild("Title").SetRect(20, 100, 500, 80).AddComponent<Text>();
+            title.text = "HELLO";
+            title.fontSize = 60;
+            title.color = Color.white;
+            var image = TestHost.Box(screen, "Play", 170, 500, 200, 90, ButtonColour);
+            image.cornerRadius = 20;
+            Button = image.gameObject.AddComponent<Button>();
+            Button.AddListener(() => Clicks++);
+            var view = screen.CreateChild("List").SetRect(20, 700, 500, 200);
+            Scroll = view.AddComponent<ScrollView>();
+            for (var i = 0; i < 10; i++)
+            {
+                TestHost.Box(view, $"Row{i}", 0, i * 60, 500, 50, Color.Hex("#406080"));
+            }
+        }
+    }
+
+    [WindowFact]
+    public void A_click_on_a_button_runs_its_handler_and_a_click_beside_it_does_not()
+    {
+        var scene = new Scene();
+        using var host = TestHost.Open(scene.Build);
+        host.RunFrame();
+
+        var centre = host.WindowPointOf(scene.Button.gameObject);
+        host.InjectClick(centre);
+        host.RunFrame();
+        Assert.Equal(1, scene.Clicks);
+
+        var beside = host.CanvasToWindow(160, 545);
+        host.InjectClick(beside);
+        host.RunFrame();
+        Assert.Equal(1, scene.Clicks);
+
+        scene.Button.interactable = false;
+        host.InjectClick(centre);
+        host.RunFrame();
+        Assert.Equal(1, scene.Clicks);
+    }
+
+    [WindowFact]
+    public void Keys_reach_the_key_handler_in_the_order_they_were_pressed()
+    {
+        var scene = new Scene();
+        using var host = TestHost.Open(scene.Build);
+        host.RunFrame();
+
+        KeyInput[] pressed = [KeyInput.ForLetter('q'), KeyInput.Of(KeyCode.Backspace), KeyInput.Of(KeyCode.Enter), KeyInput.Of(KeyCode.Escape)];
+        foreach (var key in pressed)
+        {
+            host.InjectKey(key);
+        }
+        host.RunFrame();
+
+        Assert.Equal(pressed, scene.Keys.Keys);
+        Assert.False(Raylib_cs.Raylib.WindowShouldClose());
+    }
+
+    [WindowFact]
+    public void The_wheel_scrolls_the_view_under_the_pointer_and_nothing_elsewhere()
+    {
+        var scene = new Scene();
+        using var host = TestHost.Open(scene.Build);
+        host.RunFrame();
+
+        var above = host.CanvasToWindow(270, 300);
+        host.InjectScroll(above.X, above.Y, -1);
+        host.RunFrame();
+        Assert.Equal(0, scene.Scroll.scrollOffset);
+
+        var over = host.CanvasToWindow(270, 800);
+        host.InjectScroll(over.X, over.Y, -2);
+        host.RunFrame();
+        Assert.Equal(120, scene.Scroll.scrollOffset);
+
+        host.InjectScroll(over.X, over.Y, 1);
+        host.RunFrame();
+        Assert.Equal(60, scene.Scroll.scrollOffset);
+    }
+
+    [WindowFact]
+    public void In_a_landscape_window_the_canvas_is_centred_between_bars_and_clicks_still_land()
+    {
+        var scene = new Scene();
+        using var host = TestHost.Open(
+            screen =>
+            {
+                scene.Build(screen);
+                TestHost.Box(screen, "TopLeft", 0, 0, 20, 20, Color.Hex("#ff0000"));
+                TestHost.Box(screen, "BottomRight", 520, 1060, 20, 20, Color.Hex("#00ff00"));
+            },
+            width: 1200,
+            height: 750);
+        var shot = host.Screenshot();
+        shot.SavePng(TestHost.ShotPath("landscape"));
+
+        var box = host.Letterbox;
+        Assert.Equal(750f / 1080f, box.Scale, 4);
+        Assert.Equal(1200, shot.Width);
+        var topLeft = host.CanvasToWindow(5, 5);
+        var bottomRight = host.CanvasToWindow(535, 1075);
+        Assert.Equal(new Rendering.Pixel(255, 0, 0), shot.AtWindow(topLeft.X, topLeft.Y));
+        Assert.Equal(new Rendering.Pixel(0, 255, 0), shot.AtWindow(bottomRight.X, bottomRight.Y));
+        // Just outside the canvas, the bars take the screen's background colour.
+        var bar = Rendering.Pixel.From(Background);
+        Assert.Equal(bar, shot.AtWindow(box.OffsetX - 2, topLeft.Y));
+        Assert.Equal(bar, shot.AtWindow(box.OffsetX + box.Width + 2, bottomRight.Y));
+        Assert.Equal(bar, shot.AtWindow(20, 20));
+
+        host.InjectClick(host.WindowPointOf(scene.Button.gameObject));
+        host.InjectClick(10, 375);
+        host.RunFrame();
+        Assert.Equal(1, scene.Clicks);
+    }
+}

@@ -1,0 +1,141 @@
+using Mosslark.Engine.Hosting;
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Engine.Tests;
+
+public class FocusNavigatorTests
+{
+    private sealed class Recorder : Component, IKeyHandler
+    {
+        public List<KeyInput> keys = [];
+
+        public bool OnKey(KeyInput key)
+        {
+            keys.Add(key);
+            return true;
+        }
+    }
+
+    // Two rows of buttons: A B on top, C D below; a recorder stands for the board's own keys.
+    private sealed class Fixture
+    {
+        public readonly Runtime runtime = new HeadlessHost().Runtime;
+        public readonly List<string> presses = [];
+        public readonly Recorder board;
+        public readonly Node screen;
+
+        public Fixture()
+        {
+            screen = runtime.CreateNode("screen").SetRect(0, 0, 540, 1080);
+            board = screen.AddComponent<Recorder>();
+            Add(screen, "A", 20, 20);
+            Add(screen, "B", 300, 24);
+            Add(screen, "C", 20, 300);
+            Add(screen, "D", 300, 300);
+        }
+
+        public Button Add(Node parent, string name, float x, float y)
+        {
+            var button = parent.CreateChild(name).SetRect(x, y, 100, 60).AddComponent<Button>();
+            button.AddListener(() => presses.Add(name));
+            return button;
+        }
+
+        public string? Focused => runtime.focus.Shown?.gameObject.name;
+
+        public bool Key(KeyCode code, bool shift = false) => runtime.Key(KeyInput.Of(code, shift));
+    }
+
+    [Fact]
+    public void TabWalksTheControlsInReadingOrderBothWaysAndWraps()
+    {
+        var f = new Fixture();
+        Assert.Null(f.Focused);
+        var seen = new List<string?>();
+        for (var i = 0; i < 5; i++)
+        {
+            f.Key(KeyCode.Tab);
+            seen.Add(f.Focused);
+        }
+        Assert.Equal(["A", "B", "C", "D", "A"], seen);
+        f.Key(KeyCode.Tab, shift: true);
+        Assert.Equal("D", f.Focused);
+        Assert.Empty(f.board.keys);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Right, "B")]
+    [InlineData(KeyCode.Down, "C")]
+    [InlineData(KeyCode.Left, "A")]
+    [InlineData(KeyCode.Up, "A")]
+    public void ArrowsFirstShowTheRingThenMoveToTheNearestControlThatWay(KeyCode arrow, string expected)
+    {
+        var f = new Fixture();
+        f.Key(arrow);
+        Assert.Equal("A", f.Focused);
+        f.Key(arrow);
+        Assert.Equal(expected, f.Focused);
+    }
+
+    [Fact]
+    public void EnterAndSpacePressTheFocusedControlOnlyWhileTheRingShows()
+    {
+        var f = new Fixture();
+        f.Key(KeyCode.Enter);
+        f.Key(KeyCode.Space);
+        Assert.Empty(f.presses);
+        Assert.Equal(2, f.board.keys.Count);
+
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Enter);
+        f.Key(KeyCode.Space);
+        Assert.Equal(["B", "B"], f.presses);
+        Assert.Equal(2, f.board.keys.Count);
+    }
+
+    [Fact]
+    public void TypingOrAPointerPressHidesTheRingAndTheNextTabShowsItWhereItWas()
+    {
+        var f = new Fixture();
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Tab);
+        f.runtime.Key(KeyInput.ForLetter('q'));
+        Assert.Null(f.Focused);
+        Assert.Equal('q', Assert.Single(f.board.keys).Letter);
+        f.runtime.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.Empty(f.presses);
+
+        f.Key(KeyCode.Tab);
+        Assert.Equal("B", f.Focused);
+        f.runtime.Click(50, 320);
+        Assert.Null(f.Focused);
+        Assert.Equal(["C"], f.presses);
+    }
+
+    [Fact]
+    public void AnOpenPanelKeepsFocusToItselfAndHiddenOrDisabledControlsAreSkipped()
+    {
+        var f = new Fixture();
+        f.Key(KeyCode.Tab);
+        var panel = f.runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
+        var dim = panel.AddComponent<Image>();
+        dim.raycastTarget = true;
+        f.Add(panel, "Ok", 200, 500);
+        var off = f.Add(panel, "Off", 200, 600);
+        off.interactable = false;
+        f.Add(panel, "Hidden", 200, 700).gameObject.SetActive(false);
+
+        Assert.Null(f.Focused);
+        Assert.Equal(["Ok"], f.runtime.focus.Reachable().Select(s => s.gameObject.name));
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Tab);
+        Assert.Equal("Ok", f.Focused);
+
+        panel.SetActive(false);
+        f.Key(KeyCode.Tab);
+        Assert.Equal("A", f.Focused);
+    }
+}

@@ -1,0 +1,55 @@
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
+
+namespace Mosslark.Game.Tests.Classic;
+
+public class ShareTests
+{
+    private static readonly StateLetter[] Won = [StateLetter.CORRENT, StateLetter.CORRENT, StateLetter.CORRENT, StateLetter.CORRENT];
+    private static readonly StateLetter[] Mixed = [StateLetter.EXIST, StateLetter.FAIL, StateLetter.CORRENT, StateLetter.FAIL];
+
+    [Theory]
+    [InlineData(true, false, false, "Mosslark 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(true, true, false, "Mosslark daily 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(false, false, true, "Mosslark 4 letters X/6\n🟦⬛🟧⬛\n🟧🟧🟧🟧")]
+    public void TheGridShowsTheScoreLineAndOneSquarePerLetter(bool isWin, bool isDaily, bool isBlind, string expected) =>
+        Assert.Equal(expected, ShareGrid.Build([Mixed, Won], 4, 6, isWin, isDaily, isBlind));
+
+    [Fact]
+    public void ShareOnTheClassicEndPanelCopiesTheFinishedBoardAndSaysSoBriefly()
+    {
+        using var game = ClassicPlay.Boot();
+        game.OpenClassicWithTarget("crane");
+        game.Guess("cramp");
+        game.Guess("crane");
+        Assert.True(game.IsShown("EndGame"));
+
+        game.Press("GameBtShare");
+
+        Assert.Equal("Mosslark 5 letters 2/6\n🟩🟩🟩⬛⬛\n🟩🟩🟩🟩🟩", game.Clipboard.Text);
+        Assert.Equal(BoardShare.noticeCopied, game.TextOf("GameBtShareNotice"));
+        game.Advance(1.6);
+        Assert.Equal("", game.TextOf("GameBtShareNotice"));
+    }
+
+    [Fact]
+    public void ShareOnTheDailyEndPanelCountsALossAsX()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenDaily();
+        var rows = controller.listElementWord.Count;
+        var miss = ClassicPlay.FiveLetters.First(w => w != controller.wordTarget);
+        for (var i = 0; i < rows; i++)
+        {
+            game.Guess(miss);
+        }
+        Assert.True(game.IsShown("EndGameDaily"));
+
+        game.Press("GameBtShareDaily");
+
+        var lines = game.Clipboard.Text.Split('\n');
+        Assert.Equal($"Mosslark daily 5 letters X/{rows}", lines[0]);
+        Assert.Equal(rows + 1, lines.Length);
+    }
+}
