@@ -1,6 +1,7 @@
 using System.Text;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Services;
+using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;
 
@@ -8,7 +9,7 @@ namespace Mosslark.Game.Tests.Reliability;
 /// The analytics log is appended to by every run, killed or not: whatever a damaged log holds, it
 /// reads without failing, keeps its sound lines, and an event logged after the damage reads back.
 /// </summary>
-public sealed class AnalyticsFuzzTests : IDisposable
+public sealed class AnalyticsFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;
 
@@ -44,6 +45,7 @@ public sealed class AnalyticsFuzzTests : IDisposable
 
             Assert.True(after.Count == before.Count + 1 && after[^1] == "Play mode 7", $"Case {i}: the event logged after the damage was not read back from\n{Encoding.UTF8.GetString(damaged)}");
         }
+        output.WriteLine($"{Cases} damaged analytics logs read, each followed by an event that read back.");
     }
 
     public static TheoryData<string, object?[]> OddEvents => new()

@@ -56,6 +56,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
                 refused++;
             }
         }
+        output.WriteLine($"{Cases} player records ({source}): {refused} refused as unreadable, none with another error.");
         Assert.InRange(refused, 1, Cases - 1);
     }
 

@@ -4,11 +4,12 @@ using Mosslark.Game.Ads;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;
 
 /// <summary>Whatever the configuration server answers, the running game takes what it can read, stays playable and keeps a readable preference file.</summary>
-public sealed class RemoteConfigFuzzTests : IDisposable
+public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;
 
@@ -90,6 +91,7 @@ public sealed class RemoteConfigFuzzTests : IDisposable
             }
         }
 
+        output.WriteLine($"{Cases} answers of the configuration server: {taken} taken as a configuration, the rest refused; the game played on all.");
         var reread = new FilePreferenceStore(path);
         Assert.Null(reread.MovedAsideTo);
         Assert.Equal(MessagePush.MON_ENG, reread.GetString("engMon"));
