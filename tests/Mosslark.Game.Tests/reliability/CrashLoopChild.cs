@@ -31,7 +31,7 @@ internal sealed class CrashLoopChild : IDisposable
 
     public string Errors => errors.Result;
 
-    public static CrashLoopChild Start(string folder, int seed, long? rounds = null)
+    public static CrashLoopChild Start(string folder, int seed)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -42,10 +42,6 @@ internal sealed class CrashLoopChild : IDisposable
         info.ArgumentList.Add(ProgramPath);
         info.ArgumentList.Add(folder);
         info.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
-        if (rounds is { } count)
-        {
-            info.ArgumentList.Add(count.ToString(CultureInfo.InvariantCulture));
-        }
         return new CrashLoopChild(Process.Start(info) ?? throw new InvalidOperationException("The crash loop could not be started."));
     }
 
@@ -62,16 +58,6 @@ internal sealed class CrashLoopChild : IDisposable
             {
                 // It ended on its own between the look and the kill.
             }
-        }
-        process.WaitForExit();
-    }
-
-    public void WaitForExit(TimeSpan timeout)
-    {
-        if (!process.WaitForExit(timeout))
-        {
-            Kill();
-            throw new TimeoutException($"The crash loop did not finish within {timeout}.");
         }
         process.WaitForExit();
     }
