@@ -64,6 +64,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AComponentShownAndHiddenManyTimesBeforeItsFirstFrameStartsOnce()
+    {
+        var host = new HeadlessHost();
+        var node = host.Runtime.CreateNode("n");
+        var probe = node.AddComponent<Probe>();
+        for (var i = 0; i < 10; i++)
+        {
+            node.SetActive(false);
+            node.SetActive(true);
+        }
+        var gone = host.Runtime.CreateNode("gone").AddComponent<Probe>();
+        gone.gameObject.Destroy();
+        host.Step();
+        Assert.Single(probe.Moments, m => m == "start");
+        Assert.DoesNotContain("start", gone.Moments);
+    }
+
+    [Fact]
     public void GameTimeStopsWhilePausedAndRealTimeGoesOn()
     {
         var host = new HeadlessHost();

@@ -14,6 +14,12 @@ public abstract class Component
     /// <summary>Raised each time the node is hidden or destroyed, so timers owned before are dropped.</summary>
     internal int lifetimeEpoch;
 
+    /// <summary>Where the runtime keeps this component in its list, or -1 once it is gone.</summary>
+    internal int registryIndex = -1;
+
+    /// <summary>Waiting in the runtime's queue for its first start; a destroyed one is passed over there.</summary>
+    internal bool queuedForStart;
+
     internal bool IsEnabledAndActive { get; private set; }
 
     internal bool Started => started;

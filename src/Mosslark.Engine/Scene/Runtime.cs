@@ -16,14 +16,15 @@ public sealed class Runtime
 
     private readonly Dictionary<string, Action<Node>> screenBuilders = new(StringComparer.Ordinal);
     private readonly List<Component> components = [];
-    private readonly List<Component> startQueue = [];
+    private readonly Queue<Component> startQueue = new();
     private readonly List<ScheduledCall> timers = [];
     private readonly List<ScheduledCall> endOfFrame = [];
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
     private readonly AutoResetEvent workPosted = new(false);
     private string? pendingScreen;
     private long nextTimerId;
-    private bool componentsDirty;
+    private int removedComponents;
+    private int walkingComponents;
     private double requestedWakeAt = double.PositiveInfinity;
     private bool foregroundAnnounced;
 
@@ -203,6 +204,7 @@ public sealed class Runtime
 
     private void NotifyPause(bool paused)
     {
+        walkingComponents++;
         var count = components.Count;
         for (var i = 0; i < count && i < components.Count; i++)
         {
@@ -212,6 +214,7 @@ public sealed class Runtime
                 component.RunPause(paused);
             }
         }
+        walkingComponents--;
     }
 
     public T? FindComponent<T>() where T : class
@@ -356,21 +359,61 @@ public sealed class Runtime
 
     internal void Register(Component component)
     {
+        component.registryIndex = components.Count;
         components.Add(component);
     }
 
     internal void Unregister(Component component)
     {
-        var index = components.IndexOf(component);
-        if (index >= 0)
+        var index = component.registryIndex;
+        if (index >= 0 && index < components.Count && ReferenceEquals(components[index], component))
         {
+            // The slot is emptied rather than removed, so a frame walking the list by index is not disturbed.
             components[index] = null!;
-            componentsDirty = true;
+            component.registryIndex = -1;
+            removedComponents++;
+            // Boards rebuilt without frames in between (while paused, or in a benchmark) must not let the list grow.
+            if (walkingComponents == 0 && removedComponents > 256 && removedComponents * 2 > components.Count)
+            {
+                CompactComponents();
+            }
         }
-        startQueue.Remove(component);
     }
 
-    internal void QueueStart(Component component) => startQueue.Add(component);
+    private void CompactComponents()
+    {
+        var kept = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component != null)
+            {
+                component.registryIndex = kept;
+                components[kept++] = component;
+            }
+        }
+        components.RemoveRange(kept, components.Count - kept);
+        removedComponents = 0;
+    }
+
+    internal void QueueStart(Component component)
+    {
+        if (!component.queuedForStart)
+        {
+            component.queuedForStart = true;
+            startQueue.Enqueue(component);
+            if (startQueue.Count > 4096)
+            {
+                // Many boards built without a frame between them: let go of the ones already destroyed.
+                var waiting = startQueue.Where(c => !c.IsDestroyed).ToArray();
+                startQueue.Clear();
+                foreach (var c in waiting)
+                {
+                    startQueue.Enqueue(c);
+                }
+            }
+        }
+    }
 
     internal TimerHandle Schedule(Component owner, double seconds, Action action)
     {
@@ -412,14 +455,15 @@ public sealed class Runtime
     {
         while (startQueue.Count > 0)
         {
-            var component = startQueue[0];
-            startQueue.RemoveAt(0);
+            var component = startQueue.Dequeue();
+            component.queuedForStart = false;
             component.RunStart();
         }
     }
 
     private void RunUpdates(float delta)
     {
+        walkingComponents++;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -429,10 +473,10 @@ public sealed class Runtime
                 component.RunUpdate(delta);
             }
         }
-        if (componentsDirty)
+        walkingComponents--;
+        if (removedComponents > 0)
         {
-            components.RemoveAll(c => c == null);
-            componentsDirty = false;
+            CompactComponents();
         }
     }
 

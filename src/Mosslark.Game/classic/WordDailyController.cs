@@ -156,7 +156,7 @@ public sealed partial class WordDailyController : Component
                 AddLineWord();
             }
             elementWordCurrent = listElementWord.Count > 0 ? listElementWord[0] : null;
-            data = [.. wordList.words];
+            data = wordList.words;
             stateGameCurrent = StateGame.PLAY;
         }
         shell?.SetTheme(store.isDarkMode);

@@ -15,7 +15,8 @@ public sealed class WordListData
     /// <summary>The text the list was read from, so a changed resource is read again.</summary>
     internal string source { get; }
 
-    public IReadOnlyList<string> words { get; }
+    /// <summary>Shared by every board of this list: nothing in the game changes a word list once read.</summary>
+    public List<string> words { get; }
 
     public bool Contains(string word) => lookup.Contains(word);
 
