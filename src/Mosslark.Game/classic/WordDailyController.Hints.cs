@@ -47,9 +47,12 @@ public sealed partial class WordDailyController
 
     /// <summary>
     /// Reveals one letter: first one the player has not seen at all, then one seen only in the wrong
-    /// place, and only when every letter is known a position for its own sake.
+    /// place, and only when every letter is known a position for its own sake. The hint taken from
+    /// the count and the letter on the board are stored together, so a crash cannot lose either.
     /// </summary>
-    public void OpenHint()
+    public void OpenHint() => Prefs.SaveOnce(GiveHint);
+
+    private void GiveHint()
     {
         if (!HasBoard || listElementWord.Count == 0)
         {
@@ -115,8 +118,7 @@ public sealed partial class WordDailyController
             }
             else
             {
-                EndGame(true, -1);
-                SaveGame(true);
+                FinishGame(true, -1);
             }
             return;
         }
@@ -143,8 +145,7 @@ public sealed partial class WordDailyController
                 PlaceHintLetter(hintCells[i], i, color);
             }
         }
-        EndGame(true, GetNumberSuggest());
-        SaveGame(true);
+        FinishGame(true, GetNumberSuggest());
     }
 
     private void PlaceHintLetter(ElementFillText cell, int position, Color color)

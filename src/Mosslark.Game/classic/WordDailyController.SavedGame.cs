@@ -8,6 +8,9 @@ namespace Mosslark.Game.Classic;
 /// <summary>Writing the board into the player record, and choosing the target and restoring the board from it.</summary>
 public sealed partial class WordDailyController
 {
+    /// <summary>The most guesses a saved game may hold: far more rows than a board starts with.</summary>
+    public const int maxSavedGuesses = 64;
+
     /// <summary>Writes the board into the record of the current game; <paramref name="isRemove"/> means the game has just ended.</summary>
     public void SaveGame(bool isRemove)
     {
@@ -85,7 +88,7 @@ public sealed partial class WordDailyController
         var isFinishedDaily = false;
         if (IsDailyChallenge)
         {
-            if (record.isDoingChallenge && AcceptSavedTarget(record.wordChallengeTarget))
+            if (record.isDoingChallenge && FitsBoard(record.listStringChallenge) && AcceptSavedTarget(record.wordChallengeTarget))
             {
                 guesses.AddRange(record.listStringChallenge);
                 isFinishedDaily = record.isPlayChallenge;
@@ -103,7 +106,7 @@ public sealed partial class WordDailyController
         else
         {
             var slot = new SavedGameSlot(record, typeMode);
-            if (slot.isDoing && AcceptSavedTarget(slot.target))
+            if (slot.isDoing && FitsBoard(slot.guesses) && AcceptSavedTarget(slot.target))
             {
                 guesses.AddRange(slot.guesses);
                 hints.AddRange(slot.hintPositions);
@@ -158,6 +161,21 @@ public sealed partial class WordDailyController
         // A word the board cannot show (another length, capitals) can never be guessed; take the next one that can.
         var next = wordList!.NextPlayable(Math.Max(0, data.IndexOf(drawn)), length);
         return data[next];
+    }
+
+    /// <summary>
+    /// The board grows to hold every saved guess, but a game with more guesses than any board of
+    /// this game reaches was not saved by it; rebuilding thousands of rows would leave the game
+    /// crawling on every frame, so a new game starts instead.
+    /// </summary>
+    private bool FitsBoard(List<string> guesses)
+    {
+        if (guesses.Count <= maxSavedGuesses)
+        {
+            return true;
+        }
+        Log.Warning($"The saved game holds {guesses.Count} guesses, more than the {maxSavedGuesses} a board can grow to; a new game starts.");
+        return false;
     }
 
     /// <summary>Takes a stored target when the board can show it; a target the word list no longer holds can still be guessed.</summary>

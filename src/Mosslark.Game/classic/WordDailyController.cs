@@ -223,8 +223,7 @@ public sealed partial class WordDailyController : Component
         if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
         {
             stateGameCurrent = StateGame.END_GAME;
-            EndGame(true, GetNumberSuggest());
-            SaveGame(true);
+            FinishGame(true, GetNumberSuggest());
         }
         else
         {
@@ -259,8 +258,7 @@ public sealed partial class WordDailyController : Component
             return;
         }
         stateGameCurrent = StateGame.NONE;
-        EndGame(false, -1);
-        SaveGame(true);
+        FinishGame(false, -1);
     }
 
     public void EndGame(bool isWin, int numberSuggest)
@@ -293,6 +291,17 @@ public sealed partial class WordDailyController : Component
         }
         AudioManager.Instance?.PlaySoundWin();
     }
+
+    /// <summary>
+    /// Ends the game and empties its record. The end changes the statistics, the play counters and
+    /// the record, so they are stored together: a crash can keep the game unfinished, never count it
+    /// and leave it to be finished and counted again.
+    /// </summary>
+    private void FinishGame(bool isWin, int numberSuggest) => Prefs.SaveOnce(() =>
+    {
+        EndGame(isWin, numberSuggest);
+        SaveGame(true);
+    });
 
     public void NewGame()
     {

@@ -6,5 +6,35 @@ namespace Mosslark.Game.Core;
 /// <summary>The preference store of the running game.</summary>
 public static class Prefs
 {
-    public static IPreferenceStore Store => Runtime.Current?.platform.preferences ?? throw new InvalidOperationException("No runtime is running.");
+    private static HeldSavesStore? held;
+
+    public static IPreferenceStore Store => (IPreferenceStore?)held ?? Runtime.Current?.platform.preferences ?? throw new InvalidOperationException("No runtime is running.");
+
+    /// <summary>
+    /// Makes a move that changes several stored things with one save at its end, however many of
+    /// its steps ask for one, so a crash in the middle of it cannot leave only part of it on disk.
+    /// </summary>
+    public static void SaveOnce(Action move)
+    {
+        if (held != null)
+        {
+            move();
+            return;
+        }
+        var store = Store;
+        held = new HeldSavesStore(store);
+        try
+        {
+            move();
+        }
+        finally
+        {
+            var asked = held.saveAsked;
+            held = null;
+            if (asked)
+            {
+                store.Save();
+            }
+        }
+    }
 }

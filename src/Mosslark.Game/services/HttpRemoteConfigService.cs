@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Text;
 using System.Text.Json;
 using Mosslark.Engine.Platform;
 
@@ -118,6 +119,12 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     private static bool TryParseObject(byte[] body, out Dictionary<string, JsonElement> values, out string problem)
     {
         values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        // The parser leaves the bytes inside strings unchecked until they are read, and a read of bad ones throws.
+        if (!IsUtf8(body))
+        {
+            problem = "the answer is not UTF-8 text";
+            return false;
+        }
         try
         {
             using var document = JsonDocument.Parse(body);
@@ -138,7 +145,28 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             problem = $"the answer is not JSON ({e.Message})";
             return false;
         }
+        catch (InvalidOperationException e)
+        {
+            // A key escaping half a surrogate pair, which no text can hold.
+            problem = $"the answer holds a key that is not text ({e.Message})";
+            return false;
+        }
     }
+
+    private static bool IsUtf8(byte[] body)
+    {
+        try
+        {
+            StrictUtf8.GetCharCount(body);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            return false;
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private delegate bool Reader<T>(JsonElement element, out T value);
 

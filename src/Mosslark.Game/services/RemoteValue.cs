@@ -39,7 +39,7 @@ public static class RemoteValue
                 }
                 return value.TryGetDouble(out var number) && IsWhole(number, out result);
             case JsonValueKind.String:
-                return long.TryParse(value.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out result);
+                return TryString(value, out var digits) && long.TryParse(digits, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out result);
             default:
                 return false;
         }
@@ -50,8 +50,7 @@ public static class RemoteValue
         switch (value.ValueKind)
         {
             case JsonValueKind.String:
-                result = value.GetString() ?? "";
-                return true;
+                return TryString(value, out result);
             case JsonValueKind.Number:
                 result = value.GetRawText();
                 return true;
@@ -80,7 +79,11 @@ public static class RemoteValue
             case JsonValueKind.Number:
                 return TryInteger(value, out var number) && FromBit(number, out result);
             case JsonValueKind.String:
-                var text = value.GetString()?.Trim() ?? "";
+                if (!TryString(value, out var text))
+                {
+                    return false;
+                }
+                text = text.Trim();
                 if (bool.TryParse(text, out result))
                 {
                     return true;
@@ -94,8 +97,31 @@ public static class RemoteValue
     /// <summary>A short form of the value for the diagnostic log.</summary>
     public static string Describe(JsonElement value)
     {
-        var raw = value.GetRawText();
+        string raw;
+        try
+        {
+            raw = value.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            return $"a {value.ValueKind.ToString().ToLowerInvariant()} that is not valid text";
+        }
         return raw.Length <= 40 ? raw : raw[..40] + "…";
+    }
+
+    /// <summary>A string value's text; false for one that escapes half a surrogate pair, which no text can hold.</summary>
+    private static bool TryString(JsonElement value, out string text)
+    {
+        try
+        {
+            text = value.GetString() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     private static bool IsWhole(double number, out long result)

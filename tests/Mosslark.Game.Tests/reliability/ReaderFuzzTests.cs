@@ -1,10 +1,13 @@
 using System.Text.Json;
+using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;
 
-public sealed class ReaderFuzzTests : IDisposable
+public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;
 
@@ -25,50 +28,50 @@ public sealed class ReaderFuzzTests : IDisposable
         bestSpeedModeWord5 = 4,
     });
 
-    [Fact]
-    public void ThePlayerRecordReaderOnlyEverRefusesWithItsOwnError()
+    public static TheoryData<string> Sources => ["text mutations", "spoiled values"];
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void ThePlayerRecordReaderOnlyEverRefusesWithItsOwnError(string source)
     {
         var mutator = new Mutator(20261223);
+        var faults = new RecordFaults(20261224, PlayableBoard.Words);
         var valid = ValidRecord();
         var refused = 0;
         for (var i = 0; i < Cases; i++)
         {
-            var text = mutator.Mutate(valid);
+            var text = source == "text mutations" ? mutator.Mutate(valid) : faults.Next();
             try
             {
                 var record = PlayerDataJson.Read(text);
                 Assert.NotNull(record.listStringFiveWord);
                 Assert.NotNull(record.wordChallengeTarget);
                 Assert.DoesNotContain(null, record.listStringChallenge);
-                PlayerDataJson.Write(record);
+                // What was read can be stored again and reads back the same.
+                var stored = PlayerDataJson.Write(record);
+                Assert.Equal(stored, PlayerDataJson.Write(PlayerDataJson.Read(stored)));
             }
             catch (JsonException)
             {
                 refused++;
             }
         }
+        output.WriteLine($"{Cases} player records ({source}): {refused} refused as unreadable, none with another error.");
         Assert.InRange(refused, 1, Cases - 1);
     }
 
-    [Fact]
-    public void ThePreferenceFileReaderNeverThrowsAndKeepsEveryUnreadableOriginal()
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void ThePreferenceFileReaderKeepsEveryUnreadableOriginalAndTheGamePlaysOnWhatItReads(string source)
     {
-        var mutator = new Mutator(42);
-        var valid = new MemoryPreferenceStore();
-        valid.SetInt("maxStreak", 3);
-        valid.SetFloat("volume", 0.5f);
-        valid.SetString("DataPlayer", ValidRecord());
         var path = Path.Combine(folder, "preferences.json");
-        var file = new FilePreferenceStore(path);
-        file.SetInt("maxStreak", 3);
-        file.SetFloat("volume", 0.5f);
-        file.SetString("DataPlayer", ValidRecord());
-        file.Save();
-        var validText = File.ReadAllText(path);
+        var validText = PlayedFile(path);
+        var mutator = new Mutator(42);
+        var faults = new PreferenceFaults(43, validText, new RecordFaults(44, PlayableBoard.Words));
         var movedAside = 0;
-        for (var i = 0; i < Cases; i++)
+        for (var i = 0; i < Cases / 2; i++)
         {
-            var text = mutator.Mutate(validText);
+            var text = source == "text mutations" ? mutator.Mutate(validText) : faults.Next();
             File.WriteAllText(path, text);
             var store = new FilePreferenceStore(path);
             if (store.MovedAsideTo != null)
@@ -77,9 +80,70 @@ public sealed class ReaderFuzzTests : IDisposable
                 Assert.Equal(text, File.ReadAllText(store.MovedAsideTo));
                 File.Delete(store.MovedAsideTo);
             }
-            store.GetInt("maxStreak");
-            store.GetString("DataPlayer");
+            try
+            {
+                PlayOn(new MemoryPreferenceStore(store.Snapshot()), i);
+            }
+            catch (Exception e)
+            {
+                Assert.Fail($"Case {i}: {e.GetType().Name}: {e.Message}\nFile: {(text.Length <= 600 ? text : text[..600] + "…")}\n{e.StackTrace}");
+            }
         }
-        Assert.InRange(movedAside, 1, Cases);
+        output.WriteLine($"{Cases / 2} preference files ({source}): {movedAside} unreadable and set aside, every one a playable start.");
+        Assert.InRange(movedAside, 1, Cases / 2);
+    }
+
+    [Fact]
+    public void AnEnormousPreferenceFileIsSetAsideWholeAndTheGameStartsOnDefaults()
+    {
+        var path = Path.Combine(folder, "preferences.json");
+        var validText = PlayedFile(path);
+        var padding = new string(' ', (int)FilePreferenceStore.MaxFileBytes);
+        File.WriteAllText(path, validText[..^1] + padding + "}");
+        var length = new FileInfo(path).Length;
+
+        var store = new FilePreferenceStore(path);
+
+        Assert.NotNull(store.MovedAsideTo);
+        Assert.Equal(length, new FileInfo(store.MovedAsideTo).Length);
+        Assert.False(store.HasKey("quantityPlay"));
+        PlayOn(store, 1);
+    }
+
+    /// <summary>A preference file as the game leaves it after some play: statistics, counters, the player record, settings.</summary>
+    private static string PlayedFile(string path)
+    {
+        var store = new FilePreferenceStore(path);
+        store.SetInt("ShowTut", 1);
+        using (var game = new GameHarness(store).Boot())
+        {
+            game.Data.dataWords = PlayableBoard.Lists;
+            var buttons = new GameButtons(game.Host);
+            var random = new Random(5);
+            var classic = new ClassicPlayer(buttons, random);
+            classic.OpenClassic();
+            for (var i = 0; i < 3; i++)
+            {
+                classic.PlayToEnd(mayLeave: false);
+                classic.NewGame();
+            }
+            classic.Miss();
+            classic.Leave();
+            var speed = new SpeedPlayer(buttons, random);
+            speed.Open();
+            speed.Play(3);
+            speed.Close();
+        }
+        return File.ReadAllText(path);
+    }
+
+    private static void PlayOn(IPreferenceStore store, int seed)
+    {
+        using var game = new GameHarness(store, seed).Boot();
+        game.Data.dataWords = PlayableBoard.Lists;
+        var buttons = new GameButtons(game.Host);
+        var classic = new ClassicPlayer(buttons, new Random(seed));
+        classic.OpenClassic();
+        PlayableBoard.SubmitAWord(buttons, classic, "the classic game");
     }
 }
