@@ -246,13 +246,25 @@ public sealed class DesktopHost : IDisposable
             Idle(now);
             return;
         }
-        var wait = lastTickAt + FrameSeconds - now;
+        var wait = lastTickAt + FramePeriod(now) - now;
         if (started && wait > 0.0005)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));
             PollWindow();
         }
         Frame(null);
+    }
+
+    /// <summary>A lobby whose only motion is a gentle pulse is drawn at a quarter of the frame rate, so an idle lobby stays cheap.</summary>
+    private double FramePeriod(double now)
+    {
+        if (!started || input.Count > 0 || redraw || Runtime.TreeVersion != drawnVersion)
+        {
+            return FrameSeconds;
+        }
+        var at = Runtime.realtimeSinceStartup + (now - lastTickAt);
+        var onlyGentle = renderer.SmoothUntil <= at && renderer.GentleUntil > at && Runtime.SecondsUntilNextWork() > Renderer.GentleFrameSeconds;
+        return onlyGentle ? Renderer.GentleFrameSeconds : FrameSeconds;
     }
 
     private bool NeedsFrame(double now)

@@ -52,6 +52,11 @@ internal sealed class Motion
 
     public void Keep(double until) => ActiveUntil = Math.Max(ActiveUntil, until);
 
+    /// <summary>Real time until which only a gentle pulse is playing, which reads well at a lower frame rate.</summary>
+    public double GentleUntil { get; private set; } = double.NegativeInfinity;
+
+    private void KeepGentle(double until) => GentleUntil = Math.Max(GentleUntil, until);
+
     public static bool IsTile(in Layout layout) => layout.Width <= TileSize && layout.Height <= TileSize;
 
     /// <summary>The node's motion on top of <paramref name="t"/>, and the flip scope its subtree is drawn in.</summary>
@@ -83,7 +88,7 @@ internal sealed class Motion
             if (p is >= 0 and < 1)
             {
                 scale *= 1 + (0.1f * MathF.Sin(p * MathF.PI));
-                Keep(trigger.firedAt + PulseSeconds);
+                KeepGentle(trigger.firedAt + PulseSeconds);
             }
         }
         var button = node.GetComponent<Button>();

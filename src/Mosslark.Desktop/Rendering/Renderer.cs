@@ -33,7 +33,15 @@ internal sealed class Renderer(FontLibrary fonts)
     private Transform2D window;
 
     /// <summary>Real time (the runtime's clock) until which something on screen is still moving.</summary>
-    public double MovingUntil => Math.Max(motion.ActiveUntil, nudgeAt + NudgeSeconds);
+    public double MovingUntil => Math.Max(GentleUntil, SmoothUntil);
+
+    /// <summary>Real time until which motion that needs every frame is playing.</summary>
+    public double SmoothUntil => Math.Max(motion.ActiveUntil, nudgeAt + NudgeSeconds);
+
+    /// <summary>Real time until which a gentle pulse plays; alone, it is drawn at <see cref="GentleFrameSeconds"/>.</summary>
+    public double GentleUntil => motion.GentleUntil;
+
+    public const double GentleFrameSeconds = 1.0 / 15;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 

@@ -85,6 +85,32 @@ public sealed class LoopTests
     }
 
     [WindowFact]
+    public void A_gentle_pulse_alone_is_drawn_at_a_lower_rate_and_a_shake_at_the_full_one()
+    {
+        AnimationTrigger trigger = null!;
+        AnimationTrigger shaker = null!;
+        using var host = TestHost.Open(screen =>
+        {
+            Still(screen);
+            trigger = screen.Find("Text")!.AddComponent<AnimationTrigger>();
+            shaker = screen.AddComponent<AnimationTrigger>();
+        });
+        host.RunFrames(2);
+
+        trigger.SetTrigger("play");
+        var presented = host.FramesPresented;
+        host.RunUntil(() => false, 0.45);
+        // About 7 at fifteen a second; the full rate would give about 27.
+        Assert.InRange(host.FramesPresented - presented, 3, 14);
+
+        host.RunUntil(() => false, 0.3);
+        shaker.SetTrigger("shake");
+        presented = host.FramesPresented;
+        host.RunUntil(() => false, 0.3);
+        Assert.InRange(host.FramesPresented - presented, 10, 30);
+    }
+
+    [WindowFact]
     public void While_the_game_asks_for_frames_they_come_at_about_sixty_a_second()
     {
         Animated animated = null!;
