@@ -26,7 +26,7 @@ public sealed class UrlOpenerTests
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
-    [InlineData("play.google.com/store")]
+    [InlineData("store.example.com/app")]
     [InlineData("/etc/passwd")]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://example.com/x")]
