@@ -31,6 +31,7 @@ internal sealed class Renderer(FontLibrary fonts)
     private float pixelsPerCanvasUnit;
     private float pixelScale = 1f;
     private Transform2D window;
+    private Rectangle windowArea;
 
     /// <summary>Real time (the runtime's clock) until which something on screen is still moving.</summary>
     public double MovingUntil => Math.Max(GentleUntil, SmoothUntil);
@@ -70,6 +71,7 @@ internal sealed class Renderer(FontLibrary fonts)
         }
         var t = new Transform2D(box.Scale, box.Scale, box.OffsetX + (dx * box.Scale), box.OffsetY);
         window = t;
+        windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
         scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
         effects.Clear();
         var flip = FlipScope.None;
@@ -188,7 +190,14 @@ internal sealed class Renderer(FontLibrary fonts)
             scissors.Push(FillRegion(rect, image.fillAmount, method, image.fillFromEnd));
         }
 
-        if (colour.a > 0)
+        if (colour.a > 0 && FillsCanvas(image, layout, t))
+        {
+            // A surface over the whole canvas (a screen, the dimming behind a panel) covers the letterbox bars too.
+            scissors.PushUnclipped(windowArea);
+            Raylib.DrawRectangleRec(windowArea, ToRaylib(colour));
+            scissors.Pop();
+        }
+        else if (colour.a > 0)
         {
             DrawShape(image, rect, unit, colour, method, alpha);
         }
@@ -202,6 +211,12 @@ internal sealed class Renderer(FontLibrary fonts)
             scissors.Pop();
         }
     }
+
+    private bool FillsCanvas(UiImage image, in Layout layout, Transform2D t) =>
+        image is { shape: ImageShape.Rectangle, cornerRadius: <= 0, outlineWidth: <= 0, picture: null, fillAmount: >= 1 }
+        && t.Equals(window)
+        && layout.X <= 0.5f && layout.Y <= 0.5f
+        && layout.Width >= Layout.CanvasWidth - 1 && layout.Height >= Layout.CanvasHeight - 1;
 
     private static void DrawShape(UiImage image, Rectangle rect, float unit, UiColor colour, FillMethod method, float alpha)
     {

@@ -25,6 +25,13 @@ internal sealed class ScissorStack
         Apply();
     }
 
+    /// <summary>Clips to <paramref name="r"/> whatever encloses it now, until the matching <see cref="Pop"/>.</summary>
+    public void PushUnclipped(Rectangle r)
+    {
+        stack.Push(Snap(r));
+        Apply();
+    }
+
     public void Pop()
     {
         if (stack.Count > 1)

@@ -103,6 +103,31 @@ public sealed class InputTests
     }
 
     [WindowFact]
+    public void A_layer_over_the_whole_canvas_darkens_the_letterbox_bars_too()
+    {
+        Node dim = null!;
+        using var host = TestHost.Open(
+            screen =>
+            {
+                new Scene().Build(screen);
+                var layer = TestHost.Box(screen, "Dim", 0, 0, 540, 1080, new Color(0, 0, 0, 0.5f));
+                dim = layer.gameObject;
+                TestHost.Box(layer.gameObject, "Card", 100, 400, 340, 200, Color.Hex("#ffffff"));
+                dim.SetActive(false);
+            },
+            width: 1200,
+            height: 750);
+        var box = host.Letterbox;
+        var bar = host.Screenshot().AtWindow(20, 20);
+        dim.SetActive(true);
+        var dimmed = host.Screenshot();
+        var barDimmed = dimmed.AtWindow(20, 20);
+        var inside = dimmed.AtWindow(box.OffsetX + 10, box.OffsetY + 10);
+        Assert.True(barDimmed.R < bar.R || barDimmed.G < bar.G || barDimmed.B < bar.B, $"the bar stayed {barDimmed} under the dimming layer");
+        Assert.True(barDimmed.DistanceTo(inside) <= 6, $"the bar {barDimmed} and the dimmed canvas {inside} differ");
+    }
+
+    [WindowFact]
     public void In_a_landscape_window_the_canvas_is_centred_between_bars_and_clicks_still_land()
     {
         var scene = new Scene();
