@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
@@ -164,9 +165,11 @@ public sealed class WordSpeed : Component
     {
         isEndGame = false;
         dataDictionary.Clear();
-        dataDictionary.AddRange(SpeedWordList.Read(DataController.instance!.dataWords.ElementAtOrDefault(modeCurrent)));
+        var resource = DataController.instance!.dataWords.ElementAtOrDefault(modeCurrent);
+        dataDictionary.AddRange(WordListReader.Read(resource)?.words ?? []);
         if (dataDictionary.Count == 0)
         {
+            Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
             // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
             isEndGame = true;
             OpenLobby(true);

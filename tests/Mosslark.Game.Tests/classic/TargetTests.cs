@@ -45,6 +45,14 @@ public class TargetTests
         "[\"cat\", \"CRANE\", \"cranes\"]",
     };
 
+    [Fact]
+    public void NullEntriesOfAWordListAreLeftOutForBothGames()
+    {
+        var list = WordListReader.Parse("[null,\"crane\",null,\"toast\"]");
+        Assert.Equal(["crane", "toast"], list);
+        Assert.Null(WordListReader.Parse("[\"crane\",[null]]"));
+    }
+
     [Theory]
     [MemberData(nameof(BrokenLists))]
     public void ABrokenWordListStartsNoBoardAndKeepsTheSavedGame(string? text)

@@ -3,11 +3,11 @@ using System.Text;
 using System.Text.Json;
 using Mosslark.Engine.Platform;
 
-namespace Mosslark.Game.Classic;
+namespace Mosslark.Game.Core;
 
 /// <summary>
 /// Reads a word list resource: one JSON array of strings. Each resource is parsed once and the
-/// result kept with it, so building a board does not parse the whole list again.
+/// result kept with it, so neither a new board nor a new speed word parses the whole list again.
 /// </summary>
 public static class WordListReader
 {
@@ -35,7 +35,7 @@ public static class WordListReader
         return list;
     }
 
-    /// <summary>The strings of a JSON array, in order; null when the text is anything else.</summary>
+    /// <summary>The strings of a JSON array, in order, nulls left out; null when the text is anything else.</summary>
     public static List<string>? Parse(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -49,6 +49,11 @@ public static class WordListReader
             var words = new List<string>();
             while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
             {
+                if (reader.TokenType == JsonTokenType.Null)
+                {
+                    // A null can never be typed or spelled: it is left out rather than refusing the list.
+                    continue;
+                }
                 if (reader.TokenType != JsonTokenType.String)
                 {
                     return null;

@@ -1,4 +1,4 @@
-namespace Mosslark.Game.Classic;
+namespace Mosslark.Game.Core;
 
 /// <summary>One parsed word list: its words in their stored order and a set for the dictionary test.</summary>
 public sealed class WordListData

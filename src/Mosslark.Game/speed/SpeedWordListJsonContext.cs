@@ -1,6 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Mosslark.Game.Speed;
-
-[JsonSerializable(typeof(List<string>))]
-internal sealed partial class SpeedWordListJsonContext : JsonSerializerContext;
