@@ -258,7 +258,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>A lobby whose only motion is a gentle pulse is drawn at a quarter of the frame rate, so an idle lobby stays cheap.</summary>
     private double FramePeriod(double now)
     {
-        if (!started || input.Count > 0 || redraw || Runtime.TreeVersion != drawnVersion)
+        if (!started || input.Count > 0 || redraw || Runtime.Version != drawnVersion)
         {
             return FrameSeconds;
         }
@@ -282,7 +282,7 @@ public sealed class DesktopHost : IDisposable
         {
             return false;
         }
-        return Runtime.TreeVersion != drawnVersion || renderer.MovingUntil > Runtime.realtimeSinceStartup + sinceTick;
+        return Runtime.Version != drawnVersion || renderer.MovingUntil > Runtime.realtimeSinceStartup + sinceTick;
     }
 
     private void Idle(double now)
@@ -384,7 +384,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private void Present()
     {
-        var version = Runtime.TreeVersion;
+        var version = Runtime.Version;
         Raylib.BeginDrawing();
         renderer.Draw(Runtime, Letterbox, window.PixelScale);
         Rlgl.DrawRenderBatchActive();

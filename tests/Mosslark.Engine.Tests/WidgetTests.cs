@@ -93,15 +93,15 @@ public class WidgetTests
     {
         var host = new HeadlessHost();
         var image = host.Runtime.CreateNode("i").AddComponent<Image>();
-        var before = Runtime.TreeVersion;
+        var before = host.Runtime.Version;
         image.fillAmount = 1.7f;
         Assert.Equal(1f, image.fillAmount);
         image.fillAmount = -3f;
         Assert.Equal(0f, image.fillAmount);
-        Assert.True(Runtime.TreeVersion > before);
-        var settled = Runtime.TreeVersion;
+        Assert.True(host.Runtime.Version > before);
+        var settled = host.Runtime.Version;
         image.fillAmount = 0f;
-        Assert.Equal(settled, Runtime.TreeVersion);
+        Assert.Equal(settled, host.Runtime.Version);
     }
 
     [Fact]

@@ -34,9 +34,6 @@ public abstract class Component
 
     public bool isActiveAndEnabled => IsEnabledAndActive;
 
-    /// <summary>Not destroyed, and part of the runtime now running.</summary>
-    public bool IsLive => node != null && !node.IsDestroyed && ReferenceEquals(node.runtime, Runtime.Current);
-
     public bool enabled
     {
         get => enabledSelf;

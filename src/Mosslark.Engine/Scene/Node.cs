@@ -26,7 +26,7 @@ public sealed class Node
         {
             ActiveInHierarchy = true;
         }
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
     }
 
     internal readonly Runtime runtime;
@@ -94,7 +94,7 @@ public sealed class Node
         Parent?.children.Remove(this);
         Parent = newParent;
         newParent.children.Add(this);
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
         UpdateHierarchyActive(newParent.ActiveInHierarchy && activeSelf);
     }
 
@@ -153,7 +153,7 @@ public sealed class Node
         }
         Parent.children.Remove(this);
         Parent.children.Add(this);
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -207,7 +207,7 @@ public sealed class Node
             return;
         }
         activeSelf = value;
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
         var parentActive = Parent?.ActiveInHierarchy ?? true;
         UpdateHierarchyActive(parentActive && activeSelf);
     }
@@ -262,7 +262,7 @@ public sealed class Node
         FinishDestroy();
         Parent?.children.Remove(this);
         Parent = null;
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
     }
 
     private void DestroyWithoutDetach()
@@ -293,12 +293,12 @@ public sealed class Node
         }
     }
 
-    private static void Set(ref float field, float value)
+    private void Set(ref float field, float value)
     {
         if (field != value)
         {
             field = value;
-            Runtime.MarkChanged();
+            runtime.MarkChanged();
         }
     }
 

@@ -12,7 +12,13 @@ namespace Mosslark.Engine.Scene;
 /// </summary>
 public sealed class Runtime
 {
-    private static long treeVersion;
+    [ThreadStatic]
+    private static Runtime? running;
+
+    private static int localSlots;
+
+    // Marks a slot set to null, which differs from a slot never set (that reads as its initial value).
+    private static readonly object NullLocal = new();
 
     private readonly Dictionary<string, Action<Node>> screenBuilders = new(StringComparer.Ordinal);
     private readonly List<Component> components = [];
@@ -27,22 +33,28 @@ public sealed class Runtime
     private int walkingComponents;
     private double requestedWakeAt = double.PositiveInfinity;
     private bool foregroundAnnounced;
+    private object?[] locals = [];
+    private long version;
 
     public Runtime(PlatformServices platform)
     {
         this.platform = platform;
         root = new Node(this, "Root", null);
         focus = new FocusNavigator(this);
-        Current = this;
+        running = this;
     }
 
-    /// <summary>The runtime most recently created; process-wide lookups go through it.</summary>
-    public static Runtime? Current { get; private set; }
+    /// <summary>
+    /// The runtime this thread drives: the one it created or last ticked or fed input. The game's
+    /// process-wide instances (<see cref="RuntimeLocal{T}"/>) resolve through it, so two runtimes on
+    /// two threads never see each other's.
+    /// </summary>
+    public static Runtime? Running => running;
 
     /// <summary>Grows whenever anything drawn changes; hosts redraw only when it moved.</summary>
-    public static long TreeVersion => Interlocked.Read(ref treeVersion);
+    public long Version => version;
 
-    public static void MarkChanged() => Interlocked.Increment(ref treeVersion);
+    public void MarkChanged() => version++;
 
     public readonly PlatformServices platform;
 
@@ -92,6 +104,7 @@ public sealed class Runtime
     /// <summary>Builds the first screen immediately.</summary>
     public void Start(string firstScreen)
     {
+        running = this;
         LoadScreen(firstScreen);
         ApplyPendingScreen();
     }
@@ -142,6 +155,7 @@ public sealed class Runtime
     /// <summary>One frame: posted work, first starts, per-frame updates, then due delayed calls.</summary>
     public void Tick(float gameDelta, float realDelta)
     {
+        running = this;
         frameCount++;
         realtimeSinceStartup += realDelta;
         requestedWakeAt = double.PositiveInfinity;
@@ -172,6 +186,7 @@ public sealed class Runtime
     /// <summary>After the frame was drawn: end-of-frame calls, then a queued screen change.</summary>
     public void EndFrame()
     {
+        running = this;
         RunDue(endOfFrame, double.PositiveInfinity);
         ApplyPendingScreen();
     }
@@ -186,10 +201,32 @@ public sealed class Runtime
         timers.Clear();
         endOfFrame.Clear();
         startQueue.Clear();
-        if (ReferenceEquals(Current, this))
+        if (ReferenceEquals(running, this))
         {
-            Current = null;
+            running = null;
         }
+    }
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    internal bool TryGetLocal(int slot, out object? value)
+    {
+        if (slot < locals.Length && locals[slot] is { } held)
+        {
+            value = held == NullLocal ? null : held;
+            return true;
+        }
+        value = null;
+        return false;
+    }
+
+    internal void SetLocal(int slot, object? value)
+    {
+        if (slot >= locals.Length)
+        {
+            Array.Resize(ref locals, slot + 1);
+        }
+        locals[slot] = value ?? NullLocal;
     }
 
     public void SetPaused(bool paused)
@@ -234,6 +271,7 @@ public sealed class Runtime
     /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
     public bool Click(float canvasX, float canvasY)
     {
+        running = this;
         focus.Hide();
         var hit = HitTest(canvasX, canvasY);
         if (hit is { interactable: true })
@@ -292,7 +330,11 @@ public sealed class Runtime
     }
 
     /// <summary>A key press: offered to shown key handlers from the topmost down until one takes it.</summary>
-    public bool Key(KeyInput key) => focus.OnKey(key) || OfferKey(root, key);
+    public bool Key(KeyInput key)
+    {
+        running = this;
+        return focus.OnKey(key) || OfferKey(root, key);
+    }
 
     private static bool OfferKey(Node node, KeyInput key)
     {
@@ -321,6 +363,7 @@ public sealed class Runtime
     /// <summary>Mouse wheel over the canvas: the innermost scroll view under the pointer scrolls.</summary>
     public bool Scroll(float canvasX, float canvasY, float delta)
     {
+        running = this;
         var view = default(ScrollView);
         FindScrollView(root, canvasX, canvasY, Layout.Root, ref view);
         if (view == null)

@@ -46,14 +46,14 @@ public sealed class FocusNavigator(Runtime runtime)
                 if (Shown is { } target)
                 {
                     target.Press();
-                    Runtime.MarkChanged();
+                    runtime.MarkChanged();
                     return true;
                 }
                 return false;
             case KeyCode.Letter:
             case KeyCode.Backspace:
                 Hide();
-                Runtime.MarkChanged();
+                runtime.MarkChanged();
                 return false;
             default:
                 return false;
@@ -98,7 +98,7 @@ public sealed class FocusNavigator(Runtime runtime)
     private void Step(int direction)
     {
         var order = Reachable();
-        Runtime.MarkChanged();
+        runtime.MarkChanged();
         if (order.Count == 0)
         {
             current = null;
@@ -162,7 +162,7 @@ public sealed class FocusNavigator(Runtime runtime)
         if (best != null)
         {
             current = best;
-            Runtime.MarkChanged();
+            runtime.MarkChanged();
         }
     }
 

@@ -2,7 +2,7 @@ using Mosslark.Engine.Scene;
 
 namespace Mosslark.Engine.Ui;
 
-/// <summary>Base of the drawn widgets: every change of what they show marks the tree as changed.</summary>
+/// <summary>Base of the drawn widgets: every change of what they show marks their runtime's tree as changed.</summary>
 public abstract class Widget : Component
 {
     /// <summary>Real time of the last change the player can see, for the host's motion effects.</summary>
@@ -10,12 +10,8 @@ public abstract class Widget : Component
 
     protected void Changed()
     {
-        Runtime.MarkChanged();
-        var current = Runtime.Current;
-        if (current != null)
-        {
-            changedAt = current.realtimeSinceStartup;
-        }
+        runtime.MarkChanged();
+        changedAt = runtime.realtimeSinceStartup;
     }
 
     protected void Set<T>(ref T field, T value)
@@ -27,7 +23,7 @@ public abstract class Widget : Component
         }
     }
 
-    protected override void OnEnable() => Runtime.MarkChanged();
+    protected override void OnEnable() => Changed();
 
-    protected override void OnDisable() => Runtime.MarkChanged();
+    protected override void OnDisable() => Changed();
 }

@@ -59,7 +59,7 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
         });
     }
 
-    private static Runtime CurrentRuntime() => Runtime.Current ?? throw new InvalidOperationException("The consent form needs a running game.");
+    private static Runtime CurrentRuntime() => Runtime.Running ?? throw new InvalidOperationException("The consent form needs a running game.");
 
     private void Deliver(Runtime runtime, Action callback)
     {

@@ -145,9 +145,9 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     {
         get
         {
-            if (layer is not { IsLive: true })
+            if (layer is not { IsDestroyed: false } || layer.runtime != Runtime.Running)
             {
-                var runtime = Runtime.Current ?? throw new InvalidOperationException("The simulated ad service needs a running game.");
+                var runtime = Runtime.Running ?? throw new InvalidOperationException("The simulated ad service needs a running game.");
                 layer = SimulatedAdLayer.Create(runtime, OnBannerPressed);
             }
             return layer;
@@ -237,7 +237,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
 
     private void RefreshBanner()
     {
-        if (layer is { IsLive: true } view)
+        if (layer is { IsDestroyed: false } view && view.runtime == Runtime.Running)
         {
             view.SetBanner(IsBannerShown, bannerPosition, bannerColor);
         }
@@ -265,6 +265,6 @@ public sealed class SimulatedMediationSdk : IMediationSdk
         {
             history.RemoveAt(0);
         }
-        history.Add(new SimulatedAdCall(action, adUnitId, placement, Runtime.Current?.time ?? 0));
+        history.Add(new SimulatedAdCall(action, adUnitId, placement, Runtime.Running?.time ?? 0));
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class WordDailyController
         }
         Singleton<MediationAds>.Instance.ShowRewardedVideoAd(placementHint, result =>
         {
-            if (!IsLive)
+            if (IsDestroyed)
             {
                 return;
             }

@@ -17,7 +17,9 @@ public sealed partial class WordDailyController : Component
     public const string noticeWrongLength = "Word not correct length";
     public const string noticeNoWordList = "The word list for this length could not be loaded";
 
-    public static WordDailyController? instance;
+    private static readonly RuntimeLocal<WordDailyController?> instanceSlot = new(null);
+
+    public static WordDailyController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public List<Button> listBtKeyWord = [];
     public TypeModeWordDaily typeMode;

@@ -13,7 +13,9 @@ namespace Mosslark.Game.Core;
 /// </summary>
 public sealed partial class DataController : Component
 {
-    public static DataController? instance;
+    private static readonly RuntimeLocal<DataController?> instanceSlot = new(null);
+
+    public static DataController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     private const string sceneGameBottom = "GameBottom";
     private const float rateSceneDefault = 2.0f;
@@ -96,7 +98,7 @@ public sealed partial class DataController : Component
 
     public void Init()
     {
-        if (instance is { IsLive: true } && instance != this)
+        if (instance is { IsDestroyed: false } && instance != this)
         {
             Destroy(gameObject);
             return;
@@ -195,7 +197,7 @@ public sealed partial class DataController : Component
         numberHints = Math.Max(0, numberHints + addHints);
         Prefs.Store.SetInt(keyHints, numberHints);
         Prefs.Store.Save();
-        if (UIWordDailyController.instance is { IsLive: true } shell)
+        if (UIWordDailyController.instance is { IsDestroyed: false } shell)
         {
             shell.SetInfoHint(numberHints);
         }

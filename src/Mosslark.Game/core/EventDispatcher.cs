@@ -9,7 +9,9 @@ namespace Mosslark.Game.Core;
 /// </summary>
 public sealed class EventDispatcher : Component
 {
-    private static EventDispatcher? s_instance;
+    private static readonly RuntimeLocal<EventDispatcher?> instanceSlot = new(null);
+
+    private static EventDispatcher? s_instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     private readonly Dictionary<EventID, List<Action<Component, object?>?>> _listenersDict = [];
 
@@ -17,11 +19,11 @@ public sealed class EventDispatcher : Component
     {
         get
         {
-            if (s_instance is { IsLive: true })
+            if (s_instance is { IsDestroyed: false })
             {
                 return s_instance;
             }
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+            var runtime = Runtime.Running ?? throw new InvalidOperationException("No runtime is running.");
             var parent = runtime.screenNode is { IsDestroyed: false } screen ? screen : runtime.root;
             var node = parent.CreateChild("Singleton EventDispatcher");
             s_instance = node.AddComponent<EventDispatcher>();
@@ -29,11 +31,11 @@ public sealed class EventDispatcher : Component
         }
     }
 
-    public static bool IsNull => s_instance is not { IsLive: true };
+    public static bool IsNull => s_instance is not { IsDestroyed: false };
 
     protected override void Awake()
     {
-        if (s_instance is { IsLive: true } && s_instance != this)
+        if (s_instance is { IsDestroyed: false } && s_instance != this)
         {
             Destroy(gameObject);
             return;

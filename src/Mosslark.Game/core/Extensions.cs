@@ -19,7 +19,7 @@ public static class Extensions
     /// An unbiased in-place Fisher–Yates shuffle, each index drawn from single cryptographic bytes
     /// by rejection sampling.
     /// </summary>
-    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, Runtime.Current?.platform.cryptoRandom ?? new SystemCryptoRandom());
+    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, Runtime.Running?.platform.cryptoRandom ?? new SystemCryptoRandom());
 
     public static void Shuffle<T>(this IList<T> list, ICryptoRandom source)
     {

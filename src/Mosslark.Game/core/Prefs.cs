@@ -6,9 +6,11 @@ namespace Mosslark.Game.Core;
 /// <summary>The preference store of the running game.</summary>
 public static class Prefs
 {
-    private static HeldSavesStore? held;
+    private static readonly RuntimeLocal<HeldSavesStore?> heldSlot = new(null);
 
-    public static IPreferenceStore Store => (IPreferenceStore?)held ?? Runtime.Current?.platform.preferences ?? throw new InvalidOperationException("No runtime is running.");
+    private static HeldSavesStore? held { get => heldSlot.Value; set => heldSlot.Value = value; }
+
+    public static IPreferenceStore Store => (IPreferenceStore?)held ?? Runtime.Running?.platform.preferences ?? throw new InvalidOperationException("No runtime is running.");
 
     /// <summary>
     /// Makes a move that changes several stored things with one save at its end, however many of

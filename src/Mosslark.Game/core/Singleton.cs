@@ -5,17 +5,19 @@ namespace Mosslark.Game.Core;
 /// <summary>The one component of a type: found on the loaded screens, or created on a node of its own.</summary>
 public static class Singleton<T> where T : Component, new()
 {
-    private static T? instance;
+    private static readonly RuntimeLocal<T?> instanceSlot = new(null);
+
+    private static T? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public static T Instance
     {
         get
         {
-            if (instance is { IsLive: true })
+            if (instance is { IsDestroyed: false })
             {
                 return instance;
             }
-            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
+            var runtime = Runtime.Running ?? throw new InvalidOperationException("No runtime is running.");
             instance = runtime.FindComponent<T>();
             if (instance == null)
             {
@@ -29,5 +31,5 @@ public static class Singleton<T> where T : Component, new()
 
     public static void Reset() => instance = null;
 
-    public static bool Exists() => instance is { IsLive: true };
+    public static bool Exists() => instance is { IsDestroyed: false };
 }

@@ -1,19 +1,14 @@
+using System.Collections.Concurrent;
+
 namespace Mosslark.Game.Core;
 
 /// <summary>Caches one wait object per duration, so repeated delays allocate nothing new.</summary>
 public static class Yielder
 {
-    private static readonly Dictionary<float, WaitForSeconds> yields = [];
+    // Shared by every runtime of the process, so several may ask at once.
+    private static readonly ConcurrentDictionary<float, WaitForSeconds> yields = [];
 
-    public static WaitForSeconds Get(float delay)
-    {
-        if (!yields.TryGetValue(delay, out var wait))
-        {
-            wait = new WaitForSeconds(delay);
-            yields[delay] = wait;
-        }
-        return wait;
-    }
+    public static WaitForSeconds Get(float delay) => yields.GetOrAdd(delay, static seconds => new WaitForSeconds(seconds));
 
     internal static int Count => yields.Count;
 }

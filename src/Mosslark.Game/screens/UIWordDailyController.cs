@@ -19,7 +19,9 @@ public sealed class UIWordDailyController : Component
 
     private static readonly DateTime adTimeUnreadable = new(2020, 7, 7, 0, 0, 0, DateTimeKind.Utc);
 
-    public static UIWordDailyController? instance;
+    private static readonly RuntimeLocal<UIWordDailyController?> instanceSlot = new(null);
+
+    public static UIWordDailyController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public Node? objSetting;
     public Node? objTutorial;

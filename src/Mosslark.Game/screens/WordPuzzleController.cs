@@ -7,7 +7,9 @@ namespace Mosslark.Game.Screens;
 /// <summary>The mode switcher: knows the game type being played and shows exactly one of the three screens.</summary>
 public sealed class WordPuzzleController : Component
 {
-    public static WordPuzzleController? instance;
+    private static readonly RuntimeLocal<WordPuzzleController?> instanceSlot = new(null);
+
+    public static WordPuzzleController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public UIWordDailyController? uiWordDailyController;
 

@@ -1,11 +1,14 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
 
 namespace Mosslark.Game.Services;
 
 /// <summary>The single path to the analytics service. Nothing that happens there reaches the caller.</summary>
 public static class AnalyticsLogger
 {
-    public static IAnalyticsService service = new MemoryAnalytics();
+    private static readonly RuntimeLocal<IAnalyticsService> serviceSlot = new(new MemoryAnalytics());
+
+    public static IAnalyticsService service { get => serviceSlot.Value; set => serviceSlot.Value = value; }
 
     public static void LogEvent(string eventName, params object?[] args)
     {

@@ -7,7 +7,9 @@ namespace Mosslark.Game.Services;
 /// <summary>Plays the short sound effects through a pool of sources, honouring the sound setting.</summary>
 public sealed class AudioManager : Component
 {
-    public static AudioManager? Instance;
+    private static readonly RuntimeLocal<AudioManager?> instanceSlot = new(null);
+
+    public static AudioManager? Instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public IAudioClip? soundClick;
 

@@ -23,28 +23,37 @@ public sealed class MessagePush : Component
     public const string BuiltInSat = "Hey you \U0001F44B\U0001F3FB\U0001F44B\U0001F3FB\U0001F44B\U0001F3FB Get 5000 scores and beat 20000 players \U0001F60E";
     public const string BuiltInSun = "Ready for a wonderful week? Enjoy your weekend with your love & Play Mosslark!";
 
-    public static string MON_ENG = BuiltInMon;
-    public static string TUE_ENG = BuiltInTue;
-    public static string WED_ENG = BuiltInWed;
-    public static string THURS_ENG = BuiltInThurs;
-    public static string FRI_ENG = BuiltInFri;
-    public static string SAT_ENG = BuiltInSat;
-    public static string SUN_ENG = BuiltInSun;
-    public static bool isPushEven;
+    private static readonly RuntimeLocal<string> monSlot = new(BuiltInMon);
 
-    protected override void Awake()
-    {
-        // The texts are process-wide, but each run of the game starts from the ones built into it,
-        // not from those a previous runtime in the same process left behind.
-        MON_ENG = BuiltInMon;
-        TUE_ENG = BuiltInTue;
-        WED_ENG = BuiltInWed;
-        THURS_ENG = BuiltInThurs;
-        FRI_ENG = BuiltInFri;
-        SAT_ENG = BuiltInSat;
-        SUN_ENG = BuiltInSun;
-        isPushEven = false;
-    }
+    public static string MON_ENG { get => monSlot.Value; set => monSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> tueSlot = new(BuiltInTue);
+
+    public static string TUE_ENG { get => tueSlot.Value; set => tueSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> wedSlot = new(BuiltInWed);
+
+    public static string WED_ENG { get => wedSlot.Value; set => wedSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> thursSlot = new(BuiltInThurs);
+
+    public static string THURS_ENG { get => thursSlot.Value; set => thursSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> friSlot = new(BuiltInFri);
+
+    public static string FRI_ENG { get => friSlot.Value; set => friSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> satSlot = new(BuiltInSat);
+
+    public static string SAT_ENG { get => satSlot.Value; set => satSlot.Value = value; }
+
+    private static readonly RuntimeLocal<string> sunSlot = new(BuiltInSun);
+
+    public static string SUN_ENG { get => sunSlot.Value; set => sunSlot.Value = value; }
+
+    private static readonly RuntimeLocal<bool> isPushEvenSlot = new(false);
+
+    public static bool isPushEven { get => isPushEvenSlot.Value; set => isPushEvenSlot.Value = value; }
 
     protected override void Start() => GetMessage();
 

@@ -13,25 +13,28 @@ namespace Mosslark.Game.Services;
 /// </summary>
 public sealed class RemoteConfigController : Component
 {
-    public static RemoteConfigController? Instance;
+    private static readonly RuntimeLocal<RemoteConfigController?> instanceSlot = new(null);
 
-    public static bool isFetched;
+    public static RemoteConfigController? Instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    public static bool isFetching;
+    private static readonly RuntimeLocal<bool> isFetchedSlot = new(false);
+
+    public static bool isFetched { get => isFetchedSlot.Value; set => isFetchedSlot.Value = value; }
+
+    private static readonly RuntimeLocal<bool> isFetchingSlot = new(false);
+
+    public static bool isFetching { get => isFetchingSlot.Value; set => isFetchingSlot.Value = value; }
 
     public IRemoteConfigService? service;
 
     protected override void Awake()
     {
-        if (Instance is { IsLive: true } && Instance != this)
+        if (Instance is { IsDestroyed: false } && Instance != this)
         {
             Destroy(gameObject);
             return;
         }
         Instance = this;
-        // A new run of the game fetches anew, even when an earlier runtime of this process did.
-        isFetched = false;
-        isFetching = false;
         gameObject.KeepAcrossScreens();
     }
 

@@ -6,7 +6,9 @@ namespace Mosslark.Game.Services;
 /// <summary>A light haptic tap for a rejected word, and the device's plain vibration repeated on a timer.</summary>
 public sealed class VibrationController : Component
 {
-    private static VibrationController? instance;
+    private static readonly RuntimeLocal<VibrationController?> instanceSlot = new(null);
+
+    private static VibrationController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public TimerHandle ieVibration = TimerHandle.None;
 
@@ -20,9 +22,9 @@ public sealed class VibrationController : Component
     {
         get
         {
-            if (instance is not { IsLive: true })
+            if (instance is not { IsDestroyed: false })
             {
-                instance = Runtime.Current?.FindComponent<VibrationController>();
+                instance = Runtime.Running?.FindComponent<VibrationController>();
             }
             return instance;
         }
@@ -30,7 +32,7 @@ public sealed class VibrationController : Component
 
     protected override void Awake()
     {
-        if (instance is { IsLive: true } && instance != this)
+        if (instance is { IsDestroyed: false } && instance != this)
         {
             Destroy(gameObject);
             return;

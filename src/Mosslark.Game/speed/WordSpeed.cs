@@ -19,7 +19,9 @@ public sealed class WordSpeed : Component
     public const string noticeNotAWord = "The word does not exist in the dictionary";
     public const string noticeNoWords = "No words for this length";
 
-    public static WordSpeed? instance;
+    private static readonly RuntimeLocal<WordSpeed?> instanceSlot = new(null);
+
+    public static WordSpeed? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     public Button btReset = null!;
     public Text txtScore = null!;

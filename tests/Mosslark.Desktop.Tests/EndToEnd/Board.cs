@@ -9,7 +9,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 internal static class Board
 {
     public static WordDailyController Controller =>
-        WordDailyController.instance is { IsLive: true } controller ? controller : throw new InvalidOperationException("The game screen has not been opened.");
+        WordDailyController.instance is { IsDestroyed: false } controller ? controller : throw new InvalidOperationException("The game screen has not been opened.");
 
     /// <summary>A word of the list that is not the target, so it takes a row without ending the game.</summary>
     public static string WrongWord(int skip = 0) => Controller.data.Where(w => w != Controller.wordTarget).Skip(skip).First();

@@ -60,7 +60,7 @@ internal sealed class GameWindow : IDisposable
             runtime.Start(MosslarkGame.FirstScreen);
         });
         var window = new GameWindow(shots, host, urls);
-        window.WaitFor(() => WordPuzzleController.instance is { IsLive: true } && window.IsShown("Lobby"), 5);
+        window.WaitFor(() => WordPuzzleController.instance is { IsDestroyed: false } && window.IsShown("Lobby"), 5);
         window.Settle();
         return window;
     }

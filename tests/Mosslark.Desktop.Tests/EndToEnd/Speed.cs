@@ -8,7 +8,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 /// <summary>The speed screen as the window shows it, and the moves of a player on it.</summary>
 internal static class Speed
 {
-    public static WordSpeed Game => WordSpeed.instance is { IsLive: true } game ? game : throw new InvalidOperationException("The speed screen has not been opened.");
+    public static WordSpeed Game => WordSpeed.instance is { IsDestroyed: false } game ? game : throw new InvalidOperationException("The speed screen has not been opened.");
 
     /// <summary>Spells the current target on the physical keyboard; the last letter checks it.</summary>
     public static void Solve(this GameWindow window)

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Services;
 
@@ -6,18 +7,14 @@ namespace Mosslark.Game.Tests.Core;
 public sealed class AnalyticsTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("mosslark-analytics-").FullName;
-    private readonly IAnalyticsService previous = AnalyticsLogger.service;
-
-    public void Dispose()
-    {
-        AnalyticsLogger.service = previous;
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void ParametersAreNamedByPositionAndTypedByValue()
     {
         var memory = new MemoryAnalytics();
+        // The logger's service belongs to the game running on this thread.
+        _ = new HeadlessHost();
         AnalyticsLogger.service = memory;
         AnalyticsLogger.LogEvent("Level", 5, 7L, "a", 2.5);
         var (name, parameters) = Assert.Single(memory.Events);
@@ -31,6 +28,8 @@ public sealed class AnalyticsTests : IDisposable
     public void AnAbsentArgumentSendsNothingAndTellsTheCallerNothing()
     {
         var memory = new MemoryAnalytics();
+        // The logger's service belongs to the game running on this thread.
+        _ = new HeadlessHost();
         AnalyticsLogger.service = memory;
         AnalyticsLogger.LogEvent("Broken", 1, null);
         Assert.Empty(memory.Events);

@@ -1,4 +1,5 @@
 using System.Text;
+using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Services;
 using Xunit.Abstractions;
@@ -63,17 +64,11 @@ public sealed class AnalyticsFuzzTests(ITestOutputHelper output) : IDisposable
     {
         var path = Path.Combine(folder, ServiceSettings.AnalyticsFileName);
         var log = new JsonLinesAnalytics(path, clock);
-        var previous = AnalyticsLogger.service;
+        // The logger's service belongs to the game running on this thread.
+        _ = new HeadlessHost();
         AnalyticsLogger.service = log;
-        try
-        {
-            AnalyticsLogger.LogEvent(name, args);
-            AnalyticsLogger.LogEvent("Play mode 4");
-        }
-        finally
-        {
-            AnalyticsLogger.service = previous;
-        }
+        AnalyticsLogger.LogEvent(name, args);
+        AnalyticsLogger.LogEvent("Play mode 4");
         Assert.Equal("Play mode 4", log.ReadNames().Last());
         Assert.All(File.ReadAllLines(path), line => System.Text.Json.JsonDocument.Parse(line).Dispose());
     }

@@ -13,6 +13,7 @@ namespace Mosslark.Game.Tests.Reliability;
 /// opens by the local date, its countdown runs to the next local midnight and is never negative,
 /// the opens are counted by their rules, and nothing stored is lost.
 /// </summary>
+[Collection(ProcessStateCollection.Name)]
 public sealed class ClockFaultTests
 {
     private static readonly DateTime FirstDay = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);

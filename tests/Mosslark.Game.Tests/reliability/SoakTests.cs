@@ -13,6 +13,7 @@ namespace Mosslark.Game.Tests.Reliability;
 /// speed words through the buttons, the game restarted now and then on the same store, and after
 /// every game the counters, the event bus, the sound pool and the heap looked at.
 /// </summary>
+[Collection(ProcessStateCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Sessions = 20;

@@ -9,6 +9,7 @@ using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Screens;
 
+[Collection(ProcessStateCollection.Name)]
 public class PanelTests
 {
     public static TheoryData<string, string> ClosingControls => new()

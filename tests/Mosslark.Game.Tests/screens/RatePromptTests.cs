@@ -8,6 +8,7 @@ using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Screens;
 
+[Collection(ProcessStateCollection.Name)]
 public sealed class RatePromptTests : IDisposable
 {
     private readonly string? savedPrefix = Environment.GetEnvironmentVariable(StorePage.PrefixVariable);
