@@ -38,7 +38,7 @@ public static class FrameAllocations
                     WindowHeight = 900,
                     Seed = 1,
                     Audio = false,
-                    PauseWhenUnfocused = false,
+                    UnfocusedPauseSeconds = null,
                 };
                 using var host = new DesktopHost(options, Desktop.Program.RealServices, Desktop.Program.InstallGame);
                 host.RunFrames(2);

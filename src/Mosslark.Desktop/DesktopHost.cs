@@ -5,6 +5,7 @@ using Mosslark.Desktop.Fonts;
 using Mosslark.Desktop.Input;
 using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
@@ -14,19 +15,13 @@ using Raylib_cs;
 namespace Mosslark.Desktop;
 
 /// <summary>
-/// Runs the game in a native window: one frame is the player's input, a tick of the runtime, the
-/// drawing and the end of the frame. While something moves it presents 60 frames a second; when
-/// nothing does it sleeps until input arrives, a timer falls due or work is posted.
-/// Tests drive the same host frame by frame with <see cref="RunFrame()"/> and the Inject methods.
+/// Runs the game in a native window: the <see cref="FrameLoop"/> decides when frames run and are
+/// drawn; this host gives it the window's clock, sleep, input and state, and draws the tree with
+/// Raylib. Tests drive the same host frame by frame with <see cref="RunFrame()"/> and the Inject methods.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const double FrameSeconds = 1.0 / 60;
-
-    /// <summary>How often the idle loop looks at the window for input; also the worst input delay.</summary>
-    private const double IdleSlice = 0.016;
-
-    private const double PausedSlice = 0.05;
+    public const double FrameSeconds = FrameLoop.FrameSeconds;
 
     /// <summary>Canvas units scrolled per notch of the mouse wheel.</summary>
     private const float WheelStep = 60f;
@@ -34,21 +29,18 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopWindow window;
     private readonly FontLibrary fonts;
     private readonly Renderer renderer;
-    private readonly Queue<InputEvent> input = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly ManualResetEvent stopSignal = new(false);
+    private readonly Queue<WindowInputEvent> windowInput = new();
     private readonly Runtime? runtime;
+    private readonly FrameLoop? loop;
     private readonly WaitHandle[] wakeSignals;
     private IAudioDevice? openedAudio;
     private volatile bool stopRequested;
-    private bool started;
-    private bool redraw;
-    private bool wasMinimized;
     private bool capture;
     private Screenshot? captured;
     private Vector2 mouse = new(-1, -1);
-    private long drawnVersion = -1;
-    private double lastTickAt;
+    private bool wasMinimized;
     private bool disposed;
 
     /// <param name="services">Picks the game's services; it may leave <c>audio</c> unset, and the host opens the device.</param>
@@ -64,11 +56,12 @@ public sealed class DesktopHost : IDisposable
         try
         {
             fonts = new FontLibrary(fontFile.GetAwaiter().GetResult());
-            renderer = new Renderer(fonts) { SystemReducedMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
+            renderer = new Renderer(fonts);
             Platform = services(this);
             Platform.audio ??= OpenAudio();
-            runtime = new Runtime(Platform);
+            runtime = new Runtime(Platform) { systemReducesMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
             wakeSignals = [runtime.WorkPosted, stopSignal];
+            loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
         }
         catch
@@ -86,6 +79,8 @@ public sealed class DesktopHost : IDisposable
 
     public Runtime Runtime => runtime ?? throw new InvalidOperationException("The runtime is made after the services.");
 
+    private FrameLoop Loop => loop ?? throw new InvalidOperationException("The frame loop is made after the services.");
+
     public string DataFolder => Options.DataFolder;
 
     /// <summary>The font file text is drawn with, or null for the built-in font.</summary>
@@ -94,7 +89,7 @@ public sealed class DesktopHost : IDisposable
     public IAudioDevice Audio => Platform.audio!;
 
     /// <summary>Frames run (ticks) since the host started.</summary>
-    public long Frames { get; private set; }
+    public long Frames => Loop.Frames;
 
     /// <summary>Frames drawn and presented since the host started.</summary>
     public long FramesPresented { get; private set; }
@@ -129,7 +124,7 @@ public sealed class DesktopHost : IDisposable
         var startFrames = Frames;
         while (!window.CloseRequested && !stopRequested)
         {
-            Step();
+            Loop.Step();
             if ((Options.MaxFrames is { } frames && Frames - startFrames >= frames)
                 || (Options.MaxSeconds is { } seconds && clock.Elapsed.TotalSeconds - startedAt >= seconds)
                 || (Options.StopWhen?.Invoke(this) ?? false))
@@ -150,7 +145,7 @@ public sealed class DesktopHost : IDisposable
             {
                 return false;
             }
-            Step();
+            Loop.Step();
         }
         return true;
     }
@@ -163,18 +158,10 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>One frame now, with the real time since the last one.</summary>
-    public void RunFrame()
-    {
-        PollWindow();
-        Frame(null);
-    }
+    public void RunFrame() => Loop.RunFrame();
 
     /// <summary>One frame that advances the runtime by exactly <paramref name="seconds"/>.</summary>
-    public void RunFrame(double seconds)
-    {
-        PollWindow();
-        Frame(seconds);
-    }
+    public void RunFrame(double seconds) => Loop.RunFrame(seconds);
 
     public void RunFrames(int count)
     {
@@ -185,15 +172,15 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Queues a key press for the next frame, as if typed.</summary>
-    public void InjectKey(KeyInput key) => input.Enqueue(InputEvent.ForKey(key));
+    public void InjectKey(KeyInput key) => windowInput.Enqueue(WindowInputEvent.ForKey(key));
 
     /// <summary>Queues a left-button press at a window point for the next frame, as if clicked.</summary>
-    public void InjectClick(float windowX, float windowY) => input.Enqueue(InputEvent.ForPress(windowX, windowY));
+    public void InjectClick(float windowX, float windowY) => windowInput.Enqueue(WindowInputEvent.ForPress(windowX, windowY));
 
     public void InjectClick(Vector2 windowPoint) => InjectClick(windowPoint.X, windowPoint.Y);
 
     /// <summary>Queues mouse-wheel notches (positive is away from the player, scrolling up) at a window point.</summary>
-    public void InjectScroll(float windowX, float windowY, float notches) => input.Enqueue(InputEvent.ForWheel(windowX, windowY, notches));
+    public void InjectScroll(float windowX, float windowY, float notches) => windowInput.Enqueue(WindowInputEvent.ForWheel(windowX, windowY, notches));
 
     public Vector2 CanvasToWindow(float canvasX, float canvasY) => Letterbox.CanvasToWindow(canvasX, canvasY);
 
@@ -210,6 +197,7 @@ public sealed class DesktopHost : IDisposable
     public Screenshot Screenshot()
     {
         capture = true;
+        Loop.RequestDraw();
         RunFrame();
         if (captured == null)
         {
@@ -229,96 +217,53 @@ public sealed class DesktopHost : IDisposable
         for (var i = 0; i < 50 && (window.Width != width || window.Height != height); i++)
         {
             Thread.Sleep(10);
-            PollWindow();
+            Raylib.PollInputEvents();
         }
-        redraw = true;
+        Loop.RequestDraw();
     }
 
     /// <summary>A short sideways shake of the canvas, the desktop's stand-in for vibration.</summary>
     public void Nudge() => renderer.Nudge(runtime?.realtimeSinceStartup ?? 0);
 
-    private void Step()
-    {
-        PollWindow();
-        var now = clock.Elapsed.TotalSeconds;
-        if (!NeedsFrame(now))
-        {
-            Idle(now);
-            return;
-        }
-        var wait = lastTickAt + FramePeriod(now) - now;
-        if (started && wait > 0.0005)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(wait));
-            PollWindow();
-        }
-        Frame(null);
-    }
+    private bool Nudging => Runtime.realtimeSinceStartup < renderer.NudgeUntil;
 
-    /// <summary>A lobby whose only motion is a gentle pulse is drawn at a quarter of the frame rate, so an idle lobby stays cheap.</summary>
-    private double FramePeriod(double now)
+    /// <summary>Reads the window's events and input: the player's input as canvas events, and its state.</summary>
+    private void Poll(Queue<InputEvent> into)
     {
-        if (!started || input.Count > 0 || redraw || Runtime.Version != drawnVersion)
-        {
-            return FrameSeconds;
-        }
-        var at = Runtime.realtimeSinceStartup + (now - lastTickAt);
-        var onlyGentle = renderer.SmoothUntil <= at && renderer.GentleUntil > at && Runtime.SecondsUntilNextWork() > Renderer.GentleFrameSeconds;
-        return onlyGentle ? Renderer.GentleFrameSeconds : FrameSeconds;
-    }
-
-    private bool NeedsFrame(double now)
-    {
-        if (!started || input.Count > 0 || redraw || renderer.NeedsRedraw)
-        {
-            return true;
-        }
-        var sinceTick = now - lastTickAt;
-        if (Runtime.SecondsUntilNextWork() - sinceTick <= 0)
-        {
-            return true;
-        }
-        if (window.IsMinimized)
-        {
-            return false;
-        }
-        return Runtime.Version != drawnVersion || renderer.MovingUntil > Runtime.realtimeSinceStartup + sinceTick;
-    }
-
-    private void Idle(double now)
-    {
-        var paused = Runtime.IsPaused;
-        var wait = Math.Min(paused ? PausedSlice : IdleSlice, Runtime.SecondsUntilNextWork() - (now - lastTickAt));
-        if (wait > 0)
-        {
-            WaitHandle.WaitAny(wakeSignals, TimeSpan.FromSeconds(wait));
-        }
+        var pointer = RaylibInput.Poll(windowInput);
         (openedAudio as RaylibAudioDevice)?.Update();
-    }
-
-    /// <summary>Reads the window's events and input, and follows its state: paused while minimised or out of focus.</summary>
-    private void PollWindow()
-    {
-        var pointer = RaylibInput.Poll(input);
         if (Raylib.IsWindowResized())
         {
-            redraw = true;
+            Loop.RequestDraw();
         }
-        var minimized = window.IsMinimized;
-        var paused = minimized || (Options.PauseWhenUnfocused && !window.IsFocused);
-        if (paused != Runtime.IsPaused)
+        if (window.IsMinimized != wasMinimized)
         {
-            Runtime.SetPaused(paused);
-            redraw = true;
+            wasMinimized = window.IsMinimized;
+            Loop.RequestDraw();
         }
-        if (minimized != wasMinimized)
+        var box = Letterbox;
+        while (windowInput.TryDequeue(out var e))
         {
-            wasMinimized = minimized;
-            redraw = true;
+            var point = box.WindowToCanvas(e.X, e.Y);
+            switch (e.Kind)
+            {
+                case WindowInputKind.Key:
+                    into.Enqueue(InputEvent.ForKey(e.Key));
+                    break;
+                case WindowInputKind.Press when box.IsOnCanvas(e.X, e.Y):
+                    into.Enqueue(InputEvent.ForPress(point.X, point.Y));
+                    break;
+                case WindowInputKind.Wheel when box.IsOnCanvas(e.X, e.Y):
+                    into.Enqueue(InputEvent.ForScroll(point.X, point.Y, -e.Wheel * WheelStep));
+                    break;
+            }
         }
         if (pointer != mouse)
         {
             mouse = pointer;
+        }
+        if (mouse.X >= 0)
+        {
             UpdateCursor();
         }
     }
@@ -334,49 +279,6 @@ public sealed class DesktopHost : IDisposable
         window.SetPointingHand(hit is { interactable: true });
     }
 
-    private void Frame(double? seconds)
-    {
-        var now = clock.Elapsed.TotalSeconds;
-        var delta = (float)(seconds ?? (started ? now - lastTickAt : 0));
-        lastTickAt = now;
-        started = true;
-        redraw = false;
-        Dispatch();
-        Runtime.Tick(delta, delta);
-        (openedAudio as RaylibAudioDevice)?.Update();
-        if (!window.IsMinimized)
-        {
-            Present();
-        }
-        Runtime.EndFrame();
-        Frames++;
-        if (mouse.X >= 0)
-        {
-            UpdateCursor();
-        }
-    }
-
-    private void Dispatch()
-    {
-        var box = Letterbox;
-        while (input.TryDequeue(out var e))
-        {
-            var point = box.WindowToCanvas(e.X, e.Y);
-            switch (e.Kind)
-            {
-                case InputKind.Key:
-                    Runtime.Key(e.Key);
-                    break;
-                case InputKind.Press when box.IsOnCanvas(e.X, e.Y):
-                    Runtime.Click(point.X, point.Y);
-                    break;
-                case InputKind.Wheel when box.IsOnCanvas(e.X, e.Y):
-                    Runtime.Scroll(point.X, point.Y, -e.Wheel * WheelStep);
-                    break;
-            }
-        }
-    }
-
     /// <summary>
     /// Draws and shows the frame. The frame is closed by hand rather than with the library's EndDrawing:
     /// that call would also sleep on its own frame timer, poll input behind our back, and save a
@@ -384,7 +286,6 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private void Present()
     {
-        var version = Runtime.Version;
         Raylib.BeginDrawing();
         renderer.Draw(Runtime, Letterbox, window.PixelScale);
         Rlgl.DrawRenderBatchActive();
@@ -394,7 +295,6 @@ public sealed class DesktopHost : IDisposable
             captured = Capture();
         }
         Raylib.SwapScreenBuffer();
-        drawnVersion = version;
         FramesPresented++;
         if (FramesPresented == 1)
         {
@@ -432,5 +332,23 @@ public sealed class DesktopHost : IDisposable
         openedAudio = null;
         window.Dispose();
         stopSignal.Dispose();
+    }
+
+    /// <summary>The window as the frame loop sees it.</summary>
+    private sealed class Surface(DesktopHost host) : IFrameWindow
+    {
+        public double Now => host.clock.Elapsed.TotalSeconds;
+
+        public bool IsMinimized => host.window.IsMinimized;
+
+        public bool IsFocused => host.window.IsFocused;
+
+        public bool NeedsRepaint => host.Nudging || host.renderer.NeedsRedraw;
+
+        public void Wait(double seconds) => WaitHandle.WaitAny(host.wakeSignals, TimeSpan.FromSeconds(seconds));
+
+        public void Poll(Queue<InputEvent> input) => host.Poll(input);
+
+        public void Present() => host.Present();
     }
 }

@@ -27,8 +27,11 @@ public sealed record DesktopHostOptions
     /// <summary>Draw without motion whatever the game's setting; null asks the desktop (<see cref="Windowing.SystemMotionPreference"/>).</summary>
     public bool? ReduceMotion { get; init; }
 
-    /// <summary>Whether losing focus pauses the game (minimising always does).</summary>
-    public bool PauseWhenUnfocused { get; init; } = true;
+    /// <summary>
+    /// Seconds out of focus after which the game counts as away and pauses, as minimising pauses it at
+    /// once; null never pauses for focus alone.
+    /// </summary>
+    public double? UnfocusedPauseSeconds { get; init; } = 5;
 
     /// <summary><see cref="DesktopHost.Run"/> returns after this many frames.</summary>
     public long? MaxFrames { get; init; }

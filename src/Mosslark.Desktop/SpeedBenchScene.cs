@@ -28,7 +28,6 @@ internal sealed class SpeedBenchScene : Component
             }
             return;
         }
-        runtime.RequestAnimationFrame();
         if (runtime.root.FindDescendant("BtSpeedWord4") is { ActiveInHierarchy: true } start)
         {
             start.GetComponent<Selectable>()?.Press();

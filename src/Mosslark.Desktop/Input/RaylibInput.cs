@@ -10,7 +10,7 @@ namespace Mosslark.Desktop.Input;
 internal static class RaylibInput
 {
     /// <summary>Polls window events and appends the player's input to <paramref name="queue"/>; returns where the mouse is.</summary>
-    public static Vector2 Poll(Queue<InputEvent> queue)
+    public static Vector2 Poll(Queue<WindowInputEvent> queue)
     {
         Raylib.PollInputEvents();
         int character;
@@ -18,7 +18,7 @@ internal static class RaylibInput
         {
             if (KeyMap.FromCharacter(character) is { } letter)
             {
-                queue.Enqueue(InputEvent.ForKey(letter));
+                queue.Enqueue(WindowInputEvent.ForKey(letter));
             }
         }
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
@@ -27,22 +27,26 @@ internal static class RaylibInput
         {
             if (KeyMap.FromKey(key, shift) is { } named)
             {
-                queue.Enqueue(InputEvent.ForKey(named));
+                queue.Enqueue(WindowInputEvent.ForKey(named));
             }
         }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            queue.Enqueue(InputEvent.ForKey(KeyMap.FromKey(KeyboardKey.Backspace, false)!.Value));
+            queue.Enqueue(WindowInputEvent.ForKey(KeyMap.FromKey(KeyboardKey.Backspace, false)!.Value));
         }
         var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (MouseButtonHook.Installed)
         {
-            queue.Enqueue(InputEvent.ForPress(mouse.X, mouse.Y));
+            MouseButtonHook.Drain(queue);
+        }
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            queue.Enqueue(WindowInputEvent.ForPress(mouse.X, mouse.Y));
         }
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
         {
-            queue.Enqueue(InputEvent.ForWheel(mouse.X, mouse.Y, wheel));
+            queue.Enqueue(WindowInputEvent.ForWheel(mouse.X, mouse.Y, wheel));
         }
         return mouse;
     }

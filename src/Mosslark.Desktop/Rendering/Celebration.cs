@@ -7,7 +7,7 @@ namespace Mosslark.Desktop.Rendering;
 
 /// <summary>
 /// Confetti falling through the effect's rectangle with a few bursts of sparks, drawn from the moment
-/// the effect was shown. Every play of an effect scatters its pieces the same way.
+/// the effect was shown. Each play scatters its pieces its own way, the same in every frame of it.
 /// </summary>
 internal static class Celebration
 {
@@ -16,9 +16,9 @@ internal static class Celebration
     private const int Sparks = 18;
 
     /// <param name="area">The effect's rectangle in canvas units.</param>
-    public static void Draw(Effect effect, Layout area, Transform2D t, double now)
+    public static void Draw(Effect effect, Layout area, Transform2D t)
     {
-        var elapsed = (float)(now - effect.startedAt);
+        var elapsed = effect.Elapsed;
         var duration = Math.Max(0.05f, effect.duration);
         if (elapsed < 0 || elapsed >= duration)
         {
@@ -26,7 +26,7 @@ internal static class Celebration
         }
         var colours = effect.colors.Length > 0 ? effect.colors : [UiColor.white];
         var fade = Math.Clamp((duration - elapsed) / (duration * 0.3f), 0f, 1f);
-        var random = new Random((int)(effect.startedAt * 1000) + (31 * effect.gameObject.SiblingIndex));
+        var random = new Random((effect.Round * 7919) + (31 * effect.gameObject.SiblingIndex));
 
         for (var i = 0; i < Pieces; i++)
         {

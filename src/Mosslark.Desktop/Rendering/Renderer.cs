@@ -12,7 +12,8 @@ namespace Mosslark.Desktop.Rendering;
 
 /// <summary>
 /// Draws the shown screen tree into the window: every shown node in tree order, parent before its
-/// children, a node's images before its texts; celebrations on top of everything.
+/// children, a node's images before its texts, each where and how its animations present it;
+/// celebrations on top of everything.
 /// </summary>
 internal sealed class Renderer(FontLibrary fonts)
 {
@@ -23,39 +24,25 @@ internal sealed class Renderer(FontLibrary fonts)
 
     private const float NudgeSeconds = 0.25f;
 
-    private readonly Motion motion = new();
     private readonly ScissorStack scissors = new();
     private readonly List<(Effect Effect, Layout Area, Transform2D T)> effects = [];
     private double nudgeAt = double.NegativeInfinity;
-    private double now;
     private float pixelsPerCanvasUnit;
     private float pixelScale = 1f;
     private Transform2D window;
     private Rectangle windowArea;
 
-    /// <summary>Real time (the runtime's clock) until which something on screen is still moving.</summary>
-    public double MovingUntil => Math.Max(GentleUntil, SmoothUntil);
-
-    /// <summary>Real time until which motion that needs every frame is playing.</summary>
-    public double SmoothUntil => Math.Max(motion.ActiveUntil, nudgeAt + NudgeSeconds);
-
-    /// <summary>Real time until which a gentle pulse plays; alone, it is drawn at <see cref="GentleFrameSeconds"/>.</summary>
-    public double GentleUntil => motion.GentleUntil;
-
-    public const double GentleFrameSeconds = 1.0 / 15;
-
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
+    /// <summary>A short sideways shake of the whole canvas, starting at real time <paramref name="at"/>.</summary>
     public void Nudge(double at) => nudgeAt = at;
 
-    /// <summary>The operating system asks for less motion; the player's own wish is read from the runtime.</summary>
-    public bool SystemReducedMotion { get; set; }
+    /// <summary>Real time until which the canvas is nudged.</summary>
+    public double NudgeUntil => nudgeAt + NudgeSeconds;
 
     public void Draw(Runtime runtime, Letterbox box, float pixelScale)
     {
-        now = runtime.realtimeSinceStartup;
-        motion.Reduced = SystemReducedMotion || runtime.reduceMotion;
-        motion.BeginFrame();
+        var now = runtime.realtimeSinceStartup;
         fonts.BeginFrame();
         texts.BeginFrame();
         this.pixelScale = pixelScale;
@@ -65,7 +52,7 @@ internal sealed class Renderer(FontLibrary fonts)
 
         var dx = 0f;
         var p = (float)((now - nudgeAt) / NudgeSeconds);
-        if (p is >= 0 and < 1 && !motion.Reduced)
+        if (p is >= 0 and < 1 && !runtime.ReduceMotion)
         {
             dx = 8f * MathF.Sin(p * MathF.PI * 6) * (1 - p);
         }
@@ -74,15 +61,10 @@ internal sealed class Renderer(FontLibrary fonts)
         windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
         scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
         effects.Clear();
-        var flip = FlipScope.None;
-        DrawNode(runtime.root, Layout.Root, t, flip, parentPops: false, alpha: 1f);
-        if (!motion.Reduced)
+        DrawNode(runtime.root, Layout.Root, t, alpha: 1f);
+        foreach (var (effect, area, et) in effects)
         {
-            foreach (var (effect, area, et) in effects)
-            {
-                Celebration.Draw(effect, area, et, now);
-                motion.Keep(effect.startedAt + effect.duration);
-            }
+            Celebration.Draw(effect, area, et);
         }
         if (runtime.focus.Shown is { } focused)
         {
@@ -114,24 +96,29 @@ internal sealed class Renderer(FontLibrary fonts)
         return null;
     }
 
-    private void DrawNode(Node node, Layout parent, Transform2D t, FlipScope flip, bool parentPops, float alpha)
+    private void DrawNode(Node node, Layout parent, Transform2D t, float alpha)
     {
         if (!node.ActiveInHierarchy)
         {
             return;
         }
         var layout = parent.Child(node);
-        t = motion.Apply(node, layout, t, now, parentPops, ref flip);
-        var (appear, drop) = motion.Appear(node, layout, now);
-        alpha *= appear;
+        var presented = node.Presentation;
+        if (!presented.IsIdentity)
+        {
+            t = t.About(layout.CenterX, layout.CenterY, presented.ScaleX, presented.ScaleY, presented.OffsetX * parent.Scale, presented.OffsetY * parent.Scale);
+            alpha *= presented.Alpha;
+            if (alpha <= 0)
+            {
+                return;
+            }
+        }
 
-        var hasImage = false;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiImage { isActiveAndEnabled: true } image)
             {
-                hasImage = true;
                 DrawImage(image, layout, t, alpha);
             }
         }
@@ -140,9 +127,9 @@ internal sealed class Renderer(FontLibrary fonts)
             switch (components[i])
             {
                 case Text { isActiveAndEnabled: true } text:
-                    DrawText(text.text, text.fontSize * layout.Scale, Faded(motion.TextColour(text, now, flip), alpha), layout, t, text.alignment, text.wrap, text.shrinkToFit);
+                    DrawText(text.text, text.fontSize * layout.Scale, Faded(text.presentedColor, alpha), layout, t, text.alignment, text.wrap, text.shrinkToFit);
                     break;
-                case Effect { isActiveAndEnabled: true } effect when now - effect.startedAt < effect.duration:
+                case Effect { IsPlaying: true } effect:
                     var area = layout.Width < 50 || layout.Height < 50 ? Layout.Root : layout;
                     effects.Add((effect, area, area == Layout.Root ? window : t));
                     break;
@@ -161,12 +148,10 @@ internal sealed class Renderer(FontLibrary fonts)
             }
         }
         var childLayout = clipped ? layout.Scrolled(scroll!.scrollOffset) : layout;
-        var pops = hasImage && Motion.IsTile(layout);
-        var childT = drop != 0 ? t.About(0, 0, 1, 1, 0, drop) : t;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawNode(children[i], childLayout, childT, flip, pops, alpha);
+            DrawNode(children[i], childLayout, t, alpha);
         }
         if (clipped)
         {
@@ -182,7 +167,7 @@ internal sealed class Renderer(FontLibrary fonts)
             return;
         }
         var unit = layout.Scale * MathF.Min(t.Sx, t.Sy);
-        var colour = Faded(motion.ImageColour(image, now), alpha);
+        var colour = Faded(image.presentedColor, alpha);
         var method = image.fillAmount >= 1 ? FillMethod.None : image.fillMethod;
         var clip = method is FillMethod.Horizontal or FillMethod.Vertical;
         if (clip)
@@ -213,7 +198,7 @@ internal sealed class Renderer(FontLibrary fonts)
     }
 
     private bool FillsCanvas(UiImage image, in Layout layout, Transform2D t) =>
-        image is { shape: ImageShape.Rectangle, cornerRadius: <= 0, outlineWidth: <= 0, picture: null, fillAmount: >= 1 }
+        image is { shape: ImageShape.Rectangle, cornerRadius: <= 0, presentedOutlineWidth: <= 0, picture: null, fillAmount: >= 1 }
         && t.Equals(window)
         && layout.X <= 0.5f && layout.Y <= 0.5f
         && layout.Width >= Layout.CanvasWidth - 1 && layout.Height >= Layout.CanvasHeight - 1;
@@ -223,7 +208,7 @@ internal sealed class Renderer(FontLibrary fonts)
         var fill = ToRaylib(colour);
         var radial = method == FillMethod.Radial360;
         var sweep = MathF.Tau * image.fillAmount * (image.fillFromEnd ? -1 : 1);
-        var outline = image.outlineWidth * unit;
+        var outline = image.presentedOutlineWidth * unit;
         switch (image.shape)
         {
             case ImageShape.Ellipse:
@@ -238,9 +223,9 @@ internal sealed class Renderer(FontLibrary fonts)
                         ShapePainter.Ellipse(rect, fill);
                     }
                 }
-                if (outline > 0 && image.outlineColor.a > 0)
+                if (outline > 0 && image.presentedOutlineColor.a > 0)
                 {
-                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.presentedOutlineColor, alpha)));
                 }
                 break;
             case ImageShape.Ring:
@@ -256,9 +241,9 @@ internal sealed class Renderer(FontLibrary fonts)
                         ShapePainter.Ring(rect, thickness, fill);
                     }
                 }
-                if (outline > 0 && image.outlineColor.a > 0)
+                if (outline > 0 && image.presentedOutlineColor.a > 0)
                 {
-                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                    ShapePainter.Ring(rect, outline, ToRaylib(Faded(image.presentedOutlineColor, alpha)));
                 }
                 break;
             default:
@@ -274,9 +259,9 @@ internal sealed class Renderer(FontLibrary fonts)
                         ShapePainter.Rectangle(rect, radius, fill);
                     }
                 }
-                if (outline > 0 && image.outlineColor.a > 0)
+                if (outline > 0 && image.presentedOutlineColor.a > 0)
                 {
-                    ShapePainter.RectangleOutline(rect, radius, outline, ToRaylib(Faded(image.outlineColor, alpha)));
+                    ShapePainter.RectangleOutline(rect, radius, outline, ToRaylib(Faded(image.presentedOutlineColor, alpha)));
                 }
                 break;
         }

@@ -1,3 +1,4 @@
+using Mosslark.Desktop.Input;
 using Raylib_cs;
 
 namespace Mosslark.Desktop.Windowing;
@@ -46,6 +47,7 @@ internal sealed class DesktopWindow : IDisposable
             throw new DisplayUnavailableException("No window could be opened on this display.");
         }
         open = true;
+        MouseButtonHook.Install();
         var window = new DesktopWindow(placementFile);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
@@ -137,6 +139,7 @@ internal sealed class DesktopWindow : IDisposable
             var at = Raylib.GetWindowPosition();
             new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(placementFile);
         }
+        MouseButtonHook.Uninstall();
         Raylib.CloseWindow();
         open = false;
     }

@@ -34,6 +34,12 @@ public abstract class Component
 
     public bool isActiveAndEnabled => IsEnabledAndActive;
 
+    /// <summary>
+    /// Runs on real time instead of game time: its frame updates, delayed calls and animations go on
+    /// while game time is held (behind a full-screen ad), though not while the application is paused.
+    /// </summary>
+    public virtual bool RunsOnRealTime => false;
+
     public bool enabled
     {
         get => enabledSelf;
@@ -135,7 +141,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Called once per frame while enabled, with the frame's duration in game time.</summary>
+    /// <summary>Called once per frame while enabled, with the frame's duration on the component's clock.</summary>
     protected virtual void Update(float deltaTime)
     {
     }
@@ -154,7 +160,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> of game time, unless this component's node is hidden or destroyed first.</summary>
+    /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> on this component's clock, unless its node is hidden or destroyed first.</summary>
     public TimerHandle StartDelay(float seconds, Action action) => runtime.Schedule(this, seconds, action);
 
     /// <summary>Runs <paramref name="action"/> once at the end of the current frame, after drawing.</summary>

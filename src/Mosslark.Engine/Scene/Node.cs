@@ -1,3 +1,5 @@
+using Mosslark.Engine.Motion;
+
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
@@ -8,6 +10,7 @@ public sealed class Node
 {
     private readonly List<Node> children = [];
     private readonly List<Component> components = [];
+    private List<Animation>? animations;
     private bool activeSelf = true;
     private float x, y, width, height;
     private float scale = 1f;
@@ -60,6 +63,16 @@ public sealed class Node
 
     /// <summary>Uniform scale about the node's centre, applied to the node and its children.</summary>
     public float Scale { get => scale; set => Set(ref scale, value); }
+
+    /// <summary>The animations running on this node, in the order they were declared.</summary>
+    public IReadOnlyList<Animation> Animations => (IReadOnlyList<Animation>?)animations ?? [];
+
+    /// <summary>How the node is drawn now, on top of its layout: its animations' offset, scale and fade.</summary>
+    public Presentation Presentation => animations is { Count: > 0 } ? runtime.animator.Present(animations) : Presentation.Identity;
+
+    internal void AddAnimation(Animation animation) => (animations ??= []).Add(animation);
+
+    internal void RemoveAnimation(Animation animation) => animations?.Remove(animation);
 
     public Node SetRect(float left, float top, float w, float h)
     {

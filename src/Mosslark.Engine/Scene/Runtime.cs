@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Ui;
 
@@ -33,12 +34,14 @@ public sealed class Runtime
     private int walkingComponents;
     private double requestedWakeAt = double.PositiveInfinity;
     private bool foregroundAnnounced;
+    private int gameTimeHolds;
     private object?[] locals = [];
     private long version;
 
     public Runtime(PlatformServices platform)
     {
         this.platform = platform;
+        animator = new Animator(this);
         root = new Node(this, "Root", null);
         focus = new FocusNavigator(this);
         running = this;
@@ -63,21 +66,38 @@ public sealed class Runtime
     /// <summary>Keyboard focus over the controls on screen; keys reach it before the key handlers.</summary>
     public readonly FocusNavigator focus;
 
-    /// <summary>The player asked for less motion: hosts draw changes at once, without flips, shakes or confetti.</summary>
+    internal readonly Animator animator;
+
+    /// <summary>The player asked for less motion: animations declared from now on show their end at once.</summary>
     public bool reduceMotion;
+
+    /// <summary>The desktop asks for less motion, whatever the player's setting.</summary>
+    public bool systemReducesMotion;
+
+    public bool ReduceMotion => reduceMotion || systemReducesMotion;
+
+    /// <summary>Animations running or waiting to run.</summary>
+    public int AnimationCount => animator.Count;
 
     public string? CurrentScreen { get; private set; }
 
     /// <summary>The node of the screen now loaded.</summary>
     public Node? screenNode { get; private set; }
 
-    /// <summary>Game time in seconds; does not advance while paused.</summary>
+    /// <summary>Game time in seconds; does not advance while paused or held.</summary>
     public double time { get; private set; }
 
     /// <summary>Real time in seconds since the runtime started, paused or not.</summary>
     public double realtimeSinceStartup { get; private set; }
 
+    /// <summary>The game time this frame moved on by; 0 while game time stands still.</summary>
     public float deltaTime { get; private set; }
+
+    /// <summary>The real time this frame moved on by, paused or not.</summary>
+    public float realDeltaTime { get; private set; }
+
+    /// <summary>Game time advances: the application is not paused and nothing holds it (a full-screen ad).</summary>
+    public bool GameTimeRuns => !IsPaused && gameTimeHolds == 0;
 
     public long frameCount { get; private set; }
 
@@ -128,10 +148,11 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Asks the host to present the next frame without sleeping.</summary>
-    public void RequestAnimationFrame() => requestedWakeAt = realtimeSinceStartup;
-
-    /// <summary>Real seconds until something is due: a delayed call, a requested wake, or posted work.</summary>
+    /// <summary>
+    /// Real seconds until the runtime needs its next frame: at once for posted work, first starts and
+    /// a screen change, else the next delayed call, requested wake, or animation that begins or lets
+    /// go of a look. Running motion is told by <see cref="Motion"/>.
+    /// </summary>
     public double SecondsUntilNextWork()
     {
         if (!mainThreadQueue.IsEmpty || startQueue.Count > 0 || pendingScreen != null || endOfFrame.Count > 0)
@@ -139,28 +160,45 @@ public sealed class Runtime
             return 0;
         }
         var wait = requestedWakeAt - realtimeSinceStartup;
-        if (!IsPaused)
+        foreach (var timer in timers)
         {
-            foreach (var timer in timers)
+            if (timer.Owner.lifetimeEpoch == timer.OwnerEpoch && (timer.RealTime ? !IsPaused : GameTimeRuns))
             {
-                if (timer.Owner.lifetimeEpoch == timer.OwnerEpoch)
-                {
-                    wait = Math.Min(wait, timer.Due - time);
-                }
+                wait = Math.Min(wait, timer.Due - (timer.RealTime ? realtimeSinceStartup : time));
             }
         }
-        return Math.Max(0, wait);
+        return Math.Max(0, Math.Min(wait, animator.Demand().Seconds));
     }
 
-    /// <summary>One frame: posted work, first starts, per-frame updates, then due delayed calls.</summary>
+    /// <summary>What the animations on screen ask of the next frames.</summary>
+    public MotionDemand Motion => animator.Demand();
+
+    /// <summary>Stops game time until the hold is released (a full-screen ad over the game); holds add up.</summary>
+    public GameTimeHold HoldGameTime()
+    {
+        gameTimeHolds++;
+        return new GameTimeHold(this);
+    }
+
+    internal void ReleaseGameTime() => gameTimeHolds--;
+
+    /// <summary>
+    /// One frame: the clocks move on, then posted work, first starts, frame updates, due delayed
+    /// calls and the animations' ends. Input for this frame is handled after it, at the present.
+    /// </summary>
     public void Tick(float gameDelta, float realDelta)
     {
         running = this;
         frameCount++;
         realtimeSinceStartup += realDelta;
-        requestedWakeAt = double.PositiveInfinity;
-        deltaTime = IsPaused ? 0f : gameDelta;
-        if (!IsPaused)
+        if (requestedWakeAt <= realtimeSinceStartup)
+        {
+            requestedWakeAt = double.PositiveInfinity;
+        }
+        var gameRuns = GameTimeRuns;
+        deltaTime = gameRuns ? gameDelta : 0f;
+        realDeltaTime = realDelta;
+        if (gameRuns)
         {
             time += gameDelta;
         }
@@ -177,9 +215,10 @@ public sealed class Runtime
         }
         if (!IsPaused)
         {
-            RunUpdates(deltaTime);
-            RunTimers();
+            RunUpdates(deltaTime, realDelta);
+            RunDue(timers, time, realtimeSinceStartup, gameRuns);
         }
+        animator.Step();
         RunStarts();
     }
 
@@ -187,7 +226,7 @@ public sealed class Runtime
     public void EndFrame()
     {
         running = this;
-        RunDue(endOfFrame, double.PositiveInfinity);
+        RunDue(endOfFrame, double.PositiveInfinity, double.PositiveInfinity, gameTimeRuns: true);
         ApplyPendingScreen();
     }
 
@@ -466,7 +505,8 @@ public sealed class Runtime
             return TimerHandle.None;
         }
         var id = ++nextTimerId;
-        timers.Add(new ScheduledCall(id, owner, owner.lifetimeEpoch, time + seconds, action));
+        var real = owner.RunsOnRealTime;
+        timers.Add(new ScheduledCall(id, owner, owner.lifetimeEpoch, (real ? realtimeSinceStartup : time) + seconds, action, real));
         return new TimerHandle(id);
     }
 
@@ -476,7 +516,7 @@ public sealed class Runtime
         {
             return;
         }
-        endOfFrame.Add(new ScheduledCall(++nextTimerId, owner, owner.lifetimeEpoch, 0, action));
+        endOfFrame.Add(new ScheduledCall(++nextTimerId, owner, owner.lifetimeEpoch, 0, action, false));
     }
 
     public void Cancel(TimerHandle handle)
@@ -504,16 +544,24 @@ public sealed class Runtime
         }
     }
 
-    private void RunUpdates(float delta)
+    private void RunUpdates(float gameDelta, float realDelta)
     {
         walkingComponents++;
+        var gameRuns = GameTimeRuns;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
             if (component != null && component.WantsUpdate && component.Started && component.IsEnabledAndActive)
             {
-                component.RunUpdate(delta);
+                if (component.RunsOnRealTime)
+                {
+                    component.RunUpdate(realDelta);
+                }
+                else if (gameRuns)
+                {
+                    component.RunUpdate(gameDelta);
+                }
             }
         }
         walkingComponents--;
@@ -523,15 +571,13 @@ public sealed class Runtime
         }
     }
 
-    private void RunTimers() => RunDue(timers, time);
-
-    private static void RunDue(List<ScheduledCall> calls, double now)
+    private static void RunDue(List<ScheduledCall> calls, double gameNow, double realNow, bool gameTimeRuns)
     {
         var count = calls.Count;
         var due = 0;
         for (var i = 0; i < count; i++)
         {
-            if (IsReady(calls[i], now))
+            if (IsReady(calls[i], gameNow, realNow, gameTimeRuns))
             {
                 due++;
             }
@@ -547,7 +593,7 @@ public sealed class Runtime
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (IsReady(call, now))
+            if (IsReady(call, gameNow, realNow, gameTimeRuns))
             {
                 ready[n++] = call;
             }
@@ -566,7 +612,9 @@ public sealed class Runtime
         }
     }
 
-    private static bool IsReady(in ScheduledCall call, double now) => call.Due <= now || call.Owner.lifetimeEpoch != call.OwnerEpoch;
+    private static bool IsReady(in ScheduledCall call, double gameNow, double realNow, bool gameTimeRuns) =>
+        call.Owner.lifetimeEpoch != call.OwnerEpoch
+        || (call.RealTime ? call.Due <= realNow : gameTimeRuns && call.Due <= gameNow);
 
     private void ApplyPendingScreen()
     {
@@ -591,5 +639,5 @@ public sealed class Runtime
         screenBuilders[name](screen);
     }
 
-    private readonly record struct ScheduledCall(long Id, Component Owner, int OwnerEpoch, double Due, Action Action);
+    private readonly record struct ScheduledCall(long Id, Component Owner, int OwnerEpoch, double Due, Action Action, bool RealTime);
 }

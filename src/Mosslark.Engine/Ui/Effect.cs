@@ -1,21 +1,29 @@
+using Mosslark.Engine.Motion;
+
 namespace Mosslark.Engine.Ui;
 
-/// <summary>A celebration effect that plays each time its node is shown.</summary>
+/// <summary>A celebration effect that plays each time its node is shown; the host draws it over the node's area.</summary>
 public sealed class Effect : Widget
 {
-    public double startedAt { get; private set; } = double.NegativeInfinity;
+    private Animation? playing;
 
     /// <summary>How long the effect plays, in seconds.</summary>
     public float duration = 1.6f;
 
     public Color[] colors = [Color.Hex("#f6c744"), Color.Hex("#5ec27c"), Color.Hex("#4f8cf0"), Color.Hex("#ef6a8a")];
 
-    public bool IsPlaying => isActiveAndEnabled && runtime.realtimeSinceStartup - startedAt < duration;
+    public bool IsPlaying => playing is { IsActive: true };
+
+    /// <summary>Seconds since the effect started playing, on game time.</summary>
+    public float Elapsed => playing is { } running ? running.Progress(runtime.time) * running.Duration : 0f;
+
+    /// <summary>Tells one playing apart from the next, so each draws its own pattern.</summary>
+    public int Round { get; private set; }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        startedAt = runtime.realtimeSinceStartup;
-        Changed();
+        Round++;
+        playing = this.Celebrate(gameObject, duration);
     }
 }

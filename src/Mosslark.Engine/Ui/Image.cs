@@ -21,6 +21,9 @@ public sealed class Image : Widget
     private Color colorValue = Color.white;
     private float fill = 1f;
     private Picture? pictureValue;
+    private Color heldColor;
+    private Color heldOutlineColor;
+    private float heldOutlineWidth;
 
     public Color color { get => colorValue; set => Set(ref colorValue, value); }
 
@@ -47,6 +50,18 @@ public sealed class Image : Widget
 
     /// <summary>Blocks pointer presses from reaching what lies beneath.</summary>
     public bool raycastTarget;
+
+    /// <summary>The colour the player sees: while an animation holds the old look, the old colour.</summary>
+    public Color presentedColor => LookHeld ? heldColor : colorValue;
+
+    public Color presentedOutlineColor => LookHeld ? heldOutlineColor : outlineColor;
+
+    public float presentedOutlineWidth => LookHeld ? heldOutlineWidth : outlineWidth;
+
+    protected override void KeepPresentedLook()
+    {
+        (heldColor, heldOutlineColor, heldOutlineWidth) = (presentedColor, presentedOutlineColor, presentedOutlineWidth);
+    }
 
     /// <summary>A picture drawn in its own colours over the image's shape; a clear <see cref="color"/> shows the picture alone.</summary>
     public Picture? picture { get => pictureValue; set => Set(ref pictureValue, value); }

@@ -13,10 +13,16 @@ public sealed class Text : Widget
     private string value = "";
     private Color colorValue = Color.black;
     private float size = 24f;
+    private Color heldColor;
 
     public string text { get => value; set => Set(ref this.value, value ?? ""); }
 
     public Color color { get => colorValue; set => Set(ref colorValue, value); }
+
+    /// <summary>The colour the player sees: while an animation holds the old look, the old colour.</summary>
+    public Color presentedColor => LookHeld ? heldColor : colorValue;
+
+    protected override void KeepPresentedLook() => heldColor = presentedColor;
 
     /// <summary>Font size in the node's units.</summary>
     public float fontSize { get => size; set => Set(ref size, value); }

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 
 namespace Mosslark.Engine.Ui;
@@ -5,14 +6,12 @@ namespace Mosslark.Engine.Ui;
 /// <summary>Base of the drawn widgets: every change of what they show marks their runtime's tree as changed.</summary>
 public abstract class Widget : Component
 {
-    /// <summary>Real time of the last change the player can see, for the host's motion effects.</summary>
-    public double changedAt { get; private set; } = double.NegativeInfinity;
+    private Animation? heldBy;
 
-    protected void Changed()
-    {
-        runtime.MarkChanged();
-        changedAt = runtime.realtimeSinceStartup;
-    }
+    /// <summary>Whether an animation shows this widget's earlier look in place of its current one.</summary>
+    protected bool LookHeld => heldBy != null;
+
+    protected void Changed() => runtime.MarkChanged();
 
     protected void Set<T>(ref T field, T value)
     {
@@ -26,4 +25,25 @@ public abstract class Widget : Component
     protected override void OnEnable() => Changed();
 
     protected override void OnDisable() => Changed();
+
+    /// <summary>Keeps the look the player sees now (an earlier hold's, if one is on) until <paramref name="by"/> lets go.</summary>
+    internal void HoldLook(Animation by)
+    {
+        KeepPresentedLook();
+        heldBy = by;
+    }
+
+    internal void ReleaseLook(Animation by)
+    {
+        if (heldBy == by)
+        {
+            heldBy = null;
+            Changed();
+        }
+    }
+
+    /// <summary>Copies what is presented now into the held look.</summary>
+    protected virtual void KeepPresentedLook()
+    {
+    }
 }

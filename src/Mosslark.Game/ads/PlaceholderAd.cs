@@ -10,7 +10,8 @@ namespace Mosslark.Game.Ads;
 /// <summary>
 /// A full-screen placeholder ad with a countdown. An interstitial can be closed at any time; a
 /// rewarded ad earns its reward only when its countdown ends, and until then offers "Skip".
-/// While shown it takes every key, so nothing beneath reacts; Escape closes or skips.
+/// While shown it takes every key, so nothing beneath reacts; Escape closes or skips. Like an ad
+/// over a phone game, it stops game time while it is up and counts down on real time.
 /// </summary>
 public sealed class PlaceholderAd : Component, IKeyHandler
 {
@@ -28,12 +29,18 @@ public sealed class PlaceholderAd : Component, IKeyHandler
     public Button btClose = null!;
 
     private PlaceholderAdKind kind;
-    private float remaining;
+    private double endsAt;
+    private GameTimeHold? gameTimeHeld;
     private Action? onClicked;
     private Action? onWatched;
     private Action? onClosed;
 
     public bool IsShowing => gameObject.ActiveSelf;
+
+    public override bool RunsOnRealTime => true;
+
+    /// <summary>Seconds left of the countdown, on real time.</summary>
+    public double Remaining => Math.Max(0, endsAt - runtime.realtimeSinceStartup);
 
     public static PlaceholderAd Build(Node parent)
     {
@@ -62,34 +69,20 @@ public sealed class PlaceholderAd : Component, IKeyHandler
     public void Show(PlaceholderAdKind adKind, string? placement, float seconds, Action onClicked, Action onWatched, Action onClosed)
     {
         kind = adKind;
-        remaining = Math.Max(0, seconds);
+        endsAt = runtime.realtimeSinceStartup + Math.Max(0, seconds);
         this.onClicked = onClicked;
         this.onWatched = onWatched;
         this.onClosed = onClosed;
         txtTitle.text = kind == PlaceholderAdKind.Rewarded ? "Sample rewarded ad" : "Sample ad";
         txtPlacement.text = string.IsNullOrEmpty(placement) ? "No placement" : "Placement: " + placement;
         gameObject.SetActive(true);
-        if (remaining <= 0)
-        {
-            Watched();
-        }
-        Refresh();
+        gameTimeHeld ??= runtime.HoldGameTime();
+        Tick();
     }
 
-    protected override void Update(float deltaTime)
-    {
-        if (remaining <= 0)
-        {
-            return;
-        }
-        remaining -= deltaTime;
-        if (remaining <= 0)
-        {
-            remaining = 0;
-            Watched();
-        }
-        Refresh();
-    }
+    protected override void Update(float deltaTime) => Tick();
+
+    protected override void OnDisable() => ReleaseGameTime();
 
     public bool OnKey(KeyInput key)
     {
@@ -114,6 +107,7 @@ public sealed class PlaceholderAd : Component, IKeyHandler
             return;
         }
         gameObject.SetActive(false);
+        ReleaseGameTime();
         var closed = onClosed;
         onClicked = null;
         onWatched = null;
@@ -121,7 +115,29 @@ public sealed class PlaceholderAd : Component, IKeyHandler
         closed?.Invoke();
     }
 
-    private void Refresh()
+    private void ReleaseGameTime()
+    {
+        gameTimeHeld?.Dispose();
+        gameTimeHeld = null;
+    }
+
+    private void Tick()
+    {
+        var remaining = Remaining;
+        if (remaining <= 0)
+        {
+            Watched();
+        }
+        else
+        {
+            // The shown number changes at each whole second left.
+            var untilNextSecond = remaining - Math.Floor(remaining);
+            runtime.RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
+        }
+        Refresh(remaining);
+    }
+
+    private void Refresh(double remaining)
     {
         var seconds = ((int)Math.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture);
         var counting = remaining > 0;

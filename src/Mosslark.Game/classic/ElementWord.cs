@@ -1,5 +1,7 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
 
@@ -37,6 +39,7 @@ public sealed class ElementWord : Component
             if (!cell.isNotEdit)
             {
                 cell.SetLetter(letter);
+                this.Pop(cell.gameObject, MotionTimes.PopFraction, MotionTimes.PopSeconds);
                 break;
             }
         }
@@ -96,7 +99,7 @@ public sealed class ElementWord : Component
         }
     }
 
-    /// <summary>Tells the host to shake the row, as when a word is refused.</summary>
+    /// <summary>Shakes the row, as when a word is refused.</summary>
     public void Shake() => gameObject.GetComponent<AnimationTrigger>()?.SetTrigger(triggerShake);
 
     private string Letters()

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
@@ -20,7 +21,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
     public ElementWord Create(Node parent, int index)
     {
         var node = parent.CreateChild("Row" + index).SetRect((parent.Width - rowWidth) / 2, index * rowPitch, rowWidth, cellSize);
-        node.AddComponent<AnimationTrigger>();
+        node.AddComponent<AnimationTrigger>().Define(ElementWord.triggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
         var row = node.AddComponent<ElementWord>();
         for (var i = 0; i < numberLetter; i++)
         {

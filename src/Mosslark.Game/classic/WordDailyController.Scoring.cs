@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
@@ -27,6 +28,28 @@ public sealed partial class WordDailyController
             if (keyIndex >= 0 && keyIndex < listBtKeyWord.Count)
             {
                 listBtKeyWord[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Declares how a submitted row is shown: its cells turn over one after another and take their
+    /// colours edge-on, and the keys of its letters keep their old colours until the last cell lies flat.
+    /// Called before the row is scored, so the looks kept are those from before it.
+    /// </summary>
+    private void RevealRow(ElementWord row)
+    {
+        var cells = row.listElementFullText;
+        var reveal = MotionTimes.RevealSeconds(cells.Count);
+        Span<bool> held = stackalloc bool[listBtKeyWord.Count];
+        for (var i = 0; i < cells.Count; i++)
+        {
+            this.Flip(cells[i].gameObject, i * MotionTimes.FlipStagger, MotionTimes.FlipSeconds);
+            var key = listIndexKeyButton.IndexOf(cells[i].GetLetter());
+            if (key >= 0 && key < held.Length && !held[key])
+            {
+                held[key] = true;
+                this.HoldLook(listBtKeyWord[key].gameObject, reveal);
             }
         }
     }

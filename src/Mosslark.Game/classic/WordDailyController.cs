@@ -221,6 +221,7 @@ public sealed partial class WordDailyController : Component
             row.Shake();
             return;
         }
+        RevealRow(row);
         VerifyWord(word, row);
         if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
         {

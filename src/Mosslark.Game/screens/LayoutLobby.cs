@@ -32,12 +32,14 @@ public sealed class LayoutLobby : Component
     public Node? objSetting;
     public double timeRemainCurrent;
     public bool isCountTimeModeChallge;
-    public float timeCount;
 
     /// <summary>The word length of the classic game, on its card.</summary>
     public Text? txtModeClassic;
 
     private bool isWired;
+
+    /// <summary>The coming local midnight, in universal time, that the countdown runs to.</summary>
+    private DateTime nextChallengeAtUtc;
 
     private WordPuzzleController? Switcher => wordPuzzleController ??= WordPuzzleController.instance;
 
@@ -74,26 +76,24 @@ public sealed class LayoutLobby : Component
         }
     }
 
+    // The countdown reads the wall clock each frame rather than summing frame times, so it stays on
+    // the real midnight however irregular the frames (or long the pauses) were.
     protected override void Update(float deltaTime)
     {
         if (!isCountTimeModeChallge)
         {
             return;
         }
-        timeCount += deltaTime;
-        if (timeCount >= 1f)
+        timeRemainCurrent = (nextChallengeAtUtc - runtime.platform.clock.Now.ToUniversalTime()).TotalSeconds;
+        if (timeRemainCurrent <= 0)
         {
-            timeCount = 0;
-            timeRemainCurrent -= 1;
-            if (timeRemainCurrent <= 0)
-            {
-                Switcher?.SetRefreshDailyChallege();
-                CheckOpenModeChallenge();
-                return;
-            }
-            SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
+            Switcher?.SetRefreshDailyChallege();
+            CheckOpenModeChallenge();
+            return;
         }
-        runtime.RequestWakeAfter(1 - timeCount);
+        SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
+        var untilNextSecond = timeRemainCurrent - Math.Floor(timeRemainCurrent);
+        runtime.RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
     }
 
     public void CheckOpenModeChallenge()
@@ -103,7 +103,6 @@ public sealed class LayoutLobby : Component
         Show(txtReady, false);
         Show(txtStatusDaily, false);
         isCountTimeModeChallge = false;
-        timeCount = 0;
 
         var record = DataController.instance!.playerData;
         var now = runtime.platform.clock.Now;
@@ -125,7 +124,9 @@ public sealed class LayoutLobby : Component
             txtStatusDaily.text = record.isWinChanllenge ? TextCompleted : TextFail;
             txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
         }
-        timeRemainCurrent = SecondsToNextMidnight(now);
+        // Measured in universal time, so a day that gains or loses an hour still counts its real length.
+        nextChallengeAtUtc = now.Date.AddDays(1).ToUniversalTime();
+        timeRemainCurrent = (nextChallengeAtUtc - now.ToUniversalTime()).TotalSeconds;
         SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
         isCountTimeModeChallge = true;
     }
@@ -139,10 +140,6 @@ public sealed class LayoutLobby : Component
         var seconds = (int)(total - (hours * 3600) - (minutes * 60));
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
     }
-
-    // Measured in universal time, so a day that gains or loses an hour still counts its real length.
-    private static double SecondsToNextMidnight(DateTime now) =>
-        (now.Date.AddDays(1).ToUniversalTime() - now.ToUniversalTime()).TotalSeconds;
 
     private static void Show(Text? text, bool shown) => text?.gameObject.SetActive(shown);
 

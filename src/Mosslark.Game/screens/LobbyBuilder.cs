@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
@@ -34,7 +35,8 @@ public static class LobbyBuilder
         CardLabel(daily, "About", Inset, 66, CardWidth - (2 * Inset), 26, "One five-letter word a day", 18);
         layout.txtReady = CardLabel(daily, "TxtReady", Inset, 128, CardWidth - (2 * Inset), 44, "TODAY'S WORD IS READY →", 24);
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
-        pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>();
+        pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
+            .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true));
         layout.txtStatusDaily = StatusBadge(daily);
         layout.txtTitleTime = CardLabel(daily, "TxtTitleTime", 236, 110, 200, 24, "NEXT WORD IN", 15, TextAlign.Right);
         layout.txtTimeCount = CardLabel(daily, "TxtTimeCount", 226, 134, 210, 56, "00:00:00", 40, TextAlign.Right);

@@ -34,6 +34,5 @@ public sealed class Rotate : Component
         var width = baseWidth * MathF.Abs(MathF.Cos(angle * MathF.PI / 180f));
         gameObject.Width = width;
         gameObject.X = baseX + ((baseWidth - width) / 2);
-        runtime.RequestAnimationFrame();
     }
 }

@@ -84,7 +84,7 @@ public sealed class ElementLetterFillSpeedMove : Component
         }
         isFill = false;
         var letter = txtFill.text;
-        WordSpeed.instance?.BackLetter(letter);
+        WordSpeed.instance?.BackLetter(letter, gameObject);
         txtFill.text = isHint ? textHint.ToUpperInvariant() : "";
         Paint();
     }

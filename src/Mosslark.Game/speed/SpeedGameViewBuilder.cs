@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
@@ -78,7 +79,8 @@ public static class SpeedGameViewBuilder
         var width = (size * length) + (CellGap * (length - 1));
         var left = (Layout.CanvasWidth - width) / 2;
         content.transGroupLetterFill = group.CreateChild("Slots").SetRect(left, SlotsTop, width, size);
-        content.animLetterFill = content.transGroupLetterFill.AddComponent<AnimationTrigger>();
+        content.animLetterFill = content.transGroupLetterFill.AddComponent<AnimationTrigger>()
+            .Define(WordSpeed.TriggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
         content.transGroupLetterInput = group.CreateChild("Tiles").SetRect(left, TilesTop, width, size);
         for (var i = 0; i < length; i++)
         {

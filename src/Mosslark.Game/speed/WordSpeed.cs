@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
@@ -20,6 +21,10 @@ public sealed class WordSpeed : Component
     public const string noticeNoWords = "No words for this length";
 
     private static readonly RuntimeLocal<WordSpeed?> instanceSlot = new(null);
+
+    public const string TriggerShake = "shake";
+
+    private const float RingSteps = 720f;
 
     public static WordSpeed? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
@@ -109,10 +114,6 @@ public sealed class WordSpeed : Component
             OutOfTime();
         }
         UpdateImageCirle();
-        if (!isEndGame)
-        {
-            runtime.RequestAnimationFrame();
-        }
     }
 
     protected override void OnDestroy()
@@ -235,19 +236,29 @@ public sealed class WordSpeed : Component
             return;
         }
         slot.SetLetter(input);
+        if (listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input) is { } from)
+        {
+            // The letter travels from the tile it left to its slot.
+            this.MoveFrom(slot.txtFill.gameObject, from.gameObject, MotionTimes.TileMoveSeconds);
+        }
         if (slot == listLetterFill[^1])
         {
             ClickBtSubmit();
         }
     }
 
-    public void BackLetter(string input)
+    /// <summary>Gives a letter back to its empty tile; <paramref name="from"/> is the slot it travels back from.</summary>
+    public void BackLetter(string input, Node? from = null)
     {
-        if (isEndGame)
+        if (isEndGame || listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input) is not { } tile)
         {
             return;
         }
-        listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input)?.SetLetter(input);
+        tile.SetLetter(input);
+        if (from != null)
+        {
+            this.MoveFrom(tile.txtFill.gameObject, from, MotionTimes.TileMoveSeconds);
+        }
     }
 
     public void ClickBtSubmit()
@@ -266,7 +277,7 @@ public sealed class WordSpeed : Component
         }
         FunctionHelper.ShowDebugColorRed("isFail");
         VibrationController.Instance?.VibrateOne();
-        CurrentContent.animLetterFill.SetTrigger("shake");
+        CurrentContent.animLetterFill.SetTrigger(TriggerShake);
         CheckWordExist();
         Reset();
     }
@@ -400,7 +411,9 @@ public sealed class WordSpeed : Component
 
     public void UpdateImageCirle()
     {
-        var fill = timeCountCurrent / timeGame;
+        // Whole steps of half a degree: the ring still moves by less than a pixel at a time, and the
+        // frames in between, which would show nothing new, are not drawn.
+        var fill = MathF.Floor(timeCountCurrent / timeGame * RingSteps) / RingSteps;
         imageCircle.fillAmount = fill;
         var t = Math.Clamp(fill, 0f, 1f) * 2;
         imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);

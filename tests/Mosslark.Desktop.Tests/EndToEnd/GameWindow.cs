@@ -50,7 +50,7 @@ internal sealed class GameWindow : IDisposable
             Seed = seed,
             Audio = false,
             Multisample = true,
-            PauseWhenUnfocused = false,
+            UnfocusedPauseSeconds = null,
         };
         Func<string, string?> settings = name => simulatedAds && name == ServiceSettings.Ads ? "simulated" : null;
         var host = new DesktopHost(options, h => Services(h, urls, prepare), runtime =>

@@ -19,7 +19,7 @@ internal static class TestHost
                 WindowHeight = height,
                 Seed = 7,
                 Audio = audio,
-                PauseWhenUnfocused = false,
+                UnfocusedPauseSeconds = null,
             }),
             host => new PlatformServices
             {

@@ -40,6 +40,25 @@ public sealed class InputTests
     }
 
     [WindowFact]
+    public void A_press_and_release_that_arrive_within_one_poll_are_still_a_click()
+    {
+        var scene = new Scene();
+        using var host = TestHost.Open(scene.Build);
+        host.RunFrames(3);
+        Assert.True(Input.MouseButtonHook.Installed, "The presses are read from the button's state at each poll, which loses fast taps.");
+
+        var at = Raylib_cs.Raylib.GetWindowPosition() + host.WindowPointOf(scene.Button.gameObject);
+        for (var i = 1; i <= 5; i++)
+        {
+            // Both events are in the window's queue before the next poll reads it.
+            FakeX11Input.ClickAt((int)at.X, (int)at.Y);
+            Thread.Sleep(30);
+            host.RunFrame();
+            Assert.Equal(i, scene.Clicks);
+        }
+    }
+
+    [WindowFact]
     public void A_click_on_a_button_runs_its_handler_and_a_click_beside_it_does_not()
     {
         var scene = new Scene();

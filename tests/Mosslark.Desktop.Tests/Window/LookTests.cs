@@ -21,7 +21,7 @@ public sealed class LookTests
         preferences.SetInt("keyRateApp", 1);
         preferences.Save();
         return new(
-            new DesktopHostOptions { DataFolder = folder, WindowWidth = width, WindowHeight = height, Seed = 1, Audio = false, PauseWhenUnfocused = false, ReduceMotion = false },
+            new DesktopHostOptions { DataFolder = folder, WindowWidth = width, WindowHeight = height, Seed = 1, Audio = false, UnfocusedPauseSeconds = null, ReduceMotion = false },
             Program.RealServices,
             Program.InstallGame);
     }

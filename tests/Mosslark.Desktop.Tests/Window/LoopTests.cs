@@ -1,5 +1,7 @@
 using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 
@@ -15,17 +17,12 @@ public sealed class LoopTests
         protected override void Start() => StartDelay(0.3f, () => Fired = true);
     }
 
-    private sealed class Animated : Component
+    /// <summary>Declares a pulse (gentle) or a shake on its own node when asked.</summary>
+    private sealed class Mover : Component
     {
-        public bool Running = true;
+        public void Pulse() => this.Pop(gameObject, 0.1f, 0.5f, gentle: true);
 
-        protected override void Update(float deltaTime)
-        {
-            if (Running)
-            {
-                runtime.RequestAnimationFrame();
-            }
-        }
+        public void Shake() => this.Shake(gameObject, 14f, 0.3f);
     }
 
     private static void Still(Node screen)
@@ -37,28 +34,36 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void A_still_screen_is_not_redrawn_and_the_next_tick_gets_the_whole_time_that_passed()
+    public void A_still_screen_is_not_redrawn_and_its_frames_keep_to_the_input_slice()
     {
+        KeyRecorder keys = null!;
         using var host = TestHost.Open(screen =>
         {
             Still(screen);
-            screen.AddComponent<KeyRecorder>();
+            keys = screen.AddComponent<KeyRecorder>();
         });
         host.RunUntil(() => false, 0.1);
         var frames = host.Frames;
         var presented = host.FramesPresented;
+        var longest = 0f;
 
-        Assert.False(host.RunUntil(() => false, 0.6));
+        Assert.False(host.RunUntil(() =>
+        {
+            longest = Math.Max(longest, host.Runtime.deltaTime);
+            return false;
+        }, 0.6));
 
-        Assert.Equal(frames, host.Frames);
         Assert.Equal(presented, host.FramesPresented);
+        // The loop looks at the window about sixty times a second and never charges a frame more than a few periods.
+        Assert.InRange(host.Frames - frames, 15, 45);
+        Assert.InRange(longest, 0.001f, FrameLoop.MaxFrameDelta);
         host.InjectKey(KeyInput.ForLetter('a'));
-        Assert.True(host.RunUntil(() => host.Frames > frames, 1));
-        Assert.True(host.Runtime.deltaTime >= 0.5f, $"the tick after idling got {host.Runtime.deltaTime} s");
+        host.RunFrame();
+        Assert.Equal([KeyInput.ForLetter('a')], keys.Keys);
     }
 
     [WindowFact]
-    public void The_loop_sleeps_until_a_delayed_call_is_due_and_wakes_for_work_posted_from_another_thread()
+    public void A_delayed_call_fires_on_time_and_work_posted_from_another_thread_is_handled_within_a_slice()
     {
         Delayed delayed = null!;
         using var host = TestHost.Open(screen =>
@@ -67,81 +72,65 @@ public sealed class LoopTests
             delayed = screen.AddComponent<Delayed>();
         });
         host.RunFrames(2);
-        var frames = host.Frames;
+        var presented = host.FramesPresented;
 
+        var startedAt = host.Runtime.realtimeSinceStartup;
         Assert.True(host.RunUntil(() => delayed.Fired, 3));
-        Assert.True(host.Runtime.time >= 0.3);
-        Assert.InRange(host.Frames - frames, 1, 8);
+        Assert.InRange(host.Runtime.realtimeSinceStartup - startedAt, 0.25, 0.45);
+        Assert.Equal(presented, host.FramesPresented);
 
         var posted = false;
-        frames = host.Frames;
+        var postedAt = 0.0;
         _ = Task.Run(async () =>
         {
             await Task.Delay(200);
+            postedAt = host.Runtime.realtimeSinceStartup;
             host.Runtime.Post(() => posted = true);
         });
         Assert.True(host.RunUntil(() => posted, 3));
-        Assert.InRange(host.Frames - frames, 1, 8);
+        Assert.InRange(host.Runtime.realtimeSinceStartup - postedAt, 0, 0.1);
     }
 
     [WindowFact]
-    public void A_gentle_pulse_alone_is_drawn_at_a_lower_rate_and_a_shake_at_the_full_one()
+    public void A_gentle_pulse_alone_is_drawn_at_a_lower_rate_a_shake_at_the_full_one_and_each_end_is_drawn()
     {
-        AnimationTrigger trigger = null!;
-        AnimationTrigger shaker = null!;
+        Mover mover = null!;
         using var host = TestHost.Open(screen =>
         {
             Still(screen);
-            trigger = screen.Find("Text")!.AddComponent<AnimationTrigger>();
-            shaker = screen.AddComponent<AnimationTrigger>();
+            mover = screen.Find("Text")!.AddComponent<Mover>();
         });
         host.RunFrames(2);
 
-        trigger.SetTrigger("play");
+        mover.Pulse();
         var presented = host.FramesPresented;
         host.RunUntil(() => false, 0.45);
         // About 7 at fifteen a second; the full rate would give about 27.
         Assert.InRange(host.FramesPresented - presented, 3, 14);
 
         host.RunUntil(() => false, 0.3);
-        shaker.SetTrigger("shake");
+        mover.Shake();
+        presented = host.FramesPresented;
+        host.RunUntil(() => false, 0.25);
+        Assert.InRange(host.FramesPresented - presented, 8, 30);
+
+        host.RunUntil(() => host.Runtime.AnimationCount == 0, 1);
+        host.RunUntil(() => false, 0.1);
         presented = host.FramesPresented;
         host.RunUntil(() => false, 0.3);
-        Assert.InRange(host.FramesPresented - presented, 10, 30);
-    }
-
-    [WindowFact]
-    public void While_the_game_asks_for_frames_they_come_at_about_sixty_a_second()
-    {
-        Animated animated = null!;
-        using var host = TestHost.Open(screen =>
-        {
-            Still(screen);
-            animated = screen.AddComponent<Animated>();
-        });
-        host.RunFrames(2);
-        var presented = host.FramesPresented;
-
-        host.RunUntil(() => false, 0.5);
-
-        // About 30; the bounds only tell pacing from both spinning and sleeping.
-        Assert.InRange(host.FramesPresented - presented, 12, 45);
-        animated.Running = false;
-        host.RunFrames(2);
-        presented = host.FramesPresented;
-        host.RunUntil(() => false, 0.3);
-        Assert.InRange(host.FramesPresented - presented, 0, 1);
+        Assert.Equal(presented, host.FramesPresented);
+        Assert.True(mover.gameObject.Presentation.IsIdentity);
     }
 
     [WindowFact]
     public void Run_returns_zero_at_its_frame_limit_at_its_stop_condition_and_when_asked_to_stop()
     {
-        using (var host = TestHost.Open(screen => screen.AddComponent<Animated>(), configure: o => o with { MaxFrames = 5 }))
+        using (var host = TestHost.Open(Still, configure: o => o with { MaxFrames = 5 }))
         {
             Assert.Equal(0, host.Run());
             Assert.Equal(5, host.Frames);
         }
-        using (var host = TestHost.Open(screen => screen.AddComponent<Animated>(), configure: o => o with { StopWhen = h => h.Frames >= 3 }))
+        using (var host = TestHost.Open(Still, configure: o => o with { StopWhen = h => h.Frames >= 3 }))
         {
             Assert.Equal(0, host.Run());
             Assert.Equal(3, host.Frames);

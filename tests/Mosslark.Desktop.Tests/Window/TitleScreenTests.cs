@@ -12,7 +12,7 @@ public sealed class TitleScreenTests
     {
         var data = TestHost.TempFolder();
         using var host = new DesktopHost(
-            new DesktopHostOptions { DataFolder = data, WindowWidth = 450, WindowHeight = 900, Seed = 1, PauseWhenUnfocused = false },
+            new DesktopHostOptions { DataFolder = data, WindowWidth = 450, WindowHeight = 900, Seed = 1, UnfocusedPauseSeconds = null },
             Program.RealServices,
             Program.InstallGame);
         host.RunFrames(3);

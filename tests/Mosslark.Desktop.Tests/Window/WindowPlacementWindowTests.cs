@@ -9,7 +9,7 @@ namespace Mosslark.Desktop.Tests.Window;
 public sealed class WindowPlacementWindowTests
 {
     private static DesktopHost OpenRemembering(string data) => new(
-        new DesktopHostOptions { DataFolder = data, Audio = false, PauseWhenUnfocused = false },
+        new DesktopHostOptions { DataFolder = data, Audio = false, UnfocusedPauseSeconds = null },
         host => new PlatformServices { display = new FixedDisplay(1080, 2160), preferences = new MemoryPreferenceStore() },
         runtime =>
         {

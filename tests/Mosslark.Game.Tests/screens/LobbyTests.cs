@@ -81,24 +81,27 @@ public class LobbyTests
     }
 
     [Fact]
-    public void EachCountdownStepTakesOneSecondAndDropsTheExcess()
+    public void TheCountdownReadsTheWallClockAndWakesTheHostForItsNextSecond()
     {
         var noon = Local(2026, 3, 10, 12);
         using var game = new GameHarness(FinishedChallenge(noon, won: false), utcNow: noon.ToUniversalTime()).Boot();
         var lobby = game.Get<LayoutLobby>("Lobby");
         lobby.CheckOpenModeChallenge();
         var start = lobby.timeRemainCurrent;
+        Assert.Equal(LayoutLobby.GetTimeFormat(start), game.TextOf("TxtTimeCount"));
 
         game.Step(0.9f);
-        Assert.Equal(start, lobby.timeRemainCurrent);
-        Assert.Equal(0.9f, lobby.timeCount, 4);
-        // The host is asked to come back when the step is due, not to spin.
-        Assert.InRange(game.Runtime.SecondsUntilNextWork(), 0.099, 0.101);
+        Assert.Equal(start - 0.9, lobby.timeRemainCurrent, 3);
+        Assert.Equal(LayoutLobby.GetTimeFormat(start - 0.9), game.TextOf("TxtTimeCount"));
+        // The host is asked to come back when the shown second changes, not to spin.
+        var left = lobby.timeRemainCurrent;
+        Assert.Equal(left - Math.Floor(left), game.Runtime.SecondsUntilNextWork(), 3);
 
-        game.Step(0.7f);
-        Assert.Equal(start - 1, lobby.timeRemainCurrent);
-        Assert.Equal(0f, lobby.timeCount);
-        Assert.Equal(LayoutLobby.GetTimeFormat(start - 1), game.TextOf("TxtTimeCount"));
+        // However late the frames come, the countdown is where the wall clock says.
+        game.Clock.Advance(TimeSpan.FromSeconds(87));
+        game.Step(0.016f);
+        Assert.Equal(start - 87.916, lobby.timeRemainCurrent, 3);
+        Assert.Equal(LayoutLobby.GetTimeFormat(start - 87.916), game.TextOf("TxtTimeCount"));
     }
 
     [Theory]

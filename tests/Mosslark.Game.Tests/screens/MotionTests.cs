@@ -44,7 +44,6 @@ public class MotionTests
         Assert.Equal(90f, rotate.angle, 3);
         Assert.InRange(node.Width, 0, 0.01f);
         Assert.Equal(140f, node.X, 2);
-        Assert.Equal(0, host.Runtime.SecondsUntilNextWork());
 
         host.Step(0.9f);
         Assert.Equal(180f, rotate.angle, 3);

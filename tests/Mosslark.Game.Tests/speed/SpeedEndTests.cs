@@ -34,8 +34,8 @@ public class SpeedEndTests
         game.Step(speed.timeGame - 1);
         Assert.False(speed.isEndGame);
         Assert.False(game.IsShown("SpeedOutOfTime"));
-        Assert.Equal(0, game.Runtime.SecondsUntilNextWork());
-        Assert.Equal((speed.timeGame - 1) / speed.timeGame, speed.imageCircle.fillAmount, 4);
+        // The ring moves in steps of half a degree.
+        Assert.InRange(speed.imageCircle.fillAmount, ((speed.timeGame - 1) / speed.timeGame) - (1f / 720), (speed.timeGame - 1) / speed.timeGame);
 
         game.Step(1);
         Assert.Equal(speed.timeGame, speed.timeCountCurrent);

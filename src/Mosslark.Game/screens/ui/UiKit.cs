@@ -88,6 +88,7 @@ public static class UiKit
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;
         card = Surface(layer, "Card", (Layout.CanvasWidth - cardWidth) / 2, (Layout.CanvasHeight - cardHeight) / 2, cardWidth, cardHeight, ThemePalette.PopupDark);
+        layer.AddComponent<PanelAppear>().card = card.gameObject;
         layer.SetActive(false);
         return layer;
     }

@@ -1,0 +1,45 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Engine.Motion;
+
+/// <summary>
+/// The widgets of a node's subtree whose look an animation keeps as it was when the animation was
+/// declared: the game sets the new colours at once, the player sees them when the animation lets go.
+/// </summary>
+internal sealed class HeldLooks
+{
+    private readonly List<Widget> widgets = [];
+
+    public HeldLooks(Node target, Animation by)
+    {
+        Collect(target);
+        foreach (var widget in widgets)
+        {
+            widget.HoldLook(by);
+        }
+    }
+
+    public void Release(Animation by)
+    {
+        foreach (var widget in widgets)
+        {
+            widget.ReleaseLook(by);
+        }
+    }
+
+    private void Collect(Node node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Image or Text)
+            {
+                widgets.Add((Widget)component);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            Collect(child);
+        }
+    }
+}

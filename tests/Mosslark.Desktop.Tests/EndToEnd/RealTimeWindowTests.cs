@@ -1,0 +1,47 @@
+using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Input;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Desktop.Tests.EndToEnd;
+
+/// <summary>The game left alone for a while in the real window, then played: idle time is nobody's.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RealTimeWindowTests
+{
+    [WindowFact]
+    public void A_word_started_after_ten_idle_seconds_on_the_speed_lobby_has_a_nearly_empty_ring_a_second_later()
+    {
+        using var window = GameWindow.Open("idle-speed");
+        window.Click("BtSpeedMode");
+        window.Host.RunUntil(() => false, 10);
+
+        window.Host.InjectClick(window.Host.WindowPointOf(window.Node("BtSpeedWord4")));
+        window.Host.RunUntil(() => false, 1);
+        var shot = window.Shot("ring-after-a-second");
+
+        Assert.InRange(Speed.Game.timeCountCurrent, 0.9f, 1.2f);
+        // A full ring covers about a fifth of its box; a twentieth of it, about one hundredth.
+        var ring = Pixels.Saturated(shot, window.BoxOf("SpeedRing4"));
+        Assert.True(ring < 0.03, $"the ring covers {ring:P1} of its box a second into a 20 s word");
+    }
+
+    [WindowFact]
+    public void A_word_refused_three_seconds_after_it_was_typed_is_told_on_screen()
+    {
+        using var window = GameWindow.Open("idle-notice", prepare: store => store.SetInt("ShowTut", 1));
+        window.Click("BtClassic");
+        foreach (var letter in "qwert")
+        {
+            window.Host.InjectKey(KeyInput.ForLetter(letter));
+            window.Host.RunFrame();
+        }
+        window.Host.RunUntil(() => false, 3);
+
+        window.Host.InjectKey(KeyInput.Of(KeyCode.Enter));
+        window.Host.RunUntil(() => false, 0.3);
+        var shot = window.Shot("notice");
+
+        Assert.Equal("Word not in dictionary", window.Node("TxtNotice").GetComponent<Engine.Ui.Text>()!.text);
+        Pixels.HasText(shot, window.BoxOf("TxtNotice"), ThemePalette.Texts[1], "the refusal notice");
+    }
+}
