@@ -36,14 +36,13 @@ public sealed class LookTests
         host.RunFrames(2);
     }
 
-    /// <summary>Runs frames for a while of real time, so motion plays out as the player would see it.</summary>
+    /// <summary>Lets <paramref name="seconds"/> of game time pass in a few frames, so motion plays out to where the player would see it.</summary>
     private static void Wait(DesktopHost host, double seconds)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (DateTime.UtcNow < until)
+        const double step = 0.1;
+        for (var passed = 0.0; passed < seconds - 1e-9; passed += step)
         {
-            host.RunFrame();
-            Thread.Sleep(15);
+            host.RunFrame(Math.Min(step, seconds - passed));
         }
     }
 
