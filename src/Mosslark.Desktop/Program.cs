@@ -80,6 +80,7 @@ public static class Program
         cryptoRandom = new SystemCryptoRandom(),
         clock = new SystemClock(),
         dataFolder = host.DataFolder,
+        storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
     };
 
     public static void InstallGame(Runtime runtime)

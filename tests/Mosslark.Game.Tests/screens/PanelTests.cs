@@ -63,8 +63,7 @@ public class PanelTests
     [Fact]
     public void EnterConfirmsTheRatePrompt()
     {
-        Environment.SetEnvironmentVariable(StorePage.PrefixVariable, null);
-        using var game = new GameHarness(TutorialSeen()).Boot();
+        using var game = new GameHarness(TutorialSeen(), storePagePrefix: "https://apps.example.test/item/").Boot();
         var panel = Open(game, "Rate");
 
         game.Key(KeyInput.Of(KeyCode.Enter));
