@@ -237,6 +237,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>A short sideways shake of the canvas, the desktop's stand-in for vibration.</summary>
     public void Nudge() => renderer.Nudge(runtime?.realtimeSinceStartup ?? 0);
 
+    /// <summary>Motion is reduced, by the system or by the player, so a nudge is not drawn.</summary>
+    public bool MotionReduced => renderer.SystemReducedMotion || runtime is { reduceMotion: true };
+
     private void Step()
     {
         PollWindow();
