@@ -82,6 +82,10 @@ internal static class ClassicPlay
     public static ElementBTInputText KeyOf(this WordDailyController controller, char letter) =>
         controller.listBtKeyWord[controller.listIndexKeyButton.IndexOf(letter.ToString())].gameObject.GetComponent<ElementBTInputText>()!;
 
+    /// <summary>The colour a key of that state is painted in the dark theme: spent keys recede, the others take the state colour.</summary>
+    public static Engine.Ui.Color DarkKeyColour(this WordDailyController controller, StateLetter state) =>
+        state == StateLetter.FAIL ? ThemePalette.SpentKeys[1] : controller.listColor[(int)state];
+
     public static int[] LockedPositions(this ElementWord row) =>
         [.. row.listElementFullText.Select((c, i) => (c, i)).Where(x => x.c.isNotEdit).Select(x => x.i)];
 
