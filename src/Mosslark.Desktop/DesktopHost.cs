@@ -227,6 +227,9 @@ public sealed class DesktopHost : IDisposable
 
     private bool Nudging => Runtime.realtimeSinceStartup < renderer.NudgeUntil;
 
+    /// <summary>Motion is reduced, by the system or by the player, so a nudge is not drawn.</summary>
+    public bool MotionReduced => runtime is { ReduceMotion: true };
+
     /// <summary>Reads the window's events and input: the player's input as canvas events, and its state.</summary>
     private void Poll(Queue<InputEvent> into)
     {

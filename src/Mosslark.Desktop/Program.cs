@@ -75,11 +75,12 @@ public static class Program
         clipboard = new RaylibClipboard(),
         audio = host.OpenAudio(),
         vibrator = new WindowNudgeVibrator(host.Nudge),
-        haptics = new UnsupportedHaptics(),
+        haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced),
         random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
         cryptoRandom = new SystemCryptoRandom(),
         clock = new SystemClock(),
         dataFolder = host.DataFolder,
+        storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
     };
 
     public static void InstallGame(Runtime runtime)

@@ -1,21 +1,18 @@
 namespace Mosslark.Tools;
 
 /// <summary>
-/// The word lists kept by hand beside the generator: extra blocked words, words the npm
-/// blocked-word packages list for no good reason, words kept out of the first targets
-/// (mild and identity), and spellings left out altogether.
+/// The word lists kept by hand beside the generator: extra blocked words, words kept out of the
+/// first targets (mild and identity), and spellings left out altogether. Nothing here lets a word
+/// back in that a blocked-word package flags.
 /// </summary>
 internal sealed class CuratedWords
 {
     public const string BlockedExtraFile = "blocked-extra.txt";
-    public const string NotBlockedFile = "not-blocked.txt";
     public const string MildFile = "mild.txt";
     public const string IdentityFile = "identity.txt";
     public const string ExcludedFile = "excluded.txt";
 
     public required IReadOnlySet<string> BlockedExtra { get; init; }
-
-    public required IReadOnlySet<string> NotBlocked { get; init; }
 
     public required IReadOnlySet<string> Mild { get; init; }
 
@@ -23,26 +20,25 @@ internal sealed class CuratedWords
 
     public required IReadOnlySet<string> Excluded { get; init; }
 
-    /// <summary>Words that stay valid guesses whatever a blocked-word package says.</summary>
-    public bool IsAllowed(string word) => NotBlocked.Contains(word) || Mild.Contains(word) || Identity.Contains(word);
-
     /// <summary>Words never among a list's first targets.</summary>
     public bool IsLate(string word) => Mild.Contains(word) || Identity.Contains(word);
+
+    /// <summary>The file that keeps a late word, for messages.</summary>
+    public string LateFile(string word) => Mild.Contains(word) ? MildFile : IdentityFile;
 
     public static CuratedWords Load(string folder)
     {
         var words = new CuratedWords
         {
             BlockedExtra = ReadWordFile(Path.Combine(folder, BlockedExtraFile)),
-            NotBlocked = ReadWordFile(Path.Combine(folder, NotBlockedFile)),
             Mild = ReadWordFile(Path.Combine(folder, MildFile)),
             Identity = ReadWordFile(Path.Combine(folder, IdentityFile)),
             Excluded = ReadWordFile(Path.Combine(folder, ExcludedFile)),
         };
-        var contradiction = words.BlockedExtra.FirstOrDefault(words.IsAllowed);
+        var contradiction = words.BlockedExtra.FirstOrDefault(words.IsLate);
         if (contradiction is not null)
         {
-            throw new CommandException($"'{contradiction}' is both in {BlockedExtraFile} and among the allowed words");
+            throw new CommandException($"'{contradiction}' is both in {BlockedExtraFile} and in {words.LateFile(contradiction)}");
         }
 
         return words;

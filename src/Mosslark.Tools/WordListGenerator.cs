@@ -65,8 +65,8 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
             File.WriteAllText(Path.Combine(listFolder, WordListBuild.CopyrightFile), build.ScowlCopyright);
             var blocked = new StringBuilder();
-            blocked.Append("# Rebuilt by `Mosslark.Tools wordlists` from the npm blocked-word packages and\n");
-            blocked.Append($"# {CuratedWords.BlockedExtraFile}, less the words of {CuratedWords.NotBlockedFile}, {CuratedWords.MildFile} and {CuratedWords.IdentityFile}.\n");
+            blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages\n");
+            blocked.Append($"# flag, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
             foreach (var word in build.Blocked)
             {
                 blocked.Append(word).Append('\n');
@@ -158,7 +158,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
         }
     }
 
-    /// <summary>The single words of the three blocked-word packages, with the curated changes.</summary>
+    /// <summary>The single words of the three blocked-word packages and the curated additions.</summary>
     private List<string> ReadBlocked(string scratch)
     {
         var badwords = ReadPackageFile("badwords-list/lib/array.js");
@@ -183,13 +183,21 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
         var lower = new DefindText(scratch, scratch) { dataInput = cut.dataEng };
         lower.ConvertToUpLower();
 
-        return DefindText.ParseList(lower.dataEng)
+        var blocked = DefindText.ParseList(lower.dataEng)
             .Where(WordRules.IsLowerLetters)
             .Concat(curated.BlockedExtra)
-            .Where(w => !curated.IsAllowed(w))
             .Distinct(StringComparer.Ordinal)
             .Order(StringComparer.Ordinal)
             .ToList();
+
+        // A late word is one the game keeps; a package that flags it wins, and the curated file must say so.
+        var late = blocked.FirstOrDefault(curated.IsLate);
+        if (late is not null)
+        {
+            throw new CommandException($"'{late}' is flagged by a blocked-word package, so it is kept out of every list; take it out of {curated.LateFile(late)}");
+        }
+
+        return blocked;
     }
 
     /// <summary>Every lower-case SCOWL word up to the largest level, with the level it first appears at.</summary>

@@ -52,14 +52,28 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void The_blocked_list_covers_the_curated_additions_and_spares_the_allowed_words()
+    public void The_blocked_list_covers_the_curated_additions_and_spares_ordinary_words()
     {
         var blocked = Words(WordListBuild.BlockedFile);
 
         Assert.Superset(Words(CuratedWords.BlockedExtraFile), blocked);
-        Assert.DoesNotContain(blocked, Words(CuratedWords.NotBlockedFile).Contains);
         Assert.DoesNotContain("kill", blocked);
         Assert.DoesNotContain("dead", blocked);
         Assert.DoesNotContain("church", blocked);
+        Assert.DoesNotContain("butter", blocked);
+    }
+
+    /// <summary>Words the packages flag that players were once given to find, and forms of them the packages leave out.</summary>
+    [Theory]
+    [InlineData("anal", "porn", "penis", "semen", "orgasm", "sodomy", "tosser", "pissing", "rimming")]
+    [InlineData("pawn", "escort", "knob", "hell", "damn", "butt")]
+    [InlineData("penises", "raped", "vaginas", "turds", "groping")]
+    public void Words_the_packages_flag_are_blocked_and_in_no_list(params string[] flagged)
+    {
+        var blocked = Words(WordListBuild.BlockedFile);
+        var shipped = new[] { "WordFour.json", "WordFive.json", "WordSix.json", "WordSeven.json" }.SelectMany(LoadEmbedded).ToHashSet();
+
+        Assert.All(flagged, w => Assert.Contains(w, blocked));
+        Assert.All(flagged, w => Assert.DoesNotContain(w, shipped));
     }
 }

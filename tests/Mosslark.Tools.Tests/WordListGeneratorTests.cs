@@ -33,7 +33,6 @@ public sealed class WordListGeneratorTests : IDisposable
         folder.Write("npm/naughty-words/en.json", """["moor"]""");
 
         folder.Write("curated/blocked-extra.txt", "# own additions\nsnot\n");
-        folder.Write("curated/not-blocked.txt", "pawn\n");
         folder.Write("curated/mild.txt", "damn\n");
         folder.Write("curated/identity.txt", "");
         folder.Write("curated/excluded.txt", "gonna\n");
@@ -64,14 +63,14 @@ public sealed class WordListGeneratorTests : IDisposable
 
         // "damn" has the highest count but is mild, so it follows the first two targets.
         // "mike" owes its count to the name and goes after "moss", which has no count at all.
-        // "crud" and "snot" are blocked, "pawn" is allowed again, and "blow job" blocks nothing.
+        // "crud", "pawn" and "snot" are blocked, and "blow job" blocks nothing.
         // "OKed", "lark's", "zzzz" and "café" never become words.
-        Assert.Equal("""["jack","fern","damn","lark","blow","pawn","moss","mike"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordFour.json")));
+        Assert.Equal("""["jack","fern","damn","lark","blow","moss","mike"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordFour.json")));
         Assert.Equal("""["larks"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordFive.json")));
         Assert.Equal("""["lichen"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordSix.json")));
         Assert.Equal("""["bracken"]""" + "\n", File.ReadAllText(Path.Combine(folder.Resources, "WordSeven.json")));
-        Assert.Equal(["crud", "moor", "snot"], build.Blocked);
-        Assert.EndsWith("crud\nmoor\nsnot\n", File.ReadAllText(Path.Combine(folder.Resources, "blocked.txt")), StringComparison.Ordinal);
+        Assert.Equal(["crud", "moor", "pawn", "snot"], build.Blocked);
+        Assert.EndsWith("crud\nmoor\npawn\nsnot\n", File.ReadAllText(Path.Combine(folder.Resources, "blocked.txt")), StringComparison.Ordinal);
 
         var notice = File.ReadAllText(Path.Combine(folder.Resources, WordListBuild.CopyrightFile));
         Assert.Contains("Version 2020.12.07, as packaged by Debian (scowl 2020.12.07-2)", notice, StringComparison.Ordinal);
@@ -94,14 +93,20 @@ public sealed class WordListGeneratorTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Resources));
     }
 
-    [Fact]
-    public void A_word_both_blocked_and_allowed_is_a_curation_mistake()
+    /// <summary>A word the game would keep late that is blocked anyway: the curated file must not claim it.</summary>
+    [Theory]
+    [InlineData("curated/mild.txt", "damn\nsnot\n", "'snot'")]
+    [InlineData("curated/mild.txt", "damn\ncrud\n", "'crud' is flagged by a blocked-word package")]
+    [InlineData("curated/identity.txt", "moor\n", "take it out of identity.txt")]
+    public void A_late_word_that_is_blocked_is_a_curation_mistake(string file, string words, string message)
     {
         var sources = WriteSources();
-        folder.Write("curated/mild.txt", "damn\nsnot\n");
+        folder.Write(file, words);
 
-        var error = Assert.Throws<CommandException>(() => CuratedWords.Load(sources.CurationFolder));
+        var error = Assert.Throws<CommandException>(() =>
+            new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder)).Build());
 
-        Assert.Contains("'snot'", error.Message, StringComparison.Ordinal);
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Resources));
     }
 }

@@ -26,6 +26,9 @@ public sealed class PlatformServices
     /// <summary>The application identifier the platform reports for the game.</summary>
     public string applicationIdentifier { get; init; } = "com.mosslark.game";
 
+    /// <summary>The address of the platform store's app pages, followed by the identifier; null where the game has no store page.</summary>
+    public string? storePagePrefix { get; init; }
+
     /// <summary>The folder holding the player's data, or null when nothing is kept on disk.</summary>
     public string? dataFolder { get; init; }
 }

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
@@ -8,7 +9,8 @@ namespace Mosslark.Game.Ads;
 /// Answers the game's ad requests through the mediation SDK: keeps one interstitial and one
 /// rewarded ad loaded, retries failed loads with a back-off, turns the SDK's events into one
 /// result per request, falls back to an interstitial when no rewarded ad is ready, and keeps a
-/// banner at the bottom of the screen.
+/// banner at the bottom of the screen. Each format has at most one load in flight and one retry
+/// waiting, however many requests find no ad ready.
 /// </summary>
 public sealed class NetworkAdController : MediationAds
 {
@@ -16,8 +18,16 @@ public sealed class NetworkAdController : MediationAds
     public string InterstitialAdUnitId = "";
     public string RewardedAdUnitId = "";
     public string BannerAdUnitId = "";
-    public int retryAttemptInter;
-    public int retryAttemptReward;
+
+    private readonly FormatLoads interLoads = new();
+    private readonly FormatLoads rewardLoads = new();
+    private bool isSdkInitialized;
+
+    /// <summary>Failed interstitial loads in a row.</summary>
+    public int retryAttemptInter => interLoads.failuresInRow;
+
+    /// <summary>Failed rewarded loads in a row.</summary>
+    public int retryAttemptReward => rewardLoads.failuresInRow;
 
     public IMediationSdk? sdk;
 
@@ -30,8 +40,14 @@ public sealed class NetworkAdController : MediationAds
         Sdk.InitializeSdk();
     }
 
+    // Init runs again once consent is settled, which registers this handler a second time.
     private void OnSdkInitialized()
     {
+        if (isSdkInitialized)
+        {
+            return;
+        }
+        isSdkInitialized = true;
         InitializeInterstitialAds();
         InitializeRewardedAds();
         InitializeBannerAds();
@@ -39,6 +55,11 @@ public sealed class NetworkAdController : MediationAds
 
     public void InitializeInterstitialAds()
     {
+        if (interLoads.isHeard)
+        {
+            return;
+        }
+        interLoads.isHeard = true;
         var events = Sdk.Interstitial;
         events.OnAdLoadedEvent += OnInterstitialLoadedEvent;
         events.OnAdLoadFailedEvent += OnInterstitialLoadFailedEvent;
@@ -51,6 +72,11 @@ public sealed class NetworkAdController : MediationAds
 
     public void InitializeRewardedAds()
     {
+        if (rewardLoads.isHeard)
+        {
+            return;
+        }
+        rewardLoads.isHeard = true;
         var events = Sdk.Rewarded;
         events.OnAdLoadedEvent += OnRewardedAdLoadedEvent;
         events.OnAdLoadFailedEvent += OnRewardedAdLoadFailedEvent;
@@ -76,9 +102,38 @@ public sealed class NetworkAdController : MediationAds
         Sdk.SetBannerBackgroundColor(BannerAdUnitId, Color.black);
     }
 
-    private void LoadInterstitial() => Sdk.LoadInterstitial(InterstitialAdUnitId);
+    private void LoadInterstitial() => StartLoad(interLoads, () => Sdk.LoadInterstitial(InterstitialAdUnitId));
 
-    private void LoadRewardedAd() => Sdk.LoadRewardedAd(RewardedAdUnitId);
+    private void LoadRewardedAd() => StartLoad(rewardLoads, () => Sdk.LoadRewardedAd(RewardedAdUnitId));
+
+    // A load whose end no handler would hear, or a second one in flight, would never be retried or would pile up.
+    private static void StartLoad(FormatLoads loads, Action load)
+    {
+        if (!loads.isHeard || loads.isLoading)
+        {
+            return;
+        }
+        loads.isLoading = true;
+        load();
+    }
+
+    private void Loaded(FormatLoads loads)
+    {
+        loads.isLoading = false;
+        loads.failuresInRow = 0;
+        runtime.Cancel(loads.retry);
+        loads.retry = TimerHandle.None;
+    }
+
+    private void LoadFailed(FormatLoads loads, Action load)
+    {
+        loads.isLoading = false;
+        loads.failuresInRow++;
+        if (!runtime.IsScheduled(loads.retry))
+        {
+            loads.retry = this.StartDelayAction(RetryDelay(loads.failuresInRow), load);
+        }
+    }
 
     /// <summary>2, 4, 8, 16, 32 and then 64 seconds for the first failures in a row.</summary>
     private static float RetryDelay(int attempt) => (float)Math.Pow(2, Math.Min(6, attempt));
@@ -134,13 +189,9 @@ public sealed class NetworkAdController : MediationAds
 
     public override void HideBannerAd() => Sdk.HideBanner(BannerAdUnitId);
 
-    private void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo) => retryAttemptInter = 0;
+    private void OnInterstitialLoadedEvent(string adUnitId, AdInfo adInfo) => Loaded(interLoads);
 
-    private void OnInterstitialLoadFailedEvent(string adUnitId, AdErrorInfo errorInfo)
-    {
-        retryAttemptInter++;
-        this.StartDelayAction(RetryDelay(retryAttemptInter), LoadInterstitial);
-    }
+    private void OnInterstitialLoadFailedEvent(string adUnitId, AdErrorInfo errorInfo) => LoadFailed(interLoads, LoadInterstitial);
 
     private void OnInterstitialDisplayedEvent(string adUnitId, AdInfo adInfo)
     {
@@ -162,13 +213,9 @@ public sealed class NetworkAdController : MediationAds
         TakeInterstitialCallback()?.Invoke(ShowResultADS.Failed);
     }
 
-    private void OnRewardedAdLoadedEvent(string adUnitId, AdInfo adInfo) => retryAttemptReward = 0;
+    private void OnRewardedAdLoadedEvent(string adUnitId, AdInfo adInfo) => Loaded(rewardLoads);
 
-    private void OnRewardedAdLoadFailedEvent(string adUnitId, AdErrorInfo errorInfo)
-    {
-        retryAttemptReward++;
-        this.StartDelayAction(RetryDelay(retryAttemptReward), LoadRewardedAd);
-    }
+    private void OnRewardedAdLoadFailedEvent(string adUnitId, AdErrorInfo errorInfo) => LoadFailed(rewardLoads, LoadRewardedAd);
 
     private void OnRewardedAdDisplayedEvent(string adUnitId, AdInfo adInfo)
     {
@@ -237,5 +284,18 @@ public sealed class NetworkAdController : MediationAds
         var callback = rewardAdCallback;
         rewardAdCallback = null;
         return callback;
+    }
+
+    /// <summary>Where the loads of one format stand.</summary>
+    private sealed class FormatLoads
+    {
+        /// <summary>The format's handlers are registered, so the end of a load is heard.</summary>
+        public bool isHeard;
+
+        public bool isLoading;
+
+        public int failuresInRow;
+
+        public TimerHandle retry = TimerHandle.None;
     }
 }

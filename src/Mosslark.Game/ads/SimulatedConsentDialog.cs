@@ -24,20 +24,24 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
         var dim = node.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.6f);
         dim.raycastTarget = true;
-        var card = UiKit.Surface(node, "Card", 40, 300, 460, 480, ThemePalette.PopupDark).gameObject;
+        var card = UiKit.Surface(node, "Card", 40, 300, 460, 432, ThemePalette.PopupDark).gameObject;
         UiKit.Label(card, "TxtConsentTitle", 24, 28, 412, 48, "Your privacy", 32, ThemePalette.Texts[1]);
         var text = UiKit.Label(card, "TxtConsentBody", 32, 96, 396, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);
         text.wrap = true;
         text.shrinkToFit = false;
         var dialog = node.AddComponent<SimulatedConsentDialog>();
         dialog.onAnswer = onAnswer;
-        UiKit.Button(card, "BtConsentAccept", 32, 340, 396, 60, "Accept", ThemePalette.Accent, ThemePalette.AccentText, 26)
-            .AddListener(() => dialog.Answer(ConsentAnswer.Granted));
-        UiKit.Button(card, "BtConsentDecline", 32, 408, 396, 52, "Decline", ThemePalette.Buttons[1], Color.white, 24)
-            .AddListener(() => dialog.Answer(ConsentAnswer.Denied));
+        // A privacy choice is not steered: both answers side by side, alike in size and colour.
+        const float gap = 16f;
+        const float width = (396 - gap) / 2;
+        Choice(card, "BtConsentAccept", 32, width, "Accept").AddListener(() => dialog.Answer(ConsentAnswer.Granted));
+        Choice(card, "BtConsentDecline", 32 + width + gap, width, "Decline").AddListener(() => dialog.Answer(ConsentAnswer.Denied));
         node.SetActive(true);
         return dialog;
     }
+
+    private static Button Choice(Node card, string name, float x, float width, string label) =>
+        UiKit.Button(card, name, x, 340, width, 60, label, ThemePalette.ButtonNeutral, Color.white, 26);
 
     public bool OnKey(KeyInput key)
     {

@@ -50,7 +50,7 @@ public sealed class ElementBTInputText : PaletteListener
             stateLetter = stateLetterInput;
             if (imgBg != null)
             {
-                imgBg.color = color;
+                imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : color;
             }
             PaintLabel();
         }
@@ -65,9 +65,9 @@ public sealed class ElementBTInputText : PaletteListener
 
     protected override void OnChangeTheme(Component sender, object? param)
     {
-        if (stateLetter == StateLetter.NONE && imgBg != null)
+        if (imgBg != null && stateLetter is StateLetter.NONE or StateLetter.FAIL)
         {
-            imgBg.color = Store.colorCurrentButton;
+            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColorOf(param is bool dark ? dark : Store.isDarkMode) : Store.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -80,7 +80,7 @@ public sealed class ElementBTInputText : PaletteListener
             return;
         }
         var palette = param is true ? controller.listColorBlink : controller.listColor;
-        imgBg.color = palette[(int)stateLetter];
+        imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : palette[(int)stateLetter];
     }
 
     private void PaintUnscored()
@@ -100,6 +100,11 @@ public sealed class ElementBTInputText : PaletteListener
             txtBt.color = stateLetter == StateLetter.NONE ? Store.colorCurrentText : Color.white;
         }
     }
+
+    /// <summary>A spent key recedes in the theme's own way, the same with the colour-blind palette or without.</summary>
+    private static Color SpentColor => SpentColorOf(Store.isDarkMode);
+
+    private static Color SpentColorOf(bool dark) => ThemePalette.SpentKeys[dark ? 1 : 0];
 
     private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
 }

@@ -18,8 +18,9 @@ public static class GameTopBarBuilder
         var bar = screen.CreateChild("TopBar").SetRect(0, Top, Layout.CanvasWidth, Height);
         shell.btBack = UiKit.Button(bar, "GameBtBack", 12, 0, Height, Height, "←", neutral, Color.white, 30);
         shell.btHowtoplay = UiKit.Button(bar, "GameBtHowToPlay", 76, 0, Height, Height, "?", neutral, Color.white, 30);
-        var title = UiKit.Label(bar, "GameTitle", 140, 0, 152, Height, "MOSSLARK", 26, ThemePalette.Texts[1]);
+        var title = UiKit.Label(bar, "GameTitle", 140, 0, 152, Height, UIWordDailyController.titleClassic, 26, ThemePalette.Texts[1]);
         theme.texts.Add(title);
+        shell.txtTitle = title;
 
         var hint = UiKit.Button(bar, "GameBtHint", 300, 0, 100, Height, "HINT", ThemePalette.Accent, ThemePalette.AccentText, 20);
         UiKit.LabelOf(hint).gameObject.SetRect(6, 0, 52, Height);

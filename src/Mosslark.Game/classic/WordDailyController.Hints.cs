@@ -12,9 +12,12 @@ public sealed partial class WordDailyController
     public const string noticeAdFailed = "Please check the network connection";
     public const string placementHint = "Hint";
 
+    /// <summary>A finished board takes no hint: it would count the game a second time.</summary>
+    private bool TakesHints => HasBoard && stateGameCurrent != StateGame.END_GAME;
+
     public void RequestOpenHint()
     {
-        if (!HasBoard)
+        if (!TakesHints)
         {
             return;
         }
@@ -54,7 +57,7 @@ public sealed partial class WordDailyController
 
     private void GiveHint()
     {
-        if (!HasBoard || listElementWord.Count == 0)
+        if (!TakesHints || listElementWord.Count == 0)
         {
             return;
         }

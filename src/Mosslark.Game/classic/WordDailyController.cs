@@ -58,6 +58,9 @@ public sealed partial class WordDailyController : Component
     /// <summary>Counts boards, so a notice's clearing belongs to the board it was shown on.</summary>
     private int boardNumber;
 
+    /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
+    private readonly List<TimerHandle> boardTimers = [];
+
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => wordList != null;
 
@@ -137,6 +140,7 @@ public sealed partial class WordDailyController : Component
         elementWordHint = null;
         restoredTargetOutsideList = "";
         boardNumber++;
+        CancelBoardTimers();
         StopFireWorks();
         // The end panel of a finished game belongs to that board: a record cleared at its end
         // reopens as a fresh game, which must not start under the old result.
@@ -230,7 +234,7 @@ public sealed partial class WordDailyController : Component
         }
         else
         {
-            this.StartDelayAction(0.1f, NextLine);
+            StartBoardTimer(0.1f, NextLine);
             SaveGame(false);
         }
     }
@@ -266,6 +270,8 @@ public sealed partial class WordDailyController : Component
 
     public void EndGame(bool isWin, int numberSuggest)
     {
+        // A next row still waiting would reopen the finished board.
+        CancelBoardTimers();
         stateGameCurrent = StateGame.END_GAME;
         var store = Store;
         if (IsDailyChallenge)
@@ -286,7 +292,7 @@ public sealed partial class WordDailyController : Component
         for (var i = 0; i < objFxFireWorks.Length; i++)
         {
             var effect = objFxFireWorks[i];
-            this.StartDelayAction(i, () =>
+            StartBoardTimer(i, () =>
             {
                 effect.SetActive(false);
                 effect.SetActive(true);
@@ -443,6 +449,17 @@ public sealed partial class WordDailyController : Component
         {
             scrollRectFillWord.scrollOffset = top;
         }
+    }
+
+    private void StartBoardTimer(float seconds, Action action) => boardTimers.Add(this.StartDelayAction(seconds, action));
+
+    private void CancelBoardTimers()
+    {
+        foreach (var timer in boardTimers)
+        {
+            runtime.Cancel(timer);
+        }
+        boardTimers.Clear();
     }
 
     private void StopFireWorks()

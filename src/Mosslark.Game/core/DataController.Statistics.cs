@@ -198,8 +198,10 @@ public sealed partial class DataController
         store.Save();
     }
 
+    /// <summary>The player has given five stars: the prompt is not shown again, in this run or any later one.</summary>
     public void SetRateApp()
     {
+        isRateApp = true;
         Prefs.Store.SetInt(keyRateApp, 1);
         Prefs.Store.Save();
     }

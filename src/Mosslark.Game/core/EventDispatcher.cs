@@ -13,7 +13,7 @@ public sealed class EventDispatcher : Component
 
     private static EventDispatcher? s_instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    private readonly Dictionary<EventID, List<Action<Component, object?>?>> _listenersDict = [];
+    private readonly Dictionary<EventID, List<Registration>> _listenersDict = [];
 
     public static EventDispatcher Instance
     {
@@ -47,7 +47,7 @@ public sealed class EventDispatcher : Component
     {
         if (s_instance == this)
         {
-            _listenersDict.Clear();
+            ClearAll();
             s_instance = null;
         }
     }
@@ -59,7 +59,7 @@ public sealed class EventDispatcher : Component
             list = [];
             _listenersDict[eventID] = list;
         }
-        list.Add(callback);
+        list.Add(new Registration(callback));
     }
 
     public void RemoveListener(EventID eventID, Action<Component, object?>? callback)
@@ -68,15 +68,10 @@ public sealed class EventDispatcher : Component
         {
             return;
         }
-        var index = list.FindIndex(l => Equals(l, callback));
-        if (index < 0)
+        var index = list.FindIndex(r => Equals(r.callback, callback));
+        if (index >= 0)
         {
-            return;
-        }
-        list.RemoveAt(index);
-        if (list.Count == 0)
-        {
-            _listenersDict.Remove(eventID);
+            Unregister(eventID, list, list[index]);
         }
     }
 
@@ -86,30 +81,26 @@ public sealed class EventDispatcher : Component
         {
             return;
         }
-        var n = list.Count;
-        // A listener may remove others of this event while it runs, so the bound taken at the
-        // start is also held to the list's current length.
-        for (var i = 0; i < n && i < list.Count; i++)
+        // The listeners of this moment, each called unless it was removed before its turn: a
+        // listener may remove itself or others, or register new ones, while the event is delivered.
+        foreach (var registration in list.ToArray())
         {
-            var listener = list[i];
+            if (registration.isRemoved)
+            {
+                continue;
+            }
             try
             {
-                if (listener == null)
+                if (registration.callback == null)
                 {
                     throw new InvalidOperationException("empty listener");
                 }
-                listener(sender!, param);
+                registration.callback(sender!, param);
             }
             catch (Exception e)
             {
                 Log.Warning($"Listener of {eventID} failed and was removed: {e.Message}");
-                list.RemoveAt(i);
-                if (list.Count == 0)
-                {
-                    _listenersDict.Remove(eventID);
-                }
-                n--;
-                i--;
+                Unregister(eventID, list, registration);
             }
         }
     }
@@ -121,23 +112,56 @@ public sealed class EventDispatcher : Component
             var list = _listenersDict[eventID];
             for (var i = list.Count - 1; i >= 0; i--)
             {
-                var listener = list[i];
+                var listener = list[i].callback;
                 if (listener == null || listener.Target is Component { IsDestroyed: true })
                 {
-                    list.RemoveAt(i);
+                    Unregister(eventID, list, list[i]);
                 }
-            }
-            if (list.Count == 0)
-            {
-                _listenersDict.Remove(eventID);
             }
         }
     }
 
-    public void ClearAllListener() => _listenersDict.Clear();
+    public void ClearAllListener() => ClearAll();
 
     public int ListenerCount() => _listenersDict.Count;
 
     /// <summary>Listeners registered for one event, counting repeats.</summary>
     internal int ListenersOf(EventID eventID) => _listenersDict.TryGetValue(eventID, out var list) ? list.Count : 0;
+
+    /// <summary>Takes this very registration out of its list, if it is still there.</summary>
+    private void Unregister(EventID eventID, List<Registration> list, Registration registration)
+    {
+        var index = list.FindIndex(r => ReferenceEquals(r, registration));
+        if (index < 0)
+        {
+            return;
+        }
+        registration.isRemoved = true;
+        list.RemoveAt(index);
+        if (list.Count == 0 && _listenersDict.TryGetValue(eventID, out var current) && ReferenceEquals(current, list))
+        {
+            _listenersDict.Remove(eventID);
+        }
+    }
+
+    private void ClearAll()
+    {
+        foreach (var list in _listenersDict.Values)
+        {
+            foreach (var registration in list)
+            {
+                registration.isRemoved = true;
+            }
+            list.Clear();
+        }
+        _listenersDict.Clear();
+    }
+
+    /// <summary>One registration of a listener; the same listener registered twice has two.</summary>
+    private sealed class Registration(Action<Component, object?>? callback)
+    {
+        public readonly Action<Component, object?>? callback = callback;
+
+        public bool isRemoved;
+    }
 }

@@ -33,6 +33,12 @@ public static class ThemePalette
 
     public static readonly Color[] BoardStatesBlind = [Color.Hex("#6f757e"), Color.Hex("#2b64b0"), Color.Hex("#b04f00"), Color.Hex("#6b717a")];
 
+    /// <summary>
+    /// Keys of letters not in the word, per theme. They recede: in the dark theme they sink below
+    /// the unused keys towards the screen, so the letters still open stand out; white labels read on both.
+    /// </summary>
+    public static readonly Color[] SpentKeys = [Color.Hex("#6b717a"), Color.Hex("#2c3036")];
+
     public static readonly Color Accent = Color.Hex("#2c7a45");
     public static readonly Color AccentText = Color.white;
     public static readonly Color Complete = Color.Hex("#2c7a45");

@@ -1,13 +1,23 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
+using Mosslark.Game.Screens.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>Asks for a rating of one to five stars; five stars open the game's store page and mark the game as rated.</summary>
+/// <summary>
+/// Asks for a rating of one to five stars; five stars open the game's store page and mark the game
+/// as rated. Where the game has no store page, five stars are thanked for in the panel instead.
+/// </summary>
 public sealed class LayoutRate : UIBase
 {
+    public const string thanks = "Thank you for the five stars!";
+    public const string labelClose = "CLOSE";
+
     public Button? btRateUs;
+
+    /// <summary>The line above the stars; it turns into the thanks.</summary>
+    public Text? txtMessage;
 
     /// <summary>From the lowest rating to the highest; each star's first child is its filled picture.</summary>
     public List<Button> listBtStars = [];
@@ -46,17 +56,39 @@ public sealed class LayoutRate : UIBase
 
     public void ClickBtRateUs()
     {
-        if (indexStar == 4)
+        var store = DataController.instance;
+        // A player who has already rated is never sent to the store page a second time.
+        if (indexStar == 4 && store is { isRateApp: false })
         {
-            var url = GetStoreURL();
-            if (!runtime.platform.urlOpener.Open(url))
+            store.SetRateApp();
+            if (GetStoreURL() is { } url)
             {
-                Log.Warning($"The store page {url} could not be opened.");
+                if (!runtime.platform.urlOpener.Open(url))
+                {
+                    Log.Warning($"The store page {url} could not be opened.");
+                }
             }
-            DataController.instance?.SetRateApp();
+            else
+            {
+                ShowThanks();
+                return;
+            }
         }
         gameObject.SetActive(false);
     }
 
-    public string GetStoreURL() => StorePage.Url(runtime.platform.applicationIdentifier);
+    /// <summary>The store page of the game, or null where the game has none.</summary>
+    public string? GetStoreURL() => StorePage.Url(runtime.platform.storePagePrefix, runtime.platform.applicationIdentifier);
+
+    private void ShowThanks()
+    {
+        if (txtMessage != null)
+        {
+            txtMessage.text = thanks;
+        }
+        if (btRateUs != null)
+        {
+            UiKit.LabelOf(btRateUs).text = labelClose;
+        }
+    }
 }

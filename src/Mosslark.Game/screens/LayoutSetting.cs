@@ -11,6 +11,8 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class LayoutSetting : UIBase
 {
+    public const string noVibration = "none on this machine";
+
     public Button? btClose;
     public Button? btHowToPlay;
     public Toggle? toggleDarkMode;
@@ -24,6 +26,9 @@ public sealed class LayoutSetting : UIBase
     public Text? txtTarget;
     public Node? objChoseMode;
     public Node? objHowToPlay;
+
+    /// <summary>Shown in place of the vibration switch where the machine cannot vibrate.</summary>
+    public Node? objNoVibration;
 
     private bool isWired;
 
@@ -40,6 +45,7 @@ public sealed class LayoutSetting : UIBase
         SetIsOn(toggleColorBlink, Data.isColorBlinkMode);
         SetIsOn(toggleSoundOn, Data.isSoundOn);
         SetIsOn(toggleVibrationOn, Data.isVibration);
+        ShowVibration();
 
         objHowToPlay?.SetActive(true);
         objChoseMode?.SetActive(true);
@@ -82,6 +88,14 @@ public sealed class LayoutSetting : UIBase
     }
 
     public void ClickBtClose() => gameObject.SetActive(false);
+
+    /// <summary>The vibration switch where the machine can vibrate, and a plain word that it cannot where not.</summary>
+    public void ShowVibration()
+    {
+        var canVibrate = runtime.platform.haptics.IsSupported;
+        toggleVibrationOn?.gameObject.SetActive(canVibrate);
+        objNoVibration?.SetActive(!canVibrate);
+    }
 
     public void ClickBtHowToPlay()
     {

@@ -24,6 +24,7 @@ public static class RatePanelBuilder
 
         var message = ThemeText.Label(theme, card, "RateMessage", PanelFrame.Margin, 164, Width - (2 * PanelFrame.Margin), 60, "Enjoying the game? Tell us with a few stars.", 20);
         message.wrap = true;
+        rate.txtMessage = message;
 
         var strip = UiKit.Shape(card, "Stars", PanelFrame.Margin, 236, Width - (2 * PanelFrame.Margin), 88, ThemePalette.StarStrip, 16).gameObject;
         var gap = (strip.Width - (5 * StarSize)) / 6;

@@ -14,6 +14,9 @@ public sealed class ReduceMotionSwitch : Component
 
     public Toggle? toggle;
 
+    /// <summary>Called after the wish has changed.</summary>
+    public Action? changed;
+
     private bool isWired;
 
     public static bool IsOn(IPreferenceStore preferences) => preferences.GetInt(prefKey, 0) == 1;
@@ -44,5 +47,6 @@ public sealed class ReduceMotionSwitch : Component
         preferences.SetInt(prefKey, isOn ? 1 : 0);
         preferences.Save();
         runtime.reduceMotion = isOn;
+        changed?.Invoke();
     }
 }

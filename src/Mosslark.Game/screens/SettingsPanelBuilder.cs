@@ -20,8 +20,12 @@ public static class SettingsPanelBuilder
         setting.toggleColorBlink = ThemeText.Switch(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette");
         setting.toggleSoundOn = ThemeText.Switch(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound");
         setting.toggleVibrationOn = ThemeText.Switch(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration");
+        setting.objNoVibration = NoVibration(theme, card, PanelFrame.Margin, 268, RowWidth, 56);
         var reduceMotion = ThemeText.Switch(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion");
-        reduceMotion.gameObject.AddComponent<ReduceMotionSwitch>().toggle = reduceMotion;
+        var motionSwitch = reduceMotion.gameObject.AddComponent<ReduceMotionSwitch>();
+        motionSwitch.toggle = reduceMotion;
+        // On a computer the only vibration is a nudge of the board, which reduced motion takes away.
+        motionSwitch.changed = setting.ShowVibration;
         // The stored wish holds from the first frame, before this panel is ever opened.
         ReduceMotionSwitch.Apply(parent.Runtime);
 
@@ -52,6 +56,16 @@ public static class SettingsPanelBuilder
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
+    }
+
+    // Where the machine cannot vibrate, the vibration row says so in place of a switch.
+    private static Node NoVibration(ThemeTargets theme, Node card, float x, float y, float w, float h)
+    {
+        var row = card.CreateChild("ObjNoVibration").SetRect(x, y, w, h);
+        ThemeText.Label(theme, row, "Caption", 0, 0, w / 2, h, "Vibration", 24, TextAlign.Left);
+        ThemeText.Label(theme, row, "TxtNoVibration", w / 2, 0, w / 2, h, LayoutSetting.noVibration, 20, TextAlign.Right);
+        row.SetActive(false);
+        return row;
     }
 
     // A switch drawn as a chip showing a word length; the chip of the length in use is lit.

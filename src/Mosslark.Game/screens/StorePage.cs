@@ -1,18 +1,12 @@
 namespace Mosslark.Game.Screens;
 
-/// <summary>The game's page in the platform's app store: a configurable prefix followed by the application identifier.</summary>
+/// <summary>The game's page in the platform's app store: a configured prefix followed by the application identifier.</summary>
 public static class StorePage
 {
+    /// <summary>The environment variable the desktop reads the prefix from.</summary>
     public const string PrefixVariable = "MOSSLARK_STORE_URL_PREFIX";
 
-    public const string DefaultPrefix = "https://store.mosslark.example/app/";
-
-    /// <summary>The prefix from the environment, or the default when it is unset or blank.</summary>
-    public static string Prefix()
-    {
-        var configured = Environment.GetEnvironmentVariable(PrefixVariable);
-        return string.IsNullOrWhiteSpace(configured) ? DefaultPrefix : configured.Trim();
-    }
-
-    public static string Url(string applicationIdentifier) => Prefix() + Uri.EscapeDataString(applicationIdentifier);
+    /// <summary>The page's address, or null when no prefix is configured: there is no page to open then.</summary>
+    public static string? Url(string? prefix, string applicationIdentifier) =>
+        string.IsNullOrWhiteSpace(prefix) ? null : prefix.Trim() + Uri.EscapeDataString(applicationIdentifier);
 }

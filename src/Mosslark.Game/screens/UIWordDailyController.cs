@@ -13,6 +13,8 @@ public sealed class UIWordDailyController : Component
     public const string KEY_SHOW_ADS = "LastTimeShowAds";
     public const string KEY_NEW_USER = "IsNewUser";
     public const string placementInterEndGame = "InterEndgame";
+    public const string titleClassic = "MOSSLARK";
+    public const string titleDaily = "DAILY CHALLENGE";
 
     // Stored in one culture-invariant form, to the second, and read back in the same form.
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -44,6 +46,9 @@ public sealed class UIWordDailyController : Component
     public Button? btHistory;
     public Button? btHint;
     public Text? txtInfoHint;
+
+    /// <summary>The header of the board: the game's name, or that this is the daily challenge.</summary>
+    public Text? txtTitle;
     public List<Image> listImgBg = [];
     public List<Image> listImgBgPopup = [];
     public Color colorDarkPopup;
@@ -104,6 +109,16 @@ public sealed class UIWordDailyController : Component
     {
         btHint?.gameObject.SetActive(!isChallenge);
         btHistory?.gameObject.SetActive(!isChallenge);
+        if (txtTitle != null)
+        {
+            txtTitle.text = isChallenge ? titleDaily : titleClassic;
+            // The daily title takes the room of the hint and statistics buttons it hides.
+            var title = txtTitle.gameObject;
+            if ((isChallenge ? btSetting : btHint)?.gameObject.X is { } next)
+            {
+                title.Width = next - 8 - title.X;
+            }
+        }
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);

@@ -16,7 +16,8 @@ public sealed class VibrationController : Component
 
     public float delay;
 
-    public float countdown;
+    /// <summary>Vibrations still to come of the repetition under way.</summary>
+    public int vibrationsLeft;
 
     public static VibrationController? Instance
     {
@@ -62,10 +63,36 @@ public sealed class VibrationController : Component
     {
         duration = durationValue;
         delay = delayTurn;
-        countdown = durationValue;
         StopVibrate();
+        vibrationsLeft = VibrationCount(durationValue, delayTurn);
         ieVibration = StartDelay(delayFirst, Repeat);
     }
+
+    /// <summary>
+    /// ⌈duration ÷ delayTurn⌉ of the values as they were written. A float keeps about seven
+    /// significant digits, and 0.6 ÷ 0.2 worked out from the floats is a hair above 3, one vibration
+    /// too many; decimal reads the floats back at those seven digits. Without a pause the repetition
+    /// ends only with <see cref="StopVibrate"/>.
+    /// </summary>
+    public static int VibrationCount(float duration, float delayTurn)
+    {
+        if (!(duration > 0))
+        {
+            return 0;
+        }
+        var turns = (double)duration / delayTurn;
+        if (!(delayTurn > 0) || turns >= int.MaxValue)
+        {
+            return int.MaxValue;
+        }
+        if (duration > DecimalRange || delayTurn > DecimalRange)
+        {
+            return Math.Max(1, (int)Math.Ceiling(turns));
+        }
+        return Math.Max(1, (int)Math.Ceiling((decimal)duration / (decimal)delayTurn));
+    }
+
+    private const float DecimalRange = 1e28f;
 
     public void StopVibrate()
     {
@@ -75,16 +102,13 @@ public sealed class VibrationController : Component
 
     private void Repeat()
     {
-        if (countdown <= 0)
+        if (vibrationsLeft <= 0)
         {
             ieVibration = TimerHandle.None;
             return;
         }
         runtime.platform.vibrator.Vibrate();
-        ieVibration = StartDelay(delay, () =>
-        {
-            countdown -= delay;
-            Repeat();
-        });
+        vibrationsLeft--;
+        ieVibration = StartDelay(delay, Repeat);
     }
 }

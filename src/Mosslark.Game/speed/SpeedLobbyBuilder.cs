@@ -18,7 +18,7 @@ public static class SpeedLobbyBuilder
         var lobby = view.AddComponent<LobbyWordSpeed>();
         lobby.wordSpeed = game;
         lobby.scoreUnlock = scoreUnlock;
-        lobby.btClose = UiKit.Button(view, "BtSpeedClose", 24, 24, 72, 72, "✕", ThemePalette.SpeedSlot, Color.white, 34);
+        lobby.btClose = UiKit.Button(view, "BtSpeedClose", 24, 24, 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
 
         var textColor = ThemePalette.Texts[1];
         theme.texts.Add(UiKit.Label(view, "TxtSpeedLobbyTitle", 100, 24, 340, 72, "SPEED", 46, textColor));

@@ -62,11 +62,12 @@ internal static class Board
         }
     }
 
-    /// <summary>The on-screen key of a letter is painted like the letter's best state so far.</summary>
-    public static void ShowsKey(this GameWindow window, Screenshot shot, char letter, StateLetter state, bool blind = false)
+    /// <summary>The on-screen key of a letter is painted like the letter's best state so far; a spent key in its theme's receding colour.</summary>
+    public static void ShowsKey(this GameWindow window, Screenshot shot, char letter, StateLetter state, bool blind = false, bool dark = true)
     {
         var palette = blind ? ThemePalette.BoardStatesBlind : ThemePalette.BoardStates;
+        var colour = state == StateLetter.FAIL ? ThemePalette.SpentKeys[dark ? 1 : 0] : palette[(int)state];
         var key = window.Node("Key" + char.ToUpperInvariant(letter));
-        Pixels.Mostly(shot, window.BoxOf(key).Inset(0.15f), palette[(int)state], $"key {letter}", 0.4);
+        Pixels.Mostly(shot, window.BoxOf(key).Inset(0.15f), colour, $"key {letter}", 0.4);
     }
 }

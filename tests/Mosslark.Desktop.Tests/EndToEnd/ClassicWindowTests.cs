@@ -1,3 +1,4 @@
+using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Game.Ads;
@@ -40,6 +41,31 @@ public sealed class ClassicWindowTests
         Pixels.HasText(won, window.BoxOf("EndGame", "Win", "Caption"), ThemePalette.Texts[1], "win caption");
         Pixels.HasText(won, window.BoxOf("TxtWordTarget"), ThemePalette.Texts[1], "target word");
         Pixels.Mostly(won, window.BoxOf("GameBtNewGame").Inset(0.2f), ThemePalette.Accent, "new game button", 0.4);
+    }
+
+    [WindowFact]
+    public void In_the_dark_theme_the_keys_of_letters_not_in_the_word_recede_below_the_unused_keys()
+    {
+        using var window = GameWindow.Open("spent-keys", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        var controller = Board.Controller;
+        var target = controller.wordTarget;
+        var guess = controller.data.First(w => w != target && w.Any(c => !target.Contains(c, StringComparison.Ordinal)));
+        window.Guess(guess);
+        var shot = window.Shot("spent-keys");
+
+        var spent = window.BoxOf(window.Node("Key" + char.ToUpperInvariant(guess.First(c => !target.Contains(c, StringComparison.Ordinal)))));
+        var unused = window.BoxOf(window.Node("Key" + char.ToUpperInvariant("qwertyuiopasdfghjklzxcvbnm".First(c => !guess.Contains(c, StringComparison.Ordinal)))));
+        // Beside the label: the key's own colour as drawn.
+        static double Luminance(Pixel p) => new Engine.Ui.Color(p.R / 255f, p.G / 255f, p.B / 255f).Luminance();
+        var spentLight = Luminance(shot.AtWindow(spent.At(0.15f, 0.5f).X, spent.At(0.15f, 0.5f).Y));
+        var unusedLight = Luminance(shot.AtWindow(unused.At(0.15f, 0.5f).X, unused.At(0.15f, 0.5f).Y));
+
+        Assert.True(spentLight < unusedLight, $"a spent key ({spentLight:0.000}) is not darker than an unused one ({unusedLight:0.000})");
+        Assert.True((unusedLight + 0.05) / (spentLight + 0.05) >= 1.4, $"spent and unused keys are only {(unusedLight + 0.05) / (spentLight + 0.05):0.00}:1 apart");
+        Pixels.Mostly(shot, spent.Inset(0.15f), ThemePalette.SpentKeys[1], "spent key", 0.4);
+        Pixels.HasText(shot, spent, Engine.Ui.Color.white, "spent key's letter");
+        Pixels.Mostly(shot, unused.Inset(0.15f), ThemePalette.Buttons[1], "unused key", 0.4);
     }
 
     [WindowFact]

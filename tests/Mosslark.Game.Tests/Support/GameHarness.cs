@@ -15,7 +15,7 @@ namespace Mosslark.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null, IHaptics? haptics = null)
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null, IHaptics? haptics = null, string? storePagePrefix = null)
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -34,6 +34,7 @@ public sealed class GameHarness : IDisposable
             urlOpener = UrlOpener,
             clipboard = Clipboard,
             haptics = haptics ?? new UnsupportedHaptics(),
+            storePagePrefix = storePagePrefix,
         };
         Host = new HeadlessHost(Platform, seed);
         Vibrator.Now = () => Runtime.time;

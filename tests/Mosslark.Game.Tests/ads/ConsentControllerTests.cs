@@ -1,5 +1,6 @@
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
@@ -77,5 +78,21 @@ public class ConsentControllerTests
         Assert.False(FormShown(game));
         Assert.Equal(1, Starts(sdk));
         Assert.Equal(ConsentAnswer.Denied, SimulatedConsentForm.StoredAnswer(game.Runtime));
+    }
+
+    [Fact]
+    public void AcceptAndDeclineAreGivenEqualWeight()
+    {
+        using var game = Boot(new SimulatedMediationSdk(), new SimulatedConsentForm(consentRequired: true));
+        game.Frames(3);
+        Assert.True(FormShown(game));
+
+        var accept = game.Node("BtConsentAccept");
+        var decline = game.Node("BtConsentDecline");
+        Assert.Equal((accept.Y, accept.Width, accept.Height), (decline.Y, decline.Width, decline.Height));
+        Assert.Equal(accept.GetComponent<Image>()!.color, decline.GetComponent<Image>()!.color);
+        var acceptLabel = accept.Children[0].GetComponent<Text>()!;
+        var declineLabel = decline.Children[0].GetComponent<Text>()!;
+        Assert.Equal((acceptLabel.fontSize, acceptLabel.color), (declineLabel.fontSize, declineLabel.color));
     }
 }

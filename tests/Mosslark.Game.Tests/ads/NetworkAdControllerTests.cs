@@ -53,6 +53,51 @@ public class NetworkAdControllerTests
         AssertGaps([2], RetryGaps(sdk, inter).Skip(8));
     }
 
+    /// <summary>The most loads of a unit that were under way at one moment of the history.</summary>
+    private static int MostLoadsInFlight(SimulatedMediationSdk sdk, string adUnitId)
+    {
+        var inFlight = 0;
+        var most = 0;
+        foreach (var call in sdk.History.Where(c => c.AdUnitId == adUnitId))
+        {
+            inFlight += call.Action switch
+            {
+                SimulatedAdAction.Load => 1,
+                SimulatedAdAction.LoadFailed or SimulatedAdAction.Loaded => -1,
+                _ => 0,
+            };
+            most = Math.Max(most, inFlight);
+        }
+        return most;
+    }
+
+    [Fact]
+    public void RequestsThatFindNoAdNeverPileUpLoadsOrRetries()
+    {
+        var sdk = new SimulatedMediationSdk { failLoads = true };
+        using var game = Boot(sdk);
+        game.Host.FrameSeconds = 0.05f;
+        game.Advance(2);
+        var results = new List<ShowResultADS>();
+        for (var i = 0; i < 5; i++)
+        {
+            Adapter.ShowInterstitialAd("InterEndgame", results.Add);
+            Adapter.ShowRewardedVideoAd("Hint", results.Add);
+            Adapter.ShowInterstitialAd("InterEndgame", results.Add);
+            game.Advance(0.5);
+        }
+        game.Advance(300);
+
+        Assert.Equal(15, results.Count);
+        Assert.All(results, r => Assert.Equal(ShowResultADS.Failed, r));
+        foreach (var (unit, failures) in new[] { (Adapter.InterstitialAdUnitId, Adapter.retryAttemptInter), (Adapter.RewardedAdUnitId, Adapter.retryAttemptReward) })
+        {
+            Assert.Equal(1, MostLoadsInFlight(sdk, unit));
+            Assert.Equal(Times(sdk, SimulatedAdAction.LoadFailed, unit).Count, failures);
+            Assert.InRange(Times(sdk, SimulatedAdAction.Load, unit).Count, 8, 12);
+        }
+    }
+
     [Fact]
     public void ARewardedAdFinishesOnlyWhenWatchedToItsEnd()
     {

@@ -27,14 +27,14 @@ internal static class ClassicPlay
     public static TextResource List(params string[] words) => TextResource.FromString("test words", JsonSerializer.Serialize(words));
 
     /// <summary>A booted game with the tutorial already seen and small word lists for every length.</summary>
-    public static GameHarness Boot(MemoryPreferenceStore? store = null, int seed = 1234, DateTime? utcNow = null)
+    public static GameHarness Boot(MemoryPreferenceStore? store = null, int seed = 1234, DateTime? utcNow = null, string? storePagePrefix = null)
     {
         store ??= new MemoryPreferenceStore();
         if (!store.HasKey("ShowTut"))
         {
             store.SetInt("ShowTut", 1);
         }
-        var game = new GameHarness(store, seed, utcNow).Boot();
+        var game = new GameHarness(store, seed, utcNow, storePagePrefix: storePagePrefix).Boot();
         game.UseWords(TypeModeWordDaily.FOUR, FourLetters);
         game.UseWords(TypeModeWordDaily.FIVE, FiveLetters);
         game.UseWords(TypeModeWordDaily.SIX, SixLetters);
@@ -81,6 +81,10 @@ internal static class ClassicPlay
 
     public static ElementBTInputText KeyOf(this WordDailyController controller, char letter) =>
         controller.listBtKeyWord[controller.listIndexKeyButton.IndexOf(letter.ToString())].gameObject.GetComponent<ElementBTInputText>()!;
+
+    /// <summary>The colour a key of that state is painted in the dark theme: spent keys recede, the others take the state colour.</summary>
+    public static Engine.Ui.Color DarkKeyColour(this WordDailyController controller, StateLetter state) =>
+        state == StateLetter.FAIL ? ThemePalette.SpentKeys[1] : controller.listColor[(int)state];
 
     public static int[] LockedPositions(this ElementWord row) =>
         [.. row.listElementFullText.Select((c, i) => (c, i)).Where(x => x.c.isNotEdit).Select(x => x.i)];

@@ -31,6 +31,27 @@ public class DailyChallengeTests
         Assert.Equal("CRANE", game.TextOf("TxtWordTargetDaily"));
     }
 
+    [Fact]
+    public void TheHeaderSaysWhenTheBoardIsTheDailyChallenge()
+    {
+        using var game = ClassicPlay.Boot();
+        var title = game.Node("GameTitle");
+        (Action Open, string Title, string Next)[] visits =
+        [
+            (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
+            (() => game.OpenDaily(), UIWordDailyController.titleDaily, "GameBtSetting"),
+            (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
+        ];
+        foreach (var (open, text, next) in visits)
+        {
+            open();
+            Assert.Equal(text, game.TextOf("GameTitle"));
+            // The title ends just before the first button shown after it.
+            Assert.InRange(game.Node(next).X - (title.X + title.Width), 0, 12);
+            game.Leave();
+        }
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(true, 6)]

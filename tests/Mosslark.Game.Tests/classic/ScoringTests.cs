@@ -37,7 +37,7 @@ public class ScoringTests
             Assert.True(expected == key.stateLetter, $"key {letter}: expected {expected}, was {key.stateLetter}");
             if (expected != StateLetter.NONE)
             {
-                Assert.Equal(controller.listColor[(int)expected], key.imgBg!.color);
+                Assert.Equal(controller.DarkKeyColour(expected), key.imgBg!.color);
             }
         }
     }
@@ -67,7 +67,7 @@ public class ScoringTests
         }
         key.SetColorBg(palette[(int)offered], offered);
         Assert.Equal(result, key.stateLetter);
-        Assert.Equal(palette[(int)result], key.imgBg!.color);
+        Assert.Equal(controller.DarkKeyColour(result), key.imgBg!.color);
     }
 
     [Fact]

@@ -205,6 +205,35 @@ public class ShellTests
         Assert.All(cells, c => Assert.Equal(controller.listColor[(int)c.stateLetter], c.imgBg!.color));
     }
 
+    /// <summary>The key of a letter not in the word ("l" of "linen" against "crane") as it is scored and repainted.</summary>
+    [Fact]
+    public void ASpentKeyTakesTheThemesSpentColourThroughThemeAndPaletteChanges()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("linen");
+        var spent = controller.KeyOf('l');
+        var cell = controller.listElementWord[0].listElementFullText[0];
+        Assert.Equal(StateLetter.FAIL, spent.stateLetter);
+
+        (string Step, Action Change, Engine.Ui.Color Key)[] steps =
+        [
+            ("scored in the dark theme", () => { }, ThemePalette.SpentKeys[1]),
+            ("colour-blind palette on", () => ClassicPlay.Shell.ChangeBlink(true), ThemePalette.SpentKeys[1]),
+            ("light theme", () => { game.Data.SetDarkMode(false); ClassicPlay.Shell.SetTheme(false); }, ThemePalette.SpentKeys[0]),
+            ("colour-blind palette off", () => ClassicPlay.Shell.ChangeBlink(false), ThemePalette.SpentKeys[0]),
+            ("dark theme again", () => { game.Data.SetDarkMode(true); ClassicPlay.Shell.SetTheme(true); }, ThemePalette.SpentKeys[1]),
+        ];
+        foreach (var (step, change, key) in steps)
+        {
+            change();
+            Assert.True(key == spent.imgBg!.color, step);
+            Assert.True(Engine.Ui.Color.white == spent.txtBt!.color, step);
+        }
+        // The board's own cell keeps the state colour: only the key recedes.
+        Assert.Equal(controller.listColor[(int)StateLetter.FAIL], cell.imgBg!.color);
+    }
+
     [Fact]
     public void TheTutorialOpensByItselfOnlyOncePerInstall()
     {

@@ -80,6 +80,74 @@ public class EventDispatcherTests
         Assert.Equal(["first"], heard);
     }
 
+    /// <summary>
+    /// Three listeners, the middle one changing the list while it hears the event. Whatever it
+    /// does, the other two hear every post and no listener but the ones it names is removed.
+    /// </summary>
+    [Theory]
+    [InlineData("removes itself and throws", "first third first third", 2)]
+    [InlineData("removes itself", "first third first third", 2)]
+    [InlineData("removes the first and throws", "first third third", 1)]
+    [InlineData("throws twice over, registered twice", "first third first third", 2)]
+    public void AListenerThatChangesTheListWhileItHearsHarmsNoOther(string middle, string heard, int left)
+    {
+        using var game = new GameHarness().Boot();
+        var bus = EventDispatcher.Instance;
+        var log = new List<string>();
+        Action<Component, object?> first = (_, _) => log.Add("first");
+        Action<Component, object?>? self = null;
+        self = (_, _) =>
+        {
+            switch (middle)
+            {
+                case "removes itself and throws":
+                    bus.RemoveListener(EventID.ChangeTheme, self);
+                    throw new InvalidOperationException("gone");
+                case "removes itself":
+                    bus.RemoveListener(EventID.ChangeTheme, self);
+                    break;
+                case "removes the first and throws":
+                    bus.RemoveListener(EventID.ChangeTheme, first);
+                    throw new InvalidOperationException("gone");
+                default:
+                    throw new InvalidOperationException("broken");
+            }
+        };
+        bus.RegisterListener(EventID.ChangeTheme, first);
+        bus.RegisterListener(EventID.ChangeTheme, self);
+        if (middle.EndsWith("registered twice", StringComparison.Ordinal))
+        {
+            bus.RegisterListener(EventID.ChangeTheme, self);
+        }
+        bus.RegisterListener(EventID.ChangeTheme, (_, _) => log.Add("third"));
+
+        bus.PostEvent(EventID.ChangeTheme, null, true);
+        bus.PostEvent(EventID.ChangeTheme, null, false);
+
+        Assert.Equal(heard, string.Join(' ', log));
+        Assert.Equal(left, bus.ListenersOf(EventID.ChangeTheme));
+    }
+
+    [Fact]
+    public void ALoneListenerThatRemovesItselfAndThrowsNeverThrowsOutOfTheBus()
+    {
+        using var game = new GameHarness().Boot();
+        var bus = EventDispatcher.Instance;
+        var before = bus.ListenerCount();
+        Action<Component, object?>? self = null;
+        self = (_, _) =>
+        {
+            bus.RemoveListener(EventID.ChangeHint, self);
+            throw new InvalidOperationException("gone");
+        };
+        bus.RegisterListener(EventID.ChangeHint, self);
+
+        bus.PostEvent(EventID.ChangeHint, null, 1);
+
+        Assert.Equal(0, bus.ListenersOf(EventID.ChangeHint));
+        Assert.Equal(before, bus.ListenerCount());
+    }
+
     [Fact]
     public void PurgeRemovesListenersOfDestroyedComponents()
     {

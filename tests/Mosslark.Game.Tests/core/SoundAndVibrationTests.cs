@@ -32,17 +32,34 @@ public class SoundAndVibrationTests
         Assert.Equal(["key", "key", "key", "win"], game.Audio.Played);
     }
 
-    [Fact]
-    public void RepeatedVibrationFollowsItsTimings()
+    [Theory]
+    [InlineData(1.0f, 0.5f, 0.3f, new[] { 0.5, 0.8, 1.1, 1.4 })]
+    [InlineData(0.6f, 0f, 0.2f, new[] { 0.0, 0.2, 0.4 })]
+    [InlineData(1.2f, 0f, 0.4f, new[] { 0.0, 0.4, 0.8 })]
+    [InlineData(0.3f, 0.1f, 0.1f, new[] { 0.1, 0.2, 0.3 })]
+    [InlineData(0f, 0f, 0.2f, new double[0])]
+    public void RepeatedVibrationFollowsItsTimings(float duration, float delayFirst, float delayTurn, double[] expected)
     {
         using var game = new GameHarness().Boot();
         game.Host.FrameSeconds = 0.01f;
         var start = game.Runtime.time;
-        VibrationController.Instance!.StartVibrate(1.0f, 0.5f, 0.3f);
+        VibrationController.Instance!.StartVibrate(duration, delayFirst, delayTurn);
         game.Advance(3);
         var times = game.Vibrator.Times.Select(t => Math.Round(t - start, 1)).ToArray();
-        Assert.Equal([0.5, 0.8, 1.1, 1.4], times);
+        Assert.Equal(expected, times);
     }
+
+    [Theory]
+    [InlineData(0.09f, 0.01f, 9)]
+    [InlineData(0.1f, 0.03f, 4)]
+    [InlineData(5f, 0.5f, 10)]
+    [InlineData(-1f, 0.2f, 0)]
+    [InlineData(float.NaN, 0.2f, 0)]
+    [InlineData(1f, 0f, int.MaxValue)]
+    [InlineData(1e30f, 1e-30f, int.MaxValue)]
+    [InlineData(1e29f, 1e29f, 1)]
+    public void TheNumberOfVibrationsIsCountedOnceFromTheValuesAsWritten(float duration, float delayTurn, int count) =>
+        Assert.Equal(count, VibrationController.VibrationCount(duration, delayTurn));
 
     [Fact]
     public void ANewRepetitionReplacesTheOld()

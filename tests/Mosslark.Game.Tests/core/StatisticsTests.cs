@@ -85,7 +85,7 @@ public class StatisticsTests
             Assert.Equal((0, 2), (game.Data.countWinRateUs, game.Data.numberShowRate));
             Assert.Equal((7, 0), (store.GetInt("keyShowRateApp"), store.GetInt("keyCountWinRate")));
             game.Data.SetRateApp();
-            Assert.False(game.Data.isRateApp);
+            Assert.True(game.Data.isRateApp);
         }
         using var restarted = new GameHarness(store).Boot();
         Assert.Equal(7, restarted.Data.numberShowRate);

@@ -22,6 +22,7 @@ public class PaletteContrastTests
             pairs.Add($"{name} text on panel", text, Popups[theme]);
             pairs.Add($"{name} key label on key", text, ThemePalette.Buttons[theme]);
             pairs.Add($"{name} text on empty cell", text, ThemePalette.FillText[theme]);
+            pairs.Add($"{name} white label on spent key", Color.white, ThemePalette.SpentKeys[theme]);
             pairs.Add($"{name} won on badge", ThemePalette.Complete, ThemePalette.Badge);
             pairs.Add($"{name} lost on badge", ThemePalette.Fail, ThemePalette.Badge);
         }
@@ -77,5 +78,15 @@ public class PaletteContrastTests
         var absent = blind[(int)StateLetter.FAIL];
         Assert.True(Color.ContrastRatio(right, absent) >= 1.2 || Color.ContrastRatio(elsewhere, absent) >= 1.2);
         Assert.NotEqual(right, elsewhere);
+    }
+
+    [Fact]
+    public void InTheDarkThemeSpentKeysRecedeBelowUnusedKeysAndStayApartFromTheScreen()
+    {
+        var spent = ThemePalette.SpentKeys[1];
+        var unused = ThemePalette.Buttons[1];
+        Assert.True(spent.Luminance() < unused.Luminance(), "a spent key is lighter than an unused one");
+        Assert.True(Color.ContrastRatio(spent, unused) >= 1.5, $"spent and unused keys are only {Color.ContrastRatio(spent, unused):0.00}:1 apart");
+        Assert.True(Color.ContrastRatio(spent, ThemePalette.ScreenDark) >= 1.25, "a spent key melts into the screen");
     }
 }

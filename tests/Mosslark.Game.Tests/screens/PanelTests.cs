@@ -9,7 +9,6 @@ using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Screens;
 
-[Collection(ProcessStateCollection.Name)]
 public class PanelTests
 {
     public static TheoryData<string, string> ClosingControls => new()
@@ -64,8 +63,7 @@ public class PanelTests
     [Fact]
     public void EnterConfirmsTheRatePrompt()
     {
-        Environment.SetEnvironmentVariable(StorePage.PrefixVariable, null);
-        using var game = new GameHarness(TutorialSeen()).Boot();
+        using var game = new GameHarness(TutorialSeen(), storePagePrefix: "https://apps.example.test/item/").Boot();
         var panel = Open(game, "Rate");
 
         game.Key(KeyInput.Of(KeyCode.Enter));

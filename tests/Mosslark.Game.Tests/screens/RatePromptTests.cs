@@ -1,21 +1,16 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Screens;
+using Mosslark.Game.Screens.Ui;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Screens;
 
-[Collection(ProcessStateCollection.Name)]
-public sealed class RatePromptTests : IDisposable
+public sealed class RatePromptTests
 {
-    private readonly string? savedPrefix = Environment.GetEnvironmentVariable(StorePage.PrefixVariable);
-
-    public RatePromptTests() => Environment.SetEnvironmentVariable(StorePage.PrefixVariable, null);
-
-    public void Dispose() => Environment.SetEnvironmentVariable(StorePage.PrefixVariable, savedPrefix);
+    private const string Store = "https://apps.example.test/item/";
 
     private static bool[] Filled(Node panel) =>
         Enumerable.Range(1, 5).Select(k => Within(panel, $"BtStar{k}").Children[0].ActiveSelf).ToArray();
@@ -24,15 +19,35 @@ public sealed class RatePromptTests : IDisposable
     public void ConfirmingOnTheFirstShowingCountsAsFiveStars()
     {
         var store = TutorialSeen();
-        using var game = new GameHarness(store).Boot();
+        using var game = new GameHarness(store, storePagePrefix: Store).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
         Assert.Equal([true, true, true, true, true], Filled(panel));
 
         game.PressIn(panel, "BtRateUs");
 
-        Assert.Equal([StorePage.DefaultPrefix + game.Platform.applicationIdentifier], game.UrlOpener.Opened);
+        Assert.Equal([Store + game.Platform.applicationIdentifier], game.UrlOpener.Opened);
         Assert.Equal(1, store.GetInt("keyRateApp", 0));
         Assert.False(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void WithNoStorePageFiveStarsAreThankedForAndNothingOpens()
+    {
+        var store = TutorialSeen();
+        using var game = new GameHarness(store).Boot();
+        var panel = ShowOverClassic(game, Shell.objRate!);
+
+        game.PressIn(panel, "BtRateUs");
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal(LayoutRate.thanks, Within(panel, "RateMessage").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal(LayoutRate.labelClose, UiKit.LabelOf(Shell.objRate!.GetComponent<LayoutRate>()!.btRateUs!).text);
+        Assert.Equal(1, store.GetInt("keyRateApp", 0));
+
+        game.PressIn(panel, "BtRateUs");
+
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.Empty(game.UrlOpener.Opened);
     }
 
     [Theory]
@@ -42,7 +57,7 @@ public sealed class RatePromptTests : IDisposable
     public void FewerStarsOnlyCloseAndTheChoiceIsKept(int stars, bool[] filled)
     {
         var store = TutorialSeen();
-        using var game = new GameHarness(store).Boot();
+        using var game = new GameHarness(store, storePagePrefix: Store).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
 
         game.PressIn(panel, $"BtStar{stars}");
@@ -59,16 +74,46 @@ public sealed class RatePromptTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://apps.example.test/item/", "https://apps.example.test/item/")]
-    [InlineData("  https://apps.example.test/item/  ", "https://apps.example.test/item/")]
-    [InlineData("   ", StorePage.DefaultPrefix)]
-    public void TheStorePrefixComesFromTheEnvironment(string configured, string prefix)
+    [InlineData(Store, Store)]
+    [InlineData("  " + Store + "  ", Store)]
+    [InlineData("   ", null)]
+    [InlineData(null, null)]
+    public void TheStorePageIsThePlatformsPrefixAndTheIdentifierOrNone(string? configured, string? prefix)
     {
-        Environment.SetEnvironmentVariable(StorePage.PrefixVariable, configured);
-        using var game = new GameHarness(TutorialSeen()).Boot();
+        using var game = new GameHarness(TutorialSeen(), storePagePrefix: configured).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
 
-        Assert.Equal(prefix + game.Platform.applicationIdentifier, panel.GetComponent<LayoutRate>()!.GetStoreURL());
+        Assert.Equal(prefix == null ? null : prefix + game.Platform.applicationIdentifier, panel.GetComponent<LayoutRate>()!.GetStoreURL());
+    }
+
+    /// <summary>Five stars stop the prompt at once, in the same run; fewer stars let it come back two wins later.</summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(4, true)]
+    public void AfterARatingTheSameRunAsksAgainOnlyForFewerThanFiveStars(int stars, bool asksAgain)
+    {
+        using var game = ClassicPlay.Boot(TutorialSeen(), storePagePrefix: Store);
+        game.OpenClassic();
+        WinAndGoOn(game);
+        WinAndGoOn(game);
+        Assert.True(Shell.objRate!.ActiveInHierarchy);
+        game.PressIn(Shell.objRate!, $"BtStar{stars}");
+        game.PressIn(Shell.objRate!, "BtRateUs");
+        Assert.Equal(stars == 5, game.Data.isRateApp);
+
+        var shown = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            WinAndGoOn(game);
+            if (Shell.objRate!.ActiveInHierarchy)
+            {
+                shown++;
+                game.PressIn(Shell.objRate!, "BtRateUs");
+            }
+        }
+
+        Assert.Equal(asksAgain ? 2 : 0, shown);
+        Assert.Equal(stars == 5 ? 1 : 0, game.UrlOpener.Opened.Count);
     }
 
     [Fact]
@@ -82,7 +127,7 @@ public sealed class RatePromptTests : IDisposable
             WinAndGoOn(first);
             Assert.True(Shell.objRate!.ActiveInHierarchy);
             first.PressIn(Shell.objRate!, "BtRateUs");
-            Assert.False(first.Data.isRateApp);
+            Assert.True(first.Data.isRateApp);
         }
         var counted = store.GetInt("keyCountWinRate", -1);
 

@@ -99,4 +99,22 @@ public class ScreenLayoutTests
             && area.X + area.Width <= bounds.X + bounds.Width + slack && area.Y + area.Height <= bounds.Y + bounds.Height + slack;
         Assert.True(inside, $"{scene}: {node.name} ({area.X:0},{area.Y:0} {area.Width:0}×{area.Height:0}) leaves ({bounds.X:0},{bounds.Y:0} {bounds.Width:0}×{bounds.Height:0})");
     }
+
+    private static IEnumerable<Node> Tree(Node node) => node.Children.SelectMany(Tree).Prepend(node);
+
+    /// <summary>A screen goes back with the arrow; the cross only closes a panel's card.</summary>
+    [Fact]
+    public void EveryScreenGoesBackWithTheSameArrowAndOnlyPanelsCloseWithACross()
+    {
+        using var game = new GameHarness().Boot();
+        static string Label(Node button) => button.Children.Count > 0 && button.Children[0].GetComponent<Text>() is { } text ? text.text : "";
+
+        foreach (var back in new[] { "GameBtBack", "BtSpeedClose", "BtSpeedBack" })
+        {
+            Assert.Equal("←", Label(game.Node(back)));
+        }
+        var crosses = Tree(game.Runtime.root).Where(n => n.GetComponent<Button>() != null && Label(n) == "✕").ToList();
+        Assert.NotEmpty(crosses);
+        Assert.All(crosses, cross => Assert.Equal("Card", cross.Parent!.name));
+    }
 }

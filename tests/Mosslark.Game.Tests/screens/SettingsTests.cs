@@ -33,7 +33,7 @@ public class SettingsTests
     [InlineData(TypeGame.CLASSIC, true, true)]
     public void TheSectionsFollowTheGameBeingPlayed(TypeGame type, bool howToPlay, bool wordLength)
     {
-        using var game = new GameHarness(TutorialSeen()).Boot();
+        using var game = new GameHarness(TutorialSeen(), haptics: new Speed.RecordingHaptics()).Boot();
         var panel = OpenSettings(game, type);
 
         foreach (var name in Switches)
@@ -48,6 +48,48 @@ public class SettingsTests
         var card = Within(panel, "Card");
         var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
         Assert.InRange(card.Height - last, 0, 40);
+    }
+
+    /// <summary>A computer's haptic: a nudge of the board, which reduced motion takes away.</summary>
+    private sealed class NudgeHaptics : Engine.Platform.IHaptics
+    {
+        public Runtime? runtime;
+
+        public bool IsSupported => runtime is not { reduceMotion: true };
+
+        public void PlayConstant(float amplitude, float frequency, float seconds)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheVibrationRowOffersASwitchOnlyWhereTheMachineCanVibrate(bool unsupported, bool reduceMotion)
+    {
+        var haptics = new NudgeHaptics();
+        using var game = new GameHarness(TutorialSeen(), haptics: unsupported ? new Engine.Platform.UnsupportedHaptics() : haptics).Boot();
+        haptics.runtime = game.Runtime;
+        var panel = OpenSettings(game, TypeGame.CLASSIC);
+
+        if (reduceMotion)
+        {
+            Assert.True(Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
+            game.PressIn(panel, "ToggleReduceMotion");
+        }
+
+        var canVibrate = !unsupported && !reduceMotion;
+        Assert.Equal(canVibrate, Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
+        Assert.Equal(!canVibrate, Within(panel, "ObjNoVibration").ActiveInHierarchy);
+        Assert.Equal(LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
+
+        if (reduceMotion)
+        {
+            game.PressIn(panel, "ToggleReduceMotion");
+            Assert.True(Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
+            Assert.False(Within(panel, "ObjNoVibration").ActiveInHierarchy);
+        }
     }
 
     [Theory]
@@ -103,7 +145,7 @@ public class SettingsTests
     public void EachSwitchStoresItsSetting(string name, string key, int freshValue)
     {
         var store = new MemoryPreferenceStore();
-        using var game = new GameHarness(store).Boot();
+        using var game = new GameHarness(store, haptics: new Speed.RecordingHaptics()).Boot();
         var panel = OpenSettings(game, TypeGame.NONE);
         var toggle = Within(panel, name).GetComponent<Toggle>()!;
         Assert.Equal(freshValue == 1, toggle.isOn);

@@ -1,0 +1,69 @@
+using Mosslark.Engine.Input;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Tests.Classic;
+
+/// <summary>Nothing scheduled for a board runs after its end, and a finished board takes no more moves.</summary>
+public class BoardEndTests
+{
+    private static readonly KeyInput Enter = KeyInput.Of(KeyCode.Enter);
+
+    [Fact]
+    public void ANewGameStartedRightAfterAWinPlaysNoneOfTheOldWinsEffects()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Type("crane");
+        game.Key(Enter);
+        Assert.True(controller.objFxFireWorks[0].ActiveSelf);
+
+        game.Press("GameBtNewGame");
+        for (var i = 0; i < 6; i++)
+        {
+            game.Advance(0.5);
+            Assert.All(controller.objFxFireWorks, effect => Assert.False(effect.ActiveSelf));
+        }
+    }
+
+    [Fact]
+    public void AHintThatWinsWhileTheNextRowIsPendingKeepsTheBoardFinished()
+    {
+        using var game = ClassicPlay.Boot();
+        game.Data.SetHints(1);
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Guess("cramp");
+        game.Type("brine");
+        game.Key(Enter);
+        Assert.Equal(StateGame.CHECK_WORD, controller.stateGameCurrent);
+
+        // Every position is known now, so the hint wins the game before the next row opens.
+        controller.RequestOpenHint();
+        game.Advance(0.5);
+        Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
+
+        game.Type("crane");
+        game.Key(Enter);
+        Assert.Equal((1, 1), (game.Data.quantityPlay, game.Data.quantityWin));
+        Assert.All(controller.listElementWord[2].listElementFullText, cell => Assert.True(cell.IsEmpty()));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AHintAskedForAfterAWinIsRefused(int hints)
+    {
+        using var game = ClassicPlay.Boot();
+        game.Data.SetHints(hints);
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Type("crane");
+        game.Key(Enter);
+
+        controller.RequestOpenHint();
+        controller.OpenHint();
+        game.Advance(1);
+
+        Assert.Equal((1, 1), (game.Data.quantityPlay, game.Data.quantityWin));
+        Assert.Equal(hints, game.Data.numberHints);
+        Assert.Empty(controller.listElementWord[^1].LockedPositions());
+    }
+}
