@@ -12,7 +12,7 @@ namespace Mosslark.Game.Ads;
 /// rewarded ad earns its reward only when its countdown ends, and until then offers "Skip".
 /// While shown it takes every key, so nothing beneath reacts; Escape closes or skips.
 /// </summary>
-public sealed class PlaceholderAd : Component, IKeyHandler
+public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 {
     public const string NodeName = "AdFullscreen";
 

@@ -15,7 +15,7 @@ public sealed class LoopTests
         protected override void Start() => StartDelay(0.3f, () => Fired = true);
     }
 
-    private sealed class Animated : Component
+    private sealed class Animated : UpdatingComponent
     {
         public bool Running = true;
 
