@@ -46,9 +46,11 @@ public static class SettingsPanelBuilder
         ThemeText.Label(theme, target.gameObject, "Caption", 0, 0, RowWidth / 2, 32, "Target word", 20, TextAlign.Left);
         setting.txtTarget = target;
 
+        var version = ThemeText.Label(theme, card, "TxtVersion", PanelFrame.Margin, 0, RowWidth, 24, $"Mosslark {GameVersion.Text}", 16);
+
         var stack = card.AddComponent<StackedCard>();
         stack.top = 400;
-        stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
+        stack.sections.AddRange([choseMode, howToPlay, target.gameObject, version.gameObject]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

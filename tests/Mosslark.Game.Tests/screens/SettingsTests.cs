@@ -43,10 +43,11 @@ public class SettingsTests
         Assert.Equal(howToPlay, Within(panel, "ObjHowToPlay").ActiveInHierarchy);
         Assert.Equal(wordLength, Within(panel, "ObjChoseMode").ActiveInHierarchy);
         Assert.False(Within(panel, "TxtTarget").ActiveInHierarchy);
+        Assert.Equal($"Mosslark {GameVersion.Text}", Within(panel, "TxtVersion").GetComponent<Text>()!.text);
 
-        // The card fits around what it shows.
+        // The card fits around what it shows, the version last.
         var card = Within(panel, "Card");
-        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
+        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay", "TxtVersion" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
         Assert.InRange(card.Height - last, 0, 40);
     }
 
