@@ -22,7 +22,7 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
           --data-dir DIR     keep settings and progress in DIR (as MOSSLARK_DATA_DIR does; this wins)
           --version          print the version and exit
           -h, --help         print this help and exit
-          --write-icons DIR  write the game's icon into DIR (PNG at 16 to 1024 pixels, .ico, .icns) and exit
+          --write-icons DIR  write the game's icon into DIR (PNG at 16 to 512 pixels, .ico, .icns) and exit
 
         Environment variables:
           MOSSLARK_DATA_DIR            the data folder (default: ~/.local/share/Mosslark,

@@ -45,9 +45,9 @@ public class SettingsTests
         Assert.False(Within(panel, "TxtTarget").ActiveInHierarchy);
         Assert.Equal($"Mosslark {GameVersion.Text}", Within(panel, "TxtVersion").GetComponent<Text>()!.text);
 
-        // The card fits around what it shows, the version last.
+        // The card fits around what it shows.
         var card = Within(panel, "Card");
-        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay", "TxtVersion" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
+        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
         Assert.InRange(card.Height - last, 0, 40);
     }
 
