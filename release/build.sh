@@ -12,7 +12,7 @@
 #
 # VERSION defaults to the one in Directory.Build.props. --rid (repeatable) makes only those
 # archives; the default is all four. Native AOT compiles for this machine only, so the Windows and
-# macOS builds are self-contained .NET (trimmed, ReadyToRun) cross-published from here instead.
+# macOS builds are self-contained .NET (trimmed, single file) cross-published from here instead.
 # Needs: the .NET SDK, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install clang
 # zlib1g-dev), zip.
 set -euo pipefail
@@ -100,10 +100,12 @@ linux() {
     tar -C "$work/stage" --owner=0 --group=0 --numeric-owner --sort=name -czf "$dist/$name.tar.gz" "$name"
 }
 
-# Trimmed, ReadyToRun, self-contained single file; the native drawing library stays a file of its own.
+# Trimmed, self-contained single file; the native drawing library stays a file of its own. Not
+# ReadyToRun: it barely shortens the start, makes the file half as big again, and such a build
+# fails to start under Wine, the one Windows-like loader at hand to check the archive with.
 single_file() {
     dotnet publish "$project" "${common[@]}" -r "$1" --self-contained -p:PublishSingleFile=true \
-        -p:PublishTrimmed=true -p:PublishReadyToRun=true "${@:3}" -o "$2"
+        -p:PublishTrimmed=true "${@:3}" -o "$2"
 }
 
 windows() {
