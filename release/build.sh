@@ -58,7 +58,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 rm -rf "$dist"
 mkdir -p "$dist"
-packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
+packages=$(dotnet nuget locals global-packages --list | sed -n "s/^global-packages: //p")
 project=src/Mosslark.Desktop
 common=(-c Release -p:Version="$version" -p:DebugType=none -p:DebugSymbols=false -nologo -v quiet)
 
