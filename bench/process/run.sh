@@ -22,19 +22,21 @@ if [[ -z "${MOSSLARK_BENCH_INNER:-}" ]]; then
     MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 
-if [[ $form == published ]]; then
-    clear=(bench/out/clear/Mosslark.Bench.ClearBaseline)
-    board=(bench/out/board/Mosslark.Bench.BoardBaseline)
-    game=(bench/out/game/Mosslark.Desktop)
-else
-    clear=(dotnet bench/Mosslark.Bench.ClearBaseline/bin/Release/net10.0/Mosslark.Bench.ClearBaseline.dll)
-    board=(dotnet bench/Mosslark.Bench.BoardBaseline/bin/Release/net10.0/Mosslark.Bench.BoardBaseline.dll)
-    game=(dotnet src/Mosslark.Desktop/bin/Release/net10.0/Mosslark.Desktop.dll)
-fi
-
 tick=$(getconf CLK_TCK)
 settle=2
 total=$((settle + seconds + 1))
+
+# The yardsticks take the seconds to run as their argument; the game reads MOSSLARK_EXIT_AFTER_SECONDS.
+if [[ $form == published ]]; then
+    clear=(bench/out/clear/Mosslark.Bench.ClearBaseline "$total")
+    board=(bench/out/board/Mosslark.Bench.BoardBaseline "$total")
+    game=(bench/out/game/Mosslark.Desktop)
+else
+    clear=(dotnet bench/Mosslark.Bench.ClearBaseline/bin/Release/net10.0/Mosslark.Bench.ClearBaseline.dll "$total")
+    board=(dotnet bench/Mosslark.Bench.BoardBaseline/bin/Release/net10.0/Mosslark.Bench.BoardBaseline.dll "$total")
+    game=(dotnet src/Mosslark.Desktop/bin/Release/net10.0/Mosslark.Desktop.dll)
+fi
+
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 results=$work/results
@@ -52,12 +54,16 @@ measure() {
     local out=$work/out err=$work/err timing=$work/time
     MOSSLARK_DATA_DIR=$data MOSSLARK_SEED=1 MOSSLARK_REPORT_FIRST_FRAME=1 MOSSLARK_EXIT_AFTER_SECONDS=$total \
         MOSSLARK_BENCH_SCENE=$scene \
-        /usr/bin/time -f "%M" -o "$timing" "$@" "$total" >"$out" 2>"$err" &
+        /usr/bin/time -f "%M" -o "$timing" "$@" >"$out" 2>"$err" &
     local timer=$!
     sleep 0.2
     # the measured program is the child of /usr/bin/time
     local pid
-    pid=$(pgrep -P "$timer" | head -n 1)
+    pid=$(pgrep -P "$timer" | head -n 1) || true
+    if [[ -z $pid ]]; then
+        echo "$name did not start: $(cat "$err")" >&2
+        exit 1
+    fi
     sleep "$settle"
     local before
     before=$(cpu_ticks "$pid")

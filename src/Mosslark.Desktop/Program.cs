@@ -17,11 +17,18 @@ public static class Program
 
     public const int DisplayHeight = 2160;
 
-    public static int Main()
+    public static int Main(string[] args)
     {
+        var launch = LaunchRequest.Parse(args);
+        if (launch.Action != LaunchAction.Play)
+        {
+            ParentConsole.Attach();
+            return launch.Answer(Console.Out, Console.Error);
+        }
         var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
         var options = new DesktopHostOptions
         {
+            DataFolder = launch.DataFolder ?? DataFolder.Resolve(),
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,

@@ -9,7 +9,7 @@ namespace Mosslark.Desktop;
 /// A measurement aid (MOSSLARK_BENCH_SCENE=speed): goes straight from the lobby into a four-letter
 /// speed game and keeps its clock from running out, so the ring animates for as long as the run lasts.
 /// </summary>
-internal sealed class SpeedBenchScene : Component
+internal sealed class SpeedBenchScene : UpdatingComponent
 {
     public static void Install(Runtime runtime)
     {

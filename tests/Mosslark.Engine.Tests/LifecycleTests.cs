@@ -5,7 +5,7 @@ namespace Mosslark.Engine.Tests;
 
 public class LifecycleTests
 {
-    private sealed class Probe : Component
+    private sealed class Probe : UpdatingComponent
     {
         public List<string> Moments { get; } = [];
 

@@ -41,11 +41,14 @@ internal sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         }
         Raylib.SetConfigFlags(flags);
+        // On X11 the windowing library names the window's class (WM_CLASS) after the title it opens
+        // with; the release's .desktop file matches it with StartupWMClass=Mosslark.
         Raylib.InitWindow(width ?? 450, height ?? 900, title);
         if (!Raylib.IsWindowReady())
         {
             throw new DisplayUnavailableException("No window could be opened on this display.");
         }
+        SetIcon();
         open = true;
         MouseButtonHook.Install();
         var window = new DesktopWindow(placementFile);
@@ -55,6 +58,28 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
         return window;
+    }
+
+    private static unsafe void SetIcon()
+    {
+        // A macOS window has no icon of its own: the dock shows the application bundle's.
+        if (OperatingSystem.IsMacOS())
+        {
+            return;
+        }
+        var sizes = GameIcon.WindowSizes;
+        var pixels = sizes.SelectMany(GameIcon.Paint).ToArray();
+        var images = stackalloc Image[sizes.Length];
+        fixed (byte* all = pixels)
+        {
+            var offset = 0;
+            for (var i = 0; i < sizes.Length; i++)
+            {
+                images[i] = new Image { Data = all + offset, Width = sizes[i], Height = sizes[i], Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                offset += sizes[i] * sizes[i] * 4;
+            }
+            Raylib.SetWindowIcons(images, sizes.Length);
+        }
     }
 
     private void Place(int? width, int? height)

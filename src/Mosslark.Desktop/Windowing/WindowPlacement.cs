@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Mosslark.Engine.Platform;
 
 namespace Mosslark.Desktop.Windowing;
@@ -12,8 +13,6 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
 
     public const int MinHeight = 320;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
-
     /// <summary>The saved placement, or null when there is none or it cannot be used.</summary>
     public static WindowPlacement? Load(string path)
     {
@@ -23,7 +22,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
             {
                 return null;
             }
-            var saved = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            var saved = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJsonContext.Default.WindowPlacement);
             return saved is { Width: >= MinWidth and <= 16384, Height: >= MinHeight and <= 16384 } ? saved : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
@@ -39,7 +38,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowPlacementJsonContext.Default.WindowPlacement));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,3 +79,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     private static WindowPlacement Centred(int width, int height, MonitorArea monitor) =>
         new(monitor.X + ((monitor.Width - width) / 2), monitor.Y + ((monitor.Height - height) / 2), width, height);
 }
+
+[JsonSourceGenerationOptions(WriteIndented = true)]
+[JsonSerializable(typeof(WindowPlacement))]
+internal sealed partial class WindowPlacementJsonContext : JsonSerializerContext;

@@ -2,7 +2,7 @@ namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// Behaviour attached to a node. The runtime calls the moments below; a component
-/// overrides the ones it needs.
+/// overrides the ones it needs (the per-frame one is on <see cref="UpdatingComponent"/>).
 /// </summary>
 public abstract class Component
 {
@@ -64,7 +64,7 @@ public abstract class Component
     internal void Attach(Node owner)
     {
         node = owner;
-        WantsUpdate = UpdateOverrides.Has(GetType());
+        WantsUpdate = this is UpdatingComponent;
     }
 
     internal void RunAwake()
@@ -122,7 +122,9 @@ public abstract class Component
         runtime.Unregister(this);
     }
 
-    internal void RunUpdate(float deltaTime) => Update(deltaTime);
+    internal virtual void RunUpdate(float deltaTime)
+    {
+    }
 
     internal void RunPause(bool paused) => OnApplicationPause(paused);
 
@@ -138,11 +140,6 @@ public abstract class Component
 
     /// <summary>Called once, before the first frame in which the component is enabled.</summary>
     protected virtual void Start()
-    {
-    }
-
-    /// <summary>Called once per frame while enabled, with the frame's duration on the component's clock.</summary>
-    protected virtual void Update(float deltaTime)
     {
     }
 
@@ -168,23 +165,4 @@ public abstract class Component
 
     /// <summary>Destroys a node, as a component would destroy its own or another object.</summary>
     public static void Destroy(Node target) => target.Destroy();
-
-    private static class UpdateOverrides
-    {
-        private static readonly Dictionary<Type, bool> Cache = [];
-
-        public static bool Has(Type type)
-        {
-            lock (Cache)
-            {
-                if (!Cache.TryGetValue(type, out var result))
-                {
-                    var method = type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
-                    result = method != null && method.DeclaringType != typeof(Component);
-                    Cache[type] = result;
-                }
-                return result;
-            }
-        }
-    }
 }

@@ -13,7 +13,7 @@ namespace Mosslark.Game.Ads;
 /// While shown it takes every key, so nothing beneath reacts; Escape closes or skips. Like an ad
 /// over a phone game, it stops game time while it is up and counts down on real time.
 /// </summary>
-public sealed class PlaceholderAd : Component, IKeyHandler
+public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 {
     public const string NodeName = "AdFullscreen";
 

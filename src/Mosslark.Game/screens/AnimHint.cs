@@ -4,7 +4,7 @@ using Mosslark.Engine.Ui;
 namespace Mosslark.Game.Screens;
 
 /// <summary>Draws attention to its element by firing the "play" animation every <see cref="timeShow"/> seconds.</summary>
-public sealed class AnimHint : Component
+public sealed class AnimHint : UpdatingComponent
 {
     public const string TriggerName = "play";
 

@@ -9,7 +9,7 @@ namespace Mosslark.Game.Screens;
 /// The lobby: opens the three game types, the statistics and the settings, shows the best results,
 /// and shows today's daily challenge or the countdown to the next one.
 /// </summary>
-public sealed class LayoutLobby : Component
+public sealed class LayoutLobby : UpdatingComponent
 {
     public const string TextCompleted = "COMPLETED";
     public const string TextFail = "FAIL";

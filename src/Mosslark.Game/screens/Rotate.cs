@@ -6,7 +6,7 @@ namespace Mosslark.Game.Screens;
 /// Turns its element about its vertical axis at a steady speed. The turn is shown as the element's
 /// width narrowing to |cos(angle)| about its centre, which is how a flat element looks side on.
 /// </summary>
-public sealed class Rotate : Component
+public sealed class Rotate : UpdatingComponent
 {
     public const float DegreesPerSecond = 100f;
 

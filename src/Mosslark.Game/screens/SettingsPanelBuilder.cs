@@ -15,6 +15,8 @@ public static class SettingsPanelBuilder
     {
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, 600, "BtCloseSetting", out var card, out var close);
         var setting = layer.AddComponent<LayoutSetting>();
+        // The version sits in the title row, between the title and the close cross.
+        ThemeText.Label(theme, card, "TxtVersion", Width - 240, 20, 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
         setting.btClose = close;
         setting.toggleDarkMode = ThemeText.Switch(theme, card, "ToggleDarkMode", PanelFrame.Margin, 88, RowWidth, 56, "Dark mode");
         setting.toggleColorBlink = ThemeText.Switch(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette");

@@ -13,7 +13,7 @@ namespace Mosslark.Game.Speed;
 /// The speed game: spell the shuffled letters of a target word into the answer slots before the
 /// word's countdown runs out; each solved word scores one point and draws the next.
 /// </summary>
-public sealed class WordSpeed : Component
+public sealed class WordSpeed : UpdatingComponent
 {
     public const string noticeSkipped = "You don’t be skipping,try again";
     public const string noticeNetwork = "Please check the network connection";

@@ -43,6 +43,7 @@ public class SettingsTests
         Assert.Equal(howToPlay, Within(panel, "ObjHowToPlay").ActiveInHierarchy);
         Assert.Equal(wordLength, Within(panel, "ObjChoseMode").ActiveInHierarchy);
         Assert.False(Within(panel, "TxtTarget").ActiveInHierarchy);
+        Assert.Equal($"Mosslark {GameVersion.Text}", Within(panel, "TxtVersion").GetComponent<Text>()!.text);
 
         // The card fits around what it shows.
         var card = Within(panel, "Card");

@@ -1,0 +1,153 @@
+#!/usr/bin/env bash
+# Makes the release archives a player downloads, into dist/:
+#
+#   release/build.sh [--rid RID]... [VERSION]
+#
+#   Mosslark-VERSION-linux-x64.tar.gz   Native AOT binary, libraylib.so, menu entry, icons,
+#                                       install.sh / uninstall.sh for ~/.local
+#   Mosslark-VERSION-win-x64.zip        self-contained single-file Mosslark.exe, raylib.dll beside it
+#   Mosslark-VERSION-osx-arm64.zip      Mosslark.app, self-contained single-file, libraylib.dylib inside
+#   Mosslark-VERSION-osx-x64.zip        the same for Intel Macs
+#   Mosslark-VERSION-SHA256SUMS.txt     checksums of the archives
+#
+# VERSION defaults to the one in Directory.Build.props. --rid (repeatable) makes only those
+# archives; the default is all four. Native AOT compiles for this machine only, so the Windows and
+# macOS builds are self-contained .NET (trimmed, single file) cross-published from here instead.
+# Needs: the .NET SDK, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install clang
+# zlib1g-dev), zip.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$PWD
+
+rids=()
+version=
+while (($#)); do
+    case $1 in
+        --rid) rids+=("$2"); shift 2 ;;
+        -h | --help) sed -n '2,/^set -euo/p' "$0" | sed '$d; s/^# \{0,1\}//'; exit 0 ;;
+        -*) echo "release/build.sh: unknown option $1" >&2; exit 2 ;;
+        *) version=$1; shift ;;
+    esac
+done
+((${#rids[@]})) || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
+if [[ -z $version ]]; then
+    version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props | head -n 1)
+fi
+if ! [[ $version =~ ^[0-9]+\.[0-9]+\.[0-9]+(-[0-9A-Za-z.-]+)?$ ]]; then
+    echo "release/build.sh: '$version' is not a version like 1.2.0 or 1.2.0-beta.1" >&2
+    exit 2
+fi
+for rid in "${rids[@]}"; do
+    case $rid in
+        linux-x64 | win-x64 | osx-arm64 | osx-x64) ;;
+        *) echo "release/build.sh: no release is made for $rid" >&2; exit 2 ;;
+    esac
+done
+if [[ " ${rids[*]} " == *" linux-x64 "* ]] && ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
+    echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang zlib1g-dev)" >&2
+    exit 1
+fi
+if [[ " ${rids[*]} " != " linux-x64 " ]] && ! command -v zip >/dev/null; then
+    echo "release/build.sh: the Windows and macOS archives need zip (Debian: apt-get install zip)" >&2
+    exit 1
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+dist=$root/dist
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+rm -rf "$dist"
+mkdir -p "$dist"
+packages=$(dotnet nuget locals global-packages --list | sed -n "s/^global-packages: //p")
+project=src/Mosslark.Desktop
+common=(-c Release -p:Version="$version" -p:DebugType=none -p:DebugSymbols=false -nologo -v quiet)
+
+echo "Mosslark $version: ${rids[*]}"
+
+# The icon files come from the game itself, so they are the window's icon at every size.
+dotnet run -c Release --project "$project" -- --write-icons "$work/icons" >/dev/null
+
+# licenses FOLDER RUNTIME-PACK: the word lists' notices from the build, raylib's, and those of the
+# .NET runtime the game carries.
+licenses() {
+    local to=$1/licenses pack
+    mkdir -p "$to"
+    cp "$2"/licenses/* "$to/"
+    cp release/licenses/* "$to/"
+    pack=$(find "$packages/microsoft.netcore.app.runtime.$3" -mindepth 1 -maxdepth 1 -type d | sort -V | tail -n 1)
+    cp "$pack/LICENSE.TXT" "$to/dotnet-LICENSE.txt"
+    cp "$pack/THIRD-PARTY-NOTICES.TXT" "$to/dotnet-THIRD-PARTY-NOTICES.txt"
+}
+
+linux() {
+    local out=$work/publish/linux-x64 name=Mosslark-$version-linux-x64
+    local stage=$work/stage/$name
+    dotnet publish "$project" "${common[@]}" -r linux-x64 -p:PublishAot=true -p:StripSymbols=true -o "$out"
+    mkdir -p "$stage"
+    cp "$out/Mosslark.Desktop" "$stage/mosslark"
+    cp "$out/libraylib.so" "$stage/"
+    licenses "$stage" "$out" nativeaot.linux-x64
+    cp release/linux/mosslark.desktop release/linux/install.sh release/linux/uninstall.sh "$stage/"
+    sed "s/@VERSION@/$version/g" release/linux/README.txt >"$stage/README.txt"
+    for png in "$work"/icons/mosslark-*.png; do
+        local size=${png##*-}
+        size=${size%.png}
+        mkdir -p "$stage/icons/hicolor/${size}x${size}/apps"
+        cp "$png" "$stage/icons/hicolor/${size}x${size}/apps/mosslark.png"
+    done
+    chmod -R u=rwX,go=rX "$stage"
+    chmod 755 "$stage/mosslark" "$stage/install.sh" "$stage/uninstall.sh"
+    tar -C "$work/stage" --owner=0 --group=0 --numeric-owner --sort=name -czf "$dist/$name.tar.gz" "$name"
+}
+
+# Trimmed, self-contained single file; the native drawing library stays a file of its own. Not
+# ReadyToRun: it barely shortens the start, makes the file half as big again, and such a build
+# fails to start under Wine, the one Windows-like loader at hand to check the archive with.
+single_file() {
+    dotnet publish "$project" "${common[@]}" -r "$1" --self-contained -p:PublishSingleFile=true \
+        -p:PublishTrimmed=true "${@:3}" -o "$2"
+}
+
+windows() {
+    local out=$work/publish/win-x64 name=Mosslark-$version-win-x64
+    local stage=$work/stage/$name
+    single_file win-x64 "$out" -p:ApplicationIcon="$work/icons/mosslark.ico"
+    mkdir -p "$stage"
+    cp "$out/Mosslark.Desktop.exe" "$stage/Mosslark.exe"
+    cp "$out/raylib.dll" "$stage/"
+    licenses "$stage" "$out" win-x64
+    sed "s/@VERSION@/$version/g; s/\$/\r/" release/windows/README.txt >"$stage/README.txt"
+    chmod -R u=rwX,go=rX "$stage"
+    (cd "$work/stage" && zip -qr -X "$dist/$name.zip" "$name")
+}
+
+macos() {
+    local rid=$1 arch=$2 macs=$3
+    local out=$work/publish/$rid name=Mosslark-$version-$rid
+    local stage=$work/stage/$name app=$work/stage/$name/Mosslark.app
+    single_file "$rid" "$out"
+    mkdir -p "$app/Contents/MacOS" "$app/Contents/Resources"
+    cp "$out/Mosslark.Desktop" "$app/Contents/MacOS/Mosslark"
+    cp "$out/libraylib.dylib" "$app/Contents/MacOS/"
+    cp "$work/icons/mosslark.icns" "$app/Contents/Resources/"
+    sed "s/@VERSION@/$version/g" release/macos/Info.plist >"$app/Contents/Info.plist"
+    licenses "$stage" "$out" "$rid"
+    sed "s/@VERSION@/$version/g; s/@ARCH@/$arch/g; s/@MACS@/$macs/g" release/macos/README.txt >"$stage/README.txt"
+    chmod -R u=rwX,go=rX "$stage"
+    chmod 755 "$app/Contents/MacOS/Mosslark"
+    (cd "$work/stage" && zip -qr -X -y "$dist/$name.zip" "$name")
+}
+
+for rid in "${rids[@]}"; do
+    echo "  $rid"
+    case $rid in
+        linux-x64) linux ;;
+        win-x64) windows ;;
+        osx-arm64) macos osx-arm64 "Apple silicon" "Macs with Apple silicon (M1 and later)" ;;
+        osx-x64) macos osx-x64 "Intel" "Intel Macs" ;;
+    esac
+done
+
+(cd "$dist" && sha256sum -- Mosslark-* >"Mosslark-$version-SHA256SUMS.txt")
+echo
+ls -l "$dist" | awk 'NR > 1 { printf "  %-40s %6.1f MB\n", $9, $5 / 1048576 }'

@@ -1,0 +1,113 @@
+using Mosslark.Desktop.Windowing;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Desktop;
+
+internal enum LaunchAction
+{
+    Play,
+    Help,
+    Version,
+    WriteIcons,
+    Invalid,
+}
+
+/// <summary>What the command line asks for: play (maybe on another data folder), or print or write something and exit.</summary>
+internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = null, string? IconFolder = null, string? Error = null)
+{
+    public const string Usage = """
+        Usage: mosslark [options]
+
+        Options:
+          --data-dir DIR     keep settings and progress in DIR (as MOSSLARK_DATA_DIR does; this wins)
+          --version          print the version and exit
+          -h, --help         print this help and exit
+          --write-icons DIR  write the game's icon into DIR (PNG at 16 to 512 pixels, .ico, .icns) and exit
+
+        Environment variables:
+          MOSSLARK_DATA_DIR            the data folder (default: ~/.local/share/Mosslark,
+                                       %LOCALAPPDATA%\Mosslark, ~/Library/Application Support/Mosslark)
+          MOSSLARK_FONT                a TTF/OTF font file to draw with
+          MOSSLARK_REMOTE_CONFIG_URL   an http(s) address serving remote tuning values
+          MOSSLARK_ADS                 "simulated" shows placeholder ads
+          MOSSLARK_ADS_FAIL            with simulated ads: load, display or load,display fail
+          MOSSLARK_CONSENT             with simulated ads: "required" asks for privacy consent first
+          MOSSLARK_AD_SDK_KEY, MOSSLARK_AD_INTERSTITIAL_UNIT, MOSSLARK_AD_REWARDED_UNIT,
+          MOSSLARK_AD_BANNER_UNIT      the ad network key and ad units
+          MOSSLARK_STORE_URL_PREFIX    the store page address the rate prompt opens
+          MOSSLARK_DEVELOPER           1 shows the target word in the speed game and the settings
+          MOSSLARK_SEED                seeds the random target choice
+          MOSSLARK_REDUCE_MOTION       1 turns the animations off, 0 keeps them on
+          MOSSLARK_EXIT_AFTER_SECONDS  quit by itself after that many seconds
+          MOSSLARK_REPORT_FIRST_FRAME  1 prints the time to the first frame (for benchmarks)
+          MOSSLARK_BENCH_SCENE         "speed" starts straight into an endless speed game (for benchmarks)
+        """;
+
+    public static LaunchRequest Parse(IReadOnlyList<string> args)
+    {
+        string? dataFolder = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            switch (name)
+            {
+                case "-h" or "--help" when inlineValue == null:
+                    return new LaunchRequest(LaunchAction.Help);
+                case "--version" when inlineValue == null:
+                    return new LaunchRequest(LaunchAction.Version);
+                case "--data-dir" or "--write-icons":
+                    var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : null);
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        return Invalid($"{name} needs a folder");
+                    }
+                    if (name == "--write-icons")
+                    {
+                        return new LaunchRequest(LaunchAction.WriteIcons, IconFolder: Path.GetFullPath(value));
+                    }
+                    dataFolder = Path.GetFullPath(value);
+                    break;
+                default:
+                    return Invalid(args[i].StartsWith('-') ? $"unknown option {args[i]}" : $"unexpected argument {args[i]}");
+            }
+        }
+        return new LaunchRequest(LaunchAction.Play, DataFolder: dataFolder);
+    }
+
+    /// <summary>Does what a request other than <see cref="LaunchAction.Play"/> asks; returns the exit code.</summary>
+    public int Answer(TextWriter output, TextWriter error)
+    {
+        switch (Action)
+        {
+            case LaunchAction.Help:
+                output.WriteLine(Usage);
+                return 0;
+            case LaunchAction.Version:
+                output.WriteLine($"Mosslark {GameVersion.Text}");
+                return 0;
+            case LaunchAction.WriteIcons:
+                try
+                {
+                    IconFiles.Write(IconFolder!);
+                    output.WriteLine($"Icons written to {IconFolder}");
+                    return 0;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    error.WriteLine($"mosslark: cannot write the icons to {IconFolder}: {e.Message}");
+                    return 1;
+                }
+            default:
+                error.WriteLine($"mosslark: {Error}; see mosslark --help");
+                return 2;
+        }
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static LaunchRequest Invalid(string error) => new(LaunchAction.Invalid, Error: error);
+}

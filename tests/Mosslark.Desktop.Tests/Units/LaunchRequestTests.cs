@@ -1,0 +1,65 @@
+using Mosslark.Game.Core;
+
+namespace Mosslark.Desktop.Tests.Units;
+
+public sealed class LaunchRequestTests
+{
+    [Theory]
+    [InlineData("", "Play", null)]
+    [InlineData("--data-dir /srv/moss", "Play", "/srv/moss")]
+    [InlineData("--data-dir=/srv/moss", "Play", "/srv/moss")]
+    [InlineData("--data-dir /a --data-dir /b", "Play", "/b")]
+    [InlineData("--version", "Version", null)]
+    [InlineData("-h", "Help", null)]
+    [InlineData("--data-dir /srv/moss --help", "Help", null)]
+    [InlineData("--write-icons /tmp/icons", "WriteIcons", null)]
+    [InlineData("--data-dir", "Invalid", null)]
+    [InlineData("--data-dir=", "Invalid", null)]
+    [InlineData("--version=2", "Invalid", null)]
+    [InlineData("--fullscreen", "Invalid", null)]
+    [InlineData("notes.txt", "Invalid", null)]
+    public void The_command_line_is_read_as_the_player_means_it(string line, string action, string? dataFolder)
+    {
+        var request = LaunchRequest.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(action, request.Action.ToString());
+        Assert.Equal(dataFolder, request.DataFolder);
+        Assert.Equal(action == "Invalid", request.Error != null);
+    }
+
+    [Fact]
+    public void A_relative_data_folder_is_taken_from_where_the_game_was_started()
+    {
+        var request = LaunchRequest.Parse(["--data-dir", "saves"]);
+
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), request.DataFolder);
+    }
+
+    [Theory]
+    [InlineData("--version", 0, "Mosslark ", false)]
+    [InlineData("--help", 0, "MOSSLARK_DATA_DIR", false)]
+    [InlineData("--fullscreen", 2, "unknown option --fullscreen", true)]
+    [InlineData("--data-dir", 2, "--data-dir needs a folder", true)]
+    public void Answers_go_to_the_right_stream_with_the_right_exit_code(string arg, int exitCode, string expected, bool onError)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = LaunchRequest.Parse([arg]).Answer(output, error);
+
+        Assert.Equal(exitCode, code);
+        Assert.Contains(expected, (onError ? error : output).ToString(), StringComparison.Ordinal);
+        Assert.Empty((onError ? output : error).ToString());
+    }
+
+    [Fact]
+    public void The_version_printed_is_the_one_the_settings_screen_shows()
+    {
+        var output = new StringWriter();
+
+        LaunchRequest.Parse(["--version"]).Answer(output, new StringWriter());
+
+        Assert.Equal($"Mosslark {GameVersion.Text}", output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", GameVersion.Text);
+    }
+}
