@@ -26,6 +26,9 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
     /// <summary>The end panel of the board in play is up.</summary>
     public static bool Finished => IsDaily ? Shell.objEndGameDaily!.ActiveInHierarchy : Shell.objEndGame!.ActiveInHierarchy;
 
+    /// <summary>The board's game is over; its end panel comes up once the last row has turned over.</summary>
+    private static bool IsOver => Board.stateGameCurrent == StateGame.END_GAME;
+
     /// <summary>The end panel shows a win.</summary>
     public static bool Won => IsDaily ? Shell.objWinDaily!.ActiveInHierarchy : Shell.objWin!.ActiveInHierarchy;
 
@@ -67,7 +70,14 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
             {
                 throw new InvalidOperationException($"The board did not end after {moves} moves (state {Board.stateGameCurrent}).");
             }
-            Move(mayLeave);
+            if (IsOver)
+            {
+                buttons.Host.Step(0.11f);
+            }
+            else
+            {
+                Move(mayLeave);
+            }
         }
         return Won;
     }

@@ -1,7 +1,10 @@
 #!/usr/bin/env bash
-# Whole-process figures of the game beside the two yardstick programs, interleaved in one run
-# under one virtual display: time to the first frame, CPU over a stretch of steady running,
-# frames presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max.
+# Whole-process figures of the game beside the yardstick programs, interleaved in one run under
+# one virtual display: time to the first frame, CPU over a stretch of steady running, frames
+# presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max.
+# Yardsticks: a window cleared every frame (clear), one that only sleeps and polls its input
+# (poll), and a classic board drawn with straight calls (board). The game runs idle in the lobby,
+# at rest on the classic board (still), and in a speed game with its ring moving (speed).
 #
 #   bench/process/run.sh [repetitions] [seconds]      (defaults: 5 and 10)
 #   MOSSLARK_BENCH_FORM=published bench/process/run.sh  runs the published game (bench/process/publish.sh)
@@ -29,10 +32,12 @@ total=$((settle + seconds + 1))
 # The yardsticks take the seconds to run as their argument; the game reads MOSSLARK_EXIT_AFTER_SECONDS.
 if [[ $form == published ]]; then
     clear=(bench/out/clear/Mosslark.Bench.ClearBaseline "$total")
+    poll=(bench/out/clear/Mosslark.Bench.ClearBaseline "$total" poll)
     board=(bench/out/board/Mosslark.Bench.BoardBaseline "$total")
     game=(bench/out/game/Mosslark.Desktop)
 else
     clear=(dotnet bench/Mosslark.Bench.ClearBaseline/bin/Release/net10.0/Mosslark.Bench.ClearBaseline.dll "$total")
+    poll=(dotnet bench/Mosslark.Bench.ClearBaseline/bin/Release/net10.0/Mosslark.Bench.ClearBaseline.dll "$total" poll)
     board=(dotnet bench/Mosslark.Bench.BoardBaseline/bin/Release/net10.0/Mosslark.Bench.BoardBaseline.dll "$total")
     game=(dotnet src/Mosslark.Desktop/bin/Release/net10.0/Mosslark.Desktop.dll)
 fi
@@ -83,8 +88,10 @@ measure() {
 for rep in $(seq 1 "$reps"); do
     echo "repetition $rep of $reps" >&2
     measure clear "" "${clear[@]}"
+    measure poll "" "${poll[@]}"
     measure board "" "${board[@]}"
     measure lobby "" "${game[@]}"
+    measure still board "${game[@]}"
     measure speed speed "${game[@]}"
 done
 
@@ -104,13 +111,14 @@ ratio() {
 echo
 echo "form: $form; $reps interleaved repetitions; CPU over ${seconds} s after ${settle} s of settling; min–median–max"
 printf '%-8s %-24s %-24s %-24s %s\n' program first-frame-ms cpu-seconds peak-rss-kb frames/s-whole-run
-for n in clear board lobby speed; do
+for n in clear poll board lobby still speed; do
     printf '%-8s %-24s %-24s %-24s %s\n' "$n" "$(stats $n 2)" "$(stats $n 3)" "$(stats $n 4)" "$(stats $n 5)"
 done
 echo
 echo "ratios (paired by repetition)"
 echo "start-up        game ÷ clear   $(ratio lobby clear 2)"
 echo "idle CPU        lobby ÷ clear  $(ratio lobby clear 3)"
+echo "at rest CPU     still ÷ poll   $(ratio still poll 3)"
 echo "animating CPU   speed ÷ board  $(ratio speed board 3)"
 echo "peak RSS        lobby ÷ board  $(ratio lobby board 4)"
 echo "peak RSS        speed ÷ board  $(ratio speed board 4)"

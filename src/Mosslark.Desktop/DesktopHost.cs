@@ -41,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     private Screenshot? captured;
     private Vector2 mouse = new(-1, -1);
     private bool wasMinimized;
+    private long cursorVersion = -1;
     private bool disposed;
 
     /// <param name="services">Picks the game's services; it may leave <c>audio</c> unset, and the host opens the device.</param>
@@ -261,12 +262,11 @@ public sealed class DesktopHost : IDisposable
                     break;
             }
         }
-        if (pointer != mouse)
+        // What is under the pointer changes when the pointer moves or the tree does.
+        if (pointer != mouse || cursorVersion != Runtime.Version)
         {
             mouse = pointer;
-        }
-        if (mouse.X >= 0)
-        {
+            cursorVersion = Runtime.Version;
             UpdateCursor();
         }
     }

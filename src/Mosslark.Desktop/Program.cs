@@ -42,13 +42,12 @@ public static class Program
         }
         try
         {
-            Action<Runtime> install = Environment.GetEnvironmentVariable("MOSSLARK_BENCH_SCENE") == "speed"
-                ? runtime =>
-                {
-                    InstallGame(runtime);
-                    SpeedBenchScene.Install(runtime);
-                }
-            : InstallGame;
+            var benchScene = Environment.GetEnvironmentVariable(BenchScene.Variable);
+            Action<Runtime> install = runtime =>
+            {
+                InstallGame(runtime);
+                BenchScene.Install(runtime, benchScene);
+            };
             using var host = new DesktopHost(options, RealServices, install);
             Console.CancelKeyPress += (_, e) =>
             {

@@ -12,8 +12,9 @@ namespace Mosslark.Desktop.Rendering;
 
 /// <summary>
 /// Draws the shown screen tree into the window: every shown node in tree order, parent before its
-/// children, a node's images before its texts, each where and how its animations present it;
-/// celebrations on top of everything.
+/// children, a node's images before its texts, each where and how its animations present it; a
+/// layer's celebrations on top of the rest of that layer (a screen and its panels), beneath the
+/// layers that follow (a full-screen ad).
 /// </summary>
 internal sealed class Renderer(FontLibrary fonts)
 {
@@ -62,10 +63,6 @@ internal sealed class Renderer(FontLibrary fonts)
         scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
         effects.Clear();
         DrawNode(runtime.root, Layout.Root, t, alpha: 1f);
-        foreach (var (effect, area, et) in effects)
-        {
-            Celebration.Draw(effect, area, et);
-        }
         if (runtime.focus.Shown is { } focused)
         {
             FocusRing.Draw(Layout.Of(focused.gameObject), window);
@@ -157,6 +154,19 @@ internal sealed class Renderer(FontLibrary fonts)
         {
             scissors.Pop();
         }
+        if (node.Parent is { Parent: null })
+        {
+            DrawCelebrations();
+        }
+    }
+
+    private void DrawCelebrations()
+    {
+        foreach (var (effect, area, et) in effects)
+        {
+            Celebration.Draw(effect, area, et);
+        }
+        effects.Clear();
     }
 
     private void DrawImage(UiImage image, Layout layout, Transform2D t, float alpha)

@@ -23,6 +23,10 @@ public sealed class Runtime
 
     private readonly Dictionary<string, Action<Node>> screenBuilders = new(StringComparer.Ordinal);
     private readonly List<Component> components = [];
+
+    // The few components with frame updates, so a frame visits them and not every widget.
+    private readonly List<Component?> updating = [];
+    private bool updatingHasGaps;
     private readonly Queue<Component> startQueue = new();
     private readonly List<ScheduledCall> timers = [];
     private readonly List<ScheduledCall> endOfFrame = [];
@@ -443,6 +447,10 @@ public sealed class Runtime
     {
         component.registryIndex = components.Count;
         components.Add(component);
+        if (component.WantsUpdate)
+        {
+            updating.Add(component);
+        }
     }
 
     internal void Unregister(Component component)
@@ -454,6 +462,11 @@ public sealed class Runtime
             components[index] = null!;
             component.registryIndex = -1;
             removedComponents++;
+            if (component.WantsUpdate && updating.IndexOf(component) is >= 0 and var slot)
+            {
+                updating[slot] = null;
+                updatingHasGaps = true;
+            }
             // Boards rebuilt without frames in between (while paused, or in a benchmark) must not let the list grow.
             if (walkingComponents == 0 && removedComponents > 256 && removedComponents * 2 > components.Count)
             {
@@ -548,11 +561,11 @@ public sealed class Runtime
     {
         walkingComponents++;
         var gameRuns = GameTimeRuns;
-        var count = components.Count;
+        var count = updating.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = components[i];
-            if (component != null && component.WantsUpdate && component.Started && component.IsEnabledAndActive)
+            var component = updating[i];
+            if (component != null && component.Started && component.IsEnabledAndActive)
             {
                 if (component.RunsOnRealTime)
                 {
@@ -568,6 +581,11 @@ public sealed class Runtime
         if (removedComponents > 0)
         {
             CompactComponents();
+        }
+        if (updatingHasGaps)
+        {
+            updating.RemoveAll(component => component == null);
+            updatingHasGaps = false;
         }
     }
 

@@ -26,6 +26,7 @@ public static class GameScreenBuilder
         controller.txtNotice = UiKit.Label(screen, "TxtNotice", 20, 78, Layout.CanvasWidth - 40, 34, "", 22, Color.white);
         GameBoardBuilder.Build(screen, controller);
         GameKeyboardBuilder.Build(screen, controller);
+        GameEndPanelBuilder.BuildFinishedBoard(screen, shell, theme);
 
         GameEndPanelBuilder.BuildClassic(screen, shell, theme);
         GameEndPanelBuilder.BuildDaily(screen, shell, theme);

@@ -7,7 +7,8 @@ namespace Mosslark.Game.Classic;
 
 /// <summary>
 /// The physical keyboard on the game screen: letters press their on-screen keys, Backspace deletes,
-/// Enter submits, and Escape closes the top panel or, with none open, goes back to the lobby.
+/// Enter submits (on a finished board: goes on to what follows), and Escape closes the top panel —
+/// an end panel onto the finished board — or, with none open, goes back to the lobby.
 /// </summary>
 public sealed class GameScreenKeys : Component, IKeyHandler
 {
@@ -42,6 +43,14 @@ public sealed class GameScreenKeys : Component, IKeyHandler
                 return true;
             }
             return false;
+        }
+        if (shell.finishedBoard is { IsShown: true } finished)
+        {
+            if (key.Code == KeyCode.Enter)
+            {
+                finished.btOnward.Press();
+            }
+            return key.Code == KeyCode.Enter || key.IsLetter || key.Code == KeyCode.Backspace;
         }
         if (key.IsLetter)
         {
@@ -110,12 +119,12 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         return panel == shell.objEndGameDaily ? shell.btNewGameDaily : null;
     }
 
-    // The end panels close only through their own way on, which starts the next game or leaves the challenge.
+    // An end panel closes onto the finished board, to be looked at; the others simply close.
     private void Close(Node panel)
     {
-        if (EndPanelButton(panel) is { } onward)
+        if (EndPanelButton(panel) != null && shell!.finishedBoard is { } finished)
         {
-            onward.Press();
+            finished.CloseEndPanel(panel);
         }
         else
         {

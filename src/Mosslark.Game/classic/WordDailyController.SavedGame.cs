@@ -142,7 +142,15 @@ public sealed partial class WordDailyController
         }
         else
         {
-            NextLine();
+            isRestoringBoard = true;
+            try
+            {
+                NextLine();
+            }
+            finally
+            {
+                isRestoringBoard = false;
+            }
         }
         if (!restored)
         {

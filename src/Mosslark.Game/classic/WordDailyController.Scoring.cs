@@ -41,6 +41,10 @@ public sealed partial class WordDailyController
     {
         var cells = row.listElementFullText;
         var reveal = MotionTimes.RevealSeconds(cells.Count);
+        if (!runtime.ReduceMotion)
+        {
+            revealEndsAt = Math.Max(revealEndsAt, runtime.time + reveal);
+        }
         Span<bool> held = stackalloc bool[listBtKeyWord.Count];
         for (var i = 0; i < cells.Count; i++)
         {

@@ -61,6 +61,12 @@ public sealed partial class WordDailyController : Component
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
+    /// <summary>On game time, when the rows turning over now all lie flat again.</summary>
+    private double revealEndsAt;
+
+    /// <summary>A saved game is being put back on the board.</summary>
+    private bool isRestoringBoard;
+
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => wordList != null;
 
@@ -145,6 +151,7 @@ public sealed partial class WordDailyController : Component
         // The end panel of a finished game belongs to that board: a record cleared at its end
         // reopens as a fresh game, which must not start under the old result.
         shell?.objEndGame?.SetActive(false);
+        shell?.finishedBoard?.Hide();
         // A notice whose clearing was dropped when the screen was hidden must not greet the next board.
         SetNoticeText("");
         wordList = ReadWordList();
@@ -284,6 +291,25 @@ public sealed partial class WordDailyController : Component
             store.SetDataPlay(isWin, numberSuggest);
             store.SetQuantityPlayMode(typeMode);
         }
+        var shell = UIWordDailyController.instance;
+        if (isWin && !IsDailyChallenge)
+        {
+            shell?.ShowRateApp();
+        }
+        if (isRestoringBoard)
+        {
+            // A saved board that is over shows its result at once: the player did nothing to watch.
+            ShowEnd(isWin);
+            return;
+        }
+        // The player sees the last row turn over before the result covers the board.
+        var untilRevealed = Math.Max(0, revealEndsAt - runtime.time);
+        StartBoardTimer((float)untilRevealed + MotionTimes.EndBeatSeconds, () => ShowEnd(isWin));
+    }
+
+    /// <summary>The end of the game on screen: the result, and for a win the celebration and its sound.</summary>
+    private void ShowEnd(bool isWin)
+    {
         UIWordDailyController.instance?.SetEndGame(isWin, wordTarget);
         if (!isWin)
         {

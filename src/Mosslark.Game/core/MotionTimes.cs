@@ -25,6 +25,9 @@ public static class MotionTimes
     /// <summary>A speed letter travelling between its tile and its slot.</summary>
     public const float TileMoveSeconds = 0.16f;
 
+    /// <summary>Between the last cell of the final row lying flat and the end panel coming up.</summary>
+    public const float EndBeatSeconds = 0.35f;
+
     public const float PulseSeconds = 0.5f;
 
     public const float PulseFraction = 0.1f;

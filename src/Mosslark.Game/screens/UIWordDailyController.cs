@@ -59,6 +59,12 @@ public sealed class UIWordDailyController : Component
     public List<Text> listTxtTheme = [];
     public bool isNewUser;
 
+    /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
+    public FinishedBoardBar? finishedBoard;
+
+    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel.</summary>
+    public bool isRatePromptDue;
+
     private bool isFirstEnabled;
 
     private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
@@ -75,11 +81,11 @@ public sealed class UIWordDailyController : Component
         instance = this;
         btSetting?.AddListener(() => objSetting?.SetActive(true));
         btHowtoplay?.AddListener(ClickOpenLayoutHowToPlay);
-        btNewGame?.AddListener(ClickNewGame);
+        btNewGame?.AddListener(StartNextGame);
         btHistory?.AddListener(() => objHistory?.SetActive(true));
         btHint?.AddListener(() => WordDailyController.instance?.RequestOpenHint());
         btBack?.AddListener(() => WordPuzzleController.instance?.CloseGameWordDaily());
-        btNewGameDaily?.AddListener(() => CheckShowInterEndGame(_ => this.StartDelayAction(0.1f, LeaveFinishedDaily)));
+        btNewGameDaily?.AddListener(ContinueFromDaily);
         var store = Store;
         // The shell starts with the main screen, before the game screen that holds the tutorial is
         // shown; the panel marks the tutorial done when it actually appears.
@@ -130,6 +136,7 @@ public sealed class UIWordDailyController : Component
             ShowEndGameDaily(isWin, target);
             return;
         }
+        finishedBoard?.Hide();
         objEndGame?.SetActive(true);
         objWin?.SetActive(false);
         objLose?.SetActive(false);
@@ -141,7 +148,6 @@ public sealed class UIWordDailyController : Component
                 imgWin.picture = PickWinPicture();
             }
             objWin?.SetActive(true);
-            ShowRateApp();
         }
         else
         {
@@ -152,6 +158,7 @@ public sealed class UIWordDailyController : Component
     /// <summary>The daily end panel with its result and target; also shown over a finished challenge opened again.</summary>
     public void ShowEndGameDaily(bool isWin, string target)
     {
+        finishedBoard?.Hide();
         objEndGameDaily?.SetActive(true);
         objWinDaily?.SetActive(false);
         objLoseDaily?.SetActive(false);
@@ -170,7 +177,10 @@ public sealed class UIWordDailyController : Component
         }
     }
 
-    /// <summary>After a classic win: counts towards the rate prompt and shows it once enough wins have come.</summary>
+    /// <summary>
+    /// After a classic win: counts towards the rate prompt, and once enough wins have come makes it
+    /// due. It opens when the player leaves the end panel, not over it.
+    /// </summary>
     public void ShowRateApp()
     {
         var store = Store;
@@ -181,8 +191,17 @@ public sealed class UIWordDailyController : Component
         store.SetCountWinRate(1);
         if (store.countWinRateUs >= store.numberShowRate)
         {
-            objRate?.SetActive(true);
+            isRatePromptDue = true;
             store.SetCountWinRate(-1);
+        }
+    }
+
+    public void OpenRatePromptIfDue()
+    {
+        if (isRatePromptDue)
+        {
+            isRatePromptDue = false;
+            objRate?.SetActive(true);
         }
     }
 
@@ -261,7 +280,8 @@ public sealed class UIWordDailyController : Component
         this.PostEvent(EventID.ChangeTheme, isDark);
     }
 
-    private void ClickNewGame()
+    /// <summary>The classic end panel's way on (also the finished board's): the next game.</summary>
+    public void StartNextGame()
     {
         objEndGame?.SetActive(false);
         if (IsDailyChallenge)
@@ -272,7 +292,11 @@ public sealed class UIWordDailyController : Component
         {
             WordDailyController.instance?.NewGame();
         }
+        OpenRatePromptIfDue();
     }
+
+    /// <summary>The daily end panel's way on (also the finished board's): back to the lobby, after an ad when one is due.</summary>
+    public void ContinueFromDaily() => CheckShowInterEndGame(_ => this.StartDelayAction(0.1f, LeaveFinishedDaily));
 
     private void LeaveFinishedDaily()
     {

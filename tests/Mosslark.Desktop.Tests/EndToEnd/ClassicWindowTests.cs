@@ -69,6 +69,34 @@ public sealed class ClassicWindowTests
     }
 
     [WindowFact]
+    public void The_winning_row_turns_over_before_the_result_comes_and_closing_the_result_shows_the_board_as_it_ended()
+    {
+        using var window = GameWindow.Open("classic-end", prepare: SeenTutorial);
+        window.Click("BtClassic");
+        var target = Board.Controller.wordTarget;
+        window.Type(target);
+        window.Key(KeyCode.Enter, settle: MotionTimes.RevealSeconds(target.Length) + 0.05);
+
+        var turned = window.Shot("last-row-turned");
+        Assert.False(window.IsShown("EndGame"));
+        window.ShowsScoredRow(turned, 0, target);
+
+        window.WaitFor(() => window.IsShown("EndGame"), 1, step: 0.05);
+        window.Settle(0.4);
+        Pixels.Mostly(window.Shot("result"), window.BoxOf("EndGame", "Card").Inset(0.04f), ThemePalette.PopupDark, "win panel card", 0.35);
+
+        window.Click("BtCloseEndGame");
+        var board = window.Shot("board-as-it-ended");
+        Assert.False(window.IsShown("EndGame"));
+        window.ShowsScoredRow(board, 0, target);
+        Pixels.Mostly(board, window.BoxOf("BtFinishedOnward").Inset(0.2f), ThemePalette.Accent, "the way on to the next game", 0.4);
+
+        window.Key(KeyCode.Enter);
+        Assert.False(window.IsShown("FinishedBoard"));
+        Assert.Equal(StateGame.PLAY, Board.Controller.stateGameCurrent);
+    }
+
+    [WindowFact]
     public void Leaving_the_game_and_coming_back_shows_the_same_board()
     {
         using var window = GameWindow.Open("classic-return", prepare: SeenTutorial);

@@ -144,8 +144,12 @@ public sealed class ScreensWindowTests
         window.Click("GameBtNewGame");
 
         window.Guess(Board.Controller.wordTarget);
-        window.WaitFor(() => window.IsShown("Rate"), 4);
-        window.Settle(3);
+        window.WaitFor(() => window.IsShown("EndGame"), 3);
+        // The prompt waits for the player to put the result aside, rather than covering it.
+        Assert.False(window.IsShown("Rate"));
+        window.Click("BtCloseEndGame");
+        window.WaitFor(() => window.IsShown("Rate"), 1);
+        window.Settle(1);
         var rate = window.Shot("rate");
         Pixels.Mostly(rate, window.BoxOf("Rate", "Stars").Inset(0.05f), ThemePalette.StarStrip, "star band", 0.3);
         for (var k = 1; k <= 5; k++)
@@ -158,11 +162,11 @@ public sealed class ScreensWindowTests
         Assert.True(Pixels.Share(two, window.BoxOf("BtStar2"), ThemePalette.StarFilled, 30) > 0.05, "the chosen star is not lit");
         Assert.True(Pixels.Share(two, window.BoxOf("BtStar5"), ThemePalette.StarFilled, 30) < 0.02, "a star above the rating is still lit");
 
-        // Escape closes the prompt, the top panel, and leaves the win panel beneath it.
+        // Escape closes the prompt, the top panel, and leaves the finished board beneath it.
         window.Key(KeyCode.Escape);
         Assert.False(window.IsShown("Rate"));
-        Assert.True(window.IsShown("EndGame"));
-        Pixels.Mostly(window.Shot("rate-closed"), window.BoxOf("EndGame", "Card").Inset(0.04f), ThemePalette.PopupDark, "win panel", 0.35);
+        Assert.True(window.IsShown("FinishedBoard"));
+        Pixels.Mostly(window.Shot("rate-closed"), window.BoxOf("BtFinishedOnward").Inset(0.2f), ThemePalette.Accent, "the way on to the next game", 0.4);
         Assert.Empty(window.Urls.Opened);
     }
 

@@ -15,6 +15,7 @@ public class BoardEndTests
         var controller = game.OpenClassicWithTarget("crane");
         game.Type("crane");
         game.Key(Enter);
+        game.AwaitEndPanel();
         Assert.True(controller.objFxFireWorks[0].ActiveSelf);
 
         game.Press("GameBtNewGame");

@@ -67,13 +67,26 @@ internal static class ClassicPlay
         game.Step();
     }
 
-    /// <summary>Types a word on the physical keyboard, presses Enter, and waits for the next row to open.</summary>
+    /// <summary>
+    /// Types a word on the physical keyboard, presses Enter, and waits for the next row to open — or,
+    /// when the guess ended the game, for the end panel, which comes once the row has turned over.
+    /// </summary>
     public static void Guess(this GameHarness game, string word)
     {
         game.Type(word);
         game.Key(KeyInput.Of(KeyCode.Enter));
         game.Advance(0.2);
+        if (Controller.stateGameCurrent is StateGame.END_GAME or StateGame.NONE)
+        {
+            game.AwaitEndPanel();
+        }
     }
+
+    /// <summary>Waits out the last row's turning and the beat after it, until the end panel is up.</summary>
+    public static void AwaitEndPanel(this GameHarness game) => game.Advance(EndPanelSeconds);
+
+    /// <summary>From the end of a game to its end panel, at the longest (seven letters).</summary>
+    public static double EndPanelSeconds => MotionTimes.RevealSeconds(7) + MotionTimes.EndBeatSeconds;
 
     public static StateLetter[] States(this ElementWord row) => [.. row.listElementFullText.Select(c => c.stateLetter)];
 

@@ -57,6 +57,7 @@ public class HintTests
         Assert.Empty(controller.listElementWord[^1].LockedPositions());
         if (wins)
         {
+            game.AwaitEndPanel();
             Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
             Assert.Equal(1, game.Data.quantityWin);
             Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(0, game.Data.GetQuantityWinWithDiagnose(n)));

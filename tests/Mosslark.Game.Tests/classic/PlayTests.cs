@@ -114,15 +114,21 @@ public class PlayTests
         game.Type("crane");
         game.Key(Enter);
 
+        // The game is over and counted at once; the result comes up once the row has turned over.
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
         Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(3));
         var shell = ClassicPlay.Shell;
+        game.Advance(MotionTimes.RevealSeconds(5));
+        Assert.False(shell.objEndGame!.ActiveInHierarchy);
+        Assert.DoesNotContain("win", game.Audio.Played);
+        game.Advance(MotionTimes.EndBeatSeconds);
         Assert.True(shell.objWin!.ActiveInHierarchy);
         Assert.Contains(shell.imgWin!.picture!, shell.listImgTextWin);
         Assert.Contains("win", game.Audio.Played);
 
         var effects = controller.objFxFireWorks;
         Assert.Equal(3, effects.Length);
+        game.Step();
         Assert.True(effects[0].ActiveSelf);
         Assert.False(effects[1].ActiveSelf);
         game.Advance(1);

@@ -106,9 +106,13 @@ public class ShellTests
         Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         ClassicPlay.Controller.wordTarget = "toast";
         game.Guess("toast");
-        Assert.True(rate.ActiveSelf);
         Assert.Equal(0, game.Data.countWinRateUs);
         Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
+        // The prompt waits for the player to leave the end panel rather than covering it.
+        Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
+        Assert.False(rate.ActiveSelf);
+        game.Press("BtCloseEndGame");
+        Assert.True(rate.ActiveSelf);
     }
 
     [Fact]

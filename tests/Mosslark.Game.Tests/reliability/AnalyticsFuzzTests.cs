@@ -10,6 +10,8 @@ namespace Mosslark.Game.Tests.Reliability;
 /// The analytics log is appended to by every run, killed or not: whatever a damaged log holds, it
 /// reads without failing, keeps its sound lines, and an event logged after the damage reads back.
 /// </summary>
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class AnalyticsFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;

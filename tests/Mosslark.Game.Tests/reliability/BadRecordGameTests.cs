@@ -14,6 +14,8 @@ namespace Mosslark.Game.Tests.Reliability;
 /// The whole game booted on spoiled player records: it must start, keep an unreadable record aside,
 /// keep the statistics, and give a playable board at every length and in the daily challenge.
 /// </summary>
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class BadRecordGameTests(ITestOutputHelper output)
 {
     private const int Batches = 4;

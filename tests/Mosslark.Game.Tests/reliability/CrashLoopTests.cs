@@ -14,6 +14,8 @@ namespace Mosslark.Game.Tests.Reliability;
 /// The real game on a real data folder, killed with SIGKILL at random moments while it plays and
 /// saves, then started afresh on what it left behind.
 /// </summary>
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class CrashLoopTests(ITestOutputHelper output)
 {
     private const int Kills = 240;

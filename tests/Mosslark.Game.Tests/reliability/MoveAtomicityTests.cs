@@ -104,6 +104,7 @@ public sealed class MoveAtomicityTests
                 game.Guess("care");
                 firstSave = store.saves.Count;
                 game.Press("GameBtHint");
+                game.AwaitEndPanel();
                 break;
         }
         Assert.True(ClassicPlayer.Finished, $"The game was not {end}.");

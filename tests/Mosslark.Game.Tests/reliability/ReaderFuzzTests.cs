@@ -7,6 +7,8 @@ using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;
 
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;

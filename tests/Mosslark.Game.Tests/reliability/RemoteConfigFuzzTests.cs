@@ -9,6 +9,8 @@ using Xunit.Abstractions;
 namespace Mosslark.Game.Tests.Reliability;
 
 /// <summary>Whatever the configuration server answers, the running game takes what it can read, stays playable and keeps a readable preference file.</summary>
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private const int Cases = 10_000;

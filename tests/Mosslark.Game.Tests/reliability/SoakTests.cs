@@ -14,6 +14,8 @@ namespace Mosslark.Game.Tests.Reliability;
 /// every game the counters, the event bus, the sound pool and the heap looked at.
 /// </summary>
 [Collection(ProcessStateCollection.Name)]
+// Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Sessions = 20;
