@@ -1,0 +1,143 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// What the player is told about their stored progress, above every screen: a lasting strip while
+/// saves do not reach disk (the game tries again every few seconds, and at every save), and, once,
+/// a card saying that part of the stored progress could not be read and where the original is kept.
+/// </summary>
+public sealed class StorageNotices : Component, IKeyHandler
+{
+    public const string NodeName = "StorageNotices";
+    public const string SaveFailedName = "SaveFailedNotice";
+    public const string DamagedName = "DamagedProgressNotice";
+    public const string DamagedOkName = "BtDamagedProgressOk";
+    public const float RetrySeconds = 5f;
+
+    public const string SaveFailedTitle = "Your progress cannot be saved";
+    public const string DamagedTitle = "Part of your progress could not be read";
+
+    private const float StripHeight = 64f;
+    private const float CardWidth = 480f;
+    private const float CardHeight = 360f;
+
+    public Node saveFailed = null!;
+    public Text txtSaveFailed = null!;
+    public Node damaged = null!;
+    public Text txtDamaged = null!;
+
+    private IStoreHealth? health;
+    private TimerHandle retry = TimerHandle.None;
+
+    /// <summary>Builds the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
+    public static StorageNotices Create(Runtime runtime, bool recordKeptAside)
+    {
+        var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        node.survivesScreenChange = true;
+        var notices = node.AddComponent<StorageNotices>();
+
+        var strip = UiKit.Shape(node, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
+        notices.saveFailed = strip.gameObject;
+        UiKit.Label(notices.saveFailed, "Title", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
+        notices.txtSaveFailed = UiKit.Label(notices.saveFailed, "Reason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
+        notices.saveFailed.SetActive(false);
+
+        notices.damaged = UiKit.Modal(node, DamagedName, CardWidth, CardHeight, out var card);
+        UiKit.Label(card.gameObject, "Title", PanelFrame.Margin, 24, CardWidth - (2 * PanelFrame.Margin), 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        notices.txtDamaged = UiKit.Label(card.gameObject, "Where", PanelFrame.Margin, 100, CardWidth - (2 * PanelFrame.Margin), 160, "", 18, ThemePalette.Texts[1], TextAlign.Left);
+        notices.txtDamaged.wrap = true;
+        var ok = PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent);
+        ok.AddListener(notices.DismissDamaged);
+
+        notices.health = runtime.platform.preferences as IStoreHealth;
+        var where = DamagedText(notices.health?.DamagedOriginal, recordKeptAside, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
+        notices.txtDamaged.text = where ?? "";
+        notices.damaged.SetActive(where != null);
+        return notices;
+    }
+
+    /// <summary>Whether the player is being told that saves fail.</summary>
+    public bool SaveFailedShown => saveFailed.ActiveSelf;
+
+    public bool DamagedShown => damaged.ActiveSelf;
+
+    protected override void Start()
+    {
+        if (health != null)
+        {
+            health.SaveProblemChanged += OnSaveProblemChanged;
+            OnSaveProblemChanged();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (health != null)
+        {
+            health.SaveProblemChanged -= OnSaveProblemChanged;
+        }
+    }
+
+    /// <summary>Screens made after this layer are drawn over it; while a notice shows, the layer is lifted back on top.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if ((saveFailed.ActiveSelf || damaged.ActiveSelf) && gameObject.Parent is { } parent && parent.Children[^1] != gameObject)
+        {
+            gameObject.SetAsLastSibling();
+        }
+    }
+
+    public void DismissDamaged() => damaged.SetActive(false);
+
+    /// <summary>The card takes every key while it is up: Enter, Space and Escape close it.</summary>
+    public bool OnKey(KeyInput key)
+    {
+        if (!damaged.ActiveSelf)
+        {
+            return false;
+        }
+        if (key.Code is KeyCode.Enter or KeyCode.Space or KeyCode.Escape)
+        {
+            DismissDamaged();
+        }
+        return true;
+    }
+
+    private void OnSaveProblemChanged()
+    {
+        var problem = health?.SaveProblem;
+        txtSaveFailed.text = problem == null ? "" : $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. The game keeps trying.";
+        saveFailed.SetActive(problem != null);
+        runtime.Cancel(retry);
+        retry = problem == null ? TimerHandle.None : StartDelay(RetrySeconds, Retry);
+    }
+
+    private void Retry()
+    {
+        retry = TimerHandle.None;
+        Prefs.Store.Save();
+        if (health?.SaveProblem != null && !runtime.IsScheduled(retry))
+        {
+            retry = StartDelay(RetrySeconds, Retry);
+        }
+    }
+
+    private static string? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
+    {
+        if (keptAt != null)
+        {
+            return $"The game kept what it could read. The original file is kept at {keptAt}.";
+        }
+        if (recordKeptAside)
+        {
+            return $"The game kept what it could read. The original record is kept in {storeFile ?? "the preference file"} under \"{DataController.keyDataPlayerUnreadable}\".";
+        }
+        return null;
+    }
+}
