@@ -197,14 +197,18 @@ public sealed partial class WordDailyController
     }
 
     /// <summary>
-    /// A stored guess that is not a word of the board's length (digits, blanks, accents, a word of
-    /// another length or outside the dictionary) would be cut into some other word or leave a row
+    /// A stored guess (in any case) that is not a word of the board's length (digits, blanks,
+    /// accents, a word of another length or outside the dictionary) would be cut into some other word or leave a row
     /// that can never be scored, so it is left out. A game in progress never holds its target: from
     /// the target on, the saved guesses are left out, so the game is won when it is played.
     /// </summary>
     private void DropGuessesTheBoardWouldRefuse(List<string> guesses, bool keepTarget)
     {
         var length = LetterCount;
+        for (var i = 0; i < guesses.Count; i++)
+        {
+            guesses[i] = guesses[i].ToLowerInvariant();
+        }
         var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, length) || !IsInWordList(g));
         if (dropped > 0)
         {

@@ -44,13 +44,13 @@ public sealed class StorageNotices : Component, IKeyHandler
 
         var strip = UiKit.Shape(node, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
         notices.saveFailed = strip.gameObject;
-        UiKit.Label(notices.saveFailed, "Title", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
-        notices.txtSaveFailed = UiKit.Label(notices.saveFailed, "Reason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
+        UiKit.Label(notices.saveFailed, "SaveFailedTitle", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
+        notices.txtSaveFailed = UiKit.Label(notices.saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
         notices.saveFailed.SetActive(false);
 
         notices.damaged = UiKit.Modal(node, DamagedName, CardWidth, CardHeight, out var card);
-        UiKit.Label(card.gameObject, "Title", PanelFrame.Margin, 24, CardWidth - (2 * PanelFrame.Margin), 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        notices.txtDamaged = UiKit.Label(card.gameObject, "Where", PanelFrame.Margin, 100, CardWidth - (2 * PanelFrame.Margin), 160, "", 18, ThemePalette.Texts[1], TextAlign.Left);
+        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, CardWidth - (2 * PanelFrame.Margin), 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        notices.txtDamaged = UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 100, CardWidth - (2 * PanelFrame.Margin), 160, "", 18, ThemePalette.Texts[1], TextAlign.Left);
         notices.txtDamaged.wrap = true;
         var ok = PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent);
         ok.AddListener(notices.DismissDamaged);

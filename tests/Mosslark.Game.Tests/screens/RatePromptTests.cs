@@ -73,7 +73,9 @@ public sealed class RatePromptTests : IDisposable
     [Fact]
     public void AfterFiveStarsAndARestartWinsNoLongerOpenThePrompt()
     {
-        var store = TutorialSeen();
+        var store = new RestartableStore();
+        TutorialSeen(store);
+        RestartableStore restarted;
         using (var first = ClassicPlay.Boot(store))
         {
             first.OpenClassic();
@@ -82,10 +84,11 @@ public sealed class RatePromptTests : IDisposable
             Assert.True(Shell.objRate!.ActiveInHierarchy);
             first.PressIn(Shell.objRate!, "BtRateUs");
             Assert.False(first.Data.isRateApp);
+            restarted = store.Restart();
         }
-        var counted = store.GetInt("keyCountWinRate", -1);
+        var counted = restarted.GetInt("keyCountWinRate", -1);
 
-        using var again = ClassicPlay.Boot(store);
+        using var again = ClassicPlay.Boot(restarted);
         Assert.True(again.Data.isRateApp);
         again.OpenClassic();
         for (var i = 0; i < 8; i++)

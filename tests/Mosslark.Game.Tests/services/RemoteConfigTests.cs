@@ -238,7 +238,8 @@ public class RemoteConfigTests
     [Fact]
     public void FetchedTextsAreTheOnesLoadedAtTheNextStartBeforeAnyFetch()
     {
-        var preferences = new MemoryPreferenceStore();
+        var preferences = new RestartableStore();
+        RestartableStore restarted;
         using (var server = new LoopbackConfigServer(FullConfig))
         using (var remote = new HttpRemoteConfigService(server.Url))
         using (var game = Boot(remote, preferences))
@@ -246,10 +247,11 @@ public class RemoteConfigTests
             var answers = new List<bool>();
             Fetch(answers);
             game.StepUntil(() => answers.Count == 1);
+            restarted = preferences.Restart();
         }
 
         using var offline = new HttpRemoteConfigService(null);
-        using (Boot(offline, preferences))
+        using (Boot(offline, restarted))
         {
             Assert.Equal("Monday text", MessagePush.MON_ENG);
             Assert.Equal("Tuesday text", MessagePush.TUE_ENG);
