@@ -12,7 +12,7 @@ public class RemoteConfigTests
     private const string FullConfig = """
         {
           "interShowAds": 300, "blockAdsNew": 30,
-          "isEnableAdGameOver": 2, "isEnableAdOnPause": 0, "isEnableAdEnterGame": 1,
+          "isEnableAdGameOver": 0, "isEnableAdOnPause": 0, "isEnableAdEnterGame": 1,
           "rateAdGameOver": "0.75", "rateAdEnterGame": "0.5", "rateAdOnPause": 0.25,
           "posBanner": false,
           "MON_ENG": "Monday text", "TUE_ENG": "Tuesday text", "WED_ENG": "Wednesday text",
@@ -117,6 +117,80 @@ public class RemoteConfigTests
         Assert.Equal("later", MessagePush.SUN_ENG);
     }
 
+    [Theory]
+    [InlineData("interShowAds", "-100000", "120")]
+    [InlineData("interShowAds", "0", "120")]
+    [InlineData("interShowAds", "999999", "120")]
+    [InlineData("interShowAds", "15", "15")]
+    [InlineData("blockAdsNew", "-5", "60")]
+    [InlineData("blockAdsNew", "0", "0")]
+    [InlineData("isEnableAdGameOver", "2", "True")]
+    [InlineData("isEnableAdOnPause", "-1", "True")]
+    [InlineData("rateAdGameOver", "1.5", "1")]
+    [InlineData("rateAdEnterGame", "\"-0.1\"", "0.33")]
+    [InlineData("rateAdOnPause", "1", "1")]
+    public void AValueOutOfItsRangeKeepsTheValueTheGameHasAndTheLogSaysSo(string key, string json, string expected)
+    {
+        var logged = new List<string>();
+        Engine.Platform.Log.SetSink((level, message) =>
+        {
+            if (level >= Engine.Platform.LogLevel.Warning)
+            {
+                logged.Add(message);
+            }
+        });
+        try
+        {
+            using var server = new LoopbackConfigServer($$"""{"{{key}}": {{json}}, "SUN_ENG": "later"}""");
+            using var remote = new HttpRemoteConfigService(server.Url);
+            using var game = Boot(remote);
+
+            var answers = new List<bool>();
+            Fetch(answers);
+            game.StepUntil(() => answers.Count == 1);
+
+            Assert.Equal(expected, TargetOf(key, game));
+            Assert.Equal("later", MessagePush.SUN_ENG);
+            if (expected != json.Trim('"'))
+            {
+                Assert.Contains(logged, m => m.StartsWith($"Remote value \"{key}\" = {json.Trim('"')} is outside", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Engine.Platform.Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
+        }
+    }
+
+    [Fact]
+    public void RemoteTextsAreCleanedAndCutAndAnAnswerWithAByteOrderMarkIsRead()
+    {
+        var huge = string.Concat(Enumerable.Repeat("👋🏻 wave ", 6_000));
+        var body = "\uFEFF" + System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["MON_ENG"] = "Play\u0000 \u202Etoday\u202C\r\nnow",
+            ["TUE_ENG"] = huge,
+            ["WED_ENG"] = "\u0007\u200F",
+            ["interShowAds"] = "300",
+        });
+        using var server = new LoopbackConfigServer(body);
+        using var remote = new HttpRemoteConfigService(server.Url);
+        using var game = Boot(remote);
+
+        var answers = new List<bool>();
+        Fetch(answers);
+        game.StepUntil(() => answers.Count == 1);
+
+        Assert.Equal([true], answers);
+        Assert.Equal(300f, Ads.intervalShowAd);
+        Assert.Equal("Play today now", MessagePush.MON_ENG);
+        // Cut after a whole character; a blank at the cut is trimmed.
+        Assert.InRange(new StringInfo(MessagePush.TUE_ENG).LengthInTextElements, RemoteLimits.MaxTextLength - 1, RemoteLimits.MaxTextLength);
+        Assert.StartsWith("👋🏻 wave", MessagePush.TUE_ENG, StringComparison.Ordinal);
+        Assert.Equal(MessagePush.BuiltInWed, MessagePush.WED_ENG);
+        Assert.True(game.Preferences.GetString("engTue").Length < 2 * RemoteLimits.MaxTextLength);
+    }
+
     private static string? TargetOf(string key, GameHarness game)
     {
         object value = key switch
@@ -173,12 +247,17 @@ public class RemoteConfigTests
     [Fact]
     public void AFetchThatCannotStartAnswersFalseOnceAndIsNotTriedAgainThisRun()
     {
+        var logged = new List<(Engine.Platform.LogLevel, string)>();
+        Engine.Platform.Log.SetSink((level, message) => logged.Add((level, message)));
         using var remote = new HttpRemoteConfigService(null);
         using var game = Boot(remote);
 
         var answers = new List<bool>();
         Fetch(answers);
+        Engine.Platform.Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
         Assert.Equal([false], answers);
+        // No address is how the game usually runs: worth a line of information, not a warning.
+        Assert.Contains((Engine.Platform.LogLevel.Info, "Remote configuration fetch not started: no remote configuration address is set."), logged);
         Fetch(answers);
         game.Advance(2.5);
 
