@@ -13,7 +13,8 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content, Action? beforeReplace = null) =>
         WriteAll([(path, content.ToArray())], beforeReplace);
 
-    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null)
+    /// <param name="mode">The new files' mode on Unix (less the umask); by default the player's alone.</param>
+    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null, UnixFileMode mode = PrivateFiles.FileMode)
     {
         var pending = new List<string>();
         try
@@ -22,7 +23,7 @@ public static class AtomicFile
             {
                 var temp = path + TemporarySuffix;
                 PrivateFiles.RemoveFileOrLink(temp);
-                using var stream = new FileStream(temp, PrivateFiles.CreateNew());
+                using var stream = new FileStream(temp, PrivateFiles.CreateNew(mode: mode));
                 pending.Add(temp);
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

@@ -22,12 +22,12 @@ public static class PrivateFiles
     }
 
     /// <summary>Options that create a new file, failing when anything (a link included) already has its name.</summary>
-    public static FileStreamOptions CreateNew(FileAccess access = FileAccess.Write)
+    public static FileStreamOptions CreateNew(FileAccess access = FileAccess.Write, UnixFileMode mode = FileMode)
     {
         var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = access, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
         {
-            options.UnixCreateMode = FileMode;
+            options.UnixCreateMode = mode;
         }
         return options;
     }
