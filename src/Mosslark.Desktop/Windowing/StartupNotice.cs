@@ -43,8 +43,10 @@ public static class StartupNotice
         var (titleFont, bodyFont) = (Load(font.File, TitleSize, title), Load(font.File, BodySize, string.Concat(lines)));
         try
         {
+            var heading = Wrap(title, titleFont, TitleSize, Width - (2 * Margin)).ToList();
             var body = lines.SelectMany(line => Wrap(line, bodyFont, BodySize, Width - (2 * Margin)).Append("")).ToList();
-            var height = (int)(Margin + TitleSize + 18 + (body.Count * BodySize * 1.3f) + BodySize + Margin);
+            var top = Margin + (heading.Count * TitleSize * 1.2f) + 12;
+            var height = (int)(top + (body.Count * BodySize * 1.3f) + BodySize + Margin);
             Raylib.SetWindowSize(Width, height);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetTargetFPS(30);
@@ -53,8 +55,13 @@ public static class StartupNotice
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Background);
-                Raylib.DrawTextEx(titleFont, title, new Vector2(Margin, Margin), TitleSize, 1, Color.White);
-                var y = Margin + TitleSize + 18;
+                var y = (float)Margin;
+                foreach (var line in heading)
+                {
+                    Raylib.DrawTextEx(titleFont, line, new Vector2(Margin, y), TitleSize, 1, Color.White);
+                    y += TitleSize * 1.2f;
+                }
+                y = top;
                 foreach (var line in body)
                 {
                     Raylib.DrawTextEx(bodyFont, line, new Vector2(Margin, y), BodySize, 1, Body);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Desktop.Windowing;
 
@@ -37,10 +38,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
-            File.Move(temp, path, overwrite: true);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
