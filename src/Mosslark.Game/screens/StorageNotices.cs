@@ -11,6 +11,7 @@ namespace Mosslark.Game.Screens;
 /// What the player is told about their stored progress, above every screen: a lasting strip while
 /// saves do not reach disk (the game tries again every few seconds, and at every save), and, once,
 /// a card saying that part of the stored progress could not be read and where the original is kept.
+/// Each is built the first time it is needed.
 /// </summary>
 public sealed class StorageNotices : Component, IKeyHandler
 {
@@ -27,48 +28,35 @@ public sealed class StorageNotices : Component, IKeyHandler
     private const float CardWidth = 480f;
     private const float CardHeight = 360f;
 
-    public Node saveFailed = null!;
-    public Text txtSaveFailed = null!;
-    public Node damaged = null!;
-    public Text txtDamaged = null!;
-
     private IStoreHealth? health;
+    private string? damagedText;
+    private Node? saveFailed;
+    private Text? txtSaveFailed;
+    private Node? damaged;
     private TimerHandle retry = TimerHandle.None;
 
-    /// <summary>Builds the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
+    /// <summary>Puts the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
     public static StorageNotices Create(Runtime runtime, bool recordKeptAside)
     {
         var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         node.survivesScreenChange = true;
         var notices = node.AddComponent<StorageNotices>();
-
-        var strip = UiKit.Shape(node, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
-        notices.saveFailed = strip.gameObject;
-        UiKit.Label(notices.saveFailed, "SaveFailedTitle", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
-        notices.txtSaveFailed = UiKit.Label(notices.saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
-        notices.saveFailed.SetActive(false);
-
-        notices.damaged = UiKit.Modal(node, DamagedName, CardWidth, CardHeight, out var card);
-        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, CardWidth - (2 * PanelFrame.Margin), 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        notices.txtDamaged = UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 100, CardWidth - (2 * PanelFrame.Margin), 160, "", 18, ThemePalette.Texts[1], TextAlign.Left);
-        notices.txtDamaged.wrap = true;
-        var ok = PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent);
-        ok.AddListener(notices.DismissDamaged);
-
         notices.health = runtime.platform.preferences as IStoreHealth;
-        var where = DamagedText(notices.health?.DamagedOriginal, recordKeptAside, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
-        notices.txtDamaged.text = where ?? "";
-        notices.damaged.SetActive(where != null);
+        notices.damagedText = DamagedText(notices.health?.DamagedOriginal, recordKeptAside, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
         return notices;
     }
 
     /// <summary>Whether the player is being told that saves fail.</summary>
-    public bool SaveFailedShown => saveFailed.ActiveSelf;
+    public bool SaveFailedShown => saveFailed is { ActiveSelf: true };
 
-    public bool DamagedShown => damaged.ActiveSelf;
+    public bool DamagedShown => damaged is { ActiveSelf: true };
 
     protected override void Start()
     {
+        if (damagedText != null)
+        {
+            BuildDamaged(damagedText).SetActive(true);
+        }
         if (health != null)
         {
             health.SaveProblemChanged += OnSaveProblemChanged;
@@ -87,18 +75,18 @@ public sealed class StorageNotices : Component, IKeyHandler
     /// <summary>Screens made after this layer are drawn over it; while a notice shows, the layer is lifted back on top.</summary>
     protected override void Update(float deltaTime)
     {
-        if ((saveFailed.ActiveSelf || damaged.ActiveSelf) && gameObject.Parent is { } parent && parent.Children[^1] != gameObject)
+        if ((SaveFailedShown || DamagedShown) && gameObject.Parent is { } parent && parent.Children[^1] != gameObject)
         {
             gameObject.SetAsLastSibling();
         }
     }
 
-    public void DismissDamaged() => damaged.SetActive(false);
+    public void DismissDamaged() => damaged?.SetActive(false);
 
     /// <summary>The card takes every key while it is up: Enter, Space and Escape close it.</summary>
     public bool OnKey(KeyInput key)
     {
-        if (!damaged.ActiveSelf)
+        if (!DamagedShown)
         {
             return false;
         }
@@ -112,8 +100,12 @@ public sealed class StorageNotices : Component, IKeyHandler
     private void OnSaveProblemChanged()
     {
         var problem = health?.SaveProblem;
-        txtSaveFailed.text = problem == null ? "" : $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. The game keeps trying.";
-        saveFailed.SetActive(problem != null);
+        if (problem != null)
+        {
+            BuildSaveFailed();
+            txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. The game keeps trying.";
+        }
+        saveFailed?.SetActive(problem != null);
         runtime.Cancel(retry);
         retry = problem == null ? TimerHandle.None : StartDelay(RetrySeconds, Retry);
     }
@@ -126,6 +118,28 @@ public sealed class StorageNotices : Component, IKeyHandler
         {
             retry = StartDelay(RetrySeconds, Retry);
         }
+    }
+
+    private void BuildSaveFailed()
+    {
+        if (saveFailed != null)
+        {
+            return;
+        }
+        var strip = UiKit.Shape(gameObject, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
+        saveFailed = strip.gameObject;
+        UiKit.Label(saveFailed, "SaveFailedTitle", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
+        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
+    }
+
+    private Node BuildDamaged(string where)
+    {
+        damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, CardHeight, out var card);
+        var width = CardWidth - (2 * PanelFrame.Margin);
+        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 100, width, 160, where, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
+        return damaged;
     }
 
     private static string? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
