@@ -29,7 +29,7 @@ public sealed class StorageNotices : Component, IKeyHandler
     private const float CardHeight = 360f;
 
     private IStoreHealth? health;
-    private string? damagedText;
+    private (string Text, string Path)? damagedText;
     private Node? saveFailed;
     private Text? txtSaveFailed;
     private Node? damaged;
@@ -53,9 +53,9 @@ public sealed class StorageNotices : Component, IKeyHandler
 
     protected override void Start()
     {
-        if (damagedText != null)
+        if (damagedText is { } told)
         {
-            BuildDamaged(damagedText).SetActive(true);
+            BuildDamaged(told.Text, told.Path).SetActive(true);
         }
         if (health != null)
         {
@@ -132,25 +132,29 @@ public sealed class StorageNotices : Component, IKeyHandler
         txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
     }
 
-    private Node BuildDamaged(string where)
+    private Node BuildDamaged(string text, string path)
     {
         damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, CardHeight, out var card);
         var width = CardWidth - (2 * PanelFrame.Margin);
         UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 100, width, 160, where, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 104, width, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        // A path has no blanks to break at: its folder and its file name get a line each, smaller where they must be.
+        var folder = Path.GetDirectoryName(path);
+        var shown = string.IsNullOrEmpty(folder) ? path : $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}";
+        UiKit.Label(card.gameObject, "DamagedPath", PanelFrame.Margin, 186, width, 64, shown, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
         PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
         return damaged;
     }
 
-    private static string? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
+    private static (string Text, string Path)? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
     {
         if (keptAt != null)
         {
-            return $"The game kept what it could read. The original file is kept at {keptAt}.";
+            return ("The game kept what it could read. The original file is kept at:", keptAt);
         }
         if (recordKeptAside)
         {
-            return $"The game kept what it could read. The original record is kept in {storeFile ?? "the preference file"} under \"{DataController.keyDataPlayerUnreadable}\".";
+            return ($"The game kept what it could read. The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
         }
         return null;
     }

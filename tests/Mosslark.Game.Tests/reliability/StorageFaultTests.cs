@@ -108,7 +108,7 @@ public sealed class StorageFaultTests : IDisposable
         Assert.Equal(told, notices.DamagedShown);
         if (told)
         {
-            var where = game.TextOf("DamagedWhere");
+            var where = game.TextOf("DamagedWhere") + " " + game.TextOf("DamagedPath").Replace("\n", "", StringComparison.Ordinal);
             if (damage == "a bad record member")
             {
                 Assert.Contains(DataController.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
