@@ -39,7 +39,10 @@ public sealed class DataFolderLock : IDisposable
         FileStream stream;
         try
         {
-            stream = new FileStream(path, PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.None));
+            // Unbuffered, so a write the disk refuses is not tried again when the stream is closed.
+            var options = PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.None);
+            options.BufferSize = 0;
+            stream = new FileStream(path, options);
         }
         catch (Exception e) when (StorageFault.IsHeldLock(e))
         {
@@ -57,10 +60,10 @@ public sealed class DataFolderLock : IDisposable
             RequireNewFilesAllowed(folder);
             return new DataFolderLock(stream);
         }
-        catch
+        catch (Exception e)
         {
             stream.Dispose();
-            throw;
+            throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e) : e;
         }
     }
 

@@ -24,7 +24,8 @@ public static class PrivateFiles
     /// <summary>Options that create a new file, failing when anything (a link included) already has its name.</summary>
     public static FileStreamOptions CreateNew(FileAccess access = FileAccess.Write, UnixFileMode mode = FileMode)
     {
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = access, Share = FileShare.None };
+        // Unbuffered: callers write whole contents at once, and a write the disk refuses is not tried again on closing.
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.CreateNew, Access = access, Share = FileShare.None, BufferSize = 0 };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = mode;

@@ -92,23 +92,33 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.Contains(data, errors, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void AFullOrReadOnlyDiskIsNotTakenForAnotherCopy()
+    [Theory]
+    [InlineData("read-only", "The disk it is on is read-only.")]
+    [InlineData("full", "The disk it is on is full.")]
+    public void AFullOrReadOnlyDiskIsNotTakenForAnotherCopy(string disk, string problem)
     {
-        // A read-only file system, where one can be mounted here; the message must not say "already running".
-        var mount = Path.Combine(folder, "readonly");
+        // A small file system of its own, where one can be mounted here.
+        var mount = Path.Combine(folder, disk);
         Directory.CreateDirectory(mount);
-        if (Environment.UserName != "root" || !Command("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", mount))
+        var options = disk == "read-only" ? "ro,size=1m" : "size=64k";
+        if (Environment.UserName != "root" || !Command("mount", "-t", "tmpfs", "-o", options, "tmpfs", mount))
         {
             return;
         }
         try
         {
+            if (disk == "full")
+            {
+                Directory.CreateDirectory(Path.Combine(mount, "Mosslark"));
+                Command("dd", "if=/dev/zero", $"of={Path.Combine(mount, "filler")}", "bs=1k");
+            }
+
             var (code, errors) = Game.Run(Path.Combine(mount, "Mosslark"), asOtherUser: false);
 
             Assert.Equal(ExitCodes.DataFolderUnusable, code);
-            Assert.Contains("read-only", errors, StringComparison.Ordinal);
+            Assert.Contains($"Problem: {problem}", errors, StringComparison.Ordinal);
             Assert.DoesNotContain("already running", errors, StringComparison.Ordinal);
+            Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
         }
         finally
         {
