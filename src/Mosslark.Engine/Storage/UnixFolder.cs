@@ -11,18 +11,28 @@ internal static partial class UnixFolder
     /// </summary>
     public static void Flush(string folder)
     {
-        if (OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows() || !available)
         {
             return;
         }
-        var descriptor = Open(folder, 0);
-        if (descriptor < 0)
+        try
         {
-            return;
+            var descriptor = Open(folder, 0);
+            if (descriptor < 0)
+            {
+                return;
+            }
+            _ = FileSync(descriptor);
+            _ = Close(descriptor);
         }
-        _ = FileSync(descriptor);
-        _ = Close(descriptor);
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library the runtime cannot find by this name: saves stay whole, only less sure to outlive a power cut.
+            available = false;
+        }
     }
+
+    private static bool available = true;
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);
