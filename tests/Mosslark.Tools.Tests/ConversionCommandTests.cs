@@ -103,7 +103,10 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("../escape.json")]
     [InlineData("deeper/../../escape.json")]
     [InlineData("/tmp/mosslark-escape.json")]
-    public void A_save_name_outside_the_root_is_refused(string save)
+    [InlineData("sub/.")]
+    [InlineData("./")]
+    [InlineData("sub/./x.json")]
+    public void A_save_name_that_is_no_file_inside_the_root_is_refused(string save)
     {
         folder.Write("in.json", """["Moss"]""");
 
@@ -190,22 +193,6 @@ public sealed class ConversionCommandTests : IDisposable
         Assert.Contains("does not exist", error, StringComparison.Ordinal);
         Assert.False(Directory.Exists(Path.Combine(folder.Root, "nonexistent")));
         Assert.Empty(Directory.GetFiles(folder.Work));
-    }
-
-    [Theory]
-    [InlineData("sub/.")]
-    [InlineData("./")]
-    [InlineData("sub/./x.json")]
-    public void A_save_name_that_names_no_file_is_refused(string save)
-    {
-        folder.Write("in.json", """["Moss"]""");
-
-        var (code, _, error) = Run("start", "--input", "../in.json", "--root", folder.Resources, "--save", save);
-
-        Assert.Equal(2, code);
-        Assert.Contains("--save must name a file", error, StringComparison.Ordinal);
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Work));
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Resources));
     }
 
     public static TheoryData<string, byte[], string> UnreadableInputs => new()

@@ -27,6 +27,15 @@ public class RemoteConfigTests
 
     private static void Fetch(List<bool> answers) => RemoteConfigController.Instance!.Fetch(answers.Add);
 
+    /// <summary>Fetches and steps until the answer is in.</summary>
+    private static List<bool> FetchOnce(GameHarness game)
+    {
+        var answers = new List<bool>();
+        Fetch(answers);
+        game.StepUntil(() => answers.Count == 1);
+        return answers;
+    }
+
     [Fact]
     public void TheFetchTwoSecondsAfterStartWritesEveryRemoteValue()
     {
@@ -131,34 +140,18 @@ public class RemoteConfigTests
     [InlineData("rateAdOnPause", "1", "1")]
     public void AValueOutOfItsRangeKeepsTheValueTheGameHasAndTheLogSaysSo(string key, string json, string expected)
     {
-        var logged = new List<string>();
-        Engine.Platform.Log.SetSink((level, message) =>
-        {
-            if (level >= Engine.Platform.LogLevel.Warning)
-            {
-                logged.Add(message);
-            }
-        });
-        try
-        {
-            using var server = new LoopbackConfigServer($$"""{"{{key}}": {{json}}, "SUN_ENG": "later"}""");
-            using var remote = new HttpRemoteConfigService(server.Url);
-            using var game = Boot(remote);
+        using var log = new LogCapture();
+        using var server = new LoopbackConfigServer($$"""{"{{key}}": {{json}}, "SUN_ENG": "later"}""");
+        using var remote = new HttpRemoteConfigService(server.Url);
+        using var game = Boot(remote);
 
-            var answers = new List<bool>();
-            Fetch(answers);
-            game.StepUntil(() => answers.Count == 1);
+        Assert.Equal([true], FetchOnce(game));
 
-            Assert.Equal(expected, TargetOf(key, game));
-            Assert.Equal("later", MessagePush.SUN_ENG);
-            if (expected != json.Trim('"'))
-            {
-                Assert.Contains(logged, m => m.StartsWith($"Remote value \"{key}\" = {json.Trim('"')} is outside", StringComparison.Ordinal));
-            }
-        }
-        finally
+        Assert.Equal(expected, TargetOf(key, game));
+        Assert.Equal("later", MessagePush.SUN_ENG);
+        if (expected != json.Trim('"'))
         {
-            Engine.Platform.Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
+            Assert.Contains(log.Lines, l => l.Level == Engine.Platform.LogLevel.Warning && l.Message.StartsWith($"Remote value \"{key}\" = {json.Trim('"')} is outside", StringComparison.Ordinal));
         }
     }
 
@@ -177,11 +170,7 @@ public class RemoteConfigTests
         using var remote = new HttpRemoteConfigService(server.Url);
         using var game = Boot(remote);
 
-        var answers = new List<bool>();
-        Fetch(answers);
-        game.StepUntil(() => answers.Count == 1);
-
-        Assert.Equal([true], answers);
+        Assert.Equal([true], FetchOnce(game));
         Assert.Equal(300f, Ads.intervalShowAd);
         Assert.Equal("Play today now", MessagePush.MON_ENG);
         // Cut after a whole character; a blank at the cut is trimmed.
@@ -247,17 +236,15 @@ public class RemoteConfigTests
     [Fact]
     public void AFetchThatCannotStartAnswersFalseOnceAndIsNotTriedAgainThisRun()
     {
-        var logged = new List<(Engine.Platform.LogLevel, string)>();
-        Engine.Platform.Log.SetSink((level, message) => logged.Add((level, message)));
+        using var log = new LogCapture();
         using var remote = new HttpRemoteConfigService(null);
         using var game = Boot(remote);
 
         var answers = new List<bool>();
         Fetch(answers);
-        Engine.Platform.Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
         Assert.Equal([false], answers);
         // No address is how the game usually runs: worth a line of information, not a warning.
-        Assert.Contains((Engine.Platform.LogLevel.Info, "Remote configuration fetch not started: no remote configuration address is set."), logged);
+        Assert.Contains((Engine.Platform.LogLevel.Info, "Remote configuration fetch not started: no remote configuration address is set."), log.Lines);
         Fetch(answers);
         game.Advance(2.5);
 
