@@ -45,6 +45,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         base.Save();
         try
         {
+            // A folder deleted while the game runs is made again, as a player starting afresh would expect.
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
             AtomicFile.Write(path, Serialize(), beforeReplace);
             SetProblem(null, null);
         }
