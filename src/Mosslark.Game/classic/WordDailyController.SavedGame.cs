@@ -197,10 +197,10 @@ public sealed partial class WordDailyController
     }
 
     /// <summary>
-    /// A stored guess (in any case) that is not a word of the board's length (digits, blanks,
-    /// accents, a word of another length or outside the dictionary) would be cut into some other word or leave a row
-    /// that can never be scored, so it is left out. A game in progress never holds its target: from
-    /// the target on, the saved guesses are left out, so the game is won when it is played.
+    /// A stored guess (in any case) that is not a word of the board's length — digits, blanks,
+    /// accents, another length, a word outside the dictionary — would be cut into some other word or
+    /// leave a row that can never be scored, so it is left out. A game in progress never holds its
+    /// target: from the target on, the saved guesses are left out, so the game is won when played.
     /// </summary>
     private void DropGuessesTheBoardWouldRefuse(List<string> guesses, bool keepTarget)
     {
