@@ -4,13 +4,37 @@ namespace Mosslark.Bench.CrashLoop;
 
 /// <summary>
 /// The game's preference store, telling a watcher about every save: the state it is about to write
-/// before the write starts, and that the write is done once it is. Killed at any moment, the file
-/// must then hold the last state written or the one being written.
+/// before the write starts, and that the write is done once it is, or that it failed and the file
+/// was left as it was. Killed at any moment, the file must then hold the last state written or the
+/// one being written.
 /// </summary>
-public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) : IPreferenceStore
+public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) : IPreferenceStore, IStoreHealth
 {
     public const string Saving = "SAVING ";
     public const string Saved = "SAVED";
+    public const string SaveFailed = "SAVE_FAILED";
+
+    public string? SaveProblem => (inner as IStoreHealth)?.SaveProblem;
+
+    public string? DamagedOriginal => (inner as IStoreHealth)?.DamagedOriginal;
+
+    public event Action? SaveProblemChanged
+    {
+        add
+        {
+            if (inner is IStoreHealth health)
+            {
+                health.SaveProblemChanged += value;
+            }
+        }
+        remove
+        {
+            if (inner is IStoreHealth health)
+            {
+                health.SaveProblemChanged -= value;
+            }
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
 
@@ -32,6 +56,6 @@ public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) :
     {
         journal.WriteLine(Saving + StoredState.Describe(inner));
         inner.Save();
-        journal.WriteLine(Saved);
+        journal.WriteLine(SaveProblem == null ? Saved : SaveFailed);
     }
 }

@@ -23,7 +23,17 @@ var folder = Path.GetFullPath(args[0]);
 var seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : Environment.TickCount;
 var rounds = args.Length > 2 ? long.Parse(args[2], CultureInfo.InvariantCulture) : long.MaxValue;
 
-using var folderLock = DataFolderLock.TryAcquire(folder);
+DataFolderLock? acquired;
+try
+{
+    acquired = DataFolderLock.TryAcquire(folder);
+}
+catch (DataFolderUnusableException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 1;
+}
+using var folderLock = acquired;
 if (folderLock == null)
 {
     Console.Error.WriteLine($"{folder} is in use by another copy of the game.");

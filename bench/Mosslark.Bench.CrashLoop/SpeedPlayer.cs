@@ -98,8 +98,14 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
     {
         var game = Game;
         var target = game.wordTarget;
-        while (true)
+        // Each try places at least one letter or starts the word afresh; a game that keeps refusing them is a fault, not a reason to loop.
+        var tries = 4 * (target.Length + 1);
+        for (var attempt = 0; ; attempt++)
         {
+            if (attempt > tries)
+            {
+                throw new InvalidOperationException($"\"{target}\" could not be spelled in {tries} presses: the slots hold \"{string.Concat(game.listLetterFill.Select(s => s.IsEmpty() ? "_" : "x"))}\".");
+            }
             var slot = game.listLetterFill.FindIndex(s => s.IsEmpty());
             if (slot < 0)
             {

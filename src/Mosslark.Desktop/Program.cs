@@ -34,11 +34,19 @@ public static class Program
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,
         };
         // A second copy on the same data folder would overwrite the first one's progress.
-        using var folderLock = DataFolderLock.TryAcquire(options.DataFolder);
+        DataFolderLock? acquired;
+        try
+        {
+            acquired = DataFolderLock.TryAcquire(options.DataFolder);
+        }
+        catch (DataFolderUnusableException e)
+        {
+            return StartupRefusal.FolderUnusable(e, options);
+        }
+        using var folderLock = acquired;
         if (folderLock == null)
         {
-            AlreadyRunningNotice.Show(options.DataFolder);
-            return 0;
+            return StartupRefusal.AlreadyRunning(options);
         }
         try
         {
@@ -60,6 +68,8 @@ public static class Program
                 host.RequestStop();
             });
             var exit = host.Run();
+            // Every component sees its end, so the game saves what it holds.
+            host.Runtime.Shutdown();
             if (report)
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames-presented {host.FramesPresented} seconds {host.Runtime.realtimeSinceStartup:F2}"));
@@ -69,7 +79,7 @@ public static class Program
         catch (DisplayUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
-            return 1;
+            return ExitCodes.NoDisplay;
         }
     }
 

@@ -12,7 +12,7 @@ internal static class ConversionCommand
     public static int Run(Conversion conversion, CommandOptions options, TextWriter stdout, TextWriter stderr, string currentDirectory)
     {
         options.Allow(conversion.Name, AllowedOptions(conversion));
-        var root = ResolveRoot(options.Get("root"), currentDirectory);
+        var root = ResolveRoot(conversion, options.Get("root"), currentDirectory);
         var tool = new DefindText(currentDirectory, root, stderr.WriteLine);
 
         switch (conversion.Input)
@@ -38,6 +38,9 @@ internal static class ConversionCommand
                 {
                     throw new CommandException($"{conversion.Name} reads {source}, which does not exist");
                 }
+
+                // Read here only to be checked: the conversion reads it again line by line.
+                _ = InputFile.Read(source, source);
 
                 break;
         }
@@ -82,15 +85,34 @@ internal static class ConversionCommand
         _ => ["input", "root"],
     };
 
-    private static string ResolveRoot(string? option, string currentDirectory)
+    /// <summary>
+    /// The resource folder. Without --root it is the repository's shipped word-list folder, which
+    /// a conversion may read but not write: replacing a shipped list takes --root naming it.
+    /// </summary>
+    private static string ResolveRoot(Conversion conversion, string? option, string currentDirectory)
     {
         if (option is null)
         {
-            return RepositoryLayout.Require(currentDirectory, "run inside the repository or pass --root").WordListFolder;
+            var shipped = RepositoryLayout.Require(currentDirectory, "run inside the repository or pass --root").WordListFolder;
+            if (conversion.SavedAs is not null)
+            {
+                var relative = Path.GetRelativePath(currentDirectory, shipped);
+                throw new CommandException(
+                    $"{conversion.Name} saves into the resource folder, and without --root that is the shipped word-list folder {shipped}; " +
+                    $"pass --root {relative} to replace a shipped list on purpose, or --root with a scratch folder",
+                    ToolCommand.ExitUsage);
+            }
+
+            return shipped;
         }
 
         var root = Path.GetFullPath(option, currentDirectory);
-        return File.Exists(root) ? throw new CommandException($"--root must be a folder, not the file {root}") : root;
+        if (File.Exists(root))
+        {
+            throw new CommandException($"--root must be a folder, not the file {root}");
+        }
+
+        return Directory.Exists(root) ? root : throw new CommandException($"--root {root} does not exist; make the folder first");
     }
 
     private static string ReadText(CommandOptions options, string name, string currentDirectory)
@@ -102,14 +124,7 @@ internal static class ConversionCommand
             throw new CommandException($"input file not found: {file}");
         }
 
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new CommandException($"cannot read {file}: {e.Message}");
-        }
+        return InputFile.Read(path, file);
     }
 
     private static string ReadList(CommandOptions options, string name, string currentDirectory, out List<string> entries)

@@ -1,3 +1,4 @@
+using System.Text;
 using Mosslark.Engine.Storage;
 
 namespace Mosslark.Engine.Tests;
@@ -28,6 +29,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(5, reloaded.GetInt("changed", 5));
         Assert.Equal(-1, reloaded.GetInt("absent", -1));
         Assert.Null(reloaded.MovedAsideTo);
+        Assert.Null(reloaded.DamagedOriginal);
     }
 
     [Fact]
@@ -39,7 +41,6 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("streak", 5);
         store.beforeReplace = () => throw new IOException("power cut");
         store.Save();
-        Assert.True(File.Exists(PrefsPath + ".tmp"));
         var reloaded = new FilePreferenceStore(PrefsPath);
         Assert.Equal(4, reloaded.GetInt("streak"));
         Assert.Null(reloaded.MovedAsideTo);
@@ -49,7 +50,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"ints\":{\"streak\":4")]
     [InlineData("garbage \u0000\u0001")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"streak\":\"four\"}}")]
     [InlineData("null")]
     public void AnUnreadableFileIsMovedAsideAndTheGameStartsOnDefaults(string content)
     {
@@ -57,10 +57,192 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = new FilePreferenceStore(PrefsPath);
         Assert.Equal(0, store.GetInt("streak"));
         Assert.NotNull(store.MovedAsideTo);
+        Assert.Equal(store.MovedAsideTo, store.DamagedOriginal);
         Assert.Equal(content, File.ReadAllText(store.MovedAsideTo!));
         Assert.False(File.Exists(PrefsPath));
         store.SetInt("streak", 1);
         store.Save();
         Assert.Equal(1, new FilePreferenceStore(PrefsPath).GetInt("streak"));
+    }
+
+    /// <summary>Files a hand, another program or an older copy of the game could leave: what must be kept, and whether the original is set aside.</summary>
+    public static TheoryData<string, string, string> DamagedFiles => new()
+    {
+        // name, file content, the values kept as key=value (i: int, f: float, s: text), "aside" when a copy of the original is kept
+        { "a wrong-typed int", """{"ints":{"Sound":"yes","maxStreak":9},"strings":{"DataPlayer":"{}"}}""", "i:maxStreak=9 s:DataPlayer={} aside" },
+        { "a float past the float range", """{"floats":{"volume":3.5e38,"speed":0.5},"ints":{"win1":2}}""", "f:speed=0.5 i:win1=2 aside" },
+        { "a float past the double range", """{"floats":{"volume":1e308},"ints":{"win1":2}}""", "i:win1=2 aside" },
+        { "an int past the int range", """{"ints":{"quantityPlay":99999999999,"win2":1}}""", "i:win2=1 aside" },
+        { "a section that is no object", """{"ints":[1,2],"strings":{"a":"b"}}""", "s:a=b aside" },
+        { "a member of another version", """{"ints":{"a":1},"longs":{"b":2}}""", "i:a=1 aside" },
+        { "a trailing comma", """{"ints":{"maxStreak":9,},}""", "i:maxStreak=9" },
+        { "a byte-order mark", "\uFEFF{\"ints\":{\"maxStreak\":9}}", "i:maxStreak=9" },
+        { "a comment", "{\"ints\":{\"maxStreak\":9 /* hand-edited */}}", "i:maxStreak=9" },
+        { "a key in two sections", """{"strings":{"k":"text"},"ints":{"k":3}}""", "i:k=3" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileKeepsEveryValueThatCanBeReadAndTheOriginalAside(string name, string content, string expected)
+    {
+        var bytes = Encoding.UTF8.GetBytes(content);
+        File.WriteAllBytes(PrefsPath, bytes);
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        var kept = expected.Split(' ').Where(part => part != "aside").ToList();
+        foreach (var value in kept)
+        {
+            var (kind, pair) = (value[0], value[2..].Split('=', 2));
+            switch (kind)
+            {
+                case 'i': Assert.Equal(int.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture), store.GetInt(pair[0], -1)); break;
+                case 'f': Assert.Equal(float.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture), store.GetFloat(pair[0], -1)); break;
+                default: Assert.Equal(pair[1], store.GetString(pair[0], "?")); break;
+            }
+        }
+        Assert.Equal(kept.Count, store.Snapshot().ints.Count + store.Snapshot().floats.Count + store.Snapshot().strings.Count);
+        Assert.Null(store.MovedAsideTo);
+        Assert.True(File.Exists(PrefsPath), name);
+        if (expected.EndsWith("aside", StringComparison.Ordinal))
+        {
+            Assert.NotNull(store.DamagedOriginal);
+            Assert.Equal(bytes, File.ReadAllBytes(store.DamagedOriginal!));
+        }
+        else
+        {
+            Assert.Null(store.DamagedOriginal);
+        }
+        // The next save writes a file that reads whole.
+        store.Save();
+        Assert.Null(store.SaveProblem);
+        Assert.Null(new FilePreferenceStore(PrefsPath).DamagedOriginal);
+    }
+
+    [Fact]
+    public void TextThatIsNotUtf8IsLeftOutAndTheRestKept()
+    {
+        var bytes = Encoding.UTF8.GetBytes("""{"strings":{"bad":"caf?","good":"ok"}}""");
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xE9;
+        File.WriteAllBytes(PrefsPath, bytes);
+
+        var store = new FilePreferenceStore(PrefsPath);
+
+        Assert.Equal("ok", store.GetString("good"));
+        Assert.False(store.HasKey("bad"));
+        Assert.Equal(bytes, File.ReadAllBytes(store.DamagedOriginal!));
+    }
+
+    [Fact]
+    public void AFloatThatIsNoFiniteNumberIsNotSavedAndTheSaveStillWorks()
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.SetFloat("volume", float.PositiveInfinity);
+        store.SetFloat("speed", float.NaN);
+        store.SetInt("maxStreak", 3);
+
+        store.Save();
+
+        Assert.Null(store.SaveProblem);
+        var reloaded = new FilePreferenceStore(PrefsPath);
+        Assert.Equal(3, reloaded.GetInt("maxStreak"));
+        Assert.False(reloaded.HasKey("volume") || reloaded.HasKey("speed"));
+        Assert.Null(reloaded.DamagedOriginal);
+    }
+
+    /// <summary>Ways a save can fail, each made real on disk or raised where the disk would raise it, and then taken away again.</summary>
+    public static TheoryData<string> SaveFaults => ["the file replaced by a folder", "a folder where the temporary file goes", "a full disk", "a read-only disk"];
+
+    [Theory]
+    [MemberData(nameof(SaveFaults))]
+    public void AFailingSaveKeepsTheLastGoodFileReportsWhyAndRecoversOnTheNextSave(string fault)
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.SetInt("maxStreak", 4);
+        store.Save();
+        var good = File.ReadAllBytes(PrefsPath);
+        var changes = 0;
+        store.SaveProblemChanged += () => changes++;
+
+        Action remove = () => store.beforeReplace = null;
+        switch (fault)
+        {
+            case "the file replaced by a folder":
+                File.Move(PrefsPath, PrefsPath + ".kept");
+                Directory.CreateDirectory(PrefsPath);
+                remove = () =>
+                {
+                    Directory.Delete(PrefsPath);
+                    File.Move(PrefsPath + ".kept", PrefsPath);
+                };
+                break;
+            case "a folder where the temporary file goes":
+                Directory.CreateDirectory(PrefsPath + AtomicFile.TemporarySuffix);
+                remove = () => Directory.Delete(PrefsPath + AtomicFile.TemporarySuffix);
+                break;
+            case "a full disk":
+                store.beforeReplace = () => throw new IOException("No space left on device", 28);
+                break;
+            default:
+                store.beforeReplace = () => throw new IOException("Read-only file system", 30);
+                break;
+        }
+        store.SetInt("maxStreak", 5);
+        store.Save();
+        store.SetInt("maxStreak", 6);
+        store.Save();
+
+        Assert.NotNull(store.SaveProblem);
+        Assert.Equal(1, changes);
+        if (fault == "a full disk")
+        {
+            Assert.Equal("the disk is full", store.SaveProblem);
+        }
+        if (fault == "a read-only disk")
+        {
+            Assert.Equal("the disk is read-only", store.SaveProblem);
+        }
+        remove();
+        Assert.Equal(good, File.ReadAllBytes(PrefsPath));
+        Assert.False(File.Exists(PrefsPath + AtomicFile.TemporarySuffix));
+        Assert.Equal(6, store.GetInt("maxStreak"));
+
+        store.Save();
+
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(2, changes);
+        Assert.Equal(6, new FilePreferenceStore(PrefsPath).GetInt("maxStreak"));
+    }
+
+    [Fact]
+    public void ALinkLeftWhereTheTemporaryFileGoesIsReplacedNotWrittenThrough()
+    {
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(PrefsPath + AtomicFile.TemporarySuffix, victim);
+        var store = new FilePreferenceStore(PrefsPath);
+        store.SetInt("maxStreak", 2);
+
+        store.Save();
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(2, new FilePreferenceStore(PrefsPath).GetInt("maxStreak"));
+        Assert.Null(new FileInfo(PrefsPath).LinkTarget);
+    }
+
+    [Fact]
+    public void SavedFilesAndKeptOriginalsAreThePlayersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        File.WriteAllText(PrefsPath, """{"ints":{"Sound":"yes"}}""");
+        File.SetUnixFileMode(PrefsPath, (UnixFileMode)0b110_100_100);
+        var store = new FilePreferenceStore(PrefsPath);
+        store.Save();
+
+        Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(PrefsPath));
+        Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(store.DamagedOriginal!));
     }
 }

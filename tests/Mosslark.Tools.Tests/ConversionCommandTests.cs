@@ -103,7 +103,10 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("../escape.json")]
     [InlineData("deeper/../../escape.json")]
     [InlineData("/tmp/mosslark-escape.json")]
-    public void A_save_name_outside_the_root_is_refused(string save)
+    [InlineData("sub/.")]
+    [InlineData("./")]
+    [InlineData("sub/./x.json")]
+    public void A_save_name_that_is_no_file_inside_the_root_is_refused(string save)
     {
         folder.Write("in.json", """["Moss"]""");
 
@@ -158,16 +161,112 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void The_root_defaults_to_the_repository_word_list_folder()
+    public void Without_a_root_a_conversion_may_read_the_shipped_folder_but_saves_into_it_only_when_named()
     {
         folder.Write(RepositoryLayout.SolutionFile, "<Solution />");
+        var shipped = folder.Write("src/Mosslark.Game/content/words/WordFour.json", """["lark"]""" + "\n");
         folder.Write("in.json", """["moss"]""");
 
-        var (code, _, _) = Run("GetWordFour", "--input", "../in.json");
+        var (refused, _, error) = Run("GetWordFour", "--input", "../in.json");
+
+        Assert.Equal(2, refused);
+        Assert.Contains("pass --root ../src/Mosslark.Game/content/words to replace a shipped list on purpose", error, StringComparison.Ordinal);
+        Assert.Equal("""["lark"]""" + "\n", File.ReadAllText(shipped));
+        Assert.Empty(Directory.GetFiles(folder.Work));
+
+        var (printed, output, _) = Run("ConvertToUpLower", "--input", "../in.json");
+        Assert.Equal((0, """["moss"]"""), (printed, output.Trim()));
+
+        var (replaced, _, _) = Run("GetWordFour", "--input", "../in.json", "--root", "../src/Mosslark.Game/content/words");
+        Assert.Equal(0, replaced);
+        Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(shipped));
+    }
+
+    [Fact]
+    public void A_root_that_does_not_exist_is_an_error_and_is_not_made()
+    {
+        folder.Write("in.json", """["moss"]""");
+
+        var (code, _, error) = Run("GetWordFour", "--input", "../in.json", "--root", "../nonexistent");
+
+        Assert.Equal(1, code);
+        Assert.Contains("does not exist", error, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Path.Combine(folder.Root, "nonexistent")));
+        Assert.Empty(Directory.GetFiles(folder.Work));
+    }
+
+    public static TheoryData<string, byte[], string> UnreadableInputs => new()
+    {
+        { "a Latin-1 byte", [.. "[\"caf"u8, 0xE9, .. "\"]"u8], "byte 0xE9 at offset 5" },
+        { "a cut-off character", [.. "[\"moss\",\""u8, 0xE2, 0x82], "byte 0xE2 0x82 at offset 9" },
+        { "UTF-16", [0xFF, 0xFE, .. "[\0]\0"u8], "byte 0xFF" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableInputs))]
+    public void Input_that_is_not_UTF8_is_refused_with_where_and_nothing_is_written(string what, byte[] input, string message)
+    {
+        File.WriteAllBytes(Path.Combine(folder.Root, "in.json"), input);
+
+        var (code, _, error) = Run("GetWordFive", "--input", "../in.json", "--root", folder.Resources);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("error: ../in.json is not UTF-8 text", error, StringComparison.Ordinal);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+        Assert.Single(error.TrimEnd('\n').Split('\n'));
+        Assert.True(Directory.GetFiles(folder.Work).Length == 0, what);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_past()
+    {
+        File.WriteAllBytes(Path.Combine(folder.Root, "in.json"), [0xEF, 0xBB, 0xBF, .. "[\"moss\"]"u8]);
+
+        var (code, _, _) = Run("GetWordFour", "--input", "../in.json", "--root", folder.Resources);
 
         Assert.Equal(0, code);
-        var shipped = Path.Combine(folder.Root, "src", "Mosslark.Game", "content", "words", "WordFour.json");
-        Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(shipped));
+        Assert.Equal("""["moss"]""", File.ReadAllText(Path.Combine(folder.Work, "WordFour.json")));
+    }
+
+    [Theory]
+    [InlineData("a file past the limit")]
+    [InlineData("an endless device")]
+    public void An_input_larger_than_any_word_source_is_refused_before_it_fills_memory(string kind)
+    {
+        var input = "/dev/zero";
+        if (kind == "a file past the limit")
+        {
+            input = Path.Combine(folder.Root, "huge.json");
+            using var huge = File.Create(input);
+            huge.SetLength(InputFile.MaxBytes + 1L);
+        }
+        else if (!File.Exists(input))
+        {
+            return;
+        }
+
+        var (code, _, error) = Run("GetWordFive", "--input", input, "--root", folder.Resources);
+
+        Assert.Equal(1, code);
+        Assert.Contains("is larger than 64 MB", error, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Work));
+    }
+
+    [Fact]
+    public void When_the_second_copy_cannot_be_written_the_first_is_left_as_it_was()
+    {
+        folder.Write("work/WordFour.json", "old");
+        folder.Write("resources/WordFour.json", "old");
+        Directory.CreateDirectory(Path.Combine(folder.Resources, "WordFour.json.tmp"));
+        folder.Write("in.json", """["moss"]""");
+
+        var (code, _, error) = Run("GetWordFour", "--input", "../in.json", "--root", folder.Resources);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("error: GetWordFour failed", error.TrimEnd('\n').Split('\n')[^1], StringComparison.Ordinal);
+        Assert.Equal("old", File.ReadAllText(Path.Combine(folder.Work, "WordFour.json")));
+        Assert.Equal("old", File.ReadAllText(Path.Combine(folder.Resources, "WordFour.json")));
+        Assert.Equal(["WordFour.json"], Directory.GetFileSystemEntries(folder.Work).Select(Path.GetFileName));
     }
 
     [Fact]

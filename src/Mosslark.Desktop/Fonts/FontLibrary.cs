@@ -43,26 +43,45 @@ internal sealed class FontLibrary : IDisposable
         setChanged = false;
     }
 
-    /// <summary>Reads and parses a font file; needs no window, so it can run while the window opens.</summary>
+    /// <summary>Reads, parses and checks a font file; needs no window, so it can run while the window opens.</summary>
     public static (string? Path, OpenTypeFile? File) Read(string? path)
     {
         if (path == null)
         {
             return (null, null);
         }
+        if (TryRead(path, out var file, out var problem))
+        {
+            return (path, file);
+        }
+        Log.Warning($"Font {path} cannot be used ({problem}); using the built-in font.");
+        return (null, null);
+    }
+
+    /// <summary>Whether a font file can be handed to the rasteriser: it parses, and its tables lie inside it.</summary>
+    public static bool TryRead(string path, out OpenTypeFile? file, out string problem)
+    {
+        file = null;
         try
         {
-            var file = OpenTypeFile.Read(File.ReadAllBytes(path));
-            if (file == null)
+            var parsed = OpenTypeFile.Read(File.ReadAllBytes(path));
+            if (parsed == null)
             {
-                Log.Warning($"Font {path} could not be read; using the built-in font.");
+                problem = "it is not a TrueType or OpenType font with a Unicode character map";
+                return false;
             }
-            return (file != null ? path : null, file);
+            problem = FontTables.Problem(parsed.Bytes) ?? "";
+            if (problem.Length > 0)
+            {
+                return false;
+            }
+            file = parsed;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Font {path} could not be read ({e.Message}); using the built-in font.");
-            return (null, null);
+            problem = e.Message;
+            return false;
         }
     }
 

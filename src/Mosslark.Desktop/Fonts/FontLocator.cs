@@ -14,41 +14,70 @@ internal static class FontLocator
 
     private static readonly string[] Extensions = [".ttf", ".otf", ".ttc"];
 
+    /// <summary>The first candidate that is a whole font: MOSSLARK_FONT, then the system's bold sans-serif, then the fonts known to ship with it.</summary>
     public static string? Find(string? configured = null, Func<string?>? systemQuery = null)
     {
+        foreach (var candidate in Candidates(configured, systemQuery ?? SystemBoldSans))
+        {
+            if (FontLibrary.TryRead(candidate, out _, out var problem))
+            {
+                return candidate;
+            }
+            Log.Warning($"Font {candidate} cannot be used ({problem}); trying the next one.");
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> Candidates(string? configured, Func<string?> systemQuery)
+    {
         configured ??= Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         if (!string.IsNullOrWhiteSpace(configured))
         {
             if (IsUsable(configured))
             {
-                return Path.GetFullPath(configured);
+                seen.Add(Path.GetFullPath(configured));
+                yield return Path.GetFullPath(configured);
             }
-            Log.Warning($"{EnvironmentVariable}={configured} is not a TrueType or OpenType file; using a system font.");
+            else
+            {
+                Log.Warning($"{EnvironmentVariable}={configured} is not a TrueType or OpenType file; using a system font.");
+            }
         }
-        var found = (systemQuery ?? SystemBoldSans)();
-        return found != null && IsUsable(found) ? found : null;
+        foreach (var path in new[] { systemQuery() }.Concat(KnownFonts()))
+        {
+            if (path != null && IsUsable(path) && seen.Add(Path.GetFullPath(path)))
+            {
+                yield return Path.GetFullPath(path);
+            }
+        }
     }
 
     private static bool IsUsable(string path) =>
         File.Exists(path) && Extensions.Contains(Path.GetExtension(path).ToLowerInvariant());
 
-    private static string? SystemBoldSans()
+    private static string? SystemBoldSans() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? null : FontConfigMatch("sans:bold");
+
+    /// <summary>Bold sans-serif fonts that ship with each system, in order of preference.</summary>
+    private static string[] KnownFonts()
     {
         if (OperatingSystem.IsWindows())
         {
             var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
-            return FirstExisting(Path.Combine(fonts, "segoeuib.ttf"), Path.Combine(fonts, "arialbd.ttf"), Path.Combine(fonts, "seguisym.ttf"));
+            return [Path.Combine(fonts, "segoeuib.ttf"), Path.Combine(fonts, "arialbd.ttf"), Path.Combine(fonts, "seguisym.ttf")];
         }
         if (OperatingSystem.IsMacOS())
         {
-            return FirstExisting(
+            return
+            [
                 "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
                 "/Library/Fonts/Arial Bold.ttf",
                 "/System/Library/Fonts/Supplemental/Verdana Bold.ttf",
-                "/System/Library/Fonts/Helvetica.ttc");
+                "/System/Library/Fonts/Helvetica.ttc",
+            ];
         }
-        return FontConfigMatch("sans:bold")
-            ?? FirstExisting("/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf");
+        return ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"];
     }
 
     private static string? FontConfigMatch(string pattern)
@@ -84,6 +113,4 @@ internal static class FontLocator
             return null;
         }
     }
-
-    private static string? FirstExisting(params string[] paths) => paths.FirstOrDefault(File.Exists);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Desktop.Windowing;
 
@@ -36,10 +37,8 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowPlacementJsonContext.Default.WindowPlacement));
-            File.Move(temp, path, overwrite: true);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, WindowPlacementJsonContext.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -112,9 +112,11 @@ public sealed partial class WordDailyController
                 hints.AddRange(slot.hintPositions);
             }
         }
-        DropGuessesOfAnotherLength(guesses);
+        DropGuessesTheBoardWouldRefuse(guesses, keepTarget: isFinishedDaily);
         var restored = guesses.Count > 0 || hints.Count > 0;
-        while (listElementWord.Count < guesses.Count)
+        // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
+        var rows = guesses.Count + (isFinishedDaily ? 0 : 1);
+        while (listElementWord.Count < rows)
         {
             var before = listElementWord.Count;
             AddLineWord();
@@ -202,14 +204,29 @@ public sealed partial class WordDailyController
         return true;
     }
 
-    // A stored guess that cannot fill a row would be cut into some other word, or leave a row that can never be full.
-    private void DropGuessesOfAnotherLength(List<string> guesses)
+    /// <summary>
+    /// A stored guess (in any case) that is not a word of the board's length — digits, blanks,
+    /// accents, another length, a word outside the dictionary — would be cut into some other word or
+    /// leave a row that can never be scored, so it is left out. A game in progress never holds its
+    /// target: from the target on, the saved guesses are left out, so the game is won when played.
+    /// </summary>
+    private void DropGuessesTheBoardWouldRefuse(List<string> guesses, bool keepTarget)
     {
         var length = LetterCount;
-        var dropped = guesses.RemoveAll(g => g.Length != length);
+        for (var i = 0; i < guesses.Count; i++)
+        {
+            guesses[i] = guesses[i].ToLowerInvariant();
+        }
+        var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, length) || !IsInWordList(g));
         if (dropped > 0)
         {
-            Log.Warning($"{dropped} saved guesses do not have {length} letters and were left out.");
+            Log.Warning($"{dropped} saved guesses are not words of {length} letters and were left out.");
+        }
+        var target = guesses.FindIndex(g => string.Equals(g, wordTarget, StringComparison.Ordinal));
+        if (!keepTarget && target >= 0)
+        {
+            Log.Warning($"The saved game already holds its target in row {target + 1}; that row and those after it were left out.");
+            guesses.RemoveRange(target, guesses.Count - target);
         }
     }
 

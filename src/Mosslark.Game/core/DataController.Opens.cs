@@ -16,8 +16,14 @@ public sealed partial class DataController
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !isInit)
+        if (!isInit)
         {
+            return;
+        }
+        if (paused)
+        {
+            // Minimised or put aside, the game may never be brought back: what it holds goes to disk now.
+            Prefs.Store.Save();
             return;
         }
         if (countOpenApp > 0)
@@ -72,5 +78,6 @@ public sealed partial class DataController
             AnalyticsLogger.LogEvent("Play 14");
         }
         store.SetInt(keyQuantityPlayAll, a + 1);
+        store.Save();
     }
 }

@@ -74,20 +74,20 @@ public sealed partial class DataController
         _ => 0,
     };
 
+    /// <summary>Reads the statistics; a hand-edited count below zero reads as zero, and wins as no more than the games played.</summary>
     public void GetDataPlay()
     {
-        var store = Prefs.Store;
-        quantityPlay = store.GetInt(keyQuantityPlayInDay, 0);
-        quantityWin = store.GetInt(keyQuanitityWin, 0);
-        currentStreak = store.GetInt(keyCurrentStreak, 0);
-        maxStreak = store.GetInt(keyMaxStreak, 0);
-        resultPreviousTurn = store.GetInt(keyResultPreviousTurn, 0);
-        quantityWinWithDiagnose1 = store.GetInt(keyWin1, 0);
-        quantityWinWithDiagnose2 = store.GetInt(keyWin2, 0);
-        quantityWinWithDiagnose3 = store.GetInt(keyWin3, 0);
-        quantityWinWithDiagnose4 = store.GetInt(keyWin4, 0);
-        quantityWinWithDiagnose5 = store.GetInt(keyWin5, 0);
-        quantityWinWithDiagnose6 = store.GetInt(keyWin6, 0);
+        quantityPlay = StoredCount(keyQuantityPlayInDay);
+        quantityWin = Math.Min(StoredCount(keyQuanitityWin), quantityPlay);
+        currentStreak = StoredCount(keyCurrentStreak);
+        maxStreak = StoredCount(keyMaxStreak);
+        resultPreviousTurn = StoredCount(keyResultPreviousTurn);
+        quantityWinWithDiagnose1 = StoredCount(keyWin1);
+        quantityWinWithDiagnose2 = StoredCount(keyWin2);
+        quantityWinWithDiagnose3 = StoredCount(keyWin3);
+        quantityWinWithDiagnose4 = StoredCount(keyWin4);
+        quantityWinWithDiagnose5 = StoredCount(keyWin5);
+        quantityWinWithDiagnose6 = StoredCount(keyWin6);
     }
 
     public void SaveDataPlay()
@@ -208,27 +208,27 @@ public sealed partial class DataController
 
     private void LoadQuantityPlayModes()
     {
-        var store = Prefs.Store;
-        quantityPlayMode4 = store.GetInt(keyQuantityPlayMode4, 0);
-        quantityPlayMode5 = store.GetInt(keyQuantityPlayMode5, 0);
-        quantityPlayMode6 = store.GetInt(keyQuantityPlayMode6, 0);
-        quantityPlayMode7 = store.GetInt(keyQuantityPlayMode7, 0);
+        quantityPlayMode4 = StoredCount(keyQuantityPlayMode4);
+        quantityPlayMode5 = StoredCount(keyQuantityPlayMode5);
+        quantityPlayMode6 = StoredCount(keyQuantityPlayMode6);
+        quantityPlayMode7 = StoredCount(keyQuantityPlayMode7);
     }
 
     private void LoadQuantityPlaySpeedModes()
     {
-        var store = Prefs.Store;
-        quantityPlaySpeedMode4 = store.GetInt(keyQuantityPlaySpeedMode4, 0);
-        quantityPlaySpeedMode5 = store.GetInt(keyQuantityPlaySpeedMode5, 0);
-        quantityPlaySpeedMode6 = store.GetInt(keyQuantityPlaySpeedMode6, 0);
-        quantityPlaySpeedMode7 = store.GetInt(keyQuantityPlaySpeedMode7, 0);
+        quantityPlaySpeedMode4 = StoredCount(keyQuantityPlaySpeedMode4);
+        quantityPlaySpeedMode5 = StoredCount(keyQuantityPlaySpeedMode5);
+        quantityPlaySpeedMode6 = StoredCount(keyQuantityPlaySpeedMode6);
+        quantityPlaySpeedMode7 = StoredCount(keyQuantityPlaySpeedMode7);
     }
 
     private void LoadRateCounters()
     {
         var store = Prefs.Store;
         isRateApp = store.GetInt(keyRateApp, 0) == 1;
-        countWinRateUs = store.GetInt(keyCountWinRate, 0);
-        numberShowRate = store.GetInt(keyShowRateApp, 2);
+        countWinRateUs = StoredCount(keyCountWinRate);
+        numberShowRate = Math.Max(0, store.GetInt(keyShowRateApp, 2));
     }
+
+    private static int StoredCount(string key) => Math.Max(0, Prefs.Store.GetInt(key, 0));
 }

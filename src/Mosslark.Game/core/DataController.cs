@@ -92,6 +92,11 @@ public sealed partial class DataController : Component
     {
         if (instance == this)
         {
+            // The game is closing: whatever was set and not yet saved goes to disk.
+            if (isInit)
+            {
+                Prefs.Store.Save();
+            }
             instance = null;
         }
     }
@@ -126,7 +131,11 @@ public sealed partial class DataController : Component
         SetColorTheme(isDarkMode);
         LoadQuantityPlaySpeedModes();
         isInit = true;
+        StorageNotices.Create(runtime, isRecordKeptAside);
     }
+
+    /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="keyDataPlayerUnreadable"/>.</summary>
+    public bool isRecordKeptAside { get; private set; }
 
     private void LoadPlayerData(string stored)
     {
@@ -136,15 +145,30 @@ public sealed partial class DataController : Component
         }
         try
         {
-            playerData = PlayerDataJson.Read(stored);
+            playerData = PlayerDataJson.Read(stored, out var leftOut);
+            if (leftOut.Count > 0)
+            {
+                // What could be read stays; the original is kept whole, and the record is stored again without the bad members.
+                Prefs.SaveOnce(() =>
+                {
+                    KeepRecordAside(stored, $"its members {string.Join(", ", leftOut)} could not be read and start fresh");
+                    SetDataPlayer();
+                });
+            }
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            Prefs.Store.SetString(keyDataPlayerUnreadable, stored);
+            KeepRecordAside(stored, $"it could not be read ({e.Message}), so a fresh record is used");
             Prefs.Store.Save();
-            Log.Warning($"The stored player record could not be read ({e.Message}); it was kept under \"{keyDataPlayerUnreadable}\" and a fresh record is used.");
             playerData = new PlayerData();
         }
+    }
+
+    private void KeepRecordAside(string stored, string what)
+    {
+        Prefs.Store.SetString(keyDataPlayerUnreadable, stored);
+        isRecordKeptAside = true;
+        Log.Warning($"The stored player record: {what}. The original was kept under \"{keyDataPlayerUnreadable}\".");
     }
 
     public void SetSoundOn(bool isOn)

@@ -77,5 +77,14 @@ public sealed class PlayerData
         RemoveNullEntries(listStringChallenge);
     }
 
+    /// <summary>A best score below zero, which only a hand-edited record holds, reads as zero.</summary>
+    internal void ClampScores()
+    {
+        bestSpeedModeWord4 = Math.Max(0, bestSpeedModeWord4);
+        bestSpeedModeWord5 = Math.Max(0, bestSpeedModeWord5);
+        bestSpeedModeWord6 = Math.Max(0, bestSpeedModeWord6);
+        bestSpeedModeWord7 = Math.Max(0, bestSpeedModeWord7);
+    }
+
     private static void RemoveNullEntries(List<string> list) => list.RemoveAll(s => s == null);
 }

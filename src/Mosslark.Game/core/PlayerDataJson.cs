@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Mosslark.Game.Core;
 
@@ -15,14 +16,47 @@ public static class PlayerDataJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     });
 
+    private static readonly Dictionary<string, JsonPropertyInfo> Members =
+        Context.PlayerData.Properties.ToDictionary(p => p.Name, StringComparer.Ordinal);
+
     public static string Write(PlayerData data) => JsonSerializer.Serialize(data, Context.PlayerData);
 
-    /// <summary>Reads a stored record; members missing keep their fresh values, unknown members are ignored.</summary>
-    /// <exception cref="JsonException">The text is not a record of this form.</exception>
-    public static PlayerData Read(string json)
+    /// <summary>Reads a stored record; see <see cref="Read(string, out List{string})"/>.</summary>
+    public static PlayerData Read(string json) => Read(json, out _);
+
+    /// <summary>
+    /// Reads a stored record member by member: a member that does not read as its kind (a count
+    /// that is a word, a date out of range) keeps its fresh value and is named in
+    /// <paramref name="leftOut"/>; missing members keep their fresh values, unknown ones are ignored,
+    /// and a best score below zero reads as zero.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static PlayerData Read(string json, out List<string> leftOut)
     {
-        var data = JsonSerializer.Deserialize(json, Context.PlayerData) ?? throw new JsonException("The record is null.");
+        leftOut = [];
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"The record is a JSON {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object.");
+        }
+        var data = new PlayerData();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (!Members.TryGetValue(member.Name, out var property))
+            {
+                continue;
+            }
+            try
+            {
+                property.Set!(data, member.Value.Deserialize(Context.GetTypeInfo(property.PropertyType)!));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or NotSupportedException)
+            {
+                leftOut.Add(member.Name);
+            }
+        }
         data.FillNulls();
+        data.ClampScores();
         return data;
     }
 }

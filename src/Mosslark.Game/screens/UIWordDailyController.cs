@@ -254,6 +254,7 @@ public sealed class UIWordDailyController : Component
             }
             isNewUser = false;
             prefs.SetInt(KEY_NEW_USER, 0);
+            prefs.Save();
         }
         var last = ReadAdTime(prefs.GetString(KEY_SHOW_ADS, ""));
         var now = runtime.platform.clock.UtcNow;

@@ -41,7 +41,8 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         else
         {
             unusableReason = reason;
-            if (!string.IsNullOrWhiteSpace(address))
+            IsOff = string.IsNullOrWhiteSpace(address);
+            if (!IsOff)
             {
                 Log.Warning($"Remote configuration is off: {reason}.");
             }
@@ -50,6 +51,9 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
 
     /// <summary>The address fetched, or null when none usable was given.</summary>
     public Uri? Address { get; }
+
+    /// <summary>No address was given at all: the remote configuration is simply not used.</summary>
+    public bool IsOff { get; }
 
     public bool LastFetchSucceeded => lastFetchSucceeded;
 
@@ -119,6 +123,10 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     private static bool TryParseObject(byte[] body, out Dictionary<string, JsonElement> values, out string problem)
     {
         values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        if (body.AsSpan().StartsWith("\uFEFF"u8))
+        {
+            body = body[3..];
+        }
         // The parser leaves the bytes inside strings unchecked until they are read, and a read of bad ones throws.
         if (!IsUtf8(body))
         {

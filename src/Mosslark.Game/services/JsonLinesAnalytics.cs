@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Game.Services;
 
@@ -36,8 +37,8 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
                 writer.WriteEndObject();
             }
             buffer.WriteByte((byte)'\n');
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using var file = new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+            PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            using var file = new FileStream(FilePath, PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.ReadWrite));
             // A run that died while writing leaves its last line unended; the next event starts a line of its own.
             if (file.Length > 0)
             {

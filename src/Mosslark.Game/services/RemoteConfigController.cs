@@ -72,7 +72,8 @@ public sealed class RemoteConfigController : Component
         }
         catch (Exception e)
         {
-            Log.Warning($"Remote configuration fetch not started: {e.Message}.");
+            // Without an address there is nothing to fetch: that is how the game is usually run.
+            Log.Write(service is HttpRemoteConfigService { IsOff: true } ? LogLevel.Info : LogLevel.Warning, $"Remote configuration fetch not started: {e.Message}.");
             callback(false);
             return;
         }
@@ -115,26 +116,17 @@ public sealed class RemoteConfigController : Component
 
     private static void ApplyTuning(IRemoteConfigService remote, MediationAds ads)
     {
-        if (remote.TryGetInteger(RemoteConfigKeys.interShowAds, out var interval))
+        if (remote.TryGetInteger(RemoteConfigKeys.interShowAds, out var interval) && RemoteLimits.InRange(RemoteConfigKeys.interShowAds, interval, RemoteLimits.AdInterval, (long)ads.intervalShowAd))
         {
             ads.intervalShowAd = interval;
         }
-        if (remote.TryGetInteger(RemoteConfigKeys.blockAdsNew, out var block))
+        if (remote.TryGetInteger(RemoteConfigKeys.blockAdsNew, out var block) && RemoteLimits.InRange(RemoteConfigKeys.blockAdsNew, block, RemoteLimits.NewPlayerBlock, (long)ads.timeBlockAdNewUser))
         {
             ads.timeBlockAdNewUser = block;
         }
-        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdGameOver, out var gameOver))
-        {
-            ads.isEnableAdGameOver = gameOver == 1;
-        }
-        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdOnPause, out var onPause))
-        {
-            ads.isEnableAdOnPause = onPause == 1;
-        }
-        if (remote.TryGetInteger(RemoteConfigKeys.isEnableAdEnterGame, out var enterGame))
-        {
-            ads.isEnableAdEnterGame = enterGame == 1;
-        }
+        ads.isEnableAdGameOver = ReadSwitch(remote, RemoteConfigKeys.isEnableAdGameOver, ads.isEnableAdGameOver);
+        ads.isEnableAdOnPause = ReadSwitch(remote, RemoteConfigKeys.isEnableAdOnPause, ads.isEnableAdOnPause);
+        ads.isEnableAdEnterGame = ReadSwitch(remote, RemoteConfigKeys.isEnableAdEnterGame, ads.isEnableAdEnterGame);
         ads.rateAdGameOver = ReadRate(remote, RemoteConfigKeys.rateAdGameOver, ads.rateAdGameOver);
         ads.rateAdEnterGame = ReadRate(remote, RemoteConfigKeys.rateAdEnterGame, ads.rateAdEnterGame);
         ads.rateAdOnPause = ReadRate(remote, RemoteConfigKeys.rateAdOnPause, ads.rateAdOnPause);
@@ -144,6 +136,9 @@ public sealed class RemoteConfigController : Component
         }
     }
 
+    private static bool ReadSwitch(IRemoteConfigService remote, string key, bool current) =>
+        remote.TryGetInteger(key, out var value) && RemoteLimits.InRange(key, value, RemoteLimits.Switch, current ? 1L : 0L) ? value == 1 : current;
+
     private static float ReadRate(IRemoteConfigService remote, string key, float current)
     {
         if (!remote.TryGetText(key, out var text))
@@ -152,7 +147,7 @@ public sealed class RemoteConfigController : Component
         }
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var rate) && float.IsFinite(rate))
         {
-            return rate;
+            return RemoteLimits.InRange(key, rate, RemoteLimits.Rate, current) ? rate : current;
         }
         Log.Warning($"Remote value \"{key}\" = \"{text}\" is not a decimal number; {current.ToString(CultureInfo.InvariantCulture)} stays.");
         return current;
@@ -179,5 +174,5 @@ public sealed class RemoteConfigController : Component
 
     /// <summary>A weekday the service holds no text for keeps the text it has, rather than going blank.</summary>
     private static string ReadText(IRemoteConfigService remote, string key, string current) =>
-        remote.TryGetText(key, out var text) ? text : current;
+        remote.TryGetText(key, out var text) ? RemoteLimits.CleanText(key, text) ?? current : current;
 }

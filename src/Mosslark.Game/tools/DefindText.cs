@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Game.Tools;
 
@@ -30,6 +31,9 @@ public class DefindText
     });
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Word lists are files of the repository: readable by everyone, as any file the umask lets be.</summary>
+    private const UnixFileMode SharedFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
 
     private readonly string workingDirectory;
     private readonly string resourceFolder;
@@ -169,8 +173,22 @@ public class DefindText
             throw new ArgumentException($"'{pathSaveInput}' must be a relative path that stays inside its folder.", nameof(pathSaveInput));
         }
 
-        WriteText(Path.Combine(workingDirectory, pathSaveInput), dataSave);
-        WriteText(Path.Combine(resourceFolder, pathSaveInput), dataSave + "\n");
+        // Both copies are written in full before either replaces its file, so a failure or a kill never leaves one cut or one changed alone.
+        var files = new List<(string Path, byte[] Content)>
+        {
+            (Path.GetFullPath(Path.Combine(workingDirectory, pathSaveInput)), Utf8NoBom.GetBytes(dataSave)),
+            (Path.GetFullPath(Path.Combine(resourceFolder, pathSaveInput)), Utf8NoBom.GetBytes(dataSave + "\n")),
+        };
+        if (files[0].Path == files[1].Path)
+        {
+            // Run in the resource folder itself: the resource copy is the one kept, as it always was.
+            files.RemoveAt(0);
+        }
+        foreach (var (path, _) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        AtomicFile.WriteAll(files, mode: SharedFileMode);
     }
 
     /// <summary>
@@ -209,7 +227,7 @@ public class DefindText
 
     public static string ToJson(List<string> list) => JsonSerializer.Serialize(list, Json.ListString);
 
-    /// <summary>True for a non-empty relative path with no ".." segment.</summary>
+    /// <summary>True for a non-empty relative path that names a file: no "." or ".." segment, and not ending in a separator.</summary>
     public static bool IsPlainRelativePath(string path)
     {
         if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path) || path.Contains(':', StringComparison.Ordinal))
@@ -218,7 +236,7 @@ public class DefindText
         }
 
         var segments = path.Split('/', '\\');
-        return segments[^1].Length > 0 && !segments.Any(segment => segment == "..");
+        return segments[^1].Length > 0 && !segments.Any(segment => segment is "." or "..");
     }
 
     private void GetWordOfLength(int length, string fileName)
@@ -245,15 +263,4 @@ public class DefindText
     }
 
     private string ResourcePath(string relative) => Path.Combine(resourceFolder, relative);
-
-    private static void WriteText(string path, string text)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
-        {
-            Directory.CreateDirectory(folder);
-        }
-
-        File.WriteAllText(path, text, Utf8NoBom);
-    }
 }

@@ -34,16 +34,11 @@ internal static class TestHost
                 runtime.Start(Scene);
             });
 
-    public static string TempFolder()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "mosslark-desktop-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    /// <summary>A scratch data folder, removed with the others of the run when it ends.</summary>
+    public static string TempFolder() => TestRun.NewFolder();
 
-    /// <summary>Where tests leave their screenshots for a person to look at.</summary>
-    public static string ShotPath(string name) =>
-        Path.Combine(Environment.GetEnvironmentVariable("MOSSLARK_SHOTS_DIR") ?? Path.Combine(Path.GetTempPath(), "mosslark-shots"), name + ".png");
+    /// <summary>Where tests leave their screenshots for a person to look at: a folder of this run's own.</summary>
+    public static string ShotPath(string name) => Path.Combine(TestRun.ShotsFolder, name + ".png");
 
     public static Image Box(Node parent, string name, float x, float y, float w, float h, Color color)
     {

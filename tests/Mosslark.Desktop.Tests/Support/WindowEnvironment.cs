@@ -15,7 +15,7 @@ public sealed partial class WindowEnvironment
         {
             return;
         }
-        var config = Path.Combine(Path.GetTempPath(), $"mosslark-null-alsa-{Environment.ProcessId}.conf");
+        var config = TestRun.ScratchFile("null-alsa.conf");
         File.WriteAllText(config, "pcm.!default { type null }\n");
         _ = SetEnv("ALSA_CONFIG_PATH", config, 1);
         NullAudioDevice = true;

@@ -39,7 +39,8 @@ public class ConsentControllerTests
     [Fact]
     public void TheAdsStartOnlyAfterThePlayerAnswersAndTheAnswerIsAskedOnce()
     {
-        var preferences = new MemoryPreferenceStore();
+        var preferences = new RestartableStore();
+        RestartableStore restarted;
         var sdk = new SimulatedMediationSdk();
         using (var game = Boot(sdk, new SimulatedConsentForm(consentRequired: true), preferences))
         {
@@ -53,10 +54,11 @@ public class ConsentControllerTests
             Assert.False(FormShown(game));
             Assert.Equal(1, Starts(sdk));
             Assert.Equal("granted", preferences.GetString(SimulatedConsentForm.keyAnswer));
+            restarted = preferences.Restart();
         }
 
         var nextSdk = new SimulatedMediationSdk();
-        using var next = Boot(nextSdk, new SimulatedConsentForm(consentRequired: true), preferences);
+        using var next = Boot(nextSdk, new SimulatedConsentForm(consentRequired: true), restarted);
         next.Frames(3);
 
         Assert.False(FormShown(next));

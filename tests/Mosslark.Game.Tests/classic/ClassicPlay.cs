@@ -27,14 +27,14 @@ internal static class ClassicPlay
     public static TextResource List(params string[] words) => TextResource.FromString("test words", JsonSerializer.Serialize(words));
 
     /// <summary>A booted game with the tutorial already seen and small word lists for every length.</summary>
-    public static GameHarness Boot(MemoryPreferenceStore? store = null, int seed = 1234, DateTime? utcNow = null, string? storePagePrefix = null)
+    public static GameHarness Boot(MemoryPreferenceStore? store = null, int seed = 1234, DateTime? utcNow = null, string? storePagePrefix = null, IHaptics? haptics = null)
     {
         store ??= new MemoryPreferenceStore();
         if (!store.HasKey("ShowTut"))
         {
             store.SetInt("ShowTut", 1);
         }
-        var game = new GameHarness(store, seed, utcNow, storePagePrefix: storePagePrefix).Boot();
+        var game = new GameHarness(store, seed, utcNow, storePagePrefix: storePagePrefix, haptics: haptics).Boot();
         game.UseWords(TypeModeWordDaily.FOUR, FourLetters);
         game.UseWords(TypeModeWordDaily.FIVE, FiveLetters);
         game.UseWords(TypeModeWordDaily.SIX, SixLetters);

@@ -105,9 +105,26 @@ public class SavedGameTests
         var open = controller.listElementWord[6];
         Assert.False(open.isDone);
         Assert.Same(open, controller.elementWordCurrent);
-        Assert.Equal("QWERT", open.Shown());
+        Assert.Equal("", open.Shown());
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
         Assert.Equal(0, game.Data.quantityPlay);
+    }
+
+    [Fact]
+    public void ASavedBoardThatAlreadyHoldsItsTargetIsPlayedOnFromTheRowBeforeIt()
+    {
+        using var game = ClassicPlay.Boot();
+        SaveFiveLetterGame(game, "crane", ["babes", "crane", "toast"]);
+        var controller = game.OpenClassic();
+        Assert.Equal(["BABES", ""], controller.listElementWord.Take(2).Select(r => r.Shown()));
+        Assert.Same(controller.listElementWord[1], controller.elementWordCurrent);
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal(0, game.Data.quantityPlay);
+
+        game.Guess("crane");
+
+        Assert.Equal(1, game.Data.quantityPlay);
+        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(2));
     }
 
     [Theory]
@@ -134,13 +151,13 @@ public class SavedGameTests
     public void GuessesThatDoNotFitTheListStillGiveAPlayableBoard()
     {
         using var game = ClassicPlay.Boot();
-        SaveFiveLetterGame(game, "toast", ["cranes", "ab", "CRANE", "cr4ne"]);
+        SaveFiveLetterGame(game, "toast", ["cranes", "ab", "CRANE", "cr4ne", "cr ne", "créne", "qwert"]);
         var controller = game.OpenClassic();
         Assert.Equal("CRANE", controller.listElementWord[0].Shown());
         Assert.True(controller.listElementWord[0].isDone);
         var open = controller.listElementWord[1];
         Assert.Same(open, controller.elementWordCurrent);
-        Assert.Equal("CR4NE", open.Shown());
+        Assert.Equal("", open.Shown());
 
         game.Type("flame");
         game.Key(KeyInput.Of(KeyCode.Enter));

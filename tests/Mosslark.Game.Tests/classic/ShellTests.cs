@@ -241,7 +241,8 @@ public class ShellTests
     [Fact]
     public void TheTutorialOpensByItselfOnlyOncePerInstall()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new RestartableStore();
+        RestartableStore restarted;
         using (var first = new GameHarness(store).Boot())
         {
             Assert.False(first.Data.GetDoneTut());
@@ -251,8 +252,9 @@ public class ShellTests
             Assert.True(first.Data.GetDoneTut());
             first.Key(Escape);
             Assert.False(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+            restarted = store.Restart();
         }
-        using var second = new GameHarness(store).Boot();
+        using var second = new GameHarness(restarted).Boot();
         second.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
         second.OpenClassic();
         Assert.False(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);

@@ -94,10 +94,9 @@ public class PlayerDataTests
     }
 
     [Theory]
-    [InlineData("{\"isDoingFour\":\"yes\"}")]
     [InlineData("not json at all")]
     [InlineData("[]")]
-    [InlineData("{\"listStringFourWord\":{}}")]
+    [InlineData("\"a text\"")]
     public void AnUnreadableStoredRecordIsKeptAsideAndAFreshOneUsed(string stored)
     {
         var store = new MemoryPreferenceStore();
@@ -108,6 +107,42 @@ public class PlayerDataTests
         Assert.False(game.Data.playerData.isDoingFour);
         Assert.Equal(stored, store.GetString(DataController.keyDataPlayerUnreadable));
         Assert.Equal(4, game.Data.maxStreak);
-        Assert.Throws<JsonException>(() => PlayerDataJson.Read(stored));
+        Assert.True(game.Data.isRecordKeptAside);
+        Assert.ThrowsAny<JsonException>(() => PlayerDataJson.Read(stored));
     }
+
+    /// <summary>One bad member of a record that holds a speed best and a game in progress: the rest must survive it.</summary>
+    [Theory]
+    [InlineData("\"bestSpeedModeWord4\":\"twelve\"", "bestSpeedModeWord4")]
+    [InlineData("\"timePlayChallenge\":\"2026-13-45T99:00:00\"", "timePlayChallenge")]
+    [InlineData("\"isDoingFour\":\"yes\"", "isDoingFour")]
+    [InlineData("\"listStringFourWord\":{}", "listStringFourWord")]
+    [InlineData("\"indexSuggest\":null", "indexSuggest")]
+    public void ABadMemberKeepsItsFreshValueAndEverythingElseIsRead(string bad, string member)
+    {
+        var stored = "{\"bestSpeedModeWord5\":17,\"isDoingFive\":true,\"wordFiveTarget\":\"crane\",\"listStringFiveWord\":[\"babes\"]," + bad + "}";
+
+        var read = PlayerDataJson.Read(stored, out var leftOut);
+
+        Assert.Equal([member], leftOut);
+        Assert.Equal(17, read.bestSpeedModeWord5);
+        Assert.True(read.isDoingFive);
+        Assert.Equal(["babes"], read.listStringFiveWord);
+        Assert.Equal(-1, read.indexSuggest);
+        Assert.Equal(0, read.bestSpeedModeWord4);
+
+        var store = new MemoryPreferenceStore();
+        store.SetString("DataPlayer", stored);
+        using var game = new GameHarness(store).Boot();
+        Assert.Equal(17, game.Data.playerData.GetBestSpeedMode(1));
+        Assert.True(game.Data.isRecordKeptAside);
+        Assert.Equal(stored, store.GetString(DataController.keyDataPlayerUnreadable));
+        // The record is stored again without the bad member, so the next start reads it whole.
+        PlayerDataJson.Read(store.GetString("DataPlayer"), out var again);
+        Assert.Empty(again);
+    }
+
+    [Fact]
+    public void ABestScoreBelowZeroReadsAsZero() =>
+        Assert.Equal(0, PlayerDataJson.Read("{\"bestSpeedModeWord6\":-40}").bestSpeedModeWord6);
 }

@@ -74,7 +74,8 @@ public class StatisticsTests
     [Fact]
     public void ShowingTheRatePromptStoresSevenForTheNextStartOnly()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new RestartableStore();
+        RestartableStore restart;
         using (var game = new GameHarness(store).Boot())
         {
             Assert.Equal(2, game.Data.numberShowRate);
@@ -86,8 +87,9 @@ public class StatisticsTests
             Assert.Equal((7, 0), (store.GetInt("keyShowRateApp"), store.GetInt("keyCountWinRate")));
             game.Data.SetRateApp();
             Assert.True(game.Data.isRateApp);
+            restart = store.Restart();
         }
-        using var restarted = new GameHarness(store).Boot();
+        using var restarted = new GameHarness(restart).Boot();
         Assert.Equal(7, restarted.Data.numberShowRate);
         Assert.True(restarted.Data.isRateApp);
     }

@@ -12,7 +12,8 @@ namespace Mosslark.Game.Tests.Reliability;
 
 /// <summary>
 /// The real game on a real data folder, killed with SIGKILL at random moments while it plays and
-/// saves, then started afresh on what it left behind.
+/// saves, then started afresh on what it left behind. In a third of the runs its saves fail for a
+/// while (a folder stands where the temporary file goes) and then work again.
 /// </summary>
 // Fuzz, soak and crash-loop runs take a while; the everyday test command leaves them out.
 [Trait("Category", "Slow")]
@@ -27,6 +28,9 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
     private int saves;
     private int diedWhileSaving;
     private int heldTheNewState;
+    private int failedSaves;
+    private int recoveredSaves;
+    private int killedWhileFailing;
 
     [Fact]
     public async Task AKillAtAnyMomentLeavesTheLastSavedStateOrTheOneBeingSaved()
@@ -39,12 +43,14 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
         await Task.WhenAll(Enumerable.Range(0, lanes).Select(lane => Task.Run(() => RunLane(lane, perLane))));
 
         output.WriteLine($"{kills} kills in {lanes} lanes over {watch.Elapsed.TotalSeconds:0} s: {saves} saves completed, " +
-            $"{diedWhileSaving} kills during a save ({heldTheNewState} of them after the new state was in place), {corruptStarts} corrupt starts.");
+            $"{diedWhileSaving} kills during a save ({heldTheNewState} of them after the new state was in place), {corruptStarts} corrupt starts; " +
+            $"{failedSaves} saves failed, {recoveredSaves} times saves worked again after failing, {killedWhileFailing} kills while saves failed.");
         foreach (var failure in failures.Take(20))
         {
             output.WriteLine(failure);
         }
         Assert.True(kills >= Kills, $"Only {kills} kills.");
+        Assert.True(failedSaves > 0 && recoveredSaves > 0, $"The phase of failing saves did not happen: {failedSaves} failed, {recoveredSaves} recovered.");
         Assert.Equal(0, corruptStarts);
         Assert.Empty(failures);
     }
@@ -59,17 +65,43 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
             for (var run = 0; run < runs; run++)
             {
                 var where = $"lane {lane}, run {run}";
+                var life = random.Next(150, 1400);
+                var (failFrom, failFor) = random.Next(3) == 0 ? (random.Next(50, 700), random.Next(100, 700)) : (-1, 0);
                 using var child = CrashLoopChild.Start(folder, random.Next());
-                Thread.Sleep(random.Next(150, 1400));
-                var stoppedByItself = child.HasExited;
+                var stillFailing = false;
+                if (failFrom >= 0 && failFrom < life)
+                {
+                    Thread.Sleep(failFrom);
+                    using (SaveBlocker.Block(folder))
+                    {
+                        Thread.Sleep(Math.Min(failFor, life - failFrom));
+                        stillFailing = failFrom + failFor >= life;
+                        if (stillFailing)
+                        {
+                            child.Kill();
+                        }
+                    }
+                    Thread.Sleep(Math.Max(0, life - failFrom - failFor));
+                }
+                else
+                {
+                    Thread.Sleep(life);
+                }
+                var stoppedByItself = child.HasExited && !stillFailing;
                 child.Kill();
                 Interlocked.Increment(ref kills);
+                if (stillFailing)
+                {
+                    Interlocked.Increment(ref killedWhileFailing);
+                }
                 if (stoppedByItself)
                 {
                     failures.Enqueue($"{where}: the program stopped by itself with code {child.ExitCode}: {Tail(child.Errors)}");
                 }
                 var journal = SaveJournal.Parse(child.Output);
                 Interlocked.Add(ref saves, journal.Saves);
+                Interlocked.Add(ref failedSaves, journal.Failed);
+                Interlocked.Add(ref recoveredSaves, journal.Recovered);
                 lock (gate)
                 {
                     known = CheckFreshStart(where, folder, journal, known);

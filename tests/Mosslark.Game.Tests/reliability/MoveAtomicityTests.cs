@@ -1,5 +1,4 @@
 using Mosslark.Bench.CrashLoop;
-using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
@@ -13,30 +12,18 @@ namespace Mosslark.Game.Tests.Reliability;
 /// </summary>
 public sealed class MoveAtomicityTests
 {
-    /// <summary>A store that keeps a copy of itself at every save.</summary>
-    private sealed class RecordingStore : MemoryPreferenceStore
-    {
-        public List<PreferenceData> saves { get; } = [];
-
-        public override void Save()
-        {
-            base.Save();
-            saves.Add(Snapshot());
-        }
-    }
-
     public static TheoryData<string> GameEnds => ["won by a guess", "lost on the last row", "won by the hint that completes the word"];
 
     [Theory]
     [MemberData(nameof(GameEnds))]
     public void AGameEndingInterruptedAfterAnyOfItsSavesIsCountedOnceAfterTheRestart(string end)
     {
-        var store = new RecordingStore();
+        var store = new RestartableStore();
         var (before, firstSave) = PlayUpToTheEnd(store, end);
         Assert.True(store.saves.Count > firstSave, "The last move saved nothing.");
         for (var i = firstSave; i < store.saves.Count; i++)
         {
-            using var game = ClassicPlay.Boot(new MemoryPreferenceStore(store.saves[i]));
+            using var game = ClassicPlay.Boot(store.RestartAfterSave(i));
             var board = game.OpenClassic();
             if (!ClassicPlayer.Finished && board.GetNumberSuggest() > 0)
             {
@@ -50,7 +37,7 @@ public sealed class MoveAtomicityTests
     [Fact]
     public void AHintInterruptedAfterAnyOfItsSavesIsNeitherLostNorGivenTwice()
     {
-        var store = new RecordingStore();
+        var store = new RestartableStore();
         store.SetInt("numberHints", 2);
         int firstSave;
         using (var game = ClassicPlay.Boot(store))
@@ -62,7 +49,7 @@ public sealed class MoveAtomicityTests
         }
         for (var i = firstSave; i < store.saves.Count; i++)
         {
-            using var game = ClassicPlay.Boot(new MemoryPreferenceStore(store.saves[i]));
+            using var game = ClassicPlay.Boot(store.RestartAfterSave(i));
             var board = game.OpenClassic();
             var held = game.Data.numberHints + board.listElementWord[^1].LockedPositions().Length;
             Assert.True(held == 2, $"Restarted after save {i - firstSave + 1} of {store.saves.Count - firstSave}: the player holds {held} hints, as count or letter, of 2.");
@@ -70,7 +57,7 @@ public sealed class MoveAtomicityTests
     }
 
     /// <summary>Plays a classic game up to its last move and makes it; returns the games counted before and the first save of that move.</summary>
-    private static (int before, int firstSave) PlayUpToTheEnd(RecordingStore store, string end)
+    private static (int before, int firstSave) PlayUpToTheEnd(RestartableStore store, string end)
     {
         if (end == "won by the hint that completes the word")
         {

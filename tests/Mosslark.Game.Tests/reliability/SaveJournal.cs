@@ -4,16 +4,19 @@ namespace Mosslark.Game.Tests.Reliability;
 
 /// <summary>
 /// What a killed crash-loop child said about its saves: the state it started from, the last state
-/// it finished writing, and the state it was writing when it died, if any.
+/// it finished writing, and the state it was writing when it died, if any. A save that failed left
+/// the file as it was, so the state it was writing is not on disk.
 /// </summary>
 public sealed class SaveJournal
 {
-    private SaveJournal(string? loaded, string? committed, string? pending, int saves, string? movedAside, bool torn)
+    private SaveJournal(string? loaded, string? committed, string? pending, int saves, int failed, int recovered, string? movedAside, bool torn)
     {
         Loaded = loaded;
         Committed = committed;
         Pending = pending;
         Saves = saves;
+        Failed = failed;
+        Recovered = recovered;
         MovedAside = movedAside;
         Torn = torn;
     }
@@ -29,6 +32,12 @@ public sealed class SaveJournal
 
     public int Saves { get; }
 
+    /// <summary>Saves that reported a failure.</summary>
+    public int Failed { get; }
+
+    /// <summary>Saves that worked right after one or more that failed.</summary>
+    public int Recovered { get; }
+
     /// <summary>Where the child moved an unreadable preference file, or null.</summary>
     public string? MovedAside { get; }
 
@@ -42,6 +51,9 @@ public sealed class SaveJournal
         var torn = lines[^1].Length > 0;
         string? loaded = null, committed = null, pending = null, movedAside = null;
         var saves = 0;
+        var failed = 0;
+        var recovered = 0;
+        var failing = false;
         foreach (var line in lines.Take(lines.Length - 1))
         {
             if (line.StartsWith("LOADED ", StringComparison.Ordinal))
@@ -57,12 +69,20 @@ public sealed class SaveJournal
                 committed = pending;
                 pending = null;
                 saves++;
+                recovered += failing ? 1 : 0;
+                failing = false;
+            }
+            else if (line == JournaledStore.SaveFailed)
+            {
+                pending = null;
+                failed++;
+                failing = true;
             }
             else if (line.StartsWith("MOVED_ASIDE ", StringComparison.Ordinal))
             {
                 movedAside = line["MOVED_ASIDE ".Length..];
             }
         }
-        return new SaveJournal(loaded, committed, pending, saves, movedAside, torn);
+        return new SaveJournal(loaded, committed, pending, saves, failed, recovered, movedAside, torn);
     }
 }

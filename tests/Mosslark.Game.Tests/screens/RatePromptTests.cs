@@ -119,7 +119,9 @@ public sealed class RatePromptTests
     [Fact]
     public void AfterFiveStarsAndARestartWinsNoLongerOpenThePrompt()
     {
-        var store = TutorialSeen();
+        var store = new RestartableStore();
+        TutorialSeen(store);
+        RestartableStore restarted;
         using (var first = ClassicPlay.Boot(store))
         {
             first.OpenClassic();
@@ -128,10 +130,11 @@ public sealed class RatePromptTests
             Assert.True(Shell.objRate!.ActiveInHierarchy);
             first.PressIn(Shell.objRate!, "BtRateUs");
             Assert.True(first.Data.isRateApp);
+            restarted = store.Restart();
         }
-        var counted = store.GetInt("keyCountWinRate", -1);
+        var counted = restarted.GetInt("keyCountWinRate", -1);
 
-        using var again = ClassicPlay.Boot(store);
+        using var again = ClassicPlay.Boot(restarted);
         Assert.True(again.Data.isRateApp);
         again.OpenClassic();
         for (var i = 0; i < 8; i++)

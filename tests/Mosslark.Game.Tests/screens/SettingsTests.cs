@@ -162,16 +162,18 @@ public class SettingsTests
     [Fact]
     public void TheReduceMotionWishReachesTheRuntimeAtOnceAndFromTheStoreAtStartUp()
     {
-        var store = new MemoryPreferenceStore();
+        var store = new RestartableStore();
+        RestartableStore restarted;
         using (var game = new GameHarness(store).Boot())
         {
             Assert.False(game.Runtime.reduceMotion);
             var panel = OpenSettings(game, TypeGame.NONE);
             game.PressIn(panel, "ToggleReduceMotion");
             Assert.True(game.Runtime.reduceMotion);
+            restarted = store.Restart();
         }
 
-        using var again = new GameHarness(store).Boot();
+        using var again = new GameHarness(restarted).Boot();
         Assert.True(again.Runtime.reduceMotion);
         Assert.True(Within(OpenSettings(again, TypeGame.NONE), "ToggleReduceMotion").GetComponent<Toggle>()!.isOn);
     }

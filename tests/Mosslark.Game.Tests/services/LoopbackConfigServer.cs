@@ -17,6 +17,7 @@ public sealed class LoopbackConfigServer : IDisposable
     private readonly ManualResetEventSlim released;
     private readonly Task serving;
     private int requests;
+    private volatile bool disposing;
 
     public LoopbackConfigServer(string body, int status = 200, bool hold = false)
     {
@@ -44,6 +45,8 @@ public sealed class LoopbackConfigServer : IDisposable
 
     public void Dispose()
     {
+        // Held answers are dropped, never written to a listener that is closing.
+        disposing = true;
         released.Set();
         listener.Close();
         serving.Wait(MaxHold);
@@ -65,6 +68,18 @@ public sealed class LoopbackConfigServer : IDisposable
             }
             Interlocked.Increment(ref requests);
             released.Wait(MaxHold);
+            if (disposing)
+            {
+                try
+                {
+                    context.Response.Abort();
+                }
+                catch (ObjectDisposedException)
+                {
+                    // A listener already closed has reset the connection itself.
+                }
+                return;
+            }
             try
             {
                 var bytes = Encoding.UTF8.GetBytes(Body);
@@ -74,9 +89,9 @@ public sealed class LoopbackConfigServer : IDisposable
                 await context.Response.OutputStream.WriteAsync(bytes).ConfigureAwait(false);
                 context.Response.Close();
             }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException)
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException)
             {
-                // The client gave up first (a timeout case); nothing to answer.
+                // The client gave up first (a timeout case), or the server is closing; nothing to answer.
             }
         }
     }

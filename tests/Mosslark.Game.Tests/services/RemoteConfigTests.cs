@@ -7,12 +7,14 @@ using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Services;
 
+// Some cases read the process-wide diagnostic log.
+[Collection(ProcessStateCollection.Name)]
 public class RemoteConfigTests
 {
     private const string FullConfig = """
         {
           "interShowAds": 300, "blockAdsNew": 30,
-          "isEnableAdGameOver": 2, "isEnableAdOnPause": 0, "isEnableAdEnterGame": 1,
+          "isEnableAdGameOver": 0, "isEnableAdOnPause": 0, "isEnableAdEnterGame": 1,
           "rateAdGameOver": "0.75", "rateAdEnterGame": "0.5", "rateAdOnPause": 0.25,
           "posBanner": false,
           "MON_ENG": "Monday text", "TUE_ENG": "Tuesday text", "WED_ENG": "Wednesday text",
@@ -26,6 +28,15 @@ public class RemoteConfigTests
     private static MediationAds Ads => Singleton<MediationAds>.Instance;
 
     private static void Fetch(List<bool> answers) => RemoteConfigController.Instance!.Fetch(answers.Add);
+
+    /// <summary>Fetches and steps until the answer is in.</summary>
+    private static List<bool> FetchOnce(GameHarness game)
+    {
+        var answers = new List<bool>();
+        Fetch(answers);
+        game.StepUntil(() => answers.Count == 1);
+        return answers;
+    }
 
     [Fact]
     public void TheFetchTwoSecondsAfterStartWritesEveryRemoteValue()
@@ -117,6 +128,60 @@ public class RemoteConfigTests
         Assert.Equal("later", MessagePush.SUN_ENG);
     }
 
+    [Theory]
+    [InlineData("interShowAds", "-100000", "120")]
+    [InlineData("interShowAds", "0", "120")]
+    [InlineData("interShowAds", "999999", "120")]
+    [InlineData("interShowAds", "15", "15")]
+    [InlineData("blockAdsNew", "-5", "60")]
+    [InlineData("blockAdsNew", "0", "0")]
+    [InlineData("isEnableAdGameOver", "2", "True")]
+    [InlineData("isEnableAdOnPause", "-1", "True")]
+    [InlineData("rateAdGameOver", "1.5", "1")]
+    [InlineData("rateAdEnterGame", "\"-0.1\"", "0.33")]
+    [InlineData("rateAdOnPause", "1", "1")]
+    public void AValueOutOfItsRangeKeepsTheValueTheGameHasAndTheLogSaysSo(string key, string json, string expected)
+    {
+        using var log = new LogCapture();
+        using var server = new LoopbackConfigServer($$"""{"{{key}}": {{json}}, "SUN_ENG": "later"}""");
+        using var remote = new HttpRemoteConfigService(server.Url);
+        using var game = Boot(remote);
+
+        Assert.Equal([true], FetchOnce(game));
+
+        Assert.Equal(expected, TargetOf(key, game));
+        Assert.Equal("later", MessagePush.SUN_ENG);
+        if (expected != json.Trim('"'))
+        {
+            Assert.Contains(log.Lines, l => l.Level == Engine.Platform.LogLevel.Warning && l.Message.StartsWith($"Remote value \"{key}\" = {json.Trim('"')} is outside", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void RemoteTextsAreCleanedAndCutAndAnAnswerWithAByteOrderMarkIsRead()
+    {
+        var huge = string.Concat(Enumerable.Repeat("👋🏻 wave ", 6_000));
+        var body = "\uFEFF" + System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["MON_ENG"] = "Play\u0000 \u202Etoday\u202C\r\nnow",
+            ["TUE_ENG"] = huge,
+            ["WED_ENG"] = "\u0007\u200F",
+            ["interShowAds"] = "300",
+        });
+        using var server = new LoopbackConfigServer(body);
+        using var remote = new HttpRemoteConfigService(server.Url);
+        using var game = Boot(remote);
+
+        Assert.Equal([true], FetchOnce(game));
+        Assert.Equal(300f, Ads.intervalShowAd);
+        Assert.Equal("Play today now", MessagePush.MON_ENG);
+        // Cut after a whole character; a blank at the cut is trimmed.
+        Assert.InRange(new StringInfo(MessagePush.TUE_ENG).LengthInTextElements, RemoteLimits.MaxTextLength - 1, RemoteLimits.MaxTextLength);
+        Assert.StartsWith("👋🏻 wave", MessagePush.TUE_ENG, StringComparison.Ordinal);
+        Assert.Equal(MessagePush.BuiltInWed, MessagePush.WED_ENG);
+        Assert.True(game.Preferences.GetString("engTue").Length < 2 * RemoteLimits.MaxTextLength);
+    }
+
     private static string? TargetOf(string key, GameHarness game)
     {
         object value = key switch
@@ -173,12 +238,15 @@ public class RemoteConfigTests
     [Fact]
     public void AFetchThatCannotStartAnswersFalseOnceAndIsNotTriedAgainThisRun()
     {
+        using var log = new LogCapture();
         using var remote = new HttpRemoteConfigService(null);
         using var game = Boot(remote);
 
         var answers = new List<bool>();
         Fetch(answers);
         Assert.Equal([false], answers);
+        // No address is how the game usually runs: worth a line of information, not a warning.
+        Assert.Contains((Engine.Platform.LogLevel.Info, "Remote configuration fetch not started: no remote configuration address is set."), log.Lines);
         Fetch(answers);
         game.Advance(2.5);
 
@@ -238,7 +306,8 @@ public class RemoteConfigTests
     [Fact]
     public void FetchedTextsAreTheOnesLoadedAtTheNextStartBeforeAnyFetch()
     {
-        var preferences = new MemoryPreferenceStore();
+        var preferences = new RestartableStore();
+        RestartableStore restarted;
         using (var server = new LoopbackConfigServer(FullConfig))
         using (var remote = new HttpRemoteConfigService(server.Url))
         using (var game = Boot(remote, preferences))
@@ -246,10 +315,11 @@ public class RemoteConfigTests
             var answers = new List<bool>();
             Fetch(answers);
             game.StepUntil(() => answers.Count == 1);
+            restarted = preferences.Restart();
         }
 
         using var offline = new HttpRemoteConfigService(null);
-        using (Boot(offline, preferences))
+        using (Boot(offline, restarted))
         {
             Assert.Equal("Monday text", MessagePush.MON_ENG);
             Assert.Equal("Tuesday text", MessagePush.TUE_ENG);

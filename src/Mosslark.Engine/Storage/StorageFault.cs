@@ -1,0 +1,47 @@
+namespace Mosslark.Engine.Storage;
+
+/// <summary>What went wrong with a file operation, in words a player can act on.</summary>
+public static class StorageFault
+{
+    // errno values as the runtime reports them in HResult on Linux and macOS.
+    private const int LinuxWouldBlock = 11;
+    private const int MacWouldBlock = 35;
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
+    private const int LinuxQuota = 122;
+    private const int MacQuota = 69;
+
+    // Win32 error codes, carried in the low word of HResult.
+    private const int WindowsSharingViolation = 32;
+    private const int WindowsLockViolation = 33;
+    private const int WindowsDiskFull = 112;
+    private const int WindowsHandleDiskFull = 39;
+    private const int WindowsWriteProtect = 19;
+
+    /// <summary>Whether opening a file failed only because another process holds its lock.</summary>
+    public static bool IsHeldLock(Exception e) =>
+        e is IOException and not FileNotFoundException and not DirectoryNotFoundException
+        && (OperatingSystem.IsWindows()
+            ? (e.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
+            : e.HResult is LinuxWouldBlock or MacWouldBlock);
+
+    public static bool IsDiskFull(Exception e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull
+        : e.HResult is NoSpace or LinuxQuota or MacQuota;
+
+    public static bool IsReadOnlyDisk(Exception e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) == WindowsWriteProtect
+        : e.HResult == ReadOnlyFileSystem;
+
+    /// <summary>A short clause for a message: "the disk is full", "you are not allowed to write there"…</summary>
+    public static string Describe(Exception e) => e switch
+    {
+        _ when IsDiskFull(e) => "the disk is full",
+        _ when IsReadOnlyDisk(e) => "the disk is read-only",
+        UnauthorizedAccessException => "you are not allowed to write there",
+        _ => e.Message,
+    };
+
+    /// <summary>Whether <paramref name="e"/> is one of the failures file operations report, not a fault of the program.</summary>
+    public static bool IsFileSystemFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;
+}

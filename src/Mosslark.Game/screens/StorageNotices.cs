@@ -1,0 +1,161 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// What the player is told about their stored progress, above every screen: a lasting strip while
+/// saves do not reach disk (the game tries again every few seconds, and at every save), and, once,
+/// a card saying that part of the stored progress could not be read and where the original is kept.
+/// Each is built the first time it is needed.
+/// </summary>
+public sealed class StorageNotices : UpdatingComponent, IKeyHandler
+{
+    public const string NodeName = "StorageNotices";
+    public const string SaveFailedName = "SaveFailedNotice";
+    public const string DamagedName = "DamagedProgressNotice";
+    public const string DamagedOkName = "BtDamagedProgressOk";
+    public const float RetrySeconds = 5f;
+
+    public const string SaveFailedTitle = "Your progress cannot be saved";
+    public const string DamagedTitle = "Part of your progress could not be read";
+
+    private const float StripHeight = 64f;
+    private const float CardWidth = 480f;
+    private const float CardHeight = 360f;
+
+    private IStoreHealth? health;
+    private (string Text, string Path)? damagedText;
+    private Node? saveFailed;
+    private Text? txtSaveFailed;
+    private Node? damaged;
+    private TimerHandle retry = TimerHandle.None;
+
+    /// <summary>Puts the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
+    public static StorageNotices Create(Runtime runtime, bool recordKeptAside)
+    {
+        var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        node.survivesScreenChange = true;
+        var notices = node.AddComponent<StorageNotices>();
+        notices.health = runtime.platform.preferences as IStoreHealth;
+        notices.damagedText = DamagedText(notices.health?.DamagedOriginal, recordKeptAside, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
+        return notices;
+    }
+
+    /// <summary>Whether the player is being told that saves fail.</summary>
+    public bool SaveFailedShown => saveFailed is { ActiveSelf: true };
+
+    public bool DamagedShown => damaged is { ActiveSelf: true };
+
+    protected override void Start()
+    {
+        if (damagedText is { } told)
+        {
+            BuildDamaged(told.Text, told.Path).SetActive(true);
+        }
+        if (health != null)
+        {
+            health.SaveProblemChanged += OnSaveProblemChanged;
+            OnSaveProblemChanged();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (health != null)
+        {
+            health.SaveProblemChanged -= OnSaveProblemChanged;
+        }
+    }
+
+    /// <summary>Screens made after this layer are drawn over it; while a notice shows, the layer is lifted back on top.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if ((SaveFailedShown || DamagedShown) && gameObject.Parent is { } parent && parent.Children[^1] != gameObject)
+        {
+            gameObject.SetAsLastSibling();
+        }
+    }
+
+    public void DismissDamaged() => damaged?.SetActive(false);
+
+    /// <summary>The card takes every key while it is up: Enter, Space and Escape close it.</summary>
+    public bool OnKey(KeyInput key)
+    {
+        if (!DamagedShown)
+        {
+            return false;
+        }
+        if (key.Code is KeyCode.Enter or KeyCode.Space or KeyCode.Escape)
+        {
+            DismissDamaged();
+        }
+        return true;
+    }
+
+    private void OnSaveProblemChanged()
+    {
+        var problem = health?.SaveProblem;
+        if (problem != null)
+        {
+            BuildSaveFailed();
+            txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. The game keeps trying.";
+        }
+        saveFailed?.SetActive(problem != null);
+        runtime.Cancel(retry);
+        retry = problem == null ? TimerHandle.None : StartDelay(RetrySeconds, Retry);
+    }
+
+    private void Retry()
+    {
+        retry = TimerHandle.None;
+        Prefs.Store.Save();
+        if (health?.SaveProblem != null && !runtime.IsScheduled(retry))
+        {
+            retry = StartDelay(RetrySeconds, Retry);
+        }
+    }
+
+    private void BuildSaveFailed()
+    {
+        if (saveFailed != null)
+        {
+            return;
+        }
+        var strip = UiKit.Shape(gameObject, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
+        saveFailed = strip.gameObject;
+        UiKit.Label(saveFailed, "SaveFailedTitle", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
+        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
+    }
+
+    private Node BuildDamaged(string text, string path)
+    {
+        damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, CardHeight, out var card);
+        var width = CardWidth - (2 * PanelFrame.Margin);
+        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 104, width, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        // A path has no blanks to break at: its folder and its file name get a line each, smaller where they must be.
+        var folder = Path.GetDirectoryName(path);
+        var shown = string.IsNullOrEmpty(folder) ? path : $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}";
+        UiKit.Label(card.gameObject, "DamagedPath", PanelFrame.Margin, 186, width, 64, shown, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
+        return damaged;
+    }
+
+    private static (string Text, string Path)? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
+    {
+        if (keptAt != null)
+        {
+            return ("The game kept what it could read. The original file is kept at:", keptAt);
+        }
+        if (recordKeptAside)
+        {
+            return ($"The game kept what it could read. The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
+        }
+        return null;
+    }
+}
