@@ -21,8 +21,6 @@ namespace Mosslark.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    public const double FrameSeconds = FrameLoop.FrameSeconds;
-
     /// <summary>Canvas units scrolled per notch of the mouse wheel.</summary>
     private const float WheelStep = 60f;
 

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Motion;
 using System.Numerics;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
@@ -66,6 +67,8 @@ public sealed partial class WordDailyController : Component
 
     /// <summary>A saved game is being put back on the board.</summary>
     private bool isRestoringBoard;
+
+    private Animation? noticeFade;
 
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => wordList != null;
@@ -371,10 +374,15 @@ public sealed partial class WordDailyController : Component
         return count;
     }
 
-    /// <summary>Shows a notice above the board and clears the line a second later.</summary>
+    /// <summary>Shows a notice above the board and clears the line a second later, fading it out just before.</summary>
     public void ShowNotice(string notice)
     {
         WriteNotice(notice);
+        noticeFade?.Stop();
+        if (txtNotice != null)
+        {
+            noticeFade = this.FadeOut(txtNotice.gameObject, MotionTimes.NoticeFadeSeconds, delay: 1f - MotionTimes.NoticeFadeSeconds);
+        }
         var board = boardNumber;
         this.StartDelayAction(1f, () =>
         {

@@ -28,6 +28,14 @@ public static class MotionTimes
     /// <summary>Between the last cell of the final row lying flat and the end panel coming up.</summary>
     public const float EndBeatSeconds = 0.35f;
 
+    /// <summary>A notice fading out at the end of its second.</summary>
+    public const float NoticeFadeSeconds = 0.25f;
+
+    /// <summary>The speed score swelling as it counts a solved word, and from how large.</summary>
+    public const float ScoreBumpSeconds = 0.3f;
+
+    public const float ScoreBumpFrom = 1.3f;
+
     public const float PulseSeconds = 0.5f;
 
     public const float PulseFraction = 0.1f;

@@ -268,6 +268,7 @@ public sealed class WordSpeed : UpdatingComponent
             FunctionHelper.ShowDebugColorRed("isWin");
             scoreCurrent++;
             txtScore.text = scoreCurrent.ToString(CultureInfo.InvariantCulture);
+            this.ScaleFrom(txtScore.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
             DataController.instance!.SetScoreSpeedMode(scoreCurrent, modeCurrent);
             objFxFirework.SetActive(false);
             objFxFirework.SetActive(true);

@@ -59,6 +59,15 @@ public sealed class RevealMotionTests
         Assert.NotEqual(0f, row.gameObject.Presentation.OffsetX);
         game.Advance(MotionTimes.ShakeSeconds);
         Assert.True(row.gameObject.Presentation.IsIdentity);
+
+        // Its notice fades out at the end of its second, then the line is empty.
+        var notice = game.Node("TxtNotice");
+        Assert.Equal(1f, notice.Presentation.Alpha);
+        game.Advance(0.95 - 0.03 - MotionTimes.ShakeSeconds);
+        Assert.InRange(notice.Presentation.Alpha, 0.01f, 0.5f);
+        game.Advance(0.1);
+        Assert.Equal("", game.TextOf("TxtNotice"));
+        Assert.True(notice.Presentation.IsIdentity);
     }
 
     [Fact]

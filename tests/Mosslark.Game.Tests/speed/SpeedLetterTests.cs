@@ -1,3 +1,4 @@
+using Mosslark.Game.Core;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Tests.Support;
@@ -64,6 +65,11 @@ public class SpeedLetterTests
         Assert.Equal(before + 1, game.Data.quantityPlaySpeedMode4);
         Assert.Contains("win", game.Audio.Played);
         Assert.True(game.Get<Effect>("SpeedFirework").IsPlaying);
+        // The score swells as it counts the word, and settles.
+        var score = game.Node("TxtSpeedScore");
+        Assert.True(score.Presentation.ScaleX > 1.1f);
+        game.Advance(MotionTimes.ScoreBumpSeconds);
+        Assert.True(score.Presentation.IsIdentity);
     }
 
     [Fact]
