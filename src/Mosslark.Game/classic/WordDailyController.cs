@@ -1,5 +1,5 @@
-using Mosslark.Engine.Motion;
 using System.Numerics;
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;

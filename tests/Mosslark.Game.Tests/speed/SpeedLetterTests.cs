@@ -1,6 +1,6 @@
-using Mosslark.Game.Core;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Speed;
