@@ -25,7 +25,6 @@ if [[ -z "${MOSSLARK_BENCH_INNER:-}" ]]; then
     MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
 fi
 
-tick=$(getconf CLK_TCK)
 settle=2
 total=$((settle + seconds + 1))
 
@@ -48,7 +47,9 @@ results=$work/results
 : >"$results"
 
 # utime + stime of a process, in clock ticks
-cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+# CPU time of all the threads of a process, in nanoseconds: the scheduler's own count, far finer
+# than the clock ticks of /proc/PID/stat, which a process that mostly sleeps spends only a few of
+cpu_ns() { cat /proc/"$1"/task/*/schedstat 2>/dev/null | awk '{ s += $1 } END { printf "%d", s }'; }
 
 # measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s fps rss-kb"
 measure() {
@@ -71,18 +72,18 @@ measure() {
     fi
     sleep "$settle"
     local before
-    before=$(cpu_ticks "$pid")
+    before=$(cpu_ns "$pid")
     sleep "$seconds"
     local after
-    after=$(cpu_ticks "$pid")
+    after=$(cpu_ns "$pid")
     wait "$timer"
     local first rss fps
     first=$(awk '/^first-frame-ms/ { print $2; exit }' "$out")
     # the yardsticks draw every frame at the library's 60 a second; the game says what it presented
     fps=$(awk '/^frames-presented/ { printf "%.1f", $2 / $4; found = 1 } END { if (!found) print "-" }' "$out")
     rss=$(cat "$timing")
-    awk -v n="$name" -v f="$first" -v a="$after" -v b="$before" -v t="$tick" -v r="$rss" -v p="$fps" \
-        'BEGIN { printf "%s %s %.3f %s %s\n", n, f, (a - b) / t, r, p }' >>"$results"
+    awk -v n="$name" -v f="$first" -v a="$after" -v b="$before" -v r="$rss" -v p="$fps" \
+        'BEGIN { printf "%s %s %.4f %s %s\n", n, f, (a - b) / 1e9, r, p }' >>"$results"
 }
 
 for rep in $(seq 1 "$reps"); do

@@ -28,11 +28,9 @@ public sealed class DesktopHost : IDisposable
     private readonly FontLibrary fonts;
     private readonly Renderer renderer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly ManualResetEvent stopSignal = new(false);
     private readonly Queue<WindowInputEvent> windowInput = new();
     private readonly Runtime? runtime;
     private readonly FrameLoop? loop;
-    private readonly WaitHandle[] wakeSignals;
     private IAudioDevice? openedAudio;
     private volatile bool stopRequested;
     private bool capture;
@@ -59,7 +57,6 @@ public sealed class DesktopHost : IDisposable
             Platform = services(this);
             Platform.audio ??= OpenAudio();
             runtime = new Runtime(Platform) { systemReducesMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
-            wakeSignals = [runtime.WorkPosted, stopSignal];
             loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
         }
@@ -153,7 +150,7 @@ public sealed class DesktopHost : IDisposable
     public void RequestStop()
     {
         stopRequested = true;
-        stopSignal.Set();
+        runtime?.Wake();
     }
 
     /// <summary>One frame now, with the real time since the last one.</summary>
@@ -332,7 +329,6 @@ public sealed class DesktopHost : IDisposable
         (openedAudio as IDisposable)?.Dispose();
         openedAudio = null;
         window.Dispose();
-        stopSignal.Dispose();
     }
 
     /// <summary>The window as the frame loop sees it.</summary>
@@ -346,7 +342,7 @@ public sealed class DesktopHost : IDisposable
 
         public bool NeedsRepaint => host.Nudging || host.renderer.NeedsRedraw;
 
-        public void Wait(double seconds) => WaitHandle.WaitAny(host.wakeSignals, TimeSpan.FromSeconds(seconds));
+        public void Wait(double seconds) => host.Runtime.WorkPosted.WaitOne(TimeSpan.FromSeconds(seconds));
 
         public void Poll(Queue<InputEvent> input) => host.Poll(input);
 

@@ -7,9 +7,10 @@ using Mosslark.Engine.Ui;
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
-/// The engine: the screen tree, the frame loop with its moments, game and real time,
-/// delayed and end-of-frame calls, screens loaded by name, and input routing.
-/// Hosts drive it with <see cref="Tick"/> and <see cref="EndFrame"/>.
+/// The engine: the screen tree, the frame's moments, game and real time, delayed and end-of-frame
+/// calls, declared animations, screens loaded by name, and input routing. Hosts drive it with
+/// <see cref="Tick"/> and <see cref="EndFrame"/>: the <see cref="Hosting.FrameLoop"/> in real time,
+/// the <see cref="Hosting.HeadlessHost"/> by fixed steps.
 /// </summary>
 public sealed class Runtime
 {
@@ -97,9 +98,6 @@ public sealed class Runtime
     /// <summary>The game time this frame moved on by; 0 while game time stands still.</summary>
     public float deltaTime { get; private set; }
 
-    /// <summary>The real time this frame moved on by, paused or not.</summary>
-    public float realDeltaTime { get; private set; }
-
     /// <summary>Game time advances: the application is not paused and nothing holds it (a full-screen ad).</summary>
     public bool GameTimeRuns => !IsPaused && gameTimeHolds == 0;
 
@@ -141,6 +139,9 @@ public sealed class Runtime
         mainThreadQueue.Enqueue(action);
         workPosted.Set();
     }
+
+    /// <summary>Wakes a host sleeping on <see cref="WorkPosted"/>, from any thread, with no work to do (to stop it, say).</summary>
+    public void Wake() => workPosted.Set();
 
     /// <summary>Asks the host for a frame no later than <paramref name="seconds"/> from now.</summary>
     public void RequestWakeAfter(double seconds)
@@ -201,7 +202,6 @@ public sealed class Runtime
         }
         var gameRuns = GameTimeRuns;
         deltaTime = gameRuns ? gameDelta : 0f;
-        realDeltaTime = realDelta;
         if (gameRuns)
         {
             time += gameDelta;
