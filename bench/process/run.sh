@@ -46,10 +46,21 @@ trap 'rm -rf "$work"' EXIT
 results=$work/results
 : >"$results"
 
-# utime + stime of a process, in clock ticks
-# CPU time of all the threads of a process, in nanoseconds: the scheduler's own count, far finer
-# than the clock ticks of /proc/PID/stat, which a process that mostly sleeps spends only a few of
-cpu_ns() { cat /proc/"$1"/task/*/schedstat 2>/dev/null | awk '{ s += $1 } END { printf "%d", s }'; }
+# CPU time of each thread of a process, "tid nanoseconds" a line: the scheduler's own count, far
+# finer than the clock ticks of /proc/PID/stat, of which a process that mostly sleeps spends few
+cpu_ns() {
+    local task
+    for task in /proc/"$1"/task/*; do
+        [[ -r $task/schedstat ]] && echo "${task##*/} $(cut -d' ' -f1 "$task/schedstat")"
+    done
+}
+
+# cpu_seconds BEFORE AFTER: what the threads alive at the end spent in between (a thread that ended
+# meanwhile is left out rather than counted backwards)
+cpu_seconds() {
+    awk 'NR == FNR { before[$1] = $2; next } { s += $2 - ($1 in before ? before[$1] : 0) } END { printf "%.4f", s / 1e9 }' \
+        <(echo "$1") <(echo "$2")
+}
 
 # measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s fps rss-kb"
 measure() {
@@ -82,8 +93,9 @@ measure() {
     # the yardsticks draw every frame at the library's 60 a second; the game says what it presented
     fps=$(awk '/^frames-presented/ { printf "%.1f", $2 / $4; found = 1 } END { if (!found) print "-" }' "$out")
     rss=$(cat "$timing")
-    awk -v n="$name" -v f="$first" -v a="$after" -v b="$before" -v r="$rss" -v p="$fps" \
-        'BEGIN { printf "%s %s %.4f %s %s\n", n, f, (a - b) / 1e9, r, p }' >>"$results"
+    local cpu
+    cpu=$(cpu_seconds "$before" "$after")
+    echo "$name $first $cpu $rss $fps" >>"$results"
 }
 
 for rep in $(seq 1 "$reps"); do
