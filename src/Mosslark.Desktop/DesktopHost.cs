@@ -21,14 +21,10 @@ namespace Mosslark.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    /// <summary>Canvas units scrolled per notch of the mouse wheel.</summary>
-    private const float WheelStep = 60f;
-
     private readonly DesktopWindow window;
     private readonly FontLibrary fonts;
     private readonly Renderer renderer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly Queue<WindowInputEvent> windowInput = new();
     private readonly Runtime? runtime;
     private readonly FrameLoop? loop;
     private IAudioDevice? openedAudio;
@@ -168,15 +164,23 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Queues a key press for the next frame, as if typed.</summary>
-    public void InjectKey(KeyInput key) => windowInput.Enqueue(WindowInputEvent.ForKey(key));
+    public void InjectKey(KeyInput key) => Loop.Enqueue(InputEvent.ForKey(key));
 
     /// <summary>Queues a left-button press at a window point for the next frame, as if clicked.</summary>
-    public void InjectClick(float windowX, float windowY) => windowInput.Enqueue(WindowInputEvent.ForPress(windowX, windowY));
+    public void InjectClick(float windowX, float windowY) => Inject(CanvasInput.Press(Letterbox, new Vector2(windowX, windowY)));
 
     public void InjectClick(Vector2 windowPoint) => InjectClick(windowPoint.X, windowPoint.Y);
 
     /// <summary>Queues mouse-wheel notches (positive is away from the player, scrolling up) at a window point.</summary>
-    public void InjectScroll(float windowX, float windowY, float notches) => windowInput.Enqueue(WindowInputEvent.ForWheel(windowX, windowY, notches));
+    public void InjectScroll(float windowX, float windowY, float notches) => Inject(CanvasInput.Wheel(Letterbox, new Vector2(windowX, windowY), notches));
+
+    private void Inject(InputEvent? e)
+    {
+        if (e is { } input)
+        {
+            Loop.Enqueue(input);
+        }
+    }
 
     public Vector2 CanvasToWindow(float canvasX, float canvasY) => Letterbox.CanvasToWindow(canvasX, canvasY);
 
@@ -229,7 +233,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Reads the window's events and input: the player's input as canvas events, and its state.</summary>
     private void Poll(Queue<InputEvent> into)
     {
-        var pointer = RaylibInput.Poll(windowInput);
+        var pointer = RaylibInput.Poll(into, Letterbox);
         (openedAudio as RaylibAudioDevice)?.Update();
         if (Raylib.IsWindowResized())
         {
@@ -239,23 +243,6 @@ public sealed class DesktopHost : IDisposable
         {
             wasMinimized = window.IsMinimized;
             Loop.RequestDraw();
-        }
-        var box = Letterbox;
-        while (windowInput.TryDequeue(out var e))
-        {
-            var point = box.WindowToCanvas(e.X, e.Y);
-            switch (e.Kind)
-            {
-                case WindowInputKind.Key:
-                    into.Enqueue(InputEvent.ForKey(e.Key));
-                    break;
-                case WindowInputKind.Press when box.IsOnCanvas(e.X, e.Y):
-                    into.Enqueue(InputEvent.ForPress(point.X, point.Y));
-                    break;
-                case WindowInputKind.Wheel when box.IsOnCanvas(e.X, e.Y):
-                    into.Enqueue(InputEvent.ForScroll(point.X, point.Y, -e.Wheel * WheelStep));
-                    break;
-            }
         }
         // What is under the pointer changes when the pointer moves or the tree does.
         if (pointer != mouse || cursorVersion != Runtime.Version)

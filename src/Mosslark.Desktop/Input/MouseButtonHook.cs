@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Input;
 using Raylib_cs;
 
 namespace Mosslark.Desktop.Input;
@@ -48,12 +50,15 @@ internal static unsafe class MouseButtonHook
         presses.Clear();
     }
 
-    /// <summary>The presses heard since the last call, in order, at window points.</summary>
-    public static void Drain(Queue<WindowInputEvent> queue)
+    /// <summary>The presses heard since the last call, in order, on the canvas <paramref name="box"/> places.</summary>
+    public static void Drain(Queue<InputEvent> queue, Letterbox box)
     {
         foreach (var point in presses)
         {
-            queue.Enqueue(WindowInputEvent.ForPress(point.X, point.Y));
+            if (CanvasInput.Press(box, point) is { } press)
+            {
+                queue.Enqueue(press);
+            }
         }
         presses.Clear();
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Mosslark.Desktop.Windowing;
+using Mosslark.Engine.Input;
 using Raylib_cs;
 
 namespace Mosslark.Desktop.Input;
@@ -9,8 +11,8 @@ namespace Mosslark.Desktop.Input;
 /// </summary>
 internal static class RaylibInput
 {
-    /// <summary>Polls window events and appends the player's input to <paramref name="queue"/>; returns where the mouse is.</summary>
-    public static Vector2 Poll(Queue<WindowInputEvent> queue)
+    /// <summary>Polls window events and appends the player's input, on the canvas <paramref name="box"/> places, to <paramref name="queue"/>; returns where the mouse is in the window.</summary>
+    public static Vector2 Poll(Queue<InputEvent> queue, Letterbox box)
     {
         Raylib.PollInputEvents();
         int character;
@@ -18,7 +20,7 @@ internal static class RaylibInput
         {
             if (KeyMap.FromCharacter(character) is { } letter)
             {
-                queue.Enqueue(WindowInputEvent.ForKey(letter));
+                queue.Enqueue(InputEvent.ForKey(letter));
             }
         }
         var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
@@ -27,26 +29,26 @@ internal static class RaylibInput
         {
             if (KeyMap.FromKey(key, shift) is { } named)
             {
-                queue.Enqueue(WindowInputEvent.ForKey(named));
+                queue.Enqueue(InputEvent.ForKey(named));
             }
         }
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
         {
-            queue.Enqueue(WindowInputEvent.ForKey(KeyMap.FromKey(KeyboardKey.Backspace, false)!.Value));
+            queue.Enqueue(InputEvent.ForKey(KeyMap.FromKey(KeyboardKey.Backspace, false)!.Value));
         }
         var mouse = Raylib.GetMousePosition();
         if (MouseButtonHook.Installed)
         {
-            MouseButtonHook.Drain(queue);
+            MouseButtonHook.Drain(queue, box);
         }
-        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        else if (Raylib.IsMouseButtonPressed(MouseButton.Left) && CanvasInput.Press(box, mouse) is { } press)
         {
-            queue.Enqueue(WindowInputEvent.ForPress(mouse.X, mouse.Y));
+            queue.Enqueue(press);
         }
         var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0)
+        if (wheel != 0 && CanvasInput.Wheel(box, mouse, wheel) is { } scroll)
         {
-            queue.Enqueue(WindowInputEvent.ForWheel(mouse.X, mouse.Y, wheel));
+            queue.Enqueue(scroll);
         }
         return mouse;
     }

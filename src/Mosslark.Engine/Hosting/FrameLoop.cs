@@ -31,9 +31,8 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
     private bool repainted;
     private long drawnVersion = -1;
     private double lastTickAt;
+    private double lastPresentAt = double.NegativeInfinity;
     private double? unfocusedSince;
-
-    public Runtime Runtime => runtime;
 
     /// <summary>
     /// Seconds out of focus after which the game counts as away and pauses, as minimising pauses it
@@ -44,12 +43,6 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
 
     /// <summary>Frames run (ticks of the runtime) since the loop started.</summary>
     public long Frames { get; private set; }
-
-    /// <summary>Frames drawn and shown.</summary>
-    public long FramesPresented { get; private set; }
-
-    /// <summary>When the last frame was shown, on the window's clock.</summary>
-    public double LastPresentAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>Queues input as if it arrived with the next poll.</summary>
     public void Enqueue(InputEvent e) => input.Enqueue(e);
@@ -104,11 +97,11 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
             var motion = runtime.Motion;
             if (runtime.Version != drawnVersion || motion.Smooth || window.NeedsRepaint)
             {
-                next = Math.Min(next, LastPresentAt + FrameSeconds);
+                next = Math.Min(next, lastPresentAt + FrameSeconds);
             }
             else if (motion.Gentle)
             {
-                next = Math.Min(next, LastPresentAt + GentleFrameSeconds);
+                next = Math.Min(next, lastPresentAt + GentleFrameSeconds);
             }
         }
         return next - window.Now;
@@ -126,17 +119,16 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
             return true;
         }
         var motion = runtime.Motion;
-        return motion.Smooth || (motion.Gentle && now - LastPresentAt >= GentleFrameSeconds - 0.002);
+        return motion.Smooth || (motion.Gentle && now - lastPresentAt >= GentleFrameSeconds - 0.002);
     }
 
     private void Present(double now)
     {
         redraw = false;
         repainted = window.NeedsRepaint;
-        LastPresentAt = now;
+        lastPresentAt = now;
         drawnVersion = runtime.Version;
         window.Present();
-        FramesPresented++;
     }
 
     /// <summary>Reads the window, and follows its state: paused while minimised, or once out of focus for a while.</summary>

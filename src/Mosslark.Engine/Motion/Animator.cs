@@ -143,7 +143,7 @@ internal sealed class Animator(Runtime runtime)
         runtime.MarkChanged();
     }
 
-    private double ClockOf(Animation animation) => animation.Owner.RunsOnRealTime ? runtime.realtimeSinceStartup : runtime.time;
+    private double ClockOf(Animation animation) => runtime.Now(animation.Owner.RunsOnRealTime);
 
-    private bool ClockRuns(Animation animation) => animation.Owner.RunsOnRealTime ? !runtime.IsPaused : runtime.GameTimeRuns;
+    private bool ClockRuns(Animation animation) => runtime.Runs(animation.Owner.RunsOnRealTime);
 }

@@ -101,6 +101,12 @@ public sealed class Runtime
     /// <summary>Game time advances: the application is not paused and nothing holds it (a full-screen ad).</summary>
     public bool GameTimeRuns => !IsPaused && gameTimeHolds == 0;
 
+    /// <summary>The time on a clock: real time for what runs on it, else game time.</summary>
+    internal double Now(bool realTime) => realTime ? realtimeSinceStartup : time;
+
+    /// <summary>Whether a clock moves: real time stops only with the application, game time also when held.</summary>
+    internal bool Runs(bool realTime) => realTime ? !IsPaused : GameTimeRuns;
+
     public long frameCount { get; private set; }
 
     public bool IsPaused { get; private set; }
@@ -143,6 +149,13 @@ public sealed class Runtime
     /// <summary>Wakes a host sleeping on <see cref="WorkPosted"/>, from any thread, with no work to do (to stop it, say).</summary>
     public void Wake() => workPosted.Set();
 
+    /// <summary>Asks for a frame when a countdown of whole seconds, <paramref name="secondsLeft"/> from its end, next shows a new number.</summary>
+    public void RequestWakeForCountdown(double secondsLeft)
+    {
+        var untilNextSecond = secondsLeft - Math.Floor(secondsLeft);
+        RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
+    }
+
     /// <summary>Asks the host for a frame no later than <paramref name="seconds"/> from now.</summary>
     public void RequestWakeAfter(double seconds)
     {
@@ -167,9 +180,9 @@ public sealed class Runtime
         var wait = requestedWakeAt - realtimeSinceStartup;
         foreach (var timer in timers)
         {
-            if (timer.Owner.lifetimeEpoch == timer.OwnerEpoch && (timer.RealTime ? !IsPaused : GameTimeRuns))
+            if (timer.Owner.lifetimeEpoch == timer.OwnerEpoch && Runs(timer.RealTime))
             {
-                wait = Math.Min(wait, timer.Due - (timer.RealTime ? realtimeSinceStartup : time));
+                wait = Math.Min(wait, timer.Due - Now(timer.RealTime));
             }
         }
         return Math.Max(0, Math.Min(wait, animator.Demand().Seconds));
@@ -220,7 +233,7 @@ public sealed class Runtime
         if (!IsPaused)
         {
             RunUpdates(deltaTime, realDelta);
-            RunDue(timers, time, realtimeSinceStartup, gameRuns);
+            RunDue(timers, all: false);
         }
         animator.Step();
         RunStarts();
@@ -230,7 +243,7 @@ public sealed class Runtime
     public void EndFrame()
     {
         running = this;
-        RunDue(endOfFrame, double.PositiveInfinity, double.PositiveInfinity, gameTimeRuns: true);
+        RunDue(endOfFrame, all: true);
         ApplyPendingScreen();
     }
 
@@ -519,7 +532,7 @@ public sealed class Runtime
         }
         var id = ++nextTimerId;
         var real = owner.RunsOnRealTime;
-        timers.Add(new ScheduledCall(id, owner, owner.lifetimeEpoch, (real ? realtimeSinceStartup : time) + seconds, action, real));
+        timers.Add(new ScheduledCall(id, owner, owner.lifetimeEpoch, Now(real) + seconds, action, real));
         return new TimerHandle(id);
     }
 
@@ -560,21 +573,13 @@ public sealed class Runtime
     private void RunUpdates(float gameDelta, float realDelta)
     {
         walkingComponents++;
-        var gameRuns = GameTimeRuns;
         var count = updating.Count;
         for (var i = 0; i < count; i++)
         {
             var component = updating[i];
-            if (component != null && component.Started && component.IsEnabledAndActive)
+            if (component != null && component.Started && component.IsEnabledAndActive && Runs(component.RunsOnRealTime))
             {
-                if (component.RunsOnRealTime)
-                {
-                    component.RunUpdate(realDelta);
-                }
-                else if (gameRuns)
-                {
-                    component.RunUpdate(gameDelta);
-                }
+                component.RunUpdate(component.RunsOnRealTime ? realDelta : gameDelta);
             }
         }
         walkingComponents--;
@@ -589,13 +594,14 @@ public sealed class Runtime
         }
     }
 
-    private static void RunDue(List<ScheduledCall> calls, double gameNow, double realNow, bool gameTimeRuns)
+    /// <summary>Runs the calls due on their clocks (<paramref name="all"/>: every one), dropping those whose owner went away.</summary>
+    private void RunDue(List<ScheduledCall> calls, bool all)
     {
         var count = calls.Count;
         var due = 0;
         for (var i = 0; i < count; i++)
         {
-            if (IsReady(calls[i], gameNow, realNow, gameTimeRuns))
+            if (IsReady(calls[i], all))
             {
                 due++;
             }
@@ -611,7 +617,7 @@ public sealed class Runtime
         for (var i = 0; i < count; i++)
         {
             var call = calls[i];
-            if (IsReady(call, gameNow, realNow, gameTimeRuns))
+            if (IsReady(call, all))
             {
                 ready[n++] = call;
             }
@@ -630,9 +636,8 @@ public sealed class Runtime
         }
     }
 
-    private static bool IsReady(in ScheduledCall call, double gameNow, double realNow, bool gameTimeRuns) =>
-        call.Owner.lifetimeEpoch != call.OwnerEpoch
-        || (call.RealTime ? call.Due <= realNow : gameTimeRuns && call.Due <= gameNow);
+    private bool IsReady(in ScheduledCall call, bool all) =>
+        all || call.Owner.lifetimeEpoch != call.OwnerEpoch || (Runs(call.RealTime) && call.Due <= Now(call.RealTime));
 
     private void ApplyPendingScreen()
     {

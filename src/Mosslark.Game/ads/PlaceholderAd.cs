@@ -130,9 +130,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         }
         else
         {
-            // The shown number changes at each whole second left.
-            var untilNextSecond = remaining - Math.Floor(remaining);
-            runtime.RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
+            runtime.RequestWakeForCountdown(remaining);
         }
         Refresh(remaining);
     }

@@ -92,8 +92,7 @@ public sealed class LayoutLobby : UpdatingComponent
             return;
         }
         SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
-        var untilNextSecond = timeRemainCurrent - Math.Floor(timeRemainCurrent);
-        runtime.RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
+        runtime.RequestWakeForCountdown(timeRemainCurrent);
     }
 
     public void CheckOpenModeChallenge()
