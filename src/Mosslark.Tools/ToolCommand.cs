@@ -1,4 +1,6 @@
 using System.Text;
+using Mosslark.Tools.Conversions;
+using Mosslark.Tools.Generator;
 
 namespace Mosslark.Tools;
 

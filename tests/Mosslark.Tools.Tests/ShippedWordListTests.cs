@@ -1,4 +1,6 @@
-using Mosslark.Game.Tools;
+using Mosslark.Game.Core;
+using Mosslark.Tools.Conversions;
+using Mosslark.Tools.Generator;
 
 namespace Mosslark.Tools.Tests;
 
@@ -12,7 +14,7 @@ public sealed class ShippedWordListTests
 
     private static List<string> LoadEmbedded(string name)
     {
-        using var stream = typeof(DefindText).Assembly.GetManifestResourceStream($"words/{name}");
+        using var stream = typeof(WordLists).Assembly.GetManifestResourceStream($"words/{name}");
         Assert.NotNull(stream);
         using var reader = new StreamReader(stream);
         return DefindText.ParseList(reader.ReadToEnd(), name);

@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
 internal static class WordListCommand

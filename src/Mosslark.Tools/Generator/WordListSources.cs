@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>Where the installed sources of the shipped word lists are.</summary>
 internal sealed record WordListSources(string ScowlFolder, string ScowlDocFolder, string NodeModules, string CurationFolder)

@@ -1,9 +1,9 @@
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
-using Mosslark.Game.Tools;
+using Mosslark.Tools.Conversions;
 
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>
 /// Rebuilds the shipped word lists from SCOWL (which words exist), the SUBTLEX-US subtitle

@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>Everything a rebuild writes, computed before any file is touched.</summary>
 internal sealed record WordListBuild(IReadOnlyList<WordList> Lists, List<string> Blocked, string ScowlCopyright)

@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>
 /// The word lists kept by hand beside the generator: extra blocked words, words kept out of the

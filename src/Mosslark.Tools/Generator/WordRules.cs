@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>What every word of a shipped list must be.</summary>
 internal static class WordRules
