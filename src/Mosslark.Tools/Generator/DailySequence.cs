@@ -19,12 +19,13 @@ internal static class DailySequence
 
     /// <param name="targets">The five-letter targets, in their list's order.</param>
     /// <param name="isWord">Whether a shorter form is a word of the dictionary.</param>
-    public static List<string> Build(IEnumerable<string> targets, Func<string, bool> isWord)
+    /// <param name="leastDays">How many days the sequence must cover without a repeat.</param>
+    public static List<string> Build(IEnumerable<string> targets, Func<string, bool> isWord, int leastDays = LeastDays)
     {
         var days = targets.Where(w => w.Length == Length && !IsPlural(w, isWord)).ToList();
-        if (days.Count < LeastDays)
+        if (days.Count < leastDays)
         {
-            throw new CommandException($"only {days.Count} five-letter targets are fit for the daily challenge; {LeastDays} are needed for five years without a repeat");
+            throw new CommandException($"only {days.Count} five-letter targets are fit for the daily challenge; {leastDays} are needed for that many days without a repeat");
         }
 
         new SplitMix64(Seed).Shuffle(days);

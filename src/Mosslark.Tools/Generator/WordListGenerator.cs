@@ -8,7 +8,8 @@ namespace Mosslark.Tools.Generator;
 /// familiar first) and the further words accepted as guesses, and the daily challenge's sequence.
 /// The steps the word-list tool has a conversion for go through <see cref="DefindText"/>.
 /// </summary>
-internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated)
+/// <param name="leastDays">How many days the daily sequence must cover; smaller only in tests.</param>
+internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, int leastDays = DailySequence.LeastDays)
 {
     private static readonly LengthFiles[] Lengths =
     [
@@ -77,7 +78,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
         var targetLists = Split(targets, scratch, l => l.Targets);
         var guessLists = Split(guesses, scratch, l => l.Guesses);
-        var daily = DailySequence.Build(targets, w => scowl.Words.TryGetValue(w, out var size) && size <= TargetRule.LargestSize);
+        var daily = DailySequence.Build(targets, w => scowl.Words.TryGetValue(w, out var size) && size <= TargetRule.LargestSize, leastDays);
 
         var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
         if (coverage.Share < Coverage.LeastShare)

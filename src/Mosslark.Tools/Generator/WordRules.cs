@@ -6,17 +6,9 @@ internal static class WordRules
     public const int ShortestWord = 4;
     public const int LongestWord = 7;
 
-    private static readonly Dictionary<char, char> Unaccented = new()
-    {
-        ['à'] = 'a', ['á'] = 'a', ['â'] = 'a', ['ã'] = 'a', ['ä'] = 'a', ['å'] = 'a',
-        ['ç'] = 'c',
-        ['è'] = 'e', ['é'] = 'e', ['ê'] = 'e', ['ë'] = 'e',
-        ['ì'] = 'i', ['í'] = 'i', ['î'] = 'i', ['ï'] = 'i',
-        ['ñ'] = 'n',
-        ['ò'] = 'o', ['ó'] = 'o', ['ô'] = 'o', ['õ'] = 'o', ['ö'] = 'o', ['ø'] = 'o',
-        ['ù'] = 'u', ['ú'] = 'u', ['û'] = 'u', ['ü'] = 'u',
-        ['ý'] = 'y', ['ÿ'] = 'y',
-    };
+    // Each accented letter SCOWL uses, above the plain letter it stands for.
+    private const string Accented = "àáâãäåçèéêëìíîïñòóôõöøùúûüýÿ";
+    private const string Plain = "aaaaaaceeeeiiiinoooooouuuuyy";
 
     public static bool IsLowerLetters(string word) => word.Length > 0 && word.All(c => c is >= 'a' and <= 'z');
 
@@ -41,9 +33,9 @@ internal static class WordRules
             {
                 letters[i] = c;
             }
-            else if (Unaccented.TryGetValue(c, out var plain))
+            else if (Accented.IndexOf(c, StringComparison.Ordinal) is var accent and >= 0)
             {
-                letters[i] = plain;
+                letters[i] = Plain[accent];
             }
             else
             {
