@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Mosslark.Game.Tools;
+using Mosslark.Tools.Conversions;
 
 namespace Mosslark.Tools;
 

@@ -1,3 +1,5 @@
+using Mosslark.Tools.Conversions;
+
 namespace Mosslark.Tools.Tests;
 
 public sealed class ConversionCommandTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json;
-using Mosslark.Game.Tools;
+using Mosslark.Tools.Conversions;
 
 namespace Mosslark.Tools.Tests;
 

@@ -1,23 +1,28 @@
 namespace Mosslark.Game.Core;
 
-/// <summary>One parsed word list: its words in their stored order and a set for the dictionary test.</summary>
+/// <summary>
+/// One parsed word list: its targets in their stored order, and a set for the dictionary test that
+/// also holds the words accepted only as guesses.
+/// </summary>
 public sealed class WordListData
 {
     private readonly HashSet<string> lookup;
 
-    public WordListData(string source, List<string> words)
+    public WordListData(string source, List<string> words, IEnumerable<string>? guesses = null)
     {
         this.source = source;
         this.words = words;
         lookup = new HashSet<string>(words, StringComparer.Ordinal);
+        lookup.UnionWith(guesses ?? []);
     }
 
     /// <summary>The text the list was read from, so a changed resource is read again.</summary>
     internal string source { get; }
 
-    /// <summary>Shared by every board of this list: nothing in the game changes a word list once read.</summary>
+    /// <summary>The targets, shared by every board of this list: nothing in the game changes a word list once read.</summary>
     public List<string> words { get; }
 
+    /// <summary>The dictionary test: a target or a word accepted as a guess.</summary>
     public bool Contains(string word) => lookup.Contains(word);
 
     /// <summary>A word a board of <paramref name="length"/> cells can show and score: that many letters a–z.</summary>

@@ -6,8 +6,9 @@ using Mosslark.Engine.Platform;
 namespace Mosslark.Game.Core;
 
 /// <summary>
-/// Reads a word list resource: one JSON array of strings. Each resource is parsed once and the
-/// result kept with it, so neither a new board nor a new speed word parses the whole list again.
+/// Reads a word list resource: one JSON array of strings, with the guesses shipped beside it. Each
+/// resource is parsed once and the result kept with it, so neither a new board nor a new speed word
+/// parses the whole list again.
 /// </summary>
 public static class WordListReader
 {
@@ -30,7 +31,9 @@ public static class WordListReader
         {
             return null;
         }
-        var list = new WordListData(text, words);
+        // A list that is not a shipped one has no guesses beside it: its own words are the whole dictionary.
+        var guesses = WordLists.GuessesBeside(resource)?.text is { } guessText ? Parse(guessText) : null;
+        var list = new WordListData(text, words, guesses);
         parsed.AddOrUpdate(resource, list);
         return list;
     }

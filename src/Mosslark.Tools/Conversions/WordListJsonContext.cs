@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Mosslark.Game.Tools;
+namespace Mosslark.Tools.Conversions;
 
 [JsonSourceGenerationOptions(WriteIndented = false)]
 [JsonSerializable(typeof(List<string>))]

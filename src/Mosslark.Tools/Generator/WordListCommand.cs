@@ -1,11 +1,11 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Generator;
 
 /// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
 internal static class WordListCommand
 {
     public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
     {
-        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources");
+        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard");
         var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
         string Folder(string option, string fallback) =>
             options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
@@ -14,6 +14,7 @@ internal static class WordListCommand
             Folder("scowl", WordListSources.DefaultScowlFolder),
             Folder("scowl-doc", WordListSources.DefaultScowlDocFolder),
             Folder("sources", layout.NodeModules),
+            Folder("onboard", Path.Combine(layout.SourceFolder, WordListSources.OnboardFolderName)),
             layout.SourceFolder);
         var output = options.Get("out") is { } outFolder ? Path.GetFullPath(outFolder, currentDirectory) : null;
 
@@ -34,7 +35,9 @@ internal static class WordListCommand
             stdout.WriteLine($"{Path.Combine(listFolder, list.FileName)}: {list.Words.Count} words");
         }
 
+        stdout.WriteLine($"{Path.Combine(listFolder, DailySequence.FileName)}: {build.Daily.Count} days");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
+        stdout.WriteLine(build.Coverage.Describe());
         return ToolCommand.ExitOk;
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Mosslark.Engine.Storage;
 
-namespace Mosslark.Game.Tools;
+namespace Mosslark.Tools.Conversions;
 
 /// <summary>
 /// Development tool that turns raw word sources into the game's JSON word lists.

@@ -1,6 +1,4 @@
-using Mosslark.Game.Tools;
-
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Conversions;
 
 /// <summary>What a conversion reads.</summary>
 internal enum ConversionInput

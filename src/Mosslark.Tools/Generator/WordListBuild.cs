@@ -1,0 +1,16 @@
+namespace Mosslark.Tools.Generator;
+
+/// <summary>Everything a rebuild writes, computed before any file is touched.</summary>
+internal sealed record WordListBuild(
+    IReadOnlyList<WordList> Targets,
+    IReadOnlyList<WordList> Guesses,
+    List<string> Daily,
+    List<string> Blocked,
+    string ScowlCopyright,
+    Coverage Coverage)
+{
+    public const string BlockedFile = "blocked.txt";
+    public const string CopyrightFile = Generator.ScowlCopyright.FileName;
+
+    public IEnumerable<WordList> Lists => Targets.Concat(Guesses);
+}

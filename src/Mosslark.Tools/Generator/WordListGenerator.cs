@@ -1,0 +1,129 @@
+using System.Text;
+using Mosslark.Tools.Conversions;
+
+namespace Mosslark.Tools.Generator;
+
+/// <summary>
+/// Rebuilds the shipped word lists: for each length the targets (<see cref="TargetRule"/>, most
+/// familiar first) and the further words accepted as guesses, and the daily challenge's sequence.
+/// The steps the word-list tool has a conversion for go through <see cref="DefindText"/>.
+/// </summary>
+/// <param name="leastDays">How many days the daily sequence must cover; smaller only in tests.</param>
+internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, int leastDays = DailySequence.LeastDays)
+{
+    private static readonly LengthFiles[] Lengths =
+    [
+        new("WordFour.json", "GuessFour.json", 4, t => t.GetWordFour()),
+        new("WordFive.json", "GuessFive.json", 5, t => t.GetWordFive()),
+        new("WordSix.json", "GuessSix.json", 6, t => t.GetWordSix()),
+        new("WordSeven.json", "GuessSeven.json", 7, t => t.GetWordSeven()),
+    ];
+
+    public WordListBuild Build()
+    {
+        var scratch = Directory.CreateTempSubdirectory("mosslark-wordlists-").FullName;
+        try
+        {
+            return Build(scratch);
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <summary>Writes the lists, the daily sequence and the SCOWL notice into <paramref name="listFolder"/>, the blocked words to <paramref name="blockedFile"/>.</summary>
+    public static void Write(WordListBuild build, string listFolder, string blockedFile)
+    {
+        var scratch = Directory.CreateTempSubdirectory("mosslark-wordlists-").FullName;
+        try
+        {
+            var writer = new DefindText(scratch, listFolder);
+            foreach (var list in build.Lists)
+            {
+                writer.SaveLevelDesign(DefindText.ToJson(list.Words), list.FileName);
+            }
+
+            writer.SaveLevelDesign(DefindText.ToJson(build.Daily), DailySequence.FileName);
+            File.WriteAllText(Path.Combine(listFolder, WordListBuild.CopyrightFile), build.ScowlCopyright);
+            var blocked = new StringBuilder();
+            blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
+            blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
+            foreach (var word in build.Blocked)
+            {
+                blocked.Append(word).Append('\n');
+            }
+
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(blockedFile))!);
+            File.WriteAllText(blockedFile, blocked.ToString());
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    private WordListBuild Build(string scratch)
+    {
+        var blocked = BlockedWords.Read(sources, curated, scratch);
+        var scowl = ScowlWords.Read(sources.ScowlFolder);
+        var rule = new TargetRule(scowl, SubtitleCounts.Read(sources), WikipediaRanks.Read(sources), WrittenCase.Read(sources.OnboardModel), curated);
+
+        var keptOut = blocked.Concat(curated.Excluded).ToHashSet(StringComparer.Ordinal);
+        var words = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly)
+            .Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
+            .ToHashSet(StringComparer.Ordinal);
+        var targets = words.Where(rule.IsTarget).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
+        var guesses = words.Except(targets).Order(StringComparer.Ordinal).ToList();
+
+        var targetLists = Split(targets, scratch, l => l.Targets);
+        var guessLists = Split(guesses, scratch, l => l.Guesses);
+        var daily = DailySequence.Build(targets, w => scowl.Words.TryGetValue(w, out var size) && size <= TargetRule.LargestSize, leastDays);
+
+        var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
+        if (coverage.Share < Coverage.LeastShare)
+        {
+            throw new CommandException($"the game would accept too few common words ({coverage.Share:P2}, below {Coverage.LeastShare:P1}); {coverage.Describe()}");
+        }
+
+        return new WordListBuild(targetLists, guessLists, daily, blocked, ScowlCopyright.Read(sources.ScowlDocFolder), coverage);
+    }
+
+    private static List<WordList> Split(List<string> words, string scratch, Func<LengthFiles, string> fileName)
+    {
+        var json = DefindText.ToJson(words);
+        var lists = new List<WordList>();
+        foreach (var length in Lengths)
+        {
+            var splitter = new DefindText(scratch, scratch) { dataInput = json };
+            length.Split(splitter);
+            var list = new WordList(fileName(length), length.Length, splitter.listData2);
+            Check(list);
+            lists.Add(list);
+        }
+
+        return lists;
+    }
+
+    private static void Check(WordList list)
+    {
+        if (list.Words.Count == 0)
+        {
+            throw new CommandException($"{list.FileName} would be empty");
+        }
+
+        var wrong = list.Words.FirstOrDefault(w => !WordRules.IsShippable(w, list.Length));
+        if (wrong is not null)
+        {
+            throw new CommandException($"{list.FileName} would hold '{wrong}'");
+        }
+
+        if (list.Words.Distinct(StringComparer.Ordinal).Count() != list.Words.Count)
+        {
+            throw new CommandException($"{list.FileName} would repeat a word");
+        }
+    }
+
+    /// <summary>The two files of one word length, and the conversion that keeps that length's words.</summary>
+    private sealed record LengthFiles(string Targets, string Guesses, int Length, Action<DefindText> Split);
+}
