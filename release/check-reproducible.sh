@@ -38,6 +38,12 @@ for again in "$work/clone/dist"/*; do
     name=${again##*/}
     first=$root/dist/$name
     [[ -f $first ]] || fail "$name was built again but is not in dist/: build with the same arguments first"
+    if [[ $name == *-SHA256SUMS.txt ]]; then
+        # dist/ may hold more archives of the version than were built again; each sum must be there.
+        missing=$(grep -vxFf "$first" "$again" || true)
+        [[ -z $missing ]] || { echo "  $name: lacks $missing" >&2; differ=1; }
+        continue
+    fi
     if cmp -s "$first" "$again"; then
         echo "  $name: the same, $(sha256sum <"$again" | cut -c1-64)"
         continue
