@@ -177,7 +177,9 @@ done
 sums=Mosslark-$version-SHA256SUMS.txt
 made=()
 for file in "$dist/Mosslark-$version"-*.tar.gz "$dist/Mosslark-$version"-*.zip "$dist/$deb"; do
-    [[ -f $file ]] && made+=("${file##*/}")
+    if [[ -f $file ]]; then
+        made+=("${file##*/}")
+    fi
 done
 (cd "$dist" && sha256sum -- "${made[@]}" >"$sums")
 echo
