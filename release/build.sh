@@ -5,16 +5,20 @@
 #
 #   Mosslark-VERSION-linux-x64.tar.gz   Native AOT binary, libraylib.so, menu entry, icons,
 #                                       install.sh / uninstall.sh for ~/.local
+#   mosslark_VERSION_amd64.deb          the same program as a Debian package, installing under /usr
 #   Mosslark-VERSION-win-x64.zip        self-contained single-file Mosslark.exe, raylib.dll beside it
 #   Mosslark-VERSION-osx-arm64.zip      Mosslark.app, self-contained single-file, libraylib.dylib inside
 #   Mosslark-VERSION-osx-x64.zip        the same for Intel Macs
-#   Mosslark-VERSION-SHA256SUMS.txt     checksums of the archives
+#   Mosslark-VERSION-SHA256SUMS.txt     checksums of this version's archives in dist/
 #
 # VERSION defaults to the one in Directory.Build.props. --rid (repeatable) makes only those
-# archives; the default is all four. Native AOT compiles for this machine only, so the Windows and
-# macOS builds are self-contained .NET (trimmed, single file) cross-published from here instead.
-# Needs: the .NET SDK, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install clang
-# zlib1g-dev), zip.
+# archives, replacing just those in dist/, so systems built one after another add up; the default
+# is all four. Native AOT compiles for this machine only, so the Windows and macOS builds are
+# self-contained .NET (trimmed, single file) cross-published from here instead.
+# Every archive is dated SOURCE_DATE_EPOCH (default: the time of the commit checked out), with its
+# entries sorted and owned by root, so the same commit gives the same checksums.
+# Needs: the .NET SDK, git, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install
+# clang zlib1g-dev), strip and dpkg-deb (binutils, dpkg-dev), zip.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$PWD
@@ -43,24 +47,41 @@ for rid in "${rids[@]}"; do
         *) echo "release/build.sh: no release is made for $rid" >&2; exit 2 ;;
     esac
 done
-if [[ " ${rids[*]} " == *" linux-x64 "* ]] && ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
-    echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang zlib1g-dev)" >&2
-    exit 1
+if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
+    if ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
+        echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang zlib1g-dev)" >&2
+        exit 1
+    fi
+    for tool in strip dpkg-deb dpkg-shlibdeps; do
+        command -v $tool >/dev/null || { echo "release/build.sh: the Linux release needs $tool (Debian: apt-get install binutils dpkg-dev)" >&2; exit 1; }
+    done
 fi
 if [[ " ${rids[*]} " != " linux-x64 " ]] && ! command -v zip >/dev/null; then
     echo "release/build.sh: the Windows and macOS archives need zip (Debian: apt-get install zip)" >&2
     exit 1
 fi
 
+if [[ -z ${SOURCE_DATE_EPOCH:-} ]]; then
+    SOURCE_DATE_EPOCH=$(git log -1 --format=%ct 2>/dev/null) ||
+        { echo "release/build.sh: not a git checkout: set SOURCE_DATE_EPOCH to the release's time" >&2; exit 1; }
+fi
+export SOURCE_DATE_EPOCH
+# shellcheck source=archive.sh
+source release/archive.sh
+
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 dist=$root/dist
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-rm -rf "$dist"
 mkdir -p "$dist"
 packages=$(dotnet nuget locals global-packages --list | sed -n "s/^global-packages: //p")
 project=src/Mosslark.Desktop
-common=(-c Release -p:Version="$version" -p:DebugType=none -p:DebugSymbols=false -nologo -v quiet)
+# ContinuousIntegrationBuild maps the checkout's path away, so where it lies changes no byte.
+common=(-c Release -p:Version="$version" -p:DebugType=none -p:DebugSymbols=false -p:ContinuousIntegrationBuild=true -nologo -v quiet)
+
+# Debian orders 1.0.0~beta.1 before 1.0.0, as a pre-release should be.
+deb_version=${version/-/\~}
+deb=mosslark_${deb_version}_amd64.deb
 
 echo "Mosslark $version: ${rids[*]}"
 
@@ -85,7 +106,7 @@ linux() {
     dotnet publish "$project" "${common[@]}" -r linux-x64 -p:PublishAot=true -p:StripSymbols=true -o "$out"
     mkdir -p "$stage"
     cp "$out/Mosslark.Desktop" "$stage/mosslark"
-    cp "$out/libraylib.so" "$stage/"
+    strip --strip-unneeded --remove-section=.comment --remove-section=.note -o "$stage/libraylib.so" "$out/libraylib.so"
     licenses "$stage" "$out" nativeaot.linux-x64
     cp release/linux/mosslark.desktop release/linux/install.sh release/linux/uninstall.sh "$stage/"
     sed "s/@VERSION@/$version/g" release/linux/README.txt >"$stage/README.txt"
@@ -95,9 +116,9 @@ linux() {
         mkdir -p "$stage/icons/hicolor/${size}x${size}/apps"
         cp "$png" "$stage/icons/hicolor/${size}x${size}/apps/mosslark.png"
     done
-    chmod -R u=rwX,go=rX "$stage"
-    chmod 755 "$stage/mosslark" "$stage/install.sh" "$stage/uninstall.sh"
-    tar -C "$work/stage" --owner=0 --group=0 --numeric-owner --sort=name -czf "$dist/$name.tar.gz" "$name"
+    settle "$stage" mosslark install.sh uninstall.sh
+    tar_gz "$work/stage" "$name" "$dist/$name.tar.gz"
+    release/debian/build-deb.sh "$stage" "$deb_version" "$dist/$deb"
 }
 
 # Trimmed, self-contained single file; the native drawing library stays a file of its own. Not
@@ -117,9 +138,12 @@ windows() {
     cp "$out/raylib.dll" "$stage/"
     licenses "$stage" "$out" win-x64
     sed "s/@VERSION@/$version/g; s/\$/\r/" release/windows/README.txt >"$stage/README.txt"
-    chmod -R u=rwX,go=rX "$stage"
-    (cd "$work/stage" && zip -qr -X "$dist/$name.zip" "$name")
+    settle "$stage" Mosslark.exe
+    zip_sorted "$work/stage" "$name" "$dist/$name.zip"
 }
+
+# The oldest macOS the app promises to start on; release/check-macos.py holds every program in it to that.
+macos_minimum=$(sed -n '/LSMinimumSystemVersion/{n;s:.*<string>\(.*\)</string>.*:\1:p;}' release/macos/Info.plist)
 
 macos() {
     local rid=$1 arch=$2 macs=$3
@@ -132,14 +156,15 @@ macos() {
     cp "$work/icons/mosslark.icns" "$app/Contents/Resources/"
     sed "s/@VERSION@/$version/g" release/macos/Info.plist >"$app/Contents/Info.plist"
     licenses "$stage" "$out" "$rid"
-    sed "s/@VERSION@/$version/g; s/@ARCH@/$arch/g; s/@MACS@/$macs/g" release/macos/README.txt >"$stage/README.txt"
-    chmod -R u=rwX,go=rX "$stage"
-    chmod 755 "$app/Contents/MacOS/Mosslark"
-    (cd "$work/stage" && zip -qr -X -y "$dist/$name.zip" "$name")
+    sed "s/@VERSION@/$version/g; s/@ARCH@/$arch/g; s/@MACS@/$macs/g; s/@MINIMUM@/$macos_minimum/g" release/macos/README.txt >"$stage/README.txt"
+    settle "$stage" Mosslark.app/Contents/MacOS/Mosslark
+    zip_sorted "$work/stage" "$name" "$dist/$name.zip"
 }
 
 for rid in "${rids[@]}"; do
     echo "  $rid"
+    rm -f "$dist/Mosslark-$version-$rid".*
+    [[ $rid != linux-x64 ]] || rm -f "$dist/$deb"
     case $rid in
         linux-x64) linux ;;
         win-x64) windows ;;
@@ -148,6 +173,16 @@ for rid in "${rids[@]}"; do
     esac
 done
 
-(cd "$dist" && sha256sum -- Mosslark-* >"Mosslark-$version-SHA256SUMS.txt")
+# The checksums cover every archive of this version in dist/, those of earlier runs too.
+sums=Mosslark-$version-SHA256SUMS.txt
+made=()
+for file in "$dist/Mosslark-$version"-*.tar.gz "$dist/Mosslark-$version"-*.zip "$dist/$deb"; do
+    if [[ -f $file ]]; then
+        made+=("${file##*/}")
+    fi
+done
+(cd "$dist" && sha256sum -- "${made[@]}" >"$sums")
 echo
-ls -l "$dist" | awk 'NR > 1 { printf "  %-40s %6.1f MB\n", $9, $5 / 1048576 }'
+cat "$dist/$sums"
+echo
+release/sizes.sh "$dist" "$version"

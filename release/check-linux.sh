@@ -2,7 +2,8 @@
 # Checks a Linux release archive as a player would meet it: unpacked into an empty folder and
 # started there under a virtual display, with a fresh data folder and nothing on PATH (so no
 # .NET either). It must reach its first frame and exit cleanly, its window's class must match the
-# menu entry's StartupWMClass, and install.sh / uninstall.sh must work in a fresh home folder.
+# menu entry's StartupWMClass, and install.sh / uninstall.sh must work in a fresh home folder. Its
+# drawing library must be stripped and no text in it executable.
 #
 #   release/check-linux.sh dist/Mosslark-VERSION-linux-x64.tar.gz
 #
@@ -33,6 +34,9 @@ for file in mosslark libraylib.so mosslark.desktop README.txt install.sh uninsta
     licenses/SCOWL-COPYRIGHT.txt licenses/raylib.txt licenses/Raylib-cs.txt licenses/dotnet-LICENSE.txt; do
     [[ -f $folder/$file ]] || fail "$file is missing"
 done
+file "$folder/libraylib.so" | grep -q ', stripped' || fail "libraylib.so is not stripped"
+executable_texts=$(find "$folder/licenses" "$folder/README.txt" "$folder/mosslark.desktop" -type f -perm /111)
+[[ -z $executable_texts ]] || fail "texts marked executable: $executable_texts"
 for size in 16 24 32 48 64 128 256 512; do
     file "$folder/icons/hicolor/${size}x$size/apps/mosslark.png" | grep -q "$size x $size" || fail "no $size px icon"
 done

@@ -1,13 +1,10 @@
+using Xunit.Sdk;
+
 namespace Mosslark.Desktop.Tests.Support;
 
-/// <summary>A test that opens the real window; skipped only when MOSSLARK_SKIP_WINDOW_TESTS=1 says window tests are not wanted.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (Environment.GetEnvironmentVariable("MOSSLARK_SKIP_WINDOW_TESTS") == "1")
-        {
-            Skip = "MOSSLARK_SKIP_WINDOW_TESTS=1: window tests are not wanted here.";
-        }
-    }
-}
+/// <summary>
+/// A test that opens the real window. Without a display, or when MOSSLARK_SKIP_WINDOW_TESTS=1 says window
+/// tests are not wanted, they all stand aside behind one skipped entry that says why.
+/// </summary>
+[XunitTestCaseDiscoverer("Mosslark.Desktop.Tests.Support.WindowFactDiscoverer", "Mosslark.Desktop.Tests")]
+public sealed class WindowFactAttribute : FactAttribute;
