@@ -157,18 +157,7 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
     {
         while (input.TryDequeue(out var e))
         {
-            switch (e.Kind)
-            {
-                case InputKind.Key:
-                    runtime.Key(e.Key);
-                    break;
-                case InputKind.Press:
-                    runtime.Click(e.X, e.Y);
-                    break;
-                case InputKind.Scroll:
-                    runtime.Scroll(e.X, e.Y, e.Delta);
-                    break;
-            }
+            runtime.Handle(e);
         }
     }
 }

@@ -87,7 +87,7 @@ public abstract class Component
         OnEnable();
         if (!started)
         {
-            runtime.QueueStart(this);
+            runtime.Components.QueueStart(this);
         }
     }
 
@@ -119,7 +119,7 @@ public abstract class Component
         {
             OnDestroy();
         }
-        runtime.Unregister(this);
+        runtime.Components.Unregister(this);
     }
 
     internal virtual void RunUpdate(float deltaTime)
@@ -158,10 +158,10 @@ public abstract class Component
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> on this component's clock, unless its node is hidden or destroyed first.</summary>
-    public TimerHandle StartDelay(float seconds, Action action) => runtime.Schedule(this, seconds, action);
+    public TimerHandle StartDelay(float seconds, Action action) => runtime.Timers.Schedule(this, seconds, action);
 
     /// <summary>Runs <paramref name="action"/> once at the end of the current frame, after drawing.</summary>
-    public void RunAtEndOfFrame(Action action) => runtime.ScheduleEndOfFrame(this, action);
+    public void RunAtEndOfFrame(Action action) => runtime.Timers.ScheduleEndOfFrame(this, action);
 
     /// <summary>Destroys a node, as a component would destroy its own or another object.</summary>
     public static void Destroy(Node target) => target.Destroy();
