@@ -1,8 +1,8 @@
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
-/// The runtime's two clocks and the frame count: game time, which stands still while the
-/// application is paused or something holds it, and real time, which always runs; and the earliest
+/// The runtime's two clocks and the frame count: game time, the player's, which stands still while
+/// the application is paused or something holds it, and real time, which always runs; and the earliest
 /// moment, on real time, at which a component asked the host for a frame.
 /// </summary>
 internal sealed class Clocks
@@ -26,8 +26,8 @@ internal sealed class Clocks
     /// <summary>The time on a clock: real time for what runs on it, else game time.</summary>
     public double Now(bool realTime) => realTime ? RealTime : GameTime;
 
-    /// <summary>Whether a clock moves: real time stops only with the application, game time also when held.</summary>
-    public bool Runs(bool realTime) => realTime ? !IsPaused : GameTimeRuns;
+    /// <summary>Whether a clock moves: real time always, game time unless the application is paused or something holds it.</summary>
+    public bool Runs(bool realTime) => realTime || GameTimeRuns;
 
     /// <summary>One frame's worth of time: real time always, game time unless it stands still.</summary>
     public void Advance(float gameDelta, float realDelta)

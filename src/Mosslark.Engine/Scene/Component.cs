@@ -36,7 +36,9 @@ public abstract class Component
 
     /// <summary>
     /// Runs on real time instead of game time: its frame updates, delayed calls and animations go on
-    /// while game time is held (behind a full-screen ad), though not while the application is paused.
+    /// while game time stands still, behind a full-screen ad and while the application is paused. For
+    /// what follows the wall clock (a countdown to midnight, an ad's countdown), which is drawn as it
+    /// changes whether the window has the focus or not.
     /// </summary>
     public virtual bool RunsOnRealTime => false;
 

@@ -13,6 +13,8 @@ namespace Mosslark.Engine.Scene;
 /// </summary>
 public sealed class Runtime
 {
+    private const double JustAfterASecond = 0.001;
+
     [ThreadStatic]
     private static Runtime? running;
 
@@ -132,7 +134,8 @@ public sealed class Runtime
     public void RequestWakeForCountdown(double secondsLeft)
     {
         var untilNextSecond = secondsLeft - Math.Floor(secondsLeft);
-        RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : 1);
+        // On the second itself a countdown that truncates still shows the old number: it changes just after.
+        RequestWakeAfter(untilNextSecond > 0 ? untilNextSecond : JustAfterASecond);
     }
 
     /// <summary>Asks the host for a frame no later than <paramref name="seconds"/> from now.</summary>
@@ -172,7 +175,8 @@ public sealed class Runtime
 
     /// <summary>
     /// One frame: the clocks move on, then posted work, first starts, frame updates, due delayed
-    /// calls and the animations' ends. Input for this frame is handled after it, at the present.
+    /// calls and the animations' ends, each on its owner's clock (while paused, only what runs on
+    /// real time). Input for this frame is handled after it, at the present.
     /// </summary>
     public void Tick(float gameDelta, float realDelta)
     {
@@ -186,11 +190,8 @@ public sealed class Runtime
             foregroundAnnounced = true;
             components.NotifyPause(false);
         }
-        if (!IsPaused)
-        {
-            components.RunUpdates(deltaTime, realDelta);
-            timers.RunDue();
-        }
+        components.RunUpdates(deltaTime, realDelta);
+        timers.RunDue();
         animator.Step();
         components.RunStarts();
     }
