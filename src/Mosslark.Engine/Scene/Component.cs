@@ -36,9 +36,9 @@ public abstract class Component
 
     /// <summary>
     /// Runs on real time instead of game time: its frame updates, delayed calls and animations go on
-    /// while game time stands still, behind a full-screen ad and while the application is paused. For
-    /// what follows the wall clock (a countdown to midnight, an ad's countdown), which is drawn as it
-    /// changes whether the window has the focus or not.
+    /// while game time stands still (behind a full-screen ad, while the application is paused). Meant
+    /// for what follows the wall clock, such as a countdown to midnight or an ad's countdown, which is
+    /// drawn as it changes whether or not the window has the focus.
     /// </summary>
     public virtual bool RunsOnRealTime => false;
 
