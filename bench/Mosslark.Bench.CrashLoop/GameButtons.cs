@@ -25,7 +25,7 @@ public sealed class GameButtons(HeadlessHost host)
         {
             throw new InvalidOperationException($"'{node.name}' is not shown.");
         }
-        button.Press();
+        host.Press(button);
         host.Step();
     }
 

@@ -72,7 +72,7 @@ public sealed class HeadlessGame : IDisposable
     {
         var node = Runtime.root.FindDescendant(nodeName) ?? throw new InvalidOperationException($"No node named '{nodeName}'.");
         var button = node.GetComponent<Selectable>() ?? throw new InvalidOperationException($"'{nodeName}' is not a button.");
-        button.Press();
+        Host.Press(button);
         Host.Step();
     }
 

@@ -329,7 +329,8 @@ public sealed class DesktopHost : IDisposable
 
         public bool NeedsRepaint => host.Nudging || host.renderer.NeedsRedraw;
 
-        public void Wait(double seconds) => host.Runtime.WorkPosted.WaitOne(TimeSpan.FromSeconds(seconds));
+        // The wait counts whole milliseconds: rounded up, so the loop never wakes just before what it waits for and spins.
+        public void Wait(double seconds) => host.Runtime.WorkPosted.WaitOne(TimeSpan.FromMilliseconds(Math.Ceiling(seconds * 1000)));
 
         public void Poll(Queue<InputEvent> input) => host.Poll(input);
 

@@ -9,7 +9,7 @@ public class LifecycleTests
     {
         public List<string> Moments { get; } = [];
 
-        public float LastDelta { get; private set; }
+        public float LastDelta { get; set; }
 
         protected override void Awake() => Moments.Add("awake");
 
@@ -163,5 +163,37 @@ public class LifecycleTests
         Assert.Equal(3.0, host.Runtime.SecondsUntilNextWork(), 3);
         host.Runtime.RequestWakeAfter(1);
         Assert.Equal(1.0, host.Runtime.SecondsUntilNextWork(), 3);
+    }
+
+    private sealed class RealTimeProbe : UpdatingComponent
+    {
+        public float Seconds;
+
+        public override bool RunsOnRealTime => true;
+
+        protected override void Update(float deltaTime) => Seconds += deltaTime;
+    }
+
+    [Fact]
+    public void WhilePausedWhatRunsOnRealTimeGoesOnAndWhatRunsOnGameTimeStands()
+    {
+        var host = new HeadlessHost();
+        var game = host.Runtime.CreateNode("game").AddComponent<Probe>();
+        var real = host.Runtime.CreateNode("real").AddComponent<RealTimeProbe>();
+        var fired = new List<string>();
+        host.Step();
+        game.StartDelay(1f, () => fired.Add("game"));
+        real.StartDelay(1f, () => fired.Add("real"));
+
+        host.Runtime.SetPaused(true);
+        game.LastDelta = -1;
+        host.Advance(1.5);
+
+        Assert.Equal(["real"], fired);
+        Assert.Equal(1.5f, real.Seconds - (1f / 60f), 3);
+        Assert.Equal(-1, game.LastDelta);
+        host.Runtime.SetPaused(false);
+        host.Advance(1.5);
+        Assert.Equal(["real", "game"], fired);
     }
 }

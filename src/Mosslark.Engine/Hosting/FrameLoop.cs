@@ -33,6 +33,7 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
     private double lastTickAt;
     private double lastPresentAt = double.NegativeInfinity;
     private double? unfocusedSince;
+    private bool windowAway;
 
     /// <summary>
     /// Seconds out of focus after which the game counts as away and pauses, as minimising pauses it
@@ -61,8 +62,11 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
         RunFrame();
     }
 
-    /// <summary>Reads the window and runs one frame now: with the real time since the last one, or exactly <paramref name="seconds"/>.</summary>
-    public void RunFrame(double? seconds = null)
+    /// <summary>
+    /// Reads the window and runs one frame now: with the real time since the last one, or exactly
+    /// <paramref name="seconds"/>. Returns how many of the frame's input events something took.
+    /// </summary>
+    public int RunFrame(double? seconds = null)
     {
         Poll();
         var now = window.Now;
@@ -70,13 +74,14 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
         lastTickAt = now;
         started = true;
         runtime.Tick(seconds is null ? Math.Min((float)real, MaxFrameDelta) : (float)real, (float)real);
-        Dispatch();
+        var taken = Dispatch();
         if (!window.IsMinimized && NeedsDraw(now))
         {
             Present(now);
         }
         runtime.EndFrame();
         Frames++;
+        return taken;
     }
 
     /// <summary>
@@ -131,7 +136,10 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
         window.Present();
     }
 
-    /// <summary>Reads the window, and follows its state: paused while minimised, or once out of focus for a while.</summary>
+    /// <summary>
+    /// Reads the window, and follows its state as it changes: paused while minimised, or once out of
+    /// focus for a while; a pause set on the runtime directly stands until the window's state changes.
+    /// </summary>
     private void Poll()
     {
         window.Poll(input);
@@ -144,31 +152,25 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
         {
             unfocusedSince ??= now;
         }
-        var away = UnfocusedPauseSeconds is { } grace && now - unfocusedSince >= grace;
-        var paused = window.IsMinimized || away;
-        if (paused != runtime.IsPaused)
+        var away = window.IsMinimized || (UnfocusedPauseSeconds is { } grace && now - unfocusedSince >= grace);
+        if (away != windowAway)
         {
-            runtime.SetPaused(paused);
+            windowAway = away;
+            runtime.SetPaused(away);
             redraw = true;
         }
     }
 
-    private void Dispatch()
+    private int Dispatch()
     {
+        var taken = 0;
         while (input.TryDequeue(out var e))
         {
-            switch (e.Kind)
+            if (runtime.Handle(e))
             {
-                case InputKind.Key:
-                    runtime.Key(e.Key);
-                    break;
-                case InputKind.Press:
-                    runtime.Click(e.X, e.Y);
-                    break;
-                case InputKind.Scroll:
-                    runtime.Scroll(e.X, e.Y, e.Delta);
-                    break;
+                taken++;
             }
         }
+        return taken;
     }
 }

@@ -4,9 +4,10 @@ using Mosslark.Engine.Platform;
 namespace Mosslark.Engine.Hosting;
 
 /// <summary>
-/// A window for running the <see cref="FrameLoop"/> without one, as tests and benchmarks do: its
-/// clock (and the game's wall clock with it) moves only while the loop sleeps, input arrives at the
-/// moments it is scheduled for, and each frame shown is counted and can be looked at.
+/// A window for running the <see cref="FrameLoop"/> without one, as the headless host, tests and
+/// benchmarks do: its clock (and the game's wall clock with it) moves only while the loop sleeps or
+/// when time is made to pass, input arrives at the moments it is scheduled for, and each frame shown
+/// is counted and can be looked at.
 /// </summary>
 public sealed class SimulatedWindow(ManualClock? wallClock = null) : IFrameWindow
 {
@@ -18,10 +19,11 @@ public sealed class SimulatedWindow(ManualClock? wallClock = null) : IFrameWindo
 
     public bool IsFocused { get; set; } = true;
 
-    public bool NeedsRepaint => false;
+    /// <summary>Stands for a window that must be drawn again though nothing in the tree changed (a resize, a canvas effect).</summary>
+    public bool NeedsRepaint { get; set; }
 
-    /// <summary>When each frame was shown.</summary>
-    public List<double> Presented { get; } = [];
+    /// <summary>Frames shown since the window was made.</summary>
+    public int FramesPresented { get; private set; }
 
     /// <summary>Called as each frame is shown, to look at what it shows.</summary>
     public Action? OnPresent { get; set; }
@@ -37,7 +39,7 @@ public sealed class SimulatedWindow(ManualClock? wallClock = null) : IFrameWindo
         {
             until = Math.Min(until, Math.Max(Now, at));
         }
-        Advance(until - Now);
+        Stall(until - Now);
     }
 
     public void Poll(Queue<InputEvent> input)
@@ -52,18 +54,16 @@ public sealed class SimulatedWindow(ManualClock? wallClock = null) : IFrameWindo
         }
     }
 
-    /// <summary>Time passes outside the loop's sleep, as in a frame that stalls.</summary>
-    public void Stall(double seconds) => Advance(seconds);
-
-    public void Present()
-    {
-        Presented.Add(Now);
-        OnPresent?.Invoke();
-    }
-
-    private void Advance(double seconds)
+    /// <summary>Time passes outside the loop's sleep: a frame that stalls, or a host stepping time by hand.</summary>
+    public void Stall(double seconds)
     {
         Now += seconds;
         wallClock?.Advance(TimeSpan.FromSeconds(seconds));
+    }
+
+    public void Present()
+    {
+        FramesPresented++;
+        OnPresent?.Invoke();
     }
 }

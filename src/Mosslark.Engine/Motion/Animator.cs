@@ -143,7 +143,7 @@ internal sealed class Animator(Runtime runtime)
         runtime.MarkChanged();
     }
 
-    private double ClockOf(Animation animation) => runtime.Now(animation.Owner.RunsOnRealTime);
+    private double ClockOf(Animation animation) => runtime.Clocks.Now(animation.Owner.RunsOnRealTime);
 
-    private bool ClockRuns(Animation animation) => runtime.Runs(animation.Owner.RunsOnRealTime);
+    private bool ClockRuns(Animation animation) => runtime.Clocks.Runs(animation.Owner.RunsOnRealTime);
 }

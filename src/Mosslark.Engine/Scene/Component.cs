@@ -36,7 +36,9 @@ public abstract class Component
 
     /// <summary>
     /// Runs on real time instead of game time: its frame updates, delayed calls and animations go on
-    /// while game time is held (behind a full-screen ad), though not while the application is paused.
+    /// while game time stands still (behind a full-screen ad, while the application is paused). Meant
+    /// for what follows the wall clock, such as a countdown to midnight or an ad's countdown, which is
+    /// drawn as it changes whether or not the window has the focus.
     /// </summary>
     public virtual bool RunsOnRealTime => false;
 
@@ -87,7 +89,7 @@ public abstract class Component
         OnEnable();
         if (!started)
         {
-            runtime.QueueStart(this);
+            runtime.Components.QueueStart(this);
         }
     }
 
@@ -119,7 +121,7 @@ public abstract class Component
         {
             OnDestroy();
         }
-        runtime.Unregister(this);
+        runtime.Components.Unregister(this);
     }
 
     internal virtual void RunUpdate(float deltaTime)
@@ -158,10 +160,10 @@ public abstract class Component
     }
 
     /// <summary>Runs <paramref name="action"/> once after <paramref name="seconds"/> on this component's clock, unless its node is hidden or destroyed first.</summary>
-    public TimerHandle StartDelay(float seconds, Action action) => runtime.Schedule(this, seconds, action);
+    public TimerHandle StartDelay(float seconds, Action action) => runtime.Timers.Schedule(this, seconds, action);
 
     /// <summary>Runs <paramref name="action"/> once at the end of the current frame, after drawing.</summary>
-    public void RunAtEndOfFrame(Action action) => runtime.ScheduleEndOfFrame(this, action);
+    public void RunAtEndOfFrame(Action action) => runtime.Timers.ScheduleEndOfFrame(this, action);
 
     /// <summary>Destroys a node, as a component would destroy its own or another object.</summary>
     public static void Destroy(Node target) => target.Destroy();

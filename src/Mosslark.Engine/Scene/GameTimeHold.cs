@@ -3,13 +3,13 @@ namespace Mosslark.Engine.Scene;
 /// <summary>Keeps game time standing until disposed; disposing twice releases once.</summary>
 public sealed class GameTimeHold : IDisposable
 {
-    private Runtime? runtime;
+    private Clocks? clocks;
 
-    internal GameTimeHold(Runtime runtime) => this.runtime = runtime;
+    internal GameTimeHold(Clocks clocks) => this.clocks = clocks;
 
     public void Dispose()
     {
-        runtime?.ReleaseGameTime();
-        runtime = null;
+        clocks?.Release();
+        clocks = null;
     }
 }

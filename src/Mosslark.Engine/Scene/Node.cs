@@ -174,7 +174,7 @@ public sealed class Node
         var component = new T();
         component.Attach(this);
         components.Add(component);
-        runtime.Register(component);
+        runtime.Components.Register(component);
         if (ActiveInHierarchy && !IsDestroyed)
         {
             component.RunAwake();

@@ -8,7 +8,7 @@ namespace Mosslark.Engine.Scene;
 /// </summary>
 public sealed class RuntimeLocal<T>(T initial)
 {
-    private readonly int slot = Runtime.NewLocalSlot();
+    private readonly int slot = LocalSlots.NewSlot();
 
     /// <summary>
     /// The initial value while no runtime runs on this thread. A component is stored in its own
@@ -16,7 +16,7 @@ public sealed class RuntimeLocal<T>(T initial)
     /// </summary>
     public T Value
     {
-        get => Runtime.Running is { } runtime && runtime.TryGetLocal(slot, out var value) ? (T)value! : initial;
-        set => ((value as Component)?.runtime ?? Runtime.Running)?.SetLocal(slot, value);
+        get => Runtime.Running is { } runtime && runtime.Locals.TryGet(slot, out var value) ? (T)value! : initial;
+        set => ((value as Component)?.runtime ?? Runtime.Running)?.Locals.Set(slot, value);
     }
 }

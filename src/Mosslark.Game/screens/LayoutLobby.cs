@@ -43,6 +43,8 @@ public sealed class LayoutLobby : UpdatingComponent
 
     private WordPuzzleController? Switcher => wordPuzzleController ??= WordPuzzleController.instance;
 
+    public override bool RunsOnRealTime => true;
+
     protected override void OnEnable()
     {
         if (!isWired)

@@ -39,7 +39,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the game and waits for the lobby.</summary>
     /// <param name="shots">Names this run's screenshots: shots/<paramref name="shots"/>-NN-step.png.</param>
     /// <param name="prepare">Writes preferences before the game reads them, as an earlier session would have.</param>
-    public static GameWindow Open(string shots, int width = 450, int height = 900, bool simulatedAds = false, Action<IPreferenceStore>? prepare = null, int seed = 1)
+    /// <param name="unfocusedPauseSeconds">Seconds out of focus after which the game counts as away; null: never.</param>
+    public static GameWindow Open(string shots, int width = 450, int height = 900, bool simulatedAds = false, Action<IPreferenceStore>? prepare = null, int seed = 1, double? unfocusedPauseSeconds = null)
     {
         var urls = new RecordingUrlOpener();
         var options = new DesktopHostOptions
@@ -50,7 +51,7 @@ internal sealed class GameWindow : IDisposable
             Seed = seed,
             Audio = false,
             Multisample = true,
-            UnfocusedPauseSeconds = null,
+            UnfocusedPauseSeconds = unfocusedPauseSeconds,
         };
         Func<string, string?> settings = name => simulatedAds && name == ServiceSettings.Ads ? "simulated" : null;
         var host = new DesktopHost(options, h => Services(h, urls, prepare), runtime =>

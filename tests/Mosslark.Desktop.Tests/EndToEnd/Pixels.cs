@@ -48,6 +48,23 @@ internal static class Pixels
         Assert.True(share is > 0.01 and < 0.8, $"{what}: {share:P1} of {box} is near {Pixel.From(colour)}, which is not text.");
     }
 
+    /// <summary>How many pixels of the box differ between two screenshots of the same window.</summary>
+    public static int Changed(Screenshot before, Screenshot after, WindowBox box)
+    {
+        var changed = 0;
+        for (var y = box.Y; y < box.Y + box.Height; y++)
+        {
+            for (var x = box.X; x < box.X + box.Width; x++)
+            {
+                if (before.AtWindow(x, y).DistanceTo(after.AtWindow(x, y)) > Tolerance)
+                {
+                    changed++;
+                }
+            }
+        }
+        return changed;
+    }
+
     /// <summary>A colour mixed over another with an alpha, as a dimmed layer draws it.</summary>
     public static UiColor Over(UiColor top, float alpha, UiColor below) =>
         new(Mix(top.r, below.r, alpha), Mix(top.g, below.g, alpha), Mix(top.b, below.b, alpha), 1f);

@@ -1,3 +1,4 @@
+using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Game.Core;
@@ -43,5 +44,37 @@ public sealed class RealTimeWindowTests
 
         Assert.Equal("Word not in dictionary", window.Node("TxtNotice").GetComponent<Engine.Ui.Text>()!.text);
         Pixels.HasText(shot, window.BoxOf("TxtNotice"), ThemePalette.Texts[1], "the refusal notice");
+    }
+
+    [WindowFact]
+    public void The_lobby_countdown_goes_on_being_drawn_each_second_while_another_window_has_the_focus()
+    {
+        using var window = GameWindow.Open("unfocused-countdown", prepare: store => store.SetInt("ShowTut", 1), unfocusedPauseSeconds: 1);
+        window.Click("BtDailyChallenge");
+        window.Guess(Board.Controller.wordTarget);
+        window.WaitFor(() => window.IsShown("GameBtNewGameDaily"), 3);
+        window.Click(window.Node("GameBtNewGameDaily"), settle: 1);
+        Assert.True(window.IsShown("TxtTimeCount"));
+        Assert.True(Raylib_cs.Raylib.IsWindowFocused(), "The game's window should have the focus before another window takes it.");
+
+        Screenshot before, after;
+        long drawn;
+        using (OtherX11Window.TakeFocus())
+        {
+            Assert.True(window.Host.RunUntil(() => window.Runtime.IsPaused, 3), "The game should count as away a second after it lost the focus.");
+            var presented = window.Host.FramesPresented;
+            window.Host.RunUntil(() => false, 2.5);
+            drawn = window.Host.FramesPresented - presented;
+            before = window.Shot("away");
+            window.Host.RunUntil(() => false, 1.2);
+            after = window.Shot("away-a-second-later");
+            Assert.True(window.Runtime.IsPaused);
+        }
+
+        var changed = Pixels.Changed(before, after, window.BoxOf("TxtTimeCount"));
+        Assert.True(changed > 20, $"The countdown's pixels stood still while the game was away ({changed} changed).");
+        // Each second is drawn as it comes, and nothing else.
+        Assert.InRange(drawn, 2, 4);
+        Assert.True(window.Host.RunUntil(() => !window.Runtime.IsPaused, 2), "The game should be back once its window has the focus again.");
     }
 }

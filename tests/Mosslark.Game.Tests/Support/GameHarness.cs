@@ -111,12 +111,12 @@ public sealed class GameHarness : IDisposable
     public T Get<T>(string nodeName) where T : class =>
         Node(nodeName).GetComponent<T>() ?? throw new InvalidOperationException($"Node '{nodeName}' has no {typeof(T).Name}.");
 
-    /// <summary>Presses the button on the named node, as a click would, and steps one frame.</summary>
+    /// <summary>Presses the button on the named node, as a click would, in a frame at this moment, and steps one frame.</summary>
     public void Press(string buttonNode)
     {
         var selectable = Get<Selectable>(buttonNode);
         Assert.True(selectable.gameObject.ActiveInHierarchy, $"'{buttonNode}' is not shown.");
-        selectable.Press();
+        Host.Press(selectable);
         Host.Step();
     }
 
@@ -124,18 +124,17 @@ public sealed class GameHarness : IDisposable
 
     public string TextOf(string nodeName) => Get<Text>(nodeName).text;
 
+    /// <summary>A key pressed now, handled in a frame at this moment, then one frame.</summary>
     public void Key(KeyInput key)
     {
-        Runtime.Key(key);
+        Host.Press(key);
         Host.Step();
     }
 
+    /// <summary>Letters typed at once, handled in a frame at this moment, then one frame.</summary>
     public void Type(string letters)
     {
-        foreach (var c in letters)
-        {
-            Runtime.Key(KeyInput.ForLetter(c));
-        }
+        Host.Type(letters);
         Host.Step();
     }
 

@@ -5,25 +5,17 @@ using Mosslark.Engine.Ui;
 namespace Mosslark.Game.Tests.Support;
 
 /// <summary>
-/// The game as the desktop runs it: the real frame loop, sleeping between frames in a simulated
-/// window whose clock (and the game's wall clock) moves only while the loop sleeps, with the
-/// player's input arriving between frames.
+/// The game as the desktop runs it: the harness's frame loop left to sleep between frames as it
+/// decides, in the simulated window whose clock (and the game's wall clock) moves only while the
+/// loop sleeps, with the player's input arriving between frames.
 /// </summary>
-public sealed class LoopedGame
+public sealed class LoopedGame(GameHarness game)
 {
-    public LoopedGame(GameHarness game)
-    {
-        Game = game;
-        Window = new SimulatedWindow(game.Clock);
-        Loop = new FrameLoop(game.Runtime, Window);
-        Loop.RunFrame();
-    }
+    public GameHarness Game { get; } = game;
 
-    public GameHarness Game { get; }
+    public SimulatedWindow Window => Game.Host.Window;
 
-    public SimulatedWindow Window { get; }
-
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => Game.Host.Loop;
 
     public double Now => Window.Now;
 

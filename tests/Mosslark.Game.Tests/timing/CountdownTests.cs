@@ -94,4 +94,45 @@ public sealed class CountdownTests
         }
         Assert.Equal(LayoutLobby.GetTimeFormat(lobby.timeRemainCurrent), changes[^1].Text);
     }
+
+    [Theory]
+    [InlineData("the lobby's countdown to the next word")]
+    [InlineData("a rewarded ad's countdown")]
+    public void ACountdownIsStillDrawnEachSecondWhileAnotherWindowHasTheFocus(string countdown)
+    {
+        GameHarness game;
+        LoopedGame looped;
+        Text text;
+        if (countdown == "a rewarded ad's countdown")
+        {
+            (game, looped) = SpeedWordWithSimulatedAds();
+            looped.Click("BtSpeedHint");
+            text = game.Get<PlaceholderAd>(PlaceholderAd.NodeName).txtCountdown;
+        }
+        else
+        {
+            var noon = ScreenFixtures.Local(2026, 3, 10, 12);
+            game = new GameHarness(ScreenFixtures.FinishedChallenge(noon, won: true), utcNow: noon.ToUniversalTime()).Boot();
+            looped = new LoopedGame(game);
+            text = game.Get<Text>("TxtTimeCount");
+        }
+        using var _ = game;
+        var changes = Changes(looped, text);
+
+        looped.Window.IsFocused = false;
+        looped.Run(12);
+
+        // The game is away, its own time stands, and the wall clock's countdown goes on on screen.
+        Assert.True(game.Runtime.IsPaused);
+        Assert.InRange(changes.Count, 11, 13);
+        for (var i = 1; i < changes.Count; i++)
+        {
+            Assert.InRange(changes[i].At - changes[i - 1].At, 1 - 0.02, 1 + 0.02);
+        }
+        var shown = changes.Count;
+        looped.Window.IsFocused = true;
+        looped.Run(1);
+        Assert.False(game.Runtime.IsPaused);
+        Assert.Equal(shown + 1, changes.Count);
+    }
 }

@@ -122,9 +122,9 @@ public sealed class SpeedClockTests
         var (game, looped) = SpeedLobby();
         using var _ = game;
         looped.Click("BtSpeedWord4");
-        var shown = looped.Window.Presented.Count;
+        var shown = looped.Window.FramesPresented;
         looped.Run(2);
-        var frames = looped.Window.Presented.Count - shown;
+        var frames = looped.Window.FramesPresented - shown;
 
         // Half a degree of a 20 s word is 28 ms: about 36 frames a second, where the full rate is 60.
         Assert.InRange(frames, 60, 85);

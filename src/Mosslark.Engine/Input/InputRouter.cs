@@ -1,0 +1,41 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Engine.Input;
+
+/// <summary>
+/// Takes the player's input to what it is for: a press to the control under it, a key to the focus
+/// and then to the key handlers, the wheel to the scroll view under the pointer.
+/// </summary>
+internal sealed class InputRouter(Node root, FocusNavigator focus)
+{
+    /// <summary>Returns true when something took the input.</summary>
+    public bool Handle(InputEvent e) => e.Kind switch
+    {
+        InputKind.Key => Key(e.Key),
+        InputKind.Press => Click(e.X, e.Y),
+        InputKind.Scroll => Scroll(e.X, e.Y, e.Delta),
+        _ => false,
+    };
+
+    public bool Click(float x, float y)
+    {
+        focus.Hide();
+        var hit = HitTester.ControlAt(root, x, y);
+        if (hit is { interactable: true })
+        {
+            hit.Press();
+            return true;
+        }
+        return false;
+    }
+
+    public bool Key(KeyInput key) => focus.OnKey(key) || KeyRouter.Offer(root, key);
+
+    public bool Scroll(float x, float y, float delta)
+    {
+        var view = HitTester.ScrollViewAt(root, x, y);
+        view?.ScrollBy(delta);
+        return view != null;
+    }
+}
