@@ -81,6 +81,12 @@ public static partial class RegularFile
             throw new IOException($"{path} is {Describe(kind)}, not a file");
         }
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        return ReadAtMost(stream, maxBytes);
+    }
+
+    /// <summary>All of a stream, which may be endless: more than <paramref name="maxBytes"/> is an <see cref="InvalidDataException"/>.</summary>
+    public static byte[] ReadAtMost(Stream stream, int maxBytes)
+    {
         var content = new MemoryStream();
         var chunk = new byte[64 * 1024];
         int read;
