@@ -163,7 +163,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Save();
             store.Save();
 
-            Assert.Contains("could not be set aside", store.SaveProblem, StringComparison.Ordinal);
+            Assert.Equal("the damaged file cannot be set aside", store.SaveProblem);
             Assert.Equal(bytes, File.ReadAllBytes(prefs));
             Assert.Equal([prefs], Directory.GetFiles(data).Where(f => f != filler));
             if (where == "a disk with no room for the copy")

@@ -54,7 +54,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
             PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
             if (damaged != null && !damaged.Keep())
             {
-                SetProblem($"the damaged preference file could not be set aside ({damaged.Report.NotKeptBecause}), so nothing is saved over it", damaged.Report.NotKeptBecause);
+                // The card at the start said why; the strip says only what keeps the save back.
+                SetProblem("the damaged file cannot be set aside", $"the damaged original cannot be set aside ({damaged.Report.NotKeptBecause}), so nothing is saved over it");
                 return;
             }
             AtomicFile.Write(path, Serialize(), beforeReplace);

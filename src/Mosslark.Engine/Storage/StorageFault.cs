@@ -47,6 +47,8 @@ public static class StorageFault
         _ when IsDiskFull(e) => "the disk is full",
         _ when IsReadOnlyDisk(e) => "the disk is read-only",
         UnauthorizedAccessException => "you are not allowed to write there",
+        // Its message holds the whole path, which is what is too long to show.
+        PathTooLongException => "the path is too long",
         _ => e.Message,
     };
 

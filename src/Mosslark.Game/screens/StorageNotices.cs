@@ -163,7 +163,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         {
             var where = $"The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:";
             return recordReadNothing
-                ? (UnreadableTitle, $"None of the games in progress and best scores could be read, so they start afresh. {where}", storeFile ?? "the preference file")
+                ? (DamagedTitle, $"None of the games in progress and best scores could be read, so they start afresh. {where}", storeFile ?? "the preference file")
                 : (DamagedTitle, $"The game kept what it could read. {where}", storeFile ?? "the preference file");
         }
         return null;

@@ -172,7 +172,8 @@ public sealed class StorageFaultTests : IDisposable
                 Assert.Equal(content, File.ReadAllText(store.DamagedOriginal!));
                 break;
             case "none of the player record":
-                Assert.Equal((StorageNotices.UnreadableTitle, prefs), (title, path));
+                // Settings and statistics were read: only part of the progress was lost.
+                Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
                 Assert.StartsWith("None of the games in progress and best scores could be read", said, StringComparison.Ordinal);
                 Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
                 Assert.Equal("[1,2]", store.GetString(DataController.keyDataPlayerUnreadable));
@@ -183,7 +184,7 @@ public sealed class StorageFaultTests : IDisposable
                 game.Data.SetHints(1);
                 game.Advance(StorageNotices.RetrySeconds + 0.5);
                 Assert.True(game.Runtime.FindComponent<StorageNotices>()!.SaveFailedShown);
-                Assert.Contains("could not be set aside", game.TextOf("SaveFailedReason"), StringComparison.Ordinal);
+                Assert.StartsWith("The damaged file cannot be set aside.", game.TextOf("SaveFailedReason"), StringComparison.Ordinal);
                 Assert.Equal(content, File.ReadAllText(prefs));
                 break;
         }
