@@ -64,18 +64,9 @@ public sealed class StartupRefusalTests : IDisposable
                 }
                 break;
         }
-        var before = Listing();
+        var errors = AssertRefusedLeavingAllAsItWas(data, problem, asOtherUser);
 
-        var (code, errors) = Game.Run(data, asOtherUser);
-
-        Assert.Equal(ExitCodes.DataFolderUnusable, code);
-        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
-        Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
-        Assert.Contains(problem, errors, StringComparison.Ordinal);
-        Assert.Contains($"What to do: ", errors, StringComparison.Ordinal);
         Assert.Contains(DataFolder.EnvironmentVariable, errors, StringComparison.Ordinal);
-        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
-        Assert.Equal(before, Listing());
     }
 
     [Fact]
@@ -121,18 +112,7 @@ public sealed class StartupRefusalTests : IDisposable
                 return;
             }
         }
-        var before = Listing();
-
-        var (code, errors) = Game.Run(data, asOtherUser);
-
-        Assert.Equal(ExitCodes.DataFolderUnusable, code);
-        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
-        Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
-        Assert.Contains(problem, errors, StringComparison.Ordinal);
-        Assert.Contains("What to do: ", errors, StringComparison.Ordinal);
-        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
-        // Nothing is moved aside or written: only the lock the start took is new.
-        Assert.Equal(before, Listing());
+        AssertRefusedLeavingAllAsItWas(data, problem, asOtherUser);
     }
 
     [Theory]
@@ -201,6 +181,23 @@ public sealed class StartupRefusalTests : IDisposable
         {
             Command("umount", "-l", mount);
         }
+    }
+
+    /// <summary>Starts the game on the folder: refused with what is wrong and what to do, and nothing moved aside or written but the lock the start took.</summary>
+    private string AssertRefusedLeavingAllAsItWas(string data, string problem, bool asOtherUser)
+    {
+        var before = Listing();
+
+        var (code, errors) = Game.Run(data, asOtherUser);
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, code);
+        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
+        Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
+        Assert.Contains(problem, errors, StringComparison.Ordinal);
+        Assert.Contains("What to do: ", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        Assert.Equal(before, Listing());
+        return errors;
     }
 
     private static bool Command(string name, params string[] args)
