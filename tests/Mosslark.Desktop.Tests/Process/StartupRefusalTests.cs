@@ -107,7 +107,7 @@ public sealed class StartupRefusalTests : IDisposable
             File.SetUnixFileMode(prefs, UnixFileMode.None);
             // The folder is the player's, the file root's: as root, the game runs as nobody to see it so.
             asOtherUser = Environment.UserName == "root";
-            if (asOtherUser && !(File.Exists("/usr/bin/setpriv") && Command("chown", "65534:65534", data) && Command("chmod", "755", folder)))
+            if (asOtherUser && !(File.Exists("/usr/bin/setpriv") && OthersMayEnter(Path.GetDirectoryName(folder)!) && Command("chown", "65534:65534", data) && Command("chmod", "755", folder)))
             {
                 return;
             }
@@ -198,6 +198,19 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
         Assert.Equal(before, Listing());
         return errors;
+    }
+
+    /// <summary>Whether a user of no group of the owner's can reach into <paramref name="path"/>.</summary>
+    private static bool OthersMayEnter(string path)
+    {
+        for (var at = new DirectoryInfo(path); at != null; at = at.Parent)
+        {
+            if (!at.UnixFileMode.HasFlag(UnixFileMode.OtherExecute))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private static bool Command(string name, params string[] args)
