@@ -8,8 +8,10 @@ namespace Mosslark.Desktop.Tests.Process;
 /// <summary>
 /// The built game started on a display and with fonts that once crashed it: it reaches its first
 /// frame and quits cleanly, drawing with its own font, or ends with exit code 1 and a message.
-/// Each run has an X server of its own.
+/// Each run has an X server of its own, so none needs the display the tests run under.
 /// </summary>
+// Games started and played for a few seconds each; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class StartupSurvivalTests : IDisposable
 {
@@ -19,7 +21,7 @@ public sealed class StartupSurvivalTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [InstalledFileFact(VirtualDisplay.Server, "xvfb", OpensWindow = true)]
+    [InstalledFileFact(VirtualDisplay.Server, "xvfb")]
     public void ADisplayWithoutOpenGlEndsTheStartWithExitCodeOneAndSaysWhy()
     {
         using var display = new VirtualDisplay("-extension", "GLX");
@@ -34,15 +36,15 @@ public sealed class StartupSurvivalTests : IDisposable
         Assert.StartsWith(StartupRefusal.FolderUnusableTitle, refused.Errors, StringComparison.Ordinal);
     }
 
-    [InstalledFileFact(VirtualDisplay.Server, "xvfb", OpensWindow = true)]
+    [InstalledFileFact(VirtualDisplay.Server, "xvfb")]
     public void AFontWithAGlyphThatContainsItselfIsPassedOverAndTheGamePlaysWithItsOwn() =>
         AssertPlaysWithItsOwnFont(Write("composite.ttf", FontSurgery.SelfContainingGlyphs(GameFont.Own.File.Bytes)));
 
-    [InstalledFileFact(VirtualDisplay.Server, "xvfb", OpensWindow = true)]
+    [InstalledFileFact(VirtualDisplay.Server, "xvfb")]
     public void AFontWithItsDescenderAboveItsAscenderIsPassedOverAndTheGamePlaysWithItsOwn() =>
         AssertPlaysWithItsOwnFont(Write("descender.ttf", FontSurgery.DescenderAboveAscender(GameFont.Own.File.Bytes)));
 
-    [InstalledFileFact(VirtualDisplay.Server, "xvfb", DebianFallback, "fonts-droid-fallback", OpensWindow = true)]
+    [InstalledFileFact(VirtualDisplay.Server, "xvfb", DebianFallback, "fonts-droid-fallback")]
     public void DebiansFallbackFontIsPassedOverAndTheGamePlaysWithItsOwn() => AssertPlaysWithItsOwnFont(DebianFallback);
 
     private void AssertPlaysWithItsOwnFont(string font)
