@@ -73,12 +73,15 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose()
     {
+        FileSystemWatcher? watching;
         lock (gate)
         {
             disposed = true;
-            watcher?.Dispose();
+            (watching, watcher) = (watcher, null);
             stream.Dispose();
         }
+        // Outside the lock: one of its handlers may be waiting for it.
+        watching?.Dispose();
     }
 
     /// <summary>A lock file of the game's own, made new; null when another copy holds the one there.</summary>
@@ -217,18 +220,19 @@ public sealed class DataFolderLock : IDisposable
 
     private void Watch()
     {
+        FileSystemWatcher? replaced;
         lock (gate)
         {
             if (disposed)
             {
                 return;
             }
-            watcher?.Dispose();
+            replaced = watcher;
             try
             {
                 watcher = new FileSystemWatcher(folder, FileName) { NotifyFilter = NotifyFilters.FileName };
                 watcher.Deleted += (_, _) => TakeAgain();
-                watcher.Renamed += (_, e) => TakeAgain();
+                watcher.Renamed += (_, _) => TakeAgain();
                 watcher.Error += (_, _) => TakeAgain();
                 watcher.EnableRaisingEvents = true;
             }
@@ -238,6 +242,7 @@ public sealed class DataFolderLock : IDisposable
                 Log.Warning($"The data folder {folder} cannot be watched ({e.Message}); if it is deleted while the game runs, a second copy could start on it.");
             }
         }
+        replaced?.Dispose();
         // Deleted before the watch began.
         TakeAgain();
     }
