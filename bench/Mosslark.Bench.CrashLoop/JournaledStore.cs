@@ -16,7 +16,7 @@ public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) :
 
     public string? SaveProblem => (inner as IStoreHealth)?.SaveProblem;
 
-    public string? DamagedOriginal => (inner as IStoreHealth)?.DamagedOriginal;
+    public StoreDamage? Damage => (inner as IStoreHealth)?.Damage;
 
     public event Action? SaveProblemChanged
     {

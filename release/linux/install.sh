@@ -1,5 +1,6 @@
 #!/bin/sh
-# Installs Mosslark for the current user under ~/.local; no administrator rights needed.
+# Installs Mosslark for the current user under ~/.local (the menu entry and icons under
+# $XDG_DATA_HOME when it is set); no administrator rights needed.
 # Run it from the unpacked folder: ./install.sh    (./uninstall.sh takes it away again)
 set -eu
 
@@ -7,7 +8,11 @@ here=$(cd "$(dirname "$0")" && pwd)
 local_root="$HOME/.local"
 lib="$local_root/lib/mosslark"
 bin="$local_root/bin"
-share="$local_root/share"
+# As the desktop looks for them: an XDG_DATA_HOME that is not an absolute path does not count.
+case "${XDG_DATA_HOME:-}" in
+    /*) share=$XDG_DATA_HOME ;;
+    *) share="$local_root/share" ;;
+esac
 
 if [ ! -x "$here/mosslark" ]; then
     echo "install.sh: run me from the unpacked Mosslark folder (mosslark is missing beside me)" >&2

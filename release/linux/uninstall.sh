@@ -1,10 +1,14 @@
 #!/bin/sh
-# Removes what install.sh put under ~/.local. Your progress stays: it is in the data folder
-# (~/.local/share/Mosslark, or MOSSLARK_DATA_DIR); delete that folder too to forget it.
+# Removes what install.sh put under ~/.local (and $XDG_DATA_HOME). Your progress stays: it is in
+# the data folder ($XDG_DATA_HOME/Mosslark or ~/.local/share/Mosslark, or MOSSLARK_DATA_DIR);
+# delete that folder too to forget it.
 set -eu
 
 local_root="$HOME/.local"
-share="$local_root/share"
+case "${XDG_DATA_HOME:-}" in
+    /*) share=$XDG_DATA_HOME ;;
+    *) share="$local_root/share" ;;
+esac
 
 rm -rf "$local_root/lib/mosslark"
 if [ -L "$local_root/bin/mosslark" ]; then

@@ -43,12 +43,12 @@ public sealed class DesktopHost : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataFolder);
         var placement = options.FixedSize ? null : Path.Combine(options.DataFolder, WindowPlacement.FileName);
-        // Finding and parsing the font needs no window: it runs while the window opens.
-        var fontFile = Task.Run(() => FontLibrary.Read(FontLocator.Find(options.FontPath)));
+        // Reading the font, and trying one from outside, needs no window: it runs while the window opens.
+        var font = Task.Run(() => GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable)));
         window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, placement, options.Multisample);
         try
         {
-            fonts = new FontLibrary(fontFile.GetAwaiter().GetResult());
+            fonts = new FontLibrary(font.GetAwaiter().GetResult());
             renderer = new Renderer(fonts);
             Platform = services(this);
             Platform.audio ??= OpenAudio();
@@ -75,8 +75,8 @@ public sealed class DesktopHost : IDisposable
 
     public string DataFolder => Options.DataFolder;
 
-    /// <summary>The font file text is drawn with, or null for the built-in font.</summary>
-    public string? FontPath => fonts.Path;
+    /// <summary>The font text is drawn with: the file given, or the game's own (<see cref="GameFont.OwnName"/>).</summary>
+    public string FontName => fonts.Name;
 
     public IAudioDevice Audio => Platform.audio!;
 

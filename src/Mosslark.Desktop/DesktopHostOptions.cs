@@ -16,7 +16,7 @@ public sealed record DesktopHostOptions
     /// <summary>Seeds the game's random source, for runs that must repeat.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>A font file to draw with, in place of MOSSLARK_FONT and the system font.</summary>
+    /// <summary>A font file to draw with, in place of MOSSLARK_FONT; tried first, like it, and passed over if it fails.</summary>
     public string? FontPath { get; init; }
 
     /// <summary>Open the audio device; when false the game gets silent audio.</summary>

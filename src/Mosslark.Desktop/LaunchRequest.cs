@@ -1,3 +1,4 @@
+using Mosslark.Desktop.Fonts;
 using Mosslark.Desktop.Windowing;
 using Mosslark.Game.Core;
 
@@ -9,12 +10,17 @@ internal enum LaunchAction
     Help,
     Version,
     WriteIcons,
+
+    /// <summary>Not for players: the process the game starts to try a font it does not know (<see cref="FontProbe"/>).</summary>
+    CheckFont,
     Invalid,
 }
 
 /// <summary>What the command line asks for: play (maybe on another data folder), or print or write something and exit.</summary>
 internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = null, string? IconFolder = null, string? Error = null)
 {
+    public const string DataFolderOption = "--data-dir";
+
     public const string Usage = """
         Usage: mosslark [options]
 
@@ -25,9 +31,11 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
           --write-icons DIR  write the game's icon into DIR (PNG at 16 to 512 pixels, .ico, .icns) and exit
 
         Environment variables:
-          MOSSLARK_DATA_DIR            the data folder (default: ~/.local/share/Mosslark,
-                                       %LOCALAPPDATA%\Mosslark, ~/Library/Application Support/Mosslark)
-          MOSSLARK_FONT                a TTF/OTF font file to draw with
+          MOSSLARK_DATA_DIR            the data folder (default: $XDG_DATA_HOME/Mosslark when XDG_DATA_HOME
+                                       is set, else ~/.local/share/Mosslark; %LOCALAPPDATA%\Mosslark on
+                                       Windows; ~/Library/Application Support/Mosslark on macOS)
+          MOSSLARK_FONT                a TTF/OTF font file to draw with in place of the game's own; it is
+                                       tried in a separate process first, and passed over if that fails
           MOSSLARK_REMOTE_CONFIG_URL   an http(s) address serving remote tuning values
           MOSSLARK_ADS                 "simulated" shows placeholder ads
           MOSSLARK_ADS_FAIL            with simulated ads: load, display or load,display fail
@@ -56,11 +64,18 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
                     return new LaunchRequest(LaunchAction.Help);
                 case "--version" when inlineValue == null:
                     return new LaunchRequest(LaunchAction.Version);
-                case "--data-dir" or "--write-icons":
+                case FontProbe.Option when inlineValue == null && args.Count == 1:
+                    return new LaunchRequest(LaunchAction.CheckFont);
+                case DataFolderOption or "--write-icons":
                     var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : null);
                     if (string.IsNullOrWhiteSpace(value))
                     {
                         return Invalid($"{name} needs a folder");
+                    }
+                    if (inlineValue == null && value.StartsWith('-'))
+                    {
+                        // "--data-dir --version" is a forgotten folder, not a folder named "--version".
+                        return Invalid($"{name} needs a folder, and {value} is an option (for a folder of that name, write {name}=./{value})");
                     }
                     if (name == "--write-icons")
                     {
@@ -75,11 +90,19 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
         return new LaunchRequest(LaunchAction.Play, DataFolder: dataFolder);
     }
 
+    /// <summary>The folder to play on, and what named it for the advice when it cannot be used: the option, the variable, or nothing for the default.</summary>
+    public (string Folder, string? ChosenBy) ChooseDataFolder() =>
+        DataFolder != null ? (DataFolder, DataFolderOption)
+        : Engine.Storage.DataFolder.FromEnvironment() is { } named ? (named, Engine.Storage.DataFolder.EnvironmentVariable)
+        : (Engine.Storage.DataFolder.Default(), null);
+
     /// <summary>Does what a request other than <see cref="LaunchAction.Play"/> asks; returns the exit code.</summary>
     public int Answer(TextWriter output, TextWriter error)
     {
         switch (Action)
         {
+            case LaunchAction.CheckFont:
+                return FontProbe.Run(Console.OpenStandardInput(), output);
             case LaunchAction.Help:
                 output.WriteLine(Usage);
                 return 0;

@@ -17,6 +17,8 @@ public static class Program
 
     public const int DisplayHeight = 2160;
 
+    public const string PreferencesFileName = "preferences.json";
+
     public static int Main(string[] args)
     {
         var launch = LaunchRequest.Parse(args);
@@ -26,28 +28,33 @@ public static class Program
             return launch.Answer(Console.Out, Console.Error);
         }
         var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
+        var (dataFolder, chosenBy) = launch.ChooseDataFolder();
         var options = new DesktopHostOptions
         {
-            DataFolder = launch.DataFolder ?? DataFolder.Resolve(),
+            DataFolder = dataFolder,
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,
         };
         // A second copy on the same data folder would overwrite the first one's progress.
-        DataFolderLock? acquired;
+        DataFolderLock? folderLock = null;
+        FilePreferenceStore preferences;
         try
         {
-            acquired = DataFolderLock.TryAcquire(options.DataFolder);
+            folderLock = DataFolderLock.TryAcquire(options.DataFolder, chosenBy);
+            if (folderLock == null)
+            {
+                return StartupRefusal.AlreadyRunning(options);
+            }
+            // Read before the window opens: a file that cannot be opened refuses the start.
+            preferences = new FilePreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
         }
         catch (DataFolderUnusableException e)
         {
+            folderLock?.Dispose();
             return StartupRefusal.FolderUnusable(e, options);
         }
-        using var folderLock = acquired;
-        if (folderLock == null)
-        {
-            return StartupRefusal.AlreadyRunning(options);
-        }
+        using var heldLock = folderLock;
         try
         {
             var benchScene = Environment.GetEnvironmentVariable(BenchScene.Variable);
@@ -56,7 +63,7 @@ public static class Program
                 InstallGame(runtime);
                 BenchScene.Install(runtime, benchScene);
             };
-            using var host = new DesktopHost(options, RealServices, install);
+            using var host = new DesktopHost(options, host => RealServices(host, preferences), install);
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
@@ -83,10 +90,14 @@ public static class Program
         }
     }
 
-    public static PlatformServices RealServices(DesktopHost host) => new()
+    /// <summary>The real services on the host's data folder, its preferences read afresh.</summary>
+    public static PlatformServices RealServices(DesktopHost host) =>
+        RealServices(host, new FilePreferenceStore(Path.Combine(host.DataFolder, PreferencesFileName)));
+
+    public static PlatformServices RealServices(DesktopHost host, IPreferenceStore preferences) => new()
     {
         display = new FixedDisplay(DisplayWidth, DisplayHeight),
-        preferences = new FilePreferenceStore(Path.Combine(host.DataFolder, "preferences.json")),
+        preferences = preferences,
         urlOpener = new SystemUrlOpener(),
         clipboard = new RaylibClipboard(),
         audio = host.OpenAudio(),

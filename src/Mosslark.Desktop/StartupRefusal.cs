@@ -19,8 +19,7 @@ public static class StartupRefusal
         StartupNotice.Show(
             AlreadyRunningTitle,
             [$"Another copy of the game is using the data folder {options.DataFolder}.", "Switch to its window to keep playing."],
-            Math.Min(AlreadyRunningSeconds, options.MaxSeconds ?? double.MaxValue),
-            options.FontPath);
+            Math.Min(AlreadyRunningSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.AlreadyRunning;
     }
 
@@ -29,8 +28,7 @@ public static class StartupRefusal
         StartupNotice.Show(
             FolderUnusableTitle,
             [$"Folder: {problem.Folder}", $"Problem: {char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}.", $"What to do: {problem.Advice}"],
-            Math.Min(ProblemSeconds, options.MaxSeconds ?? double.MaxValue),
-            options.FontPath);
+            Math.Min(ProblemSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.DataFolderUnusable;
     }
 }

@@ -55,6 +55,8 @@ internal static class ConversionCommand
             tool.pathSave = save;
         }
 
+        RequireShippedListsNamed(conversion, tool.pathSave, root, currentDirectory);
+
         try
         {
             conversion.Run(tool);
@@ -113,6 +115,30 @@ internal static class ConversionCommand
         }
 
         return Directory.Exists(root) ? root : throw new CommandException($"--root {root} does not exist; make the folder first");
+    }
+
+    /// <summary>
+    /// The copy a conversion saves in the working directory must not replace a shipped list unless
+    /// --root names the shipped folder: run from inside it, that copy would land there.
+    /// </summary>
+    private static void RequireShippedListsNamed(Conversion conversion, string pathSave, string root, string currentDirectory)
+    {
+        if (conversion.SavedAs is null)
+        {
+            return;
+        }
+
+        var name = conversion.Name == Conversion.StartName ? pathSave : conversion.SavedAs;
+        var workingCopy = Path.GetFullPath(Path.Combine(currentDirectory, name));
+        if (RepositoryLayout.Find(Path.GetDirectoryName(workingCopy)!) is { } repository
+            && repository.HoldsInWordLists(workingCopy)
+            && Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) != Path.TrimEndingDirectorySeparator(repository.WordListFolder))
+        {
+            throw new CommandException(
+                $"{conversion.Name} saves a copy in the working directory, and {workingCopy} is in the shipped word-list folder; " +
+                $"run it from another folder, or pass --root {Path.GetRelativePath(currentDirectory, repository.WordListFolder)} to replace a shipped list on purpose",
+                ToolCommand.ExitUsage);
+        }
     }
 
     private static string ReadText(CommandOptions options, string name, string currentDirectory)

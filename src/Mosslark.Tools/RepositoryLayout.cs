@@ -18,9 +18,14 @@ internal sealed class RepositoryLayout(string root)
     /// where the program lies, so a run elsewhere cannot overwrite the shipped lists by surprise.
     /// </summary>
     public static RepositoryLayout Require(string start, string otherwise) =>
-        FindUpwards(start) is { } root
-            ? new RepositoryLayout(root)
-            : throw new CommandException($"cannot find {SolutionFile} in {start} or any folder above it; {otherwise}");
+        Find(start) ?? throw new CommandException($"cannot find {SolutionFile} in {start} or any folder above it; {otherwise}");
+
+    /// <summary>The repository holding <paramref name="start"/>, or null outside any.</summary>
+    public static RepositoryLayout? Find(string start) => FindUpwards(start) is { } root ? new RepositoryLayout(root) : null;
+
+    /// <summary>Whether <paramref name="path"/> lies in the shipped word-list folder.</summary>
+    public bool HoldsInWordLists(string path) =>
+        !Path.GetRelativePath(WordListFolder, path).StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(Path.GetRelativePath(WordListFolder, path));
 
     private static string? FindUpwards(string start)
     {

@@ -69,18 +69,89 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Equal(before, Listing());
     }
 
-    [Fact]
-    public void ALinkInPlaceOfTheLockIsReplacedAndWhatItPointsToIsLeftAlone()
+    public static TheoryData<string> ThingsInPlaceOfTheLock => ["a symbolic link", "a hard link", "a named pipe"];
+
+    [Theory]
+    [MemberData(nameof(ThingsInPlaceOfTheLock))]
+    public void SomethingElseInPlaceOfTheLockIsReplacedAndWhatItLinksToIsLeftAlone(string thing)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
         var victim = Write(Path.Combine(folder, "victim.txt"), "keep me");
         var data = Folder(Path.Combine(folder, "data"));
-        var lockPath = Link(Path.Combine(data, DataFolderLock.FileName), victim);
+        var lockPath = Path.Combine(data, DataFolderLock.FileName);
+        switch (thing)
+        {
+            case "a symbolic link":
+                Link(lockPath, victim);
+                break;
+            case "a hard link":
+                Assert.True(Command("ln", victim, lockPath));
+                break;
+            default:
+                Assert.True(Command("mkfifo", lockPath));
+                break;
+        }
 
         using var held = DataFolderLock.TryAcquire(data);
 
         Assert.NotNull(held);
         Assert.Equal("keep me", File.ReadAllText(victim));
         Assert.Null(new FileInfo(lockPath).LinkTarget);
+        Assert.Equal(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), ReadShared(lockPath));
+        Assert.Null(DataFolderLock.TryAcquire(data));
+    }
+
+    [Fact]
+    public void AFolderThatIsALinkToAnotherFolderIsUsedThroughTheLink()
+    {
+        var moved = Folder(Path.Combine(folder, "moved"));
+        var data = Link(Path.Combine(folder, "Mosslark"), moved);
+
+        using var held = DataFolderLock.TryAcquire(data);
+
+        Assert.NotNull(held);
+        Assert.True(File.Exists(Path.Combine(moved, DataFolderLock.FileName)));
+        Assert.Null(DataFolderLock.TryAcquire(moved));
+    }
+
+    public static TheoryData<string> Deletions => ["the lock file", "the whole folder"];
+
+    [Theory]
+    [MemberData(nameof(Deletions))]
+    public void WhatIsDeletedUnderARunningGameIsMadeAgainBeforeASecondCopyCanTakeTheFolder(string deleted)
+    {
+        var data = Path.Combine(folder, "data");
+        var lockPath = Path.Combine(data, DataFolderLock.FileName);
+        using var held = DataFolderLock.TryAcquire(data);
+        Assert.NotNull(held);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{}");
+
+        if (deleted == "the lock file")
+        {
+            File.Delete(lockPath);
+        }
+        else
+        {
+            // The game may make its lock again while the folder is being emptied, which then cannot be removed.
+            Command("rm", "-rf", data);
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(lockPath), TimeSpan.FromSeconds(10)), "The lock was not made again.");
+        Assert.Null(DataFolderLock.TryAcquire(data));
+    }
+
+    [Fact]
+    public void TheAdviceNamesTheOptionThatChoseTheFolder()
+    {
+        var data = Write(Path.Combine(folder, "data"), "a note");
+
+        var refused = Assert.Throws<DataFolderUnusableException>(() => DataFolderLock.TryAcquire(data, "--data-dir"));
+
+        Assert.Contains("--data-dir", refused.Advice, StringComparison.Ordinal);
+        Assert.DoesNotContain(DataFolder.EnvironmentVariable, refused.Advice, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -101,6 +172,27 @@ public sealed class DataFolderLockTests : IDisposable
 
     private string Listing() => string.Join("\n", Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
         .Select(p => new FileInfo(p) is { LinkTarget: null, Exists: true } ? $"{p} {File.ReadAllText(p)}" : $"{p} -> {new FileInfo(p).LinkTarget}"));
+
+    /// <summary>Reads a file this process holds locked, as a person looking at it would: the runtime's own reads would ask for the lock.</summary>
+    private static string ReadShared(string path)
+    {
+        using var cat = Process.Start(new ProcessStartInfo("cat", [path]) { RedirectStandardOutput = true })!;
+        var text = cat.StandardOutput.ReadToEnd();
+        cat.WaitForExit();
+        return text;
+    }
+
+    private static bool Command(string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(info)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
 
     private static string Write(string path, string text)
     {

@@ -78,8 +78,13 @@ public sealed class PreferenceStoreTests : IDisposable
         { "a trailing comma", """{"ints":{"maxStreak":9,},}""", "i:maxStreak=9" },
         { "a byte-order mark", "\uFEFF{\"ints\":{\"maxStreak\":9}}", "i:maxStreak=9" },
         { "a comment", "{\"ints\":{\"maxStreak\":9 /* hand-edited */}}", "i:maxStreak=9" },
-        { "a key in two sections", """{"strings":{"k":"text"},"ints":{"k":3}}""", "i:k=3" },
+        { "a key in two sections", """{"strings":{"k":"text"},"ints":{"k":3}}""", "i:k=3 aside" },
+        { "the player record beside an int of its name", """{"ints":{"DataPlayer":1,"win1":2},"strings":{"DataPlayer":"{\"bestSpeedModeWord5\":17}"}}""", "s:DataPlayer={\"bestSpeedModeWord5\":17} i:win1=2 aside" },
+        { "a value nested deeper than the reader once allowed", "{\"ints\":{\"win1\":2,\"deep\":" + Nested(40) + "},\"later\":{\"x\":" + Nested(100_000) + "}}", "i:win1=2 aside" },
+        { "a text far larger than any the game keeps", "{\"ints\":{\"win1\":2},\"strings\":{\"junk\":\"" + new string('j', 1_000_000) + "\",\"" + new string('k', 100_000) + "\":\"x\"}}", "i:win1=2 aside" },
     };
+
+    private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -117,6 +122,95 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         Assert.Null(store.SaveProblem);
         Assert.Null(new FilePreferenceStore(PrefsPath).DamagedOriginal);
+    }
+
+    /// <summary>Where no whole copy of a damaged original can be made, and whether none of the file could be read.</summary>
+    public static TheoryData<string, bool> OriginalsThatCannotBeSetAside => new()
+    {
+        { "a folder whose path leaves no room for the copy's name", false },
+        { "a folder whose path leaves no room for the copy's name", true },
+        { "a disk with no room for the copy", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OriginalsThatCannotBeSetAside))]
+    public void ADamagedOriginalIsNeverReplacedUntilAWholeCopyOfItIsSafe(string where, bool nothingRead)
+    {
+        var data = where == "a disk with no room for the copy" ? SmallDisk() : FolderWithPathLength(4096 - 16 - "/preferences.json".Length);
+        if (data == null)
+        {
+            return;
+        }
+        var prefs = Path.Combine(data, "preferences.json");
+        var padding = new string('p', 30 * 1024);
+        var bytes = Encoding.UTF8.GetBytes(nothingRead
+            ? "{\"ints\":{\"maxStreak\":9},\"strings\":{\"pad\":\"" + padding
+            : "{\"ints\":{\"maxStreak\":9,\"Sound\":\"yes\"},\"strings\":{\"pad\":\"" + padding + "\"}}");
+        File.WriteAllBytes(prefs, bytes);
+        var filler = Path.Combine(data, "filler");
+        if (where == "a disk with no room for the copy")
+        {
+            Fill(filler);
+        }
+        try
+        {
+            var store = new FilePreferenceStore(prefs);
+
+            Assert.Equal(nothingRead ? 0 : 9, store.GetInt("maxStreak"));
+            Assert.Null(store.DamagedOriginal);
+            Assert.NotNull(store.Damage!.NotKeptBecause);
+            store.SetInt("maxStreak", 10);
+            store.Save();
+            store.Save();
+
+            Assert.Equal("the damaged file cannot be set aside", store.SaveProblem);
+            Assert.Equal(bytes, File.ReadAllBytes(prefs));
+            Assert.Equal([prefs], Directory.GetFiles(data).Where(f => f != filler));
+            if (where == "a disk with no room for the copy")
+            {
+                File.Delete(filler);
+                store.Save();
+
+                Assert.Null(store.SaveProblem);
+                Assert.Equal(bytes, File.ReadAllBytes(store.DamagedOriginal!));
+                Assert.Equal(10, new FilePreferenceStore(prefs).GetInt("maxStreak"));
+            }
+        }
+        finally
+        {
+            if (where == "a disk with no room for the copy")
+            {
+                Command("umount", "-l", data);
+            }
+        }
+    }
+
+    public static TheoryData<string> ThingsThatAreNoFile => ["a named pipe", "a link to an endless device"];
+
+    [Theory]
+    [MemberData(nameof(ThingsThatAreNoFile))]
+    public async Task SomethingThatIsNoFileInPlaceOfThePreferencesRefusesTheStartAtOnceAndIsLeftAlone(string thing)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        if (thing == "a named pipe")
+        {
+            Assert.True(Command("mkfifo", PrefsPath));
+        }
+        else
+        {
+            File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+        }
+
+        var opening = Task.Run(() => new FilePreferenceStore(PrefsPath));
+        var ended = await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(20)));
+
+        Assert.True(ended == opening, "Opening the store did not end.");
+        var refused = Assert.IsType<DataFolderUnusableException>(opening.Exception?.InnerException);
+        Assert.Contains(thing == "a named pipe" ? "is a named pipe, not a file" : "is a device, not a file", refused.Problem, StringComparison.Ordinal);
+        Assert.Equal([PrefsPath], Directory.GetFileSystemEntries(folder));
     }
 
     [Fact]
@@ -244,5 +338,52 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(PrefsPath));
         Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(store.DamagedOriginal!));
+    }
+
+    /// <summary>A folder inside the test's own whose full path is <paramref name="length"/> characters long.</summary>
+    private string FolderWithPathLength(int length)
+    {
+        var path = folder;
+        while (path.Length < length)
+        {
+            path = Path.Combine(path, new string('d', Math.Min(200, length - path.Length - 1)));
+        }
+        return Directory.CreateDirectory(path).FullName;
+    }
+
+    /// <summary>A small file system of its own, where one can be mounted here; null where it cannot.</summary>
+    private string? SmallDisk()
+    {
+        var mount = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
+        return Environment.UserName == "root" && Command("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", mount) ? mount : null;
+    }
+
+    private static void Fill(string path)
+    {
+        using var filler = File.Create(path);
+        try
+        {
+            while (true)
+            {
+                filler.Write(new byte[4096]);
+                filler.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // Full.
+        }
+    }
+
+    private static bool Command(string name, params string[] args)
+    {
+        var info = new System.Diagnostics.ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var process = System.Diagnostics.Process.Start(info)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 }

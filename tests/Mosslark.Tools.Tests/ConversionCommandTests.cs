@@ -14,11 +14,13 @@ public sealed class ConversionCommandTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private (int Code, string Out, string Error) Run(params string[] args)
+    private (int Code, string Out, string Error) Run(params string[] args) => RunIn(folder.Work, args);
+
+    private static (int Code, string Out, string Error) RunIn(string currentDirectory, params string[] args)
     {
         using var stdout = new StringWriter();
         using var stderr = new StringWriter();
-        var code = ToolCommand.Run(args, stdout, stderr, folder.Work);
+        var code = ToolCommand.Run(args, stdout, stderr, currentDirectory);
         return (code, stdout.ToString(), stderr.ToString());
     }
 
@@ -182,6 +184,43 @@ public sealed class ConversionCommandTests : IDisposable
         var (replaced, _, _) = Run("GetWordFour", "--input", "../in.json", "--root", "../src/Mosslark.Game/content/words");
         Assert.Equal(0, replaced);
         Assert.Equal("""["moss"]""" + "\n", File.ReadAllText(shipped));
+    }
+
+    [Theory]
+    [InlineData("GetWordFive", "WordFive.json")]
+    [InlineData("start", "WordFive.json")]
+    public void Run_from_inside_the_shipped_folder_a_conversion_replaces_no_shipped_list_unless_the_root_names_it(string conversion, string saved)
+    {
+        folder.Write(RepositoryLayout.SolutionFile, "<Solution />");
+        var shipped = folder.Write("src/Mosslark.Game/content/words/WordFive.json", """["lark"]""" + "\n");
+        var words = Path.GetDirectoryName(shipped)!;
+        folder.Write("in.json", """["crane","moss"]""");
+        var input = Path.Combine(folder.Root, "in.json");
+        var save = conversion == "start" ? new[] { "--save", saved } : [];
+
+        var (refused, _, error) = RunIn(words, [conversion, "--input", input, "--root", folder.Resources, .. save]);
+
+        Assert.Equal(2, refused);
+        Assert.Contains("is in the shipped word-list folder", error, StringComparison.Ordinal);
+        Assert.Equal("""["lark"]""" + "\n", File.ReadAllText(shipped));
+        Assert.Empty(Directory.GetFiles(folder.Resources));
+
+        var (replaced, _, _) = RunIn(words, [conversion, "--input", input, "--root", ".", .. save]);
+
+        Assert.Equal(0, replaced);
+        Assert.Equal(conversion == "start" ? """["crane","moss"]""" + "\n" : """["crane"]""" + "\n", File.ReadAllText(shipped));
+    }
+
+    [Fact]
+    public void Run_in_its_own_root_a_conversion_keeps_the_copy_that_ends_with_a_line_end()
+    {
+        folder.Write("in.json", """["moss","fern"]""");
+
+        var (code, _, _) = Run("GetWordFour", "--input", "../in.json", "--root", ".");
+
+        Assert.Equal(0, code);
+        Assert.Equal("""["moss","fern"]""" + "\n", File.ReadAllText(Path.Combine(folder.Work, "WordFour.json")));
+        Assert.Equal(["WordFour.json"], Directory.GetFileSystemEntries(folder.Work).Select(Path.GetFileName));
     }
 
     [Fact]

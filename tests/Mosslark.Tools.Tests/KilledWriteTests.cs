@@ -4,10 +4,19 @@ using Xunit.Abstractions;
 
 namespace Mosslark.Tools.Tests;
 
-/// <summary>The conversion tool as a process, killed with SIGKILL at moments spread over a run that writes two large lists.</summary>
+/// <summary>
+/// The conversion tool as a process, killed with SIGKILL over a run that writes two large lists:
+/// at moments spread over the run, and at the moment it begins to write. Every kill must leave each
+/// list old or whole, and enough of them must land while the lists are being written.
+/// </summary>
+// Some twenty runs of the tool take a while; the everyday test command leaves them out.
+[Trait("Category", "Slow")]
 public sealed class KilledWriteTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Kills = 10;
+    private const int Kills = 12;
+
+    /// <summary>What SIGKILL's end looks like to the runtime: 128 plus the signal's number.</summary>
+    private const int KilledExitCode = 128 + 9;
     private const string Old = "[\"old\"]";
 
     private readonly TempFolder folder = new();
@@ -35,11 +44,20 @@ public sealed class KilledWriteTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(expected + "\n", File.ReadAllText(shipped));
 
         var states = new Dictionary<string, int>(StringComparer.Ordinal);
+        var landed = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var kill = 0; kill < Kills; kill++)
         {
             ResetOutputs(work, shipped);
             using var tool = StartTool();
-            Thread.Sleep(runTime * (0.5 + (0.6 * kill / Kills)));
+            if (kill % 2 == 0)
+            {
+                Thread.Sleep(runTime * (0.3 + (0.8 * kill / Kills)));
+            }
+            else
+            {
+                // The moment the first temporary file appears, the writing has begun.
+                SpinWait.SpinUntil(() => tool.HasExited || Temporaries().Any(), TimeSpan.FromMinutes(1));
+            }
             if (!tool.HasExited)
             {
                 tool.Kill();
@@ -53,9 +71,22 @@ public sealed class KilledWriteTests(ITestOutputHelper output) : IDisposable
             states[state] = states.GetValueOrDefault(state) + 1;
             // What a kill may leave besides the lists is a temporary file, which the next write replaces.
             Assert.All(Directory.GetFiles(folder.Work).Concat(Directory.GetFiles(folder.Resources)), f => Assert.True(f.EndsWith("WordFive.json", StringComparison.Ordinal) || f.EndsWith(".tmp", StringComparison.Ordinal), f));
+            var moment = tool.ExitCode != KilledExitCode ? "after the run" : Temporaries().Any() ? "while writing" : state == "old/old" ? "before writing" : "while replacing";
+            landed[moment] = landed.GetValueOrDefault(moment) + 1;
+            foreach (var temporary in Temporaries())
+            {
+                File.Delete(temporary);
+            }
         }
-        output.WriteLine($"A whole run took {runTime.TotalSeconds:0.00} s; after {Kills} kills the lists were (working directory/shipped): {string.Join(", ", states.Select(s => $"{s.Key} ×{s.Value}"))}.");
+        output.WriteLine($"A whole run took {runTime.TotalSeconds:0.00} s; the {Kills} kills landed {Tally(landed)}, and left the lists (working directory/shipped) {Tally(states)}.");
+        Assert.True(landed.GetValueOrDefault("while writing") >= Kills / 4, $"Too few kills landed while the lists were written: {Tally(landed)}.");
+        Assert.True(landed.GetValueOrDefault("after the run") <= Kills / 4, $"Too many runs ended before their kill: {Tally(landed)}.");
     }
+
+    private IEnumerable<string> Temporaries() =>
+        Directory.EnumerateFiles(folder.Work, "*.tmp").Concat(Directory.EnumerateFiles(folder.Resources, "*.tmp"));
+
+    private static string Tally(Dictionary<string, int> counts) => string.Join(", ", counts.Select(c => $"{c.Key} ×{c.Value}"));
 
     private static void ResetOutputs(params string[] paths)
     {
@@ -74,6 +105,8 @@ public sealed class KilledWriteTests(ITestOutputHelper output) : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed process leaves no diagnostics pipes behind.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Mosslark.Tools.dll"), "GetWordFive", "--input", "../in.json", "--root", folder.Resources })
         {
             info.ArgumentList.Add(arg);

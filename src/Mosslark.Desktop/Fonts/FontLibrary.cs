@@ -6,7 +6,9 @@ namespace Mosslark.Desktop.Fonts;
 /// <summary>
 /// The game's font at the pixel sizes the window draws it at. Each text is drawn from an atlas
 /// rasterised at the nearest size at or above its size on screen, so it stays crisp at any window
-/// scale; atlases are made on first use and the least used ones are dropped.
+/// scale; atlases are made on first use and the least used ones are dropped. The game's own font
+/// gets each character the texts bring; a font from outside gets exactly the characters its check
+/// rasterised, in every atlas, so the drawing library is never asked for work the check did not do.
 /// Characters the font has no glyph for are left out and drawn as nothing.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
@@ -16,88 +18,50 @@ internal sealed class FontLibrary : IDisposable
 
     private const int MaxAtlases = 24;
 
-    private static readonly int[] Buckets = BuildBuckets();
-
-    private readonly OpenTypeFile? file;
+    private readonly GameFont font;
     private readonly SortedSet<int> codepoints = [];
     private readonly Dictionary<int, GlyphAtlas> atlases = [];
-    private GlyphAtlas? builtin;
     private bool setChanged;
     private long frame;
 
-    public FontLibrary(string? path)
-        : this(Read(path))
+    public FontLibrary(GameFont font)
     {
-    }
-
-    /// <param name="font">A font file already read by <see cref="Read"/>, perhaps on another thread.</param>
-    public FontLibrary((string? Path, OpenTypeFile? File) font)
-    {
-        file = font.File;
-        Path = font.Path;
-        for (var c = 32; c < 127; c++)
+        this.font = font;
+        if (font.Checked is { } checkedSet)
         {
-            Add(c);
+            codepoints.UnionWith(checkedSet);
         }
-        Require(StandardCharacters);
+        else
+        {
+            for (var c = 32; c < 127; c++)
+            {
+                Add(c);
+            }
+            Require(StandardCharacters);
+        }
         setChanged = false;
     }
 
-    /// <summary>Reads, parses and checks a font file; needs no window, so it can run while the window opens.</summary>
-    public static (string? Path, OpenTypeFile? File) Read(string? path)
-    {
-        if (path == null)
-        {
-            return (null, null);
-        }
-        if (TryRead(path, out var file, out var problem))
-        {
-            return (path, file);
-        }
-        Log.Warning($"Font {path} cannot be used ({problem}); using the built-in font.");
-        return (null, null);
-    }
+    /// <summary>The pixel sizes atlases are made at, from 8 to 320, each about an eighth larger than the one before.</summary>
+    public static IReadOnlyList<int> Sizes { get; } = BuildSizes();
 
-    /// <summary>Whether a font file can be handed to the rasteriser: it parses, and its tables lie inside it.</summary>
-    public static bool TryRead(string path, out OpenTypeFile? file, out string problem)
-    {
-        file = null;
-        try
-        {
-            var parsed = OpenTypeFile.Read(File.ReadAllBytes(path));
-            if (parsed == null)
-            {
-                problem = "it is not a TrueType or OpenType font with a Unicode character map";
-                return false;
-            }
-            problem = FontTables.Problem(parsed.Bytes) ?? "";
-            if (problem.Length > 0)
-            {
-                return false;
-            }
-            file = parsed;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            return false;
-        }
-    }
-
-    /// <summary>The font file in use, or null for the built-in font.</summary>
-    public string? Path { get; }
+    /// <summary>The font in use, for messages: its file, or the game's own.</summary>
+    public string Name => font.Name;
 
     /// <summary>Set when a text brought characters that need new atlases; the host draws again.</summary>
     public bool NeedsRedraw { get; private set; }
 
     public int AtlasCount => atlases.Count;
 
-    public bool HasGlyph(int codepoint) => file != null ? file.HasGlyph(codepoint) : codepoint is >= 32 and < 127;
+    public bool HasGlyph(int codepoint) => font.Checked != null ? codepoints.Contains(codepoint) : font.File.HasGlyph(codepoint);
 
     /// <summary>Makes sure every character of <paramref name="text"/> that the font has gets into the atlases.</summary>
     public void Require(string text)
     {
+        if (font.Checked != null)
+        {
+            return;
+        }
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value >= 32 && !codepoints.Contains(rune.Value))
@@ -109,13 +73,12 @@ internal sealed class FontLibrary : IDisposable
 
     private void Add(int codepoint)
     {
-        if (HasGlyph(codepoint) && codepoints.Add(codepoint))
+        if (font.File.HasGlyph(codepoint) && codepoints.Add(codepoint))
         {
             setChanged = true;
             NeedsRedraw = true;
         }
     }
-
     /// <summary>Called before drawing a frame: drops atlases made for an older set of characters or not used lately.</summary>
     public void BeginFrame()
     {
@@ -141,10 +104,6 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The atlas to draw text whose lines are <paramref name="pixelSize"/> framebuffer pixels tall.</summary>
     public GlyphAtlas For(float pixelSize)
     {
-        if (file == null)
-        {
-            return builtin ??= new GlyphAtlas(Raylib.GetFontDefault(), owned: false);
-        }
         var size = BucketFor(pixelSize);
         if (!atlases.TryGetValue(size, out var atlas))
         {
@@ -157,29 +116,29 @@ internal sealed class FontLibrary : IDisposable
 
     internal static int BucketFor(float pixelSize)
     {
-        foreach (var bucket in Buckets)
+        foreach (var size in Sizes)
         {
-            if (bucket >= pixelSize)
+            if (size >= pixelSize)
             {
-                return bucket;
+                return size;
             }
         }
-        return Buckets[^1];
+        return Sizes[^1];
     }
 
     private GlyphAtlas Rasterise(int size)
     {
         var list = codepoints.ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", file!.Bytes, size, list, list.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var rasterised = Raylib.LoadFontFromMemory(".ttf", font.File.Bytes, size, list, list.Length);
+        if (rasterised.Texture.Id == 0 || rasterised.GlyphCount == 0)
         {
-            Log.Warning($"Font {Path} could not be rasterised at {size} px; using the built-in font.");
+            Log.Warning($"Font {Name} could not be rasterised at {size} px; using the drawing library's built-in font.");
             return new GlyphAtlas(Raylib.GetFontDefault(), owned: false);
         }
-        return new GlyphAtlas(font, owned: true);
+        return new GlyphAtlas(rasterised, owned: true);
     }
 
-    private static int[] BuildBuckets()
+    private static int[] BuildSizes()
     {
         var sizes = new List<int>();
         for (var s = 8.0; s <= 320; s *= 1.12)
@@ -200,6 +159,5 @@ internal sealed class FontLibrary : IDisposable
             atlas.Dispose();
         }
         atlases.Clear();
-        builtin = null;
     }
 }

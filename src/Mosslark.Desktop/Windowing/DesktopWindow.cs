@@ -31,6 +31,10 @@ internal sealed class DesktopWindow : IDisposable
         {
             throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached.");
         }
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Connection.HasGlx())
+        {
+            throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} offers no OpenGL: its server lacks the GLX extension.");
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow

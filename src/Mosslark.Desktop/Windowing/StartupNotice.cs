@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
-/// Tells the player, on stderr and in a small window of its own drawn in the game's font, why the
-/// game did not start. The window closes on a key, a click, or after <c>seconds</c>.
+/// Tells the player, on stderr and in a small window of its own drawn in the game's own font, why
+/// the game did not start. The window closes on a key, a click, or after <c>seconds</c>.
 /// </summary>
 public static class StartupNotice
 {
@@ -20,7 +20,7 @@ public static class StartupNotice
     private static readonly Color Body = new(206, 211, 218, 255);
     private static readonly Color Hint = new(150, 156, 165, 255);
 
-    public static void Show(string title, IReadOnlyList<string> lines, double seconds, string? fontPath = null)
+    public static void Show(string title, IReadOnlyList<string> lines, double seconds)
     {
         Console.Error.WriteLine(title);
         foreach (var line in lines)
@@ -32,7 +32,7 @@ public static class StartupNotice
             return;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var font = FontLibrary.Read(FontLocator.Find(fontPath));
+        var font = GameFont.Own;
         // Measuring needs a window: open it hidden, size it to the text, then show it.
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Width, 200, "Mosslark");
@@ -79,12 +79,8 @@ public static class StartupNotice
         }
     }
 
-    private static Font Load(OpenTypeFile? file, float size, string text)
+    private static Font Load(OpenTypeFile file, float size, string text)
     {
-        if (file == null)
-        {
-            return Raylib.GetFontDefault();
-        }
         var codepoints = Enumerable.Range(32, 95).Concat(text.EnumerateRunes().Select(r => r.Value)).Where(file.HasGlyph).Distinct().ToArray();
         // Drawn at twice the size and scaled down, so the letters stay smooth.
         var font = Raylib.LoadFontFromMemory(".ttf", file.Bytes, (int)(size * 2), codepoints, codepoints.Length);
@@ -145,7 +141,7 @@ public static class StartupNotice
         }
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return X11Connection.Hold();
+            return X11Connection.Hold() && X11Connection.HasGlx();
         }
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }

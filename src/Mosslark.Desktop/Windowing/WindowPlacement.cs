@@ -14,19 +14,22 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
 
     public const int MinHeight = 320;
 
+    /// <summary>A placement is some sixty bytes; anything far larger is not one.</summary>
+    private const int MaxFileBytes = 4096;
+
     /// <summary>The saved placement, or null when there is none or it cannot be used.</summary>
     public static WindowPlacement? Load(string path)
     {
         try
         {
-            if (!File.Exists(path) || new FileInfo(path).Length > 4096)
+            if (RegularFile.KindOf(path) == FileKind.Missing)
             {
                 return null;
             }
-            var saved = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJsonContext.Default.WindowPlacement);
+            var saved = JsonSerializer.Deserialize(RegularFile.Read(path, MaxFileBytes), WindowPlacementJsonContext.Default.WindowPlacement);
             return saved is { Width: >= MinWidth and <= 16384, Height: >= MinHeight and <= 16384 } ? saved : null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or NotSupportedException or InvalidDataException)
         {
             Log.Warning($"Window placement in {path} ignored: {e.Message}");
             return null;

@@ -12,6 +12,7 @@ namespace Mosslark.Desktop.Windowing;
 internal static unsafe class X11Connection
 {
     private static nint display;
+    private static nint library;
 
     /// <summary>Connects once; false when the X server named by DISPLAY cannot be reached.</summary>
     public static bool Hold()
@@ -20,12 +21,29 @@ internal static unsafe class X11Connection
         {
             return true;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var library) || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
+        if (!NativeLibrary.TryLoad("libX11.so.6", out library) || !NativeLibrary.TryGetExport(library, "XOpenDisplay", out var open))
         {
             // Without the library here the windowing library cannot have it either; let it report.
             return true;
         }
         display = ((delegate* unmanaged<byte*, nint>)open)(null);
         return display != 0;
+    }
+
+    /// <summary>
+    /// Whether the X server offers OpenGL (the GLX extension). Without it the windowing library
+    /// crashes while it opens a window, instead of failing; true when it cannot be asked.
+    /// </summary>
+    public static bool HasGlx()
+    {
+        if (!Hold() || display == 0 || !NativeLibrary.TryGetExport(library, "XQueryExtension", out var query))
+        {
+            return true;
+        }
+        int opcode, firstEvent, firstError;
+        fixed (byte* name = "GLX\0"u8)
+        {
+            return ((delegate* unmanaged<nint, byte*, int*, int*, int*, int>)query)(display, name, &opcode, &firstEvent, &firstError) != 0;
+        }
     }
 }

@@ -6,128 +6,292 @@ namespace Mosslark.Engine.Storage;
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one copy is using. The lock is an open
-/// file held exclusively; the operating system lets go of it when the process ends, however it ends,
-/// so a crash never leaves a lock that blocks the next start.
+/// file held exclusively; the operating system lets go of it when the process ends, however it
+/// ends, so a crash never leaves a lock that blocks the next start. The game writes only into a
+/// lock file it has just made, never into one it finds (that could be a hard link to any file),
+/// and while it runs it takes the lock again at once when the file or its folder is deleted.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "mosslark.lock";
 
-    private const string OtherFolder = $"set {DataFolder.EnvironmentVariable} to a folder you can write to";
+    /// <summary>What the start writes, and deletes again, to see that the disk has room for saves: far more than a save takes.</summary>
+    public const int RoomForSavesBytes = 64 * 1024;
 
-    private readonly FileStream stream;
+    private readonly Lock gate = new();
+    private readonly string folder;
+    private readonly string path;
+    private FileStream stream;
+    private FileSystemWatcher? watcher;
+    private bool disposed;
 
-    private DataFolderLock(FileStream stream) => this.stream = stream;
+    private DataFolderLock(string folder, string path, FileStream stream)
+    {
+        this.folder = folder;
+        this.path = path;
+        this.stream = stream;
+    }
 
     /// <summary>Takes the folder's lock, making the folder when it is missing; returns null when another copy of the game holds it.</summary>
+    /// <param name="chosenBy">The option or variable that named the folder, for the advice; null for the default folder.</param>
     /// <exception cref="DataFolderUnusableException">The folder cannot be made, written to or locked.</exception>
-    public static DataFolderLock? TryAcquire(string folder)
+    public static DataFolderLock? TryAcquire(string folder, string? chosenBy = null)
     {
         folder = Path.GetFullPath(folder);
-        RequireFolder(folder);
+        var otherFolder = chosenBy == null || chosenBy == DataFolder.EnvironmentVariable
+            ? $"set {DataFolder.EnvironmentVariable} to a folder you can write to"
+            : $"start the game with {chosenBy} naming a folder you can write to";
+        RequireFolder(folder, otherFolder);
         var path = Path.Combine(folder, FileName);
-        if (PrivateFiles.IsLink(path))
-        {
-            // Opening it would truncate whatever it points to.
-            Log.Warning($"{path} was a symbolic link; it is replaced by a lock file of the game's own.");
-            Attempt(folder, () => File.Delete(path));
-        }
-        else if (Directory.Exists(path))
-        {
-            throw new DataFolderUnusableException(folder, $"{path} is a folder, where the game keeps a lock file", $"Remove that folder, or {OtherFolder}.");
-        }
-        FileStream stream;
+        FileStream? stream;
         try
         {
-            // Unbuffered, so a write the disk refuses is not tried again when the stream is closed.
-            var options = PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.None);
-            options.BufferSize = 0;
-            stream = new FileStream(path, options);
+            stream = Take(path, folder, otherFolder);
+            if (stream == null)
+            {
+                return null;
+            }
+        }
+        catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
+        {
+            throw Unusable(folder, e, otherFolder);
+        }
+        try
+        {
+            RequireRoomForSaves(folder);
+        }
+        catch (Exception e)
+        {
+            stream.Dispose();
+            throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e, otherFolder) : e;
+        }
+        var held = new DataFolderLock(folder, path, stream);
+        // Watching starts a thread, which the first frame need not wait for.
+        _ = Task.Run(held.Watch);
+        return held;
+    }
+
+    public void Dispose()
+    {
+        FileSystemWatcher? watching;
+        lock (gate)
+        {
+            disposed = true;
+            (watching, watcher) = (watcher, null);
+            stream.Dispose();
+        }
+        // Outside the lock: one of its handlers may be waiting for it.
+        watching?.Dispose();
+    }
+
+    /// <summary>A lock file of the game's own, made new; null when another copy holds the one there.</summary>
+    private static FileStream? Take(string path, string folder, string otherFolder)
+    {
+        for (var attempt = 0; attempt < 4; attempt++)
+        {
+            if (TryCreate(path) is { } made)
+            {
+                return made;
+            }
+            var kind = RegularFile.KindOf(path);
+            var link = PrivateFiles.IsLink(path);
+            if (kind == FileKind.Folder && !link)
+            {
+                throw new DataFolderUnusableException(folder, $"{path} is a folder, where the game keeps a lock file", $"Remove that folder, or {otherFolder}.");
+            }
+            if (link || kind != FileKind.Regular)
+            {
+                // Opening it would write through the link, or wait on a pipe: only the name goes.
+                Log.Warning($"{path} was {(link ? "a symbolic link" : RegularFile.Describe(kind))}; it is replaced by a lock file of the game's own.");
+                File.Delete(path);
+                continue;
+            }
+            var found = TryHold(path);
+            if (found == null)
+            {
+                return null;
+            }
+            if (OperatingSystem.IsWindows())
+            {
+                // Windows keeps a name while a handle to it is open, so the file found is the lock.
+                return WithProcessId(found);
+            }
+            using (found)
+            {
+                // No copy holds it: only its name is replaced, so whatever else the file is (a hard link) keeps its content.
+                File.Delete(path);
+                if (TryCreate(path) is { } replaced)
+                {
+                    return replaced;
+                }
+            }
+        }
+        throw new IOException($"{path} kept changing while the game took it");
+    }
+
+    /// <summary>A new lock file, held and holding this process's id; null when the name is taken.</summary>
+    private static FileStream? TryCreate(string path)
+    {
+        FileStream created;
+        try
+        {
+            created = new FileStream(path, PrivateFiles.CreateNew(FileAccess.ReadWrite));
+        }
+        catch (IOException e) when (StorageFault.IsAlreadyThere(e) || StorageFault.IsHeldLock(e))
+        {
+            return null;
+        }
+        return WithProcessId(created);
+    }
+
+    /// <summary>The file found under the lock's name, held; null when another copy holds it.</summary>
+    private static FileStream? TryHold(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, OperatingSystem.IsWindows() ? FileAccess.ReadWrite : FileAccess.Read, FileShare.None, bufferSize: 0);
         }
         catch (Exception e) when (StorageFault.IsHeldLock(e))
         {
             return null;
         }
-        catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
-        {
-            throw Unusable(folder, e);
-        }
+    }
+
+    private static FileStream WithProcessId(FileStream lockFile)
+    {
         try
         {
-            stream.SetLength(0);
-            stream.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)));
-            stream.Flush();
-            RequireNewFilesAllowed(folder);
-            return new DataFolderLock(stream);
+            lockFile.SetLength(0);
+            lockFile.Write(Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)));
+            lockFile.Flush();
+            return lockFile;
         }
-        catch (Exception e)
+        catch
         {
-            stream.Dispose();
-            throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e) : e;
+            lockFile.Dispose();
+            throw;
         }
     }
 
-    public void Dispose() => stream.Dispose();
-
-    private static void RequireFolder(string folder)
+    private static void RequireFolder(string folder, string otherFolder)
     {
-        if (PrivateFiles.IsLink(folder) && File.ResolveLinkTarget(folder, returnFinalTarget: true) is { Exists: false } target)
+        if (PrivateFiles.IsLink(folder) && RegularFile.KindOf(folder) == FileKind.Missing)
         {
-            throw new DataFolderUnusableException(folder, $"it is a link to {target.FullName}, which does not exist (is the drive it is on connected?)", $"Connect that drive, or {OtherFolder}.");
+            var target = File.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? new FileInfo(folder).LinkTarget;
+            throw new DataFolderUnusableException(folder, $"it is a link to {target}, which does not exist (is the drive it is on connected?)", $"Connect that drive, or {otherFolder}.");
         }
         if (File.Exists(folder))
         {
-            throw new DataFolderUnusableException(folder, "it is a file, not a folder", $"Move that file away, or {OtherFolder}.");
+            throw new DataFolderUnusableException(folder, "it is a file, not a folder", $"Move that file away, or {otherFolder}.");
         }
         for (var above = Path.GetDirectoryName(folder); above != null; above = Path.GetDirectoryName(above))
         {
             if (File.Exists(above))
             {
-                throw new DataFolderUnusableException(folder, $"{above}, a folder it lies in, is a file", $"Move that file away, or {OtherFolder}.");
+                throw new DataFolderUnusableException(folder, $"{above}, a folder it lies in, is a file", $"Move that file away, or {otherFolder}.");
             }
         }
-        Attempt(folder, () => PrivateFiles.CreateFolder(folder));
-    }
-
-    /// <summary>Saves write a new file beside the old one, so the folder must take new files, not only the lock.</summary>
-    private static void RequireNewFilesAllowed(string folder)
-    {
-        var probe = Path.Combine(folder, $"{FileName}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.probe");
-        Attempt(folder, () =>
-        {
-            var options = PrivateFiles.CreateNew();
-            options.Options = FileOptions.DeleteOnClose;
-            using var _ = new FileStream(probe, options);
-        });
-    }
-
-    private static void Attempt(string folder, Action action)
-    {
         try
         {
-            action();
+            PrivateFiles.CreateFolder(folder);
         }
         catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
         {
-            throw Unusable(folder, e);
+            throw Unusable(folder, e, otherFolder);
         }
     }
 
-    private static DataFolderUnusableException Unusable(string folder, Exception e)
+    /// <summary>
+    /// Saves write a new file beside the old one, so the folder must take a new file with real
+    /// content: a lock file alone fits in the space the one before it left.
+    /// </summary>
+    private static void RequireRoomForSaves(string folder)
+    {
+        var probe = Path.Combine(folder, $"{FileName}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.probe");
+        var options = PrivateFiles.CreateNew();
+        options.Options = FileOptions.DeleteOnClose;
+        using var file = new FileStream(probe, options);
+        // Bytes that no file system can compress away.
+        var content = new byte[RoomForSavesBytes];
+        Random.Shared.NextBytes(content);
+        file.Write(content);
+        file.Flush();
+    }
+
+    private void Watch()
+    {
+        FileSystemWatcher? replaced;
+        lock (gate)
+        {
+            if (disposed)
+            {
+                return;
+            }
+            replaced = watcher;
+            try
+            {
+                watcher = new FileSystemWatcher(folder, FileName) { NotifyFilter = NotifyFilters.FileName };
+                watcher.Deleted += (_, _) => TakeAgain();
+                watcher.Renamed += (_, _) => TakeAgain();
+                watcher.Error += (_, _) => TakeAgain();
+                watcher.EnableRaisingEvents = true;
+            }
+            catch (Exception e) when (e is ArgumentException or PlatformNotSupportedException || StorageFault.IsFileSystemFailure(e))
+            {
+                watcher = null;
+                Log.Warning($"The data folder {folder} cannot be watched ({e.Message}); if it is deleted while the game runs, a second copy could start on it.");
+            }
+        }
+        replaced?.Dispose();
+        // Deleted before the watch began.
+        TakeAgain();
+    }
+
+    /// <summary>The lock file was deleted, alone or with its folder: a new one is made and held before another copy can take the folder.</summary>
+    private void TakeAgain()
+    {
+        lock (gate)
+        {
+            if (disposed || Path.Exists(path) || PrivateFiles.IsLink(path))
+            {
+                return;
+            }
+            try
+            {
+                PrivateFiles.CreateFolder(folder);
+                if (TryCreate(path) is not { } made)
+                {
+                    Log.Warning($"The lock of the data folder {folder} was deleted, and another copy of the game took the folder.");
+                    return;
+                }
+                stream.Dispose();
+                stream = made;
+                Log.Warning($"The lock of the data folder {folder} was deleted while the game ran; it is taken again.");
+            }
+            catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
+            {
+                Log.Warning($"The lock of the data folder {folder} was deleted and cannot be made again: {e.Message}");
+                return;
+            }
+        }
+        // A folder made again is a new folder, with nothing watching it yet.
+        _ = Task.Run(Watch);
+    }
+
+    private static DataFolderUnusableException Unusable(string folder, Exception e, string otherFolder)
     {
         if (StorageFault.IsDiskFull(e))
         {
-            return new DataFolderUnusableException(folder, "the disk it is on is full", $"Make room on that disk, or {OtherFolder}.", e);
+            return new DataFolderUnusableException(folder, "the disk it is on is full", $"Make room on that disk, or {otherFolder}.", e);
         }
         if (StorageFault.IsReadOnlyDisk(e))
         {
-            return new DataFolderUnusableException(folder, "the disk it is on is read-only", $"Mount that disk for writing, or {OtherFolder}.", e);
+            return new DataFolderUnusableException(folder, "the disk it is on is read-only", $"Mount that disk for writing, or {otherFolder}.", e);
         }
         if (e is UnauthorizedAccessException)
         {
-            var fix = OperatingSystem.IsWindows() ? "Give your account the right to change it" : $"If the game once ran as another user (with sudo, say), give the folder back with: sudo chown -R \"$USER\" \"{folder}\"";
-            return new DataFolderUnusableException(folder, "you are not allowed to write in it", $"{fix}; or {OtherFolder}.", e);
+            return new DataFolderUnusableException(folder, "you are not allowed to write in it", $"{StorageFault.GiveBackAdvice(folder)}; or {otherFolder}.", e);
         }
-        return new DataFolderUnusableException(folder, e.Message.TrimEnd('.', ' '), $"Check the folder, or {OtherFolder}.", e);
+        return new DataFolderUnusableException(folder, e.Message.TrimEnd('.', ' '), $"Check the folder, or {otherFolder}.", e);
     }
 }

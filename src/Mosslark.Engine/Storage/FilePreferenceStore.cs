@@ -6,32 +6,37 @@ namespace Mosslark.Engine.Storage;
 /// <summary>
 /// Preferences in one JSON file, saved whole through <see cref="AtomicFile"/>: a crash leaves the old
 /// file or the new one, and a save that fails leaves the old one as it was while the values stay in
-/// memory for the next save. A file that cannot be read at all is moved aside and the game starts
-/// on defaults; one that can be read in part keeps what it can, and a copy of the original is kept.
+/// memory for the next save. A file that cannot be read at all is set aside and the game starts on
+/// defaults; one that can be read in part keeps what it can, and a copy of the original is kept.
+/// Until the original is safe aside, nothing is saved over it. A file that cannot even be opened is
+/// not damaged: the start is refused and the file left as it is.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
 {
     /// <summary>Larger files are not read: they cannot be ours.</summary>
-    public const long MaxFileBytes = 16L * 1024 * 1024;
+    public const int MaxFileBytes = 16 * 1024 * 1024;
 
     private readonly string path;
+    private readonly DamagedOriginal? damaged;
     private string? saveProblem;
 
+    /// <exception cref="DataFolderUnusableException">The file is there but cannot be opened, or is no regular file.</exception>
     public FilePreferenceStore(string path)
         : base(null)
     {
         this.path = path;
-        data = Load(path, out var movedTo, out var copiedTo);
-        MovedAsideTo = movedTo;
-        DamagedOriginal = movedTo ?? copiedTo;
+        data = Load(path, out damaged);
     }
 
     public string FilePath => path;
 
-    /// <summary>Where a file that could not be read at all was moved at start-up, or null.</summary>
-    public string? MovedAsideTo { get; }
+    /// <summary>Where a file that could not be read at all was renamed at start-up, or null.</summary>
+    public string? MovedAsideTo => damaged?.MovedTo;
 
-    public string? DamagedOriginal { get; }
+    /// <summary>Where the original of a file not read whole is kept, or null.</summary>
+    public string? DamagedOriginal => damaged?.Report.KeptAt;
+
+    public StoreDamage? Damage => damaged?.Report;
 
     public string? SaveProblem => saveProblem;
 
@@ -47,22 +52,37 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         {
             // A folder deleted while the game runs is made again, as a player starting afresh would expect.
             PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (damaged != null && !damaged.Keep())
+            {
+                // The card at the start said why; the strip says only what keeps the save back.
+                SetProblem("the damaged file cannot be set aside", $"the damaged original cannot be set aside ({damaged.Report.NotKeptBecause}), so nothing is saved over it");
+                return;
+            }
             AtomicFile.Write(path, Serialize(), beforeReplace);
             SetProblem(null, null);
         }
         catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
         {
-            SetProblem(StorageFault.Describe(e), e);
+            SetProblem(StorageFault.Describe(e), e.Message);
         }
     }
 
-    /// <summary>The values as stored; a float that is no finite number has no JSON form and is left out.</summary>
+    /// <summary>The values as stored: one kind per key, and no float that has no JSON form.</summary>
     private byte[] Serialize()
     {
         var stored = data;
-        if (data.floats.Values.Any(v => !float.IsFinite(v)))
+        if (mixedKinds.Count > 0 || data.floats.Values.Any(v => !float.IsFinite(v)))
         {
             stored = data.Copy();
+            // Keys of a damaged file that the game never read: the original kept aside has every kind, the file an int before a float before a text.
+            foreach (var key in mixedKinds)
+            {
+                if (stored.ints.ContainsKey(key))
+                {
+                    stored.floats.Remove(key);
+                }
+                stored.strings.Remove(key);
+            }
             foreach (var key in stored.floats.Where(p => !float.IsFinite(p.Value)).Select(p => p.Key).ToList())
             {
                 Log.Warning($"Preference \"{key}\" = {stored.floats[key]} is not a finite number and is not saved.");
@@ -72,19 +92,19 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         return JsonSerializer.SerializeToUtf8Bytes(stored, PreferenceJsonContext.Default.PreferenceData);
     }
 
-    private void SetProblem(string? problem, Exception? cause)
+    private void SetProblem(string? problem, string? cause)
     {
         if (problem == saveProblem)
         {
             if (cause != null)
             {
-                Log.Debug($"Saving preferences to {path} failed again: {cause.Message}");
+                Log.Debug($"Saving preferences to {path} failed again: {cause}");
             }
             return;
         }
         if (cause != null)
         {
-            Log.Error($"Could not save preferences to {path}: {cause.Message}. The last saved file is kept; the game tries again.");
+            Log.Error($"Could not save preferences to {path}: {cause}. The last saved file is kept; the game tries again.");
         }
         else
         {
@@ -94,67 +114,63 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         SaveProblemChanged?.Invoke();
     }
 
-    private static PreferenceData Load(string path, out string? movedTo, out string? copiedTo)
+    private PreferenceData Load(string path, out DamagedOriginal? damage)
     {
-        movedTo = null;
-        copiedTo = null;
-        if (!File.Exists(path))
+        damage = null;
+        var kind = RegularFile.KindOf(path);
+        if (kind is FileKind.Missing or FileKind.Folder)
         {
+            // A folder in its place is told by the first save, which cannot replace it.
             return new PreferenceData();
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var name = Path.GetFileName(path);
+        if (kind != FileKind.Regular)
+        {
+            throw new DataFolderUnusableException(folder, $"its file {name} is {RegularFile.Describe(kind)}, not a file", $"Move {path} away; the game then makes a new one.");
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.Read(path, MaxFileBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            return StartAfresh(new DamagedOriginal(path, null, nothingRead: true), e.Message, out damage);
+        }
+        catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
+        {
+            var problem = e is UnauthorizedAccessException ? "you are not allowed to read it" : e.Message.TrimEnd('.', ' ');
+            throw new DataFolderUnusableException(folder, $"its file {name} cannot be opened: {problem}", $"{StorageFault.GiveBackAdvice(folder)}. The file is left as it is.", e);
         }
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxFileBytes)
+            var (loaded, damagedParts, mixed) = PreferenceFileReader.Read(bytes);
+            if (damagedParts.Count > 0)
             {
-                throw new InvalidDataException($"the file is {info.Length} bytes long");
+                damage = new DamagedOriginal(path, bytes, nothingRead: false);
+                damage.Keep();
+                var shown = string.Join(", ", damagedParts.Take(8)) + (damagedParts.Count > 8 ? $" and {damagedParts.Count - 8} more" : "");
+                Log.Warning($"Preferences at {path}: {shown} could not be read whole; the rest is kept. {Where(damage.Report)}");
             }
-            var (loaded, leftOut) = PreferenceFileReader.Read(File.ReadAllBytes(path));
-            if (leftOut.Count > 0)
-            {
-                copiedTo = CopyAside(path);
-                var shown = string.Join(", ", leftOut.Take(8)) + (leftOut.Count > 8 ? $" and {leftOut.Count - 8} more" : "");
-                Log.Warning($"Preferences at {path}: {shown} could not be read and were left out; the rest is kept. The original file was kept as {copiedTo ?? "(could not be copied)"}.");
-            }
+            mixedKinds.UnionWith(mixed);
             return loaded;
         }
-        catch (Exception e) when (e is InvalidDataException || StorageFault.IsFileSystemFailure(e))
+        catch (InvalidDataException e)
         {
-            movedTo = MoveAside(path, File.Move);
-            Log.Warning($"Preferences at {path} could not be read ({e.Message}); starting on defaults. The old file was kept as {movedTo ?? "(could not be moved)"}.");
-            return new PreferenceData();
+            return StartAfresh(new DamagedOriginal(path, bytes, nothingRead: true), e.Message, out damage);
         }
     }
 
-    private static string? CopyAside(string path) => MoveAside(path, (from, to) =>
+    private static PreferenceData StartAfresh(DamagedOriginal original, string why, out DamagedOriginal? damage)
     {
-        using var source = File.OpenRead(from);
-        using var copy = new FileStream(to, PrivateFiles.CreateNew());
-        source.CopyTo(copy);
-        copy.Flush(flushToDisk: true);
-    });
-
-    /// <summary>Puts the file (or a copy) under a new name beside it; returns that name, or null when it could not.</summary>
-    private static string? MoveAside(string path, Action<string, string> put)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
-        for (var attempt = 0; attempt < 100; attempt++)
-        {
-            var target = attempt == 0 ? $"{path}.unreadable-{stamp}" : $"{path}.unreadable-{stamp}-{attempt}";
-            if (File.Exists(target) || PrivateFiles.IsLink(target))
-            {
-                continue;
-            }
-            try
-            {
-                put(path, target);
-                return target;
-            }
-            catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
-            {
-                return null;
-            }
-        }
-        return null;
+        damage = original;
+        original.Keep();
+        Log.Warning($"Preferences at {original.Report.File} could not be read ({why}); starting on defaults. {Where(original.Report)}");
+        return new PreferenceData();
     }
+
+    private static string Where(StoreDamage damage) => damage.KeptAt != null
+        ? $"The original file was kept as {damage.KeptAt}."
+        : $"The original file could not be set aside ({damage.NotKeptBecause}); nothing is saved over it until it can be.";
 }

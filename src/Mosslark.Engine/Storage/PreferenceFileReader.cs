@@ -1,140 +1,142 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Mosslark.Engine.Storage;
 
 /// <summary>
-/// Reads a preference file value by value: a value of the wrong kind, a number that is no finite
-/// float or a text that is not valid UTF-8 is left out and the rest is kept. A byte-order mark,
-/// trailing commas and comments are accepted.
+/// Reads a preference file value by value: a value of the wrong kind (however deeply nested), a
+/// number that is no finite float, a text that is not valid UTF-8 or an entry larger than any the
+/// game keeps is left out and the rest is kept. A key stored as more than one kind keeps every one
+/// of them, for the game to read as the kind it means. A byte-order mark, trailing commas and
+/// comments are accepted. The file is read token by token, so depth costs neither time nor stack.
 /// </summary>
 internal static class PreferenceFileReader
 {
-    private static readonly JsonDocumentOptions Options = new()
+    /// <summary>The game's largest text, its player record, is a few kilobytes; an entry far larger is not the game's.</summary>
+    public const int MaxEntryBytes = 64 * 1024;
+
+    private static readonly JsonReaderOptions Options = new()
     {
         AllowTrailingCommas = true,
         CommentHandling = JsonCommentHandling.Skip,
-        MaxDepth = 16,
+        MaxDepth = int.MaxValue,
     };
 
-    /// <summary>The values read, and what was left out (empty when the file was read whole).</summary>
+    /// <summary>
+    /// The values read, what was not read whole (empty when the file was), and the keys stored as
+    /// more than one kind (which are also named among the damaged parts).
+    /// </summary>
     /// <exception cref="InvalidDataException">The file is not a JSON object at all.</exception>
-    public static (PreferenceData Data, List<string> LeftOut) Read(ReadOnlySpan<byte> bytes)
+    public static (PreferenceData Data, List<string> Damaged, HashSet<string> MixedKinds) Read(ReadOnlySpan<byte> bytes)
     {
         if (bytes.StartsWith("\uFEFF"u8))
         {
             bytes = bytes[3..];
         }
-        JsonDocument document;
+        var data = new PreferenceData();
+        var damaged = new List<string>();
         try
         {
-            document = JsonDocument.Parse(bytes.ToArray(), Options);
+            var reader = new Utf8JsonReader(bytes, Options);
+            reader.Read();
+            if (reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw new InvalidDataException($"it holds a JSON {Describe(reader.TokenType)}, not an object");
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var named = TryText(ref reader, out var kind);
+                if (!named && IsTooLong(ref reader))
+                {
+                    kind = Shown(reader.ValueSpan);
+                    named = true;
+                }
+                reader.Read();
+                if (named && kind is nameof(PreferenceData.ints) or nameof(PreferenceData.floats) or nameof(PreferenceData.strings))
+                {
+                    ReadSection(ref reader, kind, data, damaged);
+                }
+                else
+                {
+                    damaged.Add(named ? $"\"{kind}\"" : "a member whose name is not valid text");
+                    reader.Skip();
+                }
+            }
+            // Whatever follows the object must be nothing but white space and comments.
+            reader.Read();
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"it is not JSON ({e.Message})", e);
         }
-        using (document)
-        {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                throw new InvalidDataException($"it holds a JSON {root.ValueKind.ToString().ToLowerInvariant()}, not an object");
-            }
-            var data = new PreferenceData();
-            var leftOut = new List<string>();
-            foreach (var section in root.EnumerateObject())
-            {
-                if (!TryName(section, out var kind))
-                {
-                    leftOut.Add("a member whose name is not valid text");
-                    continue;
-                }
-                switch (kind)
-                {
-                    case nameof(PreferenceData.ints):
-                        ReadSection(section.Value, kind, leftOut, (key, value) => TryInt(value, out var v) && Replace(data.ints, key, v));
-                        break;
-                    case nameof(PreferenceData.floats):
-                        ReadSection(section.Value, kind, leftOut, (key, value) => TryFloat(value, out var v) && Replace(data.floats, key, v));
-                        break;
-                    case nameof(PreferenceData.strings):
-                        ReadSection(section.Value, kind, leftOut, (key, value) => TryText(value, out var v) && Replace(data.strings, key, v));
-                        break;
-                    default:
-                        leftOut.Add($"\"{kind}\"");
-                        break;
-                }
-            }
-            return (OneKindPerKey(data), leftOut);
-        }
+        var mixed = MixedKinds(data);
+        damaged.AddRange(mixed.Order(StringComparer.Ordinal).Select(key => $"\"{Shown(key)}\" (stored as more than one kind)"));
+        return (data, damaged, mixed);
     }
 
-    private static void ReadSection(JsonElement section, string kind, List<string> leftOut, Func<string, JsonElement, bool> take)
+    private static void ReadSection(ref Utf8JsonReader reader, string kind, PreferenceData data, List<string> damaged)
     {
-        if (section.ValueKind == JsonValueKind.Null)
+        if (reader.TokenType == JsonTokenType.Null)
         {
             return;
         }
-        if (section.ValueKind != JsonValueKind.Object)
+        if (reader.TokenType != JsonTokenType.StartObject)
         {
-            leftOut.Add($"\"{kind}\" (a {section.ValueKind.ToString().ToLowerInvariant()}, not an object)");
+            damaged.Add($"\"{kind}\" (a {Describe(reader.TokenType)}, not an object)");
+            reader.Skip();
             return;
         }
-        foreach (var member in section.EnumerateObject())
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (!TryName(member, out var key))
+            var named = TryText(ref reader, out var key);
+            var tooLong = !named && IsTooLong(ref reader);
+            var shown = tooLong ? Shown(reader.ValueSpan) : Shown(key);
+            reader.Read();
+            if (!named && !tooLong)
             {
-                leftOut.Add($"a {kind} key that is not valid text");
+                damaged.Add($"a {kind} key that is not valid text");
             }
-            else if (!take(key, member.Value))
+            else if (tooLong || !Take(ref reader, kind, key, data))
             {
-                leftOut.Add($"{kind}.{key}");
+                damaged.Add($"{kind}.{shown}");
             }
+            // A value of the wrong kind may be an array or an object: all of it is passed over.
+            reader.Skip();
         }
     }
 
-    private static bool Replace<T>(Dictionary<string, T> into, string key, T value)
+    private static bool Take(ref Utf8JsonReader reader, string kind, string key, PreferenceData data)
+    {
+        switch (kind)
+        {
+            case nameof(PreferenceData.ints):
+                return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var whole) && Put(data.ints, key, whole);
+            case nameof(PreferenceData.floats):
+                return reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var real) && float.IsFinite(real) && Put(data.floats, key, real);
+            default:
+                return reader.TokenType == JsonTokenType.String && TryText(ref reader, out var text) && Put(data.strings, key, text);
+        }
+    }
+
+    private static bool Put<T>(Dictionary<string, T> into, string key, T value)
     {
         into[key] = value;
         return true;
     }
 
-    private static bool TryName(JsonProperty property, out string name)
-    {
-        try
-        {
-            name = property.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            name = "";
-            return false;
-        }
-    }
+    private static bool IsTooLong(ref Utf8JsonReader reader) => reader.HasValueSequence || reader.ValueSpan.Length > MaxEntryBytes;
 
-    private static bool TryInt(JsonElement value, out int result)
+    /// <summary>A name or text as the game keeps it; false when it is not valid text, or longer than any the game keeps.</summary>
+    private static bool TryText(ref Utf8JsonReader reader, out string text)
     {
-        result = 0;
-        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out result);
-    }
-
-    private static bool TryFloat(JsonElement value, out float result)
-    {
-        result = 0;
-        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out result) && float.IsFinite(result);
-    }
-
-    private static bool TryText(JsonElement value, out string result)
-    {
-        result = "";
-        if (value.ValueKind != JsonValueKind.String)
+        text = "";
+        if (IsTooLong(ref reader))
         {
             return false;
         }
         try
         {
-            result = value.GetString() ?? "";
+            text = reader.GetString() ?? "";
             return true;
         }
         catch (InvalidOperationException)
@@ -144,18 +146,25 @@ internal static class PreferenceFileReader
         }
     }
 
-    /// <summary>A key holds one kind of value: an int first, then a float, then a text.</summary>
-    private static PreferenceData OneKindPerKey(PreferenceData data)
+    private static HashSet<string> MixedKinds(PreferenceData data)
     {
-        foreach (var key in data.ints.Keys)
-        {
-            data.floats.Remove(key);
-            data.strings.Remove(key);
-        }
-        foreach (var key in data.floats.Keys)
-        {
-            data.strings.Remove(key);
-        }
-        return data;
+        var mixed = new HashSet<string>(data.ints.Keys.Where(key => data.floats.ContainsKey(key) || data.strings.ContainsKey(key)), StringComparer.Ordinal);
+        mixed.UnionWith(data.floats.Keys.Where(data.strings.ContainsKey));
+        return mixed;
     }
+
+    private static string Describe(JsonTokenType token) => token switch
+    {
+        JsonTokenType.StartArray => "array",
+        JsonTokenType.String => "string",
+        JsonTokenType.Number => "number",
+        JsonTokenType.True or JsonTokenType.False => "boolean",
+        JsonTokenType.Null => "null",
+        _ => "value",
+    };
+
+    /// <summary>A key as a message names it: a junk key can be megabytes long.</summary>
+    private static string Shown(string key) => key.Length <= 40 ? key : $"{key[..40]}…";
+
+    private static string Shown(ReadOnlySpan<byte> raw) => $"{Encoding.UTF8.GetString(raw[..40])}…";
 }

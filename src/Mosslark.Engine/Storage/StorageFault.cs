@@ -10,6 +10,7 @@ public static class StorageFault
     private const int ReadOnlyFileSystem = 30;
     private const int LinuxQuota = 122;
     private const int MacQuota = 69;
+    private const int AlreadyExists = 17;
 
     // Win32 error codes, carried in the low word of HResult.
     private const int WindowsSharingViolation = 32;
@@ -17,6 +18,8 @@ public static class StorageFault
     private const int WindowsDiskFull = 112;
     private const int WindowsHandleDiskFull = 39;
     private const int WindowsWriteProtect = 19;
+    private const int WindowsFileExists = 80;
+    private const int WindowsAlreadyExists = 183;
 
     /// <summary>Whether opening a file failed only because another process holds its lock.</summary>
     public static bool IsHeldLock(Exception e) =>
@@ -24,6 +27,11 @@ public static class StorageFault
         && (OperatingSystem.IsWindows()
             ? (e.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
             : e.HResult is LinuxWouldBlock or MacWouldBlock);
+
+    /// <summary>Whether creating a file failed because something already has its name.</summary>
+    public static bool IsAlreadyThere(Exception e) => OperatingSystem.IsWindows()
+        ? (e.HResult & 0xFFFF) is WindowsFileExists or WindowsAlreadyExists
+        : e.HResult == AlreadyExists;
 
     public static bool IsDiskFull(Exception e) => OperatingSystem.IsWindows()
         ? (e.HResult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull
@@ -39,8 +47,15 @@ public static class StorageFault
         _ when IsDiskFull(e) => "the disk is full",
         _ when IsReadOnlyDisk(e) => "the disk is read-only",
         UnauthorizedAccessException => "you are not allowed to write there",
+        // Its message holds the whole path, which is what is too long to show.
+        PathTooLongException => "the path is too long",
         _ => e.Message,
     };
+
+    /// <summary>What to do about a folder or file the player may not use, as a sentence without its full stop.</summary>
+    public static string GiveBackAdvice(string folder) => OperatingSystem.IsWindows()
+        ? "Give your account the right to change it"
+        : $"If the game once ran as another user (with sudo, say), give the folder back with: sudo chown -R \"$USER\" \"{folder}\"";
 
     /// <summary>Whether <paramref name="e"/> is one of the failures file operations report, not a fault of the program.</summary>
     public static bool IsFileSystemFailure(Exception e) => e is IOException or UnauthorizedAccessException or NotSupportedException;

@@ -131,11 +131,14 @@ public sealed partial class DataController : Component
         SetColorTheme(isDarkMode);
         LoadQuantityPlaySpeedModes();
         isInit = true;
-        StorageNotices.Create(runtime, isRecordKeptAside);
+        StorageNotices.Create(runtime, isRecordKeptAside, isRecordUnreadable);
     }
 
     /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="keyDataPlayerUnreadable"/>.</summary>
     public bool isRecordKeptAside { get; private set; }
+
+    /// <summary>None of the stored player record could be read, so a fresh one is used.</summary>
+    public bool isRecordUnreadable { get; private set; }
 
     private void LoadPlayerData(string stored)
     {
@@ -159,6 +162,7 @@ public sealed partial class DataController : Component
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             KeepRecordAside(stored, $"it could not be read ({e.Message}), so a fresh record is used");
+            isRecordUnreadable = true;
             Prefs.Store.Save();
             playerData = new PlayerData();
         }

@@ -10,8 +10,8 @@ namespace Mosslark.Game.Screens;
 /// <summary>
 /// What the player is told about their stored progress, above every screen: a lasting strip while
 /// saves do not reach disk (the game tries again every few seconds, and at every save), and, once,
-/// a card saying that part of the stored progress could not be read and where the original is kept.
-/// Each is built the first time it is needed.
+/// a card saying that part or all of the stored progress could not be read and where the original
+/// is kept. Each is built the first time it is needed.
 /// </summary>
 public sealed class StorageNotices : UpdatingComponent, IKeyHandler
 {
@@ -23,26 +23,29 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
 
     public const string SaveFailedTitle = "Your progress cannot be saved";
     public const string DamagedTitle = "Part of your progress could not be read";
+    public const string UnreadableTitle = "Your saved progress could not be read";
 
     private const float StripHeight = 64f;
     private const float CardWidth = 480f;
     private const float CardHeight = 360f;
 
     private IStoreHealth? health;
-    private (string Text, string Path)? damagedText;
+    private (string Title, string Text, string Path)? damagedText;
     private Node? saveFailed;
     private Text? txtSaveFailed;
     private Node? damaged;
     private TimerHandle retry = TimerHandle.None;
 
     /// <summary>Puts the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
-    public static StorageNotices Create(Runtime runtime, bool recordKeptAside)
+    /// <param name="recordKeptAside">Some or all of the player record could not be read, and its original is kept in the store.</param>
+    /// <param name="recordReadNothing">None of it could.</param>
+    public static StorageNotices Create(Runtime runtime, bool recordKeptAside, bool recordReadNothing)
     {
         var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         node.survivesScreenChange = true;
         var notices = node.AddComponent<StorageNotices>();
         notices.health = runtime.platform.preferences as IStoreHealth;
-        notices.damagedText = DamagedText(notices.health?.DamagedOriginal, recordKeptAside, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
+        notices.damagedText = DamagedText(notices.health?.Damage, recordKeptAside, recordReadNothing, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
         return notices;
     }
 
@@ -55,7 +58,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     {
         if (damagedText is { } told)
         {
-            BuildDamaged(told.Text, told.Path).SetActive(true);
+            BuildDamaged(told.Title, told.Text, told.Path).SetActive(true);
         }
         if (health != null)
         {
@@ -132,11 +135,11 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
     }
 
-    private Node BuildDamaged(string text, string path)
+    private Node BuildDamaged(string title, string text, string path)
     {
         damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, CardHeight, out var card);
         var width = CardWidth - (2 * PanelFrame.Margin);
-        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, DamagedTitle, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, title, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
         UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 104, width, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
         // A path has no blanks to break at: its folder and its file name get a line each, smaller where they must be.
         var folder = Path.GetDirectoryName(path);
@@ -146,15 +149,22 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         return damaged;
     }
 
-    private static (string Text, string Path)? DamagedText(string? keptAt, bool recordKeptAside, string? storeFile)
+    private static (string Title, string Text, string Path)? DamagedText(StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
     {
-        if (keptAt != null)
+        if (file != null)
         {
-            return ("The game kept what it could read. The original file is kept at:", keptAt);
+            var title = file.NothingRead ? UnreadableTitle : DamagedTitle;
+            var what = file.NothingRead ? "None of it could be read, so the game starts afresh." : "The game kept what it could read.";
+            return file.KeptAt != null
+                ? (title, $"{what} The original file is kept at:", file.KeptAt)
+                : (title, $"{what} The original could not be set aside ({file.NotKeptBecause}), so nothing is saved over it:", file.File);
         }
         if (recordKeptAside)
         {
-            return ($"The game kept what it could read. The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
+            var where = $"The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:";
+            return recordReadNothing
+                ? (DamagedTitle, $"None of the games in progress and best scores could be read, so they start afresh. {where}", storeFile ?? "the preference file")
+                : (DamagedTitle, $"The game kept what it could read. {where}", storeFile ?? "the preference file");
         }
         return null;
     }

@@ -100,7 +100,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
     private async Task FetchFromServerAsync(HttpClient http, Uri address)
     {
         lastFetchSucceeded = false;
-        var where = address.GetLeftPart(UriPartial.Path);
+        var where = RemoteConfigAddress.Shown(address);
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         request.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true };
         using var response = await http.SendAsync(request).ConfigureAwait(false);

@@ -18,7 +18,7 @@ public sealed class MessagePush : Component
     public const string BuiltInMon = "Have a plan tonight? \U0001F914\U0001F914\U0001F914 Try to get new record with Mosslark, can you?";
     public const string BuiltInTue = "Turn relaxing mode on \U0001F973\U0001F973\U0001F973 Take a breather and Play Mosslark!";
     public const string BuiltInWed = "How is your day? Let's chase your stress away with Mosslark!";
-    public const string BuiltInThurs = "\bYou need more fun? \U0001F61D\U0001F61D\U0001F61D Play Mosslark with us and have a lot of fun \U0001F970 ";
+    public const string BuiltInThurs = "You need more fun? \U0001F61D\U0001F61D\U0001F61D Play Mosslark with us and have a lot of fun \U0001F970 ";
     public const string BuiltInFri = "Have you played Mosslark today? Playing Mosslark once a day can increase your IQ \U0001F60E\U0001F60E\U0001F60E";
     public const string BuiltInSat = "Hey you \U0001F44B\U0001F3FB\U0001F44B\U0001F3FB\U0001F44B\U0001F3FB Get 5000 scores and beat 20000 players \U0001F60E";
     public const string BuiltInSun = "Ready for a wonderful week? Enjoy your weekend with your love & Play Mosslark!";
@@ -63,7 +63,8 @@ public sealed class MessagePush : Component
         MON_ENG = store.GetString(keyMon, MON_ENG);
         TUE_ENG = store.GetString(keyTue, TUE_ENG);
         WED_ENG = store.GetString(keyWed, WED_ENG);
-        THURS_ENG = store.GetString(keyThurs, THURS_ENG);
+        // Earlier versions stored their built-in text with a backspace in front of it.
+        THURS_ENG = store.GetString(keyThurs, THURS_ENG).TrimStart('\b');
         FRI_ENG = store.GetString(keyFri, FRI_ENG);
         SAT_ENG = store.GetString(keySat, SAT_ENG);
         SUN_ENG = store.GetString(keySun, SUN_ENG);

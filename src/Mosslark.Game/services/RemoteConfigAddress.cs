@@ -3,6 +3,9 @@ namespace Mosslark.Game.Services;
 /// <summary>Checks the address of the remote configuration: only absolute http and https addresses are fetched.</summary>
 public static class RemoteConfigAddress
 {
+    /// <summary>The address as messages show it: without the user name, password and query it may carry.</summary>
+    public static string Shown(Uri address) => address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+
     public static bool TryParse(string? text, out Uri? address, out string reason)
     {
         address = null;

@@ -3,12 +3,20 @@ using Mosslark.Engine.Storage;
 
 namespace Mosslark.Desktop.Tests.Process;
 
-/// <summary>The built game as a process of its own, with no display, so it ends after telling stderr why it cannot start.</summary>
+/// <summary>
+/// The built game as a process of its own. By default it has no display, so it ends after telling
+/// stderr why it cannot start; given one, it plays for a few seconds and quits by itself.
+/// </summary>
 internal static class Game
 {
     private const int Nobody = 65534;
 
-    public static (int Code, string Errors) Run(string dataFolder, bool asOtherUser)
+    /// <summary>The game on <paramref name="dataFolder"/>, named by MOSSLARK_DATA_DIR, with no display.</summary>
+    public static GameEnd Run(string dataFolder, bool asOtherUser) =>
+        Run([], new Dictionary<string, string?> { [DataFolder.EnvironmentVariable] = dataFolder }, asOtherUser);
+
+    /// <param name="environment">Variables to set, or with a null value to remove, over the test's own; DISPLAY is removed unless given.</param>
+    public static GameEnd Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, bool asOtherUser = false)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Mosslark.Desktop.dll");
         var info = new ProcessStartInfo(asOtherUser ? "/usr/bin/setpriv" : DotnetHost())
@@ -25,20 +33,30 @@ internal static class Game
             }
         }
         info.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
         info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
-        info.Environment[DataFolder.EnvironmentVariable] = dataFolder;
+        info.Environment.Remove(DataFolder.EnvironmentVariable);
         info.Environment["MOSSLARK_EXIT_AFTER_SECONDS"] = "5";
         info.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        // A game killed for hanging leaves no diagnostics pipes behind.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
         using var process = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(60_000))
         {
             process.Kill();
             throw new TimeoutException("The game did not end within a minute.");
         }
-        return (process.ExitCode, errors.Result);
+        return new GameEnd(process.ExitCode, errors.Result, output.Result);
     }
 
     private static string DotnetHost()

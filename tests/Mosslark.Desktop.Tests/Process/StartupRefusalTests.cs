@@ -64,18 +64,9 @@ public sealed class StartupRefusalTests : IDisposable
                 }
                 break;
         }
-        var before = Listing();
+        var errors = AssertRefusedLeavingAllAsItWas(data, problem, asOtherUser);
 
-        var (code, errors) = Game.Run(data, asOtherUser);
-
-        Assert.Equal(ExitCodes.DataFolderUnusable, code);
-        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
-        Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
-        Assert.Contains(problem, errors, StringComparison.Ordinal);
-        Assert.Contains($"What to do: ", errors, StringComparison.Ordinal);
         Assert.Contains(DataFolder.EnvironmentVariable, errors, StringComparison.Ordinal);
-        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
-        Assert.Equal(before, Listing());
     }
 
     [Fact]
@@ -92,9 +83,71 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.Contains(data, errors, StringComparison.Ordinal);
     }
 
+    /// <summary>Preference files the game cannot even open: told, with which file and what to do, and left as they are.</summary>
+    public static TheoryData<string, string> PreferenceFiles => new()
+    {
+        { "a file left by a run under sudo", "Problem: Its file preferences.json cannot be opened: you are not allowed to read it." },
+        { "a named pipe", "Problem: Its file preferences.json is a named pipe, not a file." },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreferenceFiles))]
+    public void APreferenceFileThatCannotBeOpenedIsNotTakenForDamagedAndTheStartIsRefused(string kind, string problem)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "Mosslark")).FullName;
+        var prefs = Path.Combine(data, "preferences.json");
+        var asOtherUser = false;
+        if (kind == "a named pipe")
+        {
+            Assert.True(Command("mkfifo", prefs));
+        }
+        else
+        {
+            File.WriteAllText(prefs, """{"ints":{"maxStreak":7}}""");
+            File.SetUnixFileMode(prefs, UnixFileMode.None);
+            // The folder is the player's, the file root's: as root, the game runs as nobody to see it so.
+            asOtherUser = Environment.UserName == "root";
+            if (asOtherUser && !(File.Exists("/usr/bin/setpriv") && OthersMayEnter(Path.GetDirectoryName(folder)!) && Command("chown", "65534:65534", data) && Command("chmod", "755", folder)))
+            {
+                return;
+            }
+        }
+        AssertRefusedLeavingAllAsItWas(data, problem, asOtherUser);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHomeFolderThatCannotBeWrittenToRefusesOnlyTheDefaultFolderAndTheOptionIsNamedWhenUsed(bool dataDirGiven)
+    {
+        // Not even root can make a folder under /proc.
+        var home = "/proc/mosslark-home";
+        var given = Path.Combine(folder, "given");
+        File.WriteAllText(given, "a file, not a folder");
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null };
+
+        var (code, errors) = Game.Run(dataDirGiven ? ["--data-dir", given] : [], environment);
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, code);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        if (dataDirGiven)
+        {
+            Assert.Contains($"Folder: {given}", errors, StringComparison.Ordinal);
+            Assert.Contains("start the game with --data-dir naming a folder you can write to", errors, StringComparison.Ordinal);
+            Assert.DoesNotContain(DataFolder.EnvironmentVariable, errors, StringComparison.Ordinal);
+            Assert.DoesNotContain(home, errors, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Contains($"Folder: {home}/.local/share/Mosslark", errors, StringComparison.Ordinal);
+            Assert.Contains(DataFolder.EnvironmentVariable, errors, StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData("read-only", "The disk it is on is read-only.")]
     [InlineData("full", "The disk it is on is full.")]
+    [InlineData("full, with the lock of an earlier run", "The disk it is on is full.")]
     public void AFullOrReadOnlyDiskIsNotTakenForAnotherCopy(string disk, string problem)
     {
         // A small file system of its own, where one can be mounted here.
@@ -107,9 +160,13 @@ public sealed class StartupRefusalTests : IDisposable
         }
         try
         {
-            if (disk == "full")
+            if (disk.StartsWith("full", StringComparison.Ordinal))
             {
                 Directory.CreateDirectory(Path.Combine(mount, "Mosslark"));
+                if (disk != "full")
+                {
+                    File.WriteAllText(Path.Combine(mount, "Mosslark", DataFolderLock.FileName), "12345");
+                }
                 Command("dd", "if=/dev/zero", $"of={Path.Combine(mount, "filler")}", "bs=1k");
             }
 
@@ -126,6 +183,36 @@ public sealed class StartupRefusalTests : IDisposable
         }
     }
 
+    /// <summary>Starts the game on the folder: refused with what is wrong and what to do, and nothing moved aside or written but the lock the start took.</summary>
+    private string AssertRefusedLeavingAllAsItWas(string data, string problem, bool asOtherUser)
+    {
+        var before = Listing();
+
+        var (code, errors) = Game.Run(data, asOtherUser);
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, code);
+        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
+        Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
+        Assert.Contains(problem, errors, StringComparison.Ordinal);
+        Assert.Contains("What to do: ", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        Assert.Equal(before, Listing());
+        return errors;
+    }
+
+    /// <summary>Whether a user of no group of the owner's can reach into <paramref name="path"/>.</summary>
+    private static bool OthersMayEnter(string path)
+    {
+        for (var at = new DirectoryInfo(path); at != null; at = at.Parent)
+        {
+            if (!at.UnixFileMode.HasFlag(UnixFileMode.OtherExecute))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     private static bool Command(string name, params string[] args)
     {
         var info = new ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
@@ -138,6 +225,13 @@ public sealed class StartupRefusalTests : IDisposable
         return process.ExitCode == 0;
     }
 
+    /// <summary>Every entry under the test's folder with what it holds, but for a lock file the game may have made.</summary>
     private string Listing() => string.Join("\n", Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-        .Select(p => new FileInfo(p) is { LinkTarget: null, Exists: true } ? $"{p} {File.ReadAllText(p)}" : $"{p} -> {new FileInfo(p).LinkTarget}"));
+        .Where(p => !(Path.GetFileName(p) == DataFolderLock.FileName && RegularFile.KindOf(p) == FileKind.Regular))
+        .Select(p => new FileInfo(p) switch
+        {
+            { LinkTarget: { } target } => $"{p} -> {target}",
+            _ when RegularFile.KindOf(p) == FileKind.Regular => $"{p} {File.GetUnixFileMode(p)} {Convert.ToHexString(RegularFile.Read(p, 1 << 20))}",
+            _ => $"{p} {RegularFile.KindOf(p)}",
+        }));
 }

@@ -1,99 +1,130 @@
 using Mosslark.Desktop.Fonts;
+using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Mosslark.Desktop.Tests.Units;
 
-/// <summary>Damaged fonts never reach the rasteriser, which reads every offset of a font without a bound; the game falls back to the next font.</summary>
+/// <summary>
+/// The game draws with its own font unless told otherwise, and a font from outside is tried in a
+/// child process first: a damaged, crafted or merely unusual font, or something that is no font
+/// file at all, is passed over with a warning naming it, and the game draws with its own.
+/// </summary>
 public sealed class FontCheckTests : IDisposable
 {
-    private const string Shipped = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    private const string DebianFallback = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
 
     private readonly string folder = Directory.CreateTempSubdirectory("mosslark-fonts-").FullName;
+    private readonly List<string> warnings = [];
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public FontCheckTests() => Log.SetSink((level, message) =>
+    {
+        lock (warnings)
+        {
+            warnings.Add(message);
+        }
+    });
+
+    public void Dispose()
+    {
+        Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
-    public void EveryFontOfTheSystemPassesTheCheck()
+    public void TheGamesOwnFontHasEveryCharacterTheGameDrawsAndASoundFontFromOutsidePassesItsCheck()
+    {
+        var own = GameFont.Own;
+        Assert.Same(own, GameFont.Choose(null));
+        Assert.All(Enumerable.Range(32, 95).Concat(FontLibrary.StandardCharacters.EnumerateRunes().Select(r => r.Value)), c => Assert.True(own.File.HasGlyph(c), $"U+{c:X4}"));
+        Assert.Null(own.Checked);
+
+        var copy = Write("copy.ttf", own.File.Bytes);
+        var chosen = GameFont.Choose(copy);
+
+        Assert.Equal(copy, chosen.Name);
+        Assert.Superset(new HashSet<int>(FontLibrary.StandardCharacters.EnumerateRunes().Select(r => r.Value)), new HashSet<int>(chosen.Checked!));
+        lock (warnings)
+        {
+            Assert.DoesNotContain(warnings, w => w.Contains(copy, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void EveryFontOfTheSystemPassesTheTableCheck()
     {
         var fonts = Directory.Exists("/usr/share/fonts")
             ? Directory.GetFiles("/usr/share/fonts", "*.*", SearchOption.AllDirectories).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)).ToList()
             : [];
-        Assert.All(fonts, font => Assert.True(FontLibrary.TryRead(font, out _, out var problem), $"{font}: {problem}"));
+        Assert.All(fonts, font => Assert.Null(FontTables.Problem(OpenTypeFile.Read(File.ReadAllBytes(font))!.Bytes)));
     }
 
-    public static TheoryData<string> Damages => ["cut to half", "cut inside the table directory", "cut to 12 bytes", "a table moved past the end", "an outline past its table"];
+    public static TheoryData<string> Unusable =>
+    [
+        "cut to half", "cut inside the table directory", "cut to 12 bytes", "a table moved past the end", "an outline past its table",
+        "a composite glyph that contains itself", "an hhea descender larger than its ascender",
+        "a text file", "a named pipe", "a link to an endless device", "a folder", "a file that is not there",
+    ];
 
     [Theory]
-    [MemberData(nameof(Damages))]
-    public void ADamagedFontIsRefusedAndTheNextFontIsUsedWithAWarning(string damage)
+    [MemberData(nameof(Unusable))]
+    public void AFontThatCannotBeUsedIsPassedOverWithAWarningAndTheGameDrawsWithItsOwn(string what)
     {
-        if (!File.Exists(Shipped))
+        var own = GameFont.Own.File.Bytes;
+        var path = what switch
         {
-            return;
-        }
-        var bytes = File.ReadAllBytes(Shipped);
-        bytes = damage switch
-        {
-            "cut to half" => bytes[..(bytes.Length / 2)],
-            "cut inside the table directory" => bytes[..40],
-            "cut to 12 bytes" => bytes[..12],
-            "a table moved past the end" => MoveTable(bytes, "glyf", bytes.Length),
-            _ => StretchFirstOutline(bytes),
+            "cut to half" => Write("half.ttf", FontSurgery.Cut(own, own.Length / 2)),
+            "cut inside the table directory" => Write("directory.ttf", FontSurgery.Cut(own, 40)),
+            "cut to 12 bytes" => Write("twelve.ttf", FontSurgery.Cut(own, 12)),
+            "a table moved past the end" => Write("moved.ttf", FontSurgery.MoveTable(own, "glyf", own.Length)),
+            "an outline past its table" => Write("stretched.ttf", FontSurgery.StretchFirstOutline(own)),
+            "a composite glyph that contains itself" => Write("composite.ttf", FontSurgery.SelfContainingGlyphs(own)),
+            "an hhea descender larger than its ascender" => Write("descender.ttf", FontSurgery.DescenderAboveAscender(own)),
+            "a text file" => Write("notes.ttf", "not a font"u8.ToArray()),
+            "a named pipe" => Fifo("pipe.ttf"),
+            "a link to an endless device" => Link("zero.ttf", "/dev/zero"),
+            "a folder" => Directory.CreateDirectory(Path.Combine(folder, "folder.ttf")).FullName,
+            _ => Path.Combine(folder, "missing.ttf"),
         };
-        var damaged = Path.Combine(folder, "damaged.ttf");
-        File.WriteAllBytes(damaged, bytes);
-        var warnings = new List<string>();
-        Log.SetSink((level, message) => warnings.Add(message));
-        try
-        {
-            Assert.False(FontLibrary.TryRead(damaged, out var file, out var problem));
-            Assert.Null(file);
-            Assert.NotEmpty(problem);
 
-            var chosen = FontLocator.Find(damaged, systemQuery: () => null);
+        AssertPassedOver(path);
+    }
 
-            Assert.Equal(Shipped, chosen);
-            Assert.Contains(warnings, w => w.StartsWith($"Font {damaged} cannot be used", StringComparison.Ordinal) && w.EndsWith("trying the next one.", StringComparison.Ordinal));
-        }
-        finally
+    [InstalledFileFact(DebianFallback, "fonts-droid-fallback")]
+    public void DebiansFallbackFontWhichCorruptedTheRasterisersMemoryIsPassedOver() => AssertPassedOver(DebianFallback);
+
+    private void AssertPassedOver(string path)
+    {
+        var watch = Stopwatch.StartNew();
+        var chosen = GameFont.Choose(path);
+
+        Assert.Same(GameFont.Own, chosen);
+        Assert.True(watch.Elapsed < FontCheck.Timeout, $"Trying {path} took {watch.Elapsed}.");
+        lock (warnings)
         {
-            Log.SetSink((level, message) => Console.Error.WriteLine($"[{level}] {message}"));
+            Assert.Contains(warnings, w => w.StartsWith($"Font {path} cannot be used (", StringComparison.Ordinal) && w.EndsWith("drawing with the game's own font.", StringComparison.Ordinal));
         }
     }
 
-    private static byte[] MoveTable(byte[] font, string tag, int offset)
+    private string Write(string name, byte[] bytes)
     {
-        var copy = (byte[])font.Clone();
-        var tables = (copy[4] << 8) | copy[5];
-        for (var i = 0; i < tables; i++)
-        {
-            var at = 12 + (i * 16);
-            if (System.Text.Encoding.ASCII.GetString(copy, at, 4) == tag)
-            {
-                System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(at + 8), (uint)offset);
-            }
-        }
-        return copy;
+        var path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, bytes);
+        return path;
     }
 
-    /// <summary>The location table says the first glyph's outline runs to a point far past the outline table.</summary>
-    private static byte[] StretchFirstOutline(byte[] font)
+    private string Link(string name, string target)
     {
-        var copy = (byte[])font.Clone();
-        var tables = (copy[4] << 8) | copy[5];
-        for (var i = 0; i < tables; i++)
-        {
-            var at = 12 + (i * 16);
-            if (System.Text.Encoding.ASCII.GetString(copy, at, 4) == "loca")
-            {
-                var loca = (int)System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(copy.AsSpan(at + 8));
-                // Either form of the table: the entry after the first is set to its largest value.
-                copy[loca + 2] = 0xFF;
-                copy[loca + 3] = 0xFF;
-                copy[loca + 4] = 0xFF;
-                copy[loca + 5] = 0xFF;
-            }
-        }
-        return copy;
+        var path = Path.Combine(folder, name);
+        File.CreateSymbolicLink(path, target);
+        return path;
+    }
+
+    private string Fifo(string name)
+    {
+        var path = Path.Combine(folder, name);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return path;
     }
 }

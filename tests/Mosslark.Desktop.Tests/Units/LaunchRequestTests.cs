@@ -14,6 +14,11 @@ public sealed class LaunchRequestTests
     [InlineData("--data-dir /srv/moss --help", "Help", null)]
     [InlineData("--write-icons /tmp/icons", "WriteIcons", null)]
     [InlineData("--data-dir", "Invalid", null)]
+    [InlineData("--data-dir --version", "Invalid", null)]
+    [InlineData("--data-dir -h", "Invalid", null)]
+    [InlineData("--write-icons --data-dir", "Invalid", null)]
+    [InlineData("--check-font", "CheckFont", null)]
+    [InlineData("--check-font --data-dir /srv/moss", "Invalid", null)]
     [InlineData("--data-dir=", "Invalid", null)]
     [InlineData("--version=2", "Invalid", null)]
     [InlineData("--fullscreen", "Invalid", null)]
@@ -38,14 +43,16 @@ public sealed class LaunchRequestTests
     [Theory]
     [InlineData("--version", 0, "Mosslark ", false)]
     [InlineData("--help", 0, "MOSSLARK_DATA_DIR", false)]
+    [InlineData("--help", 0, "$XDG_DATA_HOME/Mosslark when XDG_DATA_HOME", false)]
     [InlineData("--fullscreen", 2, "unknown option --fullscreen", true)]
     [InlineData("--data-dir", 2, "--data-dir needs a folder", true)]
+    [InlineData("--data-dir --version", 2, "--data-dir needs a folder, and --version is an option", true)]
     public void Answers_go_to_the_right_stream_with_the_right_exit_code(string arg, int exitCode, string expected, bool onError)
     {
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = LaunchRequest.Parse([arg]).Answer(output, error);
+        var code = LaunchRequest.Parse(arg.Split(" ")).Answer(output, error);
 
         Assert.Equal(exitCode, code);
         Assert.Contains(expected, (onError ? error : output).ToString(), StringComparison.Ordinal);

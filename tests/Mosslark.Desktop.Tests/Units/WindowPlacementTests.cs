@@ -36,6 +36,28 @@ public sealed class WindowPlacementTests
         Assert.Null(WindowPlacement.Load(path));
     }
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to an endless device")]
+    public async Task Something_that_is_no_file_is_ignored_at_once(string thing)
+    {
+        var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
+        if (thing == "a named pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            await mkfifo.WaitForExitAsync();
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+        }
+
+        var loading = Task.Run(() => WindowPlacement.Load(path));
+
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Null(await loading);
+    }
+
     [Fact]
     public void The_first_window_is_portrait_and_fits_a_small_monitor()
     {

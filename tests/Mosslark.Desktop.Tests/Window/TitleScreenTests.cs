@@ -32,6 +32,6 @@ public sealed class TitleScreenTests
         var size = host.CanvasToWindow(layout.X + layout.Width, layout.Y + layout.Height) - topLeft;
         var lit = shot.Count(topLeft.X, topLeft.Y, size.X, size.Y, p => p.R > 200 && p.G > 200 && p.B > 200);
         Assert.True(lit > 300, $"only {lit} bright text pixels where the title is");
-        Assert.NotNull(host.FontPath);
+        Assert.Equal(Fonts.GameFont.OwnName, host.FontName);
     }
 }

@@ -39,6 +39,8 @@ internal sealed class CrashLoopChild : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A killed child leaves no diagnostics pipes behind.
+        info.Environment["DOTNET_EnableDiagnostics"] = "0";
         info.ArgumentList.Add(ProgramPath);
         info.ArgumentList.Add(folder);
         info.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));

@@ -63,7 +63,7 @@ public sealed class StorageFaultTests : IDisposable
 
     /// <summary>Preference files as a hand, a sync tool or another version could leave them, each with what must survive the start.</summary>
     public static TheoryData<string> DamagedFiles =>
-        ["a float out of range", "a byte-order mark", "a wrong-typed setting", "a trailing comma", "a bad record member", "negative counts"];
+        ["a float out of range", "a byte-order mark", "a wrong-typed setting", "a trailing comma", "a bad record member", "the record beside an int of its name", "negative counts"];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -78,6 +78,8 @@ public sealed class StorageFaultTests : IDisposable
             "a trailing comma" => """{"ints":{"maxStreak":9,"numberHints":3,"ShowTut":1,},}""",
             "a bad record member" => "{\"ints\":{\"maxStreak\":9,\"numberHints\":3,\"ShowTut\":1},\"strings\":{\"DataPlayer\":" +
                 System.Text.Json.JsonSerializer.Serialize(record.Replace("}", ",\"bestSpeedModeWord4\":\"twelve\"}", StringComparison.Ordinal)) + "}}",
+            "the record beside an int of its name" => "{\"ints\":{\"maxStreak\":9,\"numberHints\":3,\"ShowTut\":1,\"DataPlayer\":1},\"strings\":{\"DataPlayer\":" +
+                System.Text.Json.JsonSerializer.Serialize(record) + "}}",
             _ => """{"ints":{"maxStreak":9,"numberHints":3,"ShowTut":1,"quantityPlay":-5,"winRate":50,"win2":-3}}""",
         };
         var original = Encoding.UTF8.GetBytes(content);
@@ -104,16 +106,21 @@ public sealed class StorageFaultTests : IDisposable
 
         Assert.Equal(9, game.Data.maxStreak);
         Assert.Equal(3, game.Data.numberHints);
-        var told = damage is "a float out of range" or "a wrong-typed setting" or "a bad record member";
+        var told = damage is "a float out of range" or "a wrong-typed setting" or "a bad record member" or "the record beside an int of its name";
         Assert.Equal(told, notices.DamagedShown);
         if (told)
         {
+            Assert.Equal(StorageNotices.DamagedTitle, game.TextOf("DamagedTitle"));
+            Assert.StartsWith("The game kept what it could read.", game.TextOf("DamagedWhere"), StringComparison.Ordinal);
             var where = game.TextOf("DamagedWhere") + " " + game.TextOf("DamagedPath").Replace("\n", "", StringComparison.Ordinal);
+            if (damage is "a bad record member" or "the record beside an int of its name")
+            {
+                Assert.Equal(17, game.Data.playerData.bestSpeedModeWord5);
+                Assert.Equal(["EERIE"], game.OpenClassic().listElementWord.Take(1).Select(r => r.Shown()));
+            }
             if (damage == "a bad record member")
             {
                 Assert.Contains(DataController.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
-                Assert.Equal(17, game.Data.playerData.bestSpeedModeWord5);
-                Assert.Equal(["EERIE"], game.OpenClassic().listElementWord.Take(1).Select(r => r.Shown()));
             }
             else
             {
@@ -131,5 +138,66 @@ public sealed class StorageFaultTests : IDisposable
         }
         game.Data.SetHints(1);
         Assert.Null(store.SaveProblem);
+    }
+
+    /// <summary>Progress of which nothing could be read, or whose original could not be set aside: what the card says, and what stays on disk.</summary>
+    public static TheoryData<string> UnreadableProgress => ["none of the file", "none of the player record", "part of the file, with no room for the copy's name"];
+
+    [Theory]
+    [MemberData(nameof(UnreadableProgress))]
+    public void TheCardSaysWhatWasReadAndWhereTheOriginalIs(string what)
+    {
+        var data = what == "part of the file, with no room for the copy's name" ? FolderWithPathLength(4096 - 16 - "/preferences.json".Length) : folder;
+        var prefs = Path.Combine(data, "preferences.json");
+        var content = what switch
+        {
+            "none of the file" => "{\"ints\":{\"maxStreak\":9",
+            "none of the player record" => """{"ints":{"maxStreak":9,"ShowTut":1},"strings":{"DataPlayer":"[1,2]"}}""",
+            _ => """{"ints":{"maxStreak":9,"ShowTut":1,"Sound":"yes"}}""",
+        };
+        File.WriteAllText(prefs, content);
+        var store = new FilePreferenceStore(prefs);
+        using var game = ClassicPlay.Boot(store);
+        game.Step();
+
+        var title = game.TextOf("DamagedTitle");
+        var said = game.TextOf("DamagedWhere");
+        var path = game.TextOf("DamagedPath").Replace("\n", "", StringComparison.Ordinal);
+        switch (what)
+        {
+            case "none of the file":
+                Assert.Equal((StorageNotices.UnreadableTitle, store.DamagedOriginal), (title, path));
+                Assert.StartsWith("None of it could be read", said, StringComparison.Ordinal);
+                Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
+                Assert.Equal(content, File.ReadAllText(store.DamagedOriginal!));
+                break;
+            case "none of the player record":
+                // Settings and statistics were read: only part of the progress was lost.
+                Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
+                Assert.StartsWith("None of the games in progress and best scores could be read", said, StringComparison.Ordinal);
+                Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
+                Assert.Equal("[1,2]", store.GetString(DataController.keyDataPlayerUnreadable));
+                break;
+            default:
+                Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
+                Assert.Contains("could not be set aside", said, StringComparison.Ordinal);
+                game.Data.SetHints(1);
+                game.Advance(StorageNotices.RetrySeconds + 0.5);
+                Assert.True(game.Runtime.FindComponent<StorageNotices>()!.SaveFailedShown);
+                Assert.StartsWith("The damaged file cannot be set aside.", game.TextOf("SaveFailedReason"), StringComparison.Ordinal);
+                Assert.Equal(content, File.ReadAllText(prefs));
+                break;
+        }
+    }
+
+    /// <summary>A folder inside the test's own whose full path is <paramref name="length"/> characters long.</summary>
+    private string FolderWithPathLength(int length)
+    {
+        var path = folder;
+        while (path.Length < length)
+        {
+            path = Path.Combine(path, new string('d', Math.Min(200, length - path.Length - 1)));
+        }
+        return Directory.CreateDirectory(path).FullName;
     }
 }
