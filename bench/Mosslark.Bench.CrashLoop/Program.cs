@@ -4,6 +4,7 @@ using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 

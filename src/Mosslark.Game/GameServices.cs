@@ -1,5 +1,6 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Services;
 
 namespace Mosslark.Game;

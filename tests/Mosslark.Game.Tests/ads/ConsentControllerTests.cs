@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 

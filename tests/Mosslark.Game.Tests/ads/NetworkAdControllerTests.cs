@@ -1,5 +1,7 @@
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
@@ -11,7 +13,7 @@ public class NetworkAdControllerTests
     private static GameHarness Boot(SimulatedMediationSdk sdk) =>
         new GameHarness(services: new GameServices { analytics = new MemoryAnalytics(), adSdk = sdk }).Boot();
 
-    private static NetworkAdController Adapter => Assert.IsType<NetworkAdController>(Singleton<MediationAds>.Instance);
+    private static NetworkAdController Adapter => Assert.IsType<NetworkAdController>(Runtime.Running!.FindComponent<MediationAds>());
 
     private static List<double> Times(SimulatedMediationSdk sdk, SimulatedAdAction action, string adUnitId) =>
         sdk.History.Where(c => c.Action == action && c.AdUnitId == adUnitId).Select(c => c.Time).ToList();

@@ -15,7 +15,7 @@ public class DailyChallengeTests
         var controller = game.OpenDaily();
         controller.wordTarget = "crane";
         game.Guess("toast");
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         Assert.True(record.isDoingChallenge);
         Assert.Equal(["toast"], record.listStringChallenge);
         Assert.Equal("crane", record.wordChallengeTarget);
@@ -24,7 +24,7 @@ public class DailyChallengeTests
         Assert.True(record.isPlayChallenge);
         Assert.True(record.isWinChanllenge);
         Assert.Equal(["toast", "crane"], record.listStringChallenge);
-        Assert.Equal((0, 0, 0), (game.Data.quantityPlay, game.Data.quantityWin, game.Data.quantityPlayMode5));
+        Assert.Equal((0, 0, 0), (game.Context.statistics.quantityPlay.Value, game.Context.statistics.quantityWin, game.Context.statistics.lengths[1].quantityPlayMode.Value));
         var shell = ClassicPlay.Shell;
         Assert.True(shell.objWinDaily!.ActiveInHierarchy);
         Assert.False(shell.objEndGame!.ActiveInHierarchy);
@@ -73,9 +73,9 @@ public class DailyChallengeTests
         game.Type("plumb");
         game.Advance(1);
         Assert.Equal(stored, game.Preferences.GetString("DataPlayer", ""));
-        Assert.Equal(won, game.Data.playerData.isWinChanllenge);
-        Assert.True(game.Data.playerData.isPlayChallenge);
-        Assert.Equal(0, game.Data.quantityPlay);
+        Assert.Equal(won, game.Context.record.playerData.isWinChanllenge);
+        Assert.True(game.Context.record.playerData.isPlayChallenge);
+        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
         Assert.Equal(guesses.Select(g => g.ToUpperInvariant()), reopened.listElementWord.Take(rows).Select(r => r.Shown()));
         Assert.All(reopened.listElementWord.Take(rows), r => Assert.True(r.isDone));
         Assert.Equal(StateGame.END_GAME, reopened.stateGameCurrent);
@@ -117,7 +117,7 @@ public class DailyChallengeTests
         game.OpenDaily();
         game.Type("cra");
         game.Leave();
-        Assert.False(game.Data.playerData.isDoingChallenge);
+        Assert.False(game.Context.record.playerData.isDoingChallenge);
         Assert.Equal("", game.Preferences.GetString("DataPlayer", ""));
     }
 

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Input;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Tests.Classic;
 

@@ -72,7 +72,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         prefs.SetInt("ShowTut", 1);
         prefs.SetString(StoredState.PlayerRecordKey, PlayerDataJson.Write(record));
         using var game = new GameHarness(prefs, utcNow: today).Boot();
-        game.Data.dataWords = Lists;
+        game.Context.dataWords = Lists;
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(1));
         if (type == TypeGame.CLASSIC)
@@ -100,13 +100,13 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         var readable = IsReadable(record);
 
         using var game = new GameHarness(prefs, seed).Boot();
-        game.Data.dataWords = Lists;
+        game.Context.dataWords = Lists;
         if (!readable)
         {
             Assert.Equal(record, prefs.GetString(DataController.keyDataPlayerUnreadable));
         }
-        Assert.Equal(40, game.Data.quantityPlay);
-        Assert.Equal(9, game.Data.maxStreak);
+        Assert.Equal(40, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(9, game.Context.statistics.maxStreak.Value);
 
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(seed));

@@ -53,7 +53,7 @@ public sealed class RecordFaults(int seed, IReadOnlyList<IReadOnlyList<string>> 
             {
                 continue;
             }
-            var slot = new SavedGameSlot(record, (TypeModeWordDaily)mode);
+            var slot = record.savedGames[mode];
             slot.isDoing = true;
             slot.target = Word(mode);
             for (var i = random.Next(5); i > 0; i--)

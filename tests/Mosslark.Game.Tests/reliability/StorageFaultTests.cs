@@ -102,8 +102,8 @@ public sealed class StorageFaultTests : IDisposable
         var notices = game.Runtime.FindComponent<StorageNotices>()!;
         game.Step();
 
-        Assert.Equal(9, game.Data.maxStreak);
-        Assert.Equal(3, game.Data.numberHints);
+        Assert.Equal(9, game.Context.statistics.maxStreak.Value);
+        Assert.Equal(3, game.Context.settings.numberHints.Value);
         var told = damage is "a float out of range" or "a wrong-typed setting" or "a bad record member";
         Assert.Equal(told, notices.DamagedShown);
         if (told)
@@ -112,7 +112,7 @@ public sealed class StorageFaultTests : IDisposable
             if (damage == "a bad record member")
             {
                 Assert.Contains(DataController.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
-                Assert.Equal(17, game.Data.playerData.bestSpeedModeWord5);
+                Assert.Equal(17, game.Context.record.playerData.bestSpeedModeWord5);
                 Assert.Equal(["EERIE"], game.OpenClassic().listElementWord.Take(1).Select(r => r.Shown()));
             }
             else
@@ -129,7 +129,7 @@ public sealed class StorageFaultTests : IDisposable
             game.Press("BtLobbyHistory");
             Assert.Equal(("0", "0", "0"), (game.TextOf("TxtNumberPlay"), game.TextOf("TxtNumberWinRate"), game.TextOf("TxtQuantityWin2")));
         }
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         Assert.Null(store.SaveProblem);
     }
 }

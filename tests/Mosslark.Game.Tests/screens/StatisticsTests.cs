@@ -67,9 +67,9 @@ public class StatisticsTests
         Assert.Equal("0", game.TextOf("TxtNumberMaxStreak"));
         game.Press("BtCloseHistory");
 
-        game.Data.SetDataPlay(true, 2);
-        game.Data.SetDataPlay(true, 2);
-        game.Data.SetDataPlay(false, -1);
+        game.Context.statistics.SetDataPlay(true, 2);
+        game.Context.statistics.SetDataPlay(true, 2);
+        game.Context.statistics.SetDataPlay(false, -1);
         game.Press("BtLobbyHistory");
 
         Assert.Equal("3", game.TextOf("TxtNumberPlay"));

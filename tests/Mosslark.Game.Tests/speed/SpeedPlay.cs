@@ -14,12 +14,12 @@ internal static class SpeedPlay
     public static WordSpeed Speed(this GameHarness game) => WordSpeed.instance ?? throw new InvalidOperationException("The speed screen has not started.");
 
     public static void UseWords(this GameHarness game, int mode, params string[] words) =>
-        game.Data.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
+        game.Context.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
 
     public static ScriptedAds UseScriptedAds(this GameHarness game)
     {
         var ads = game.Runtime.CreateNode("ScriptedAds").AddComponent<ScriptedAds>();
-        Singleton<MediationAds>.Reset();
+        game.Context.ads = ads;
         return ads;
     }
 
