@@ -32,6 +32,28 @@ public class DailyChallengeTests
     }
 
     [Fact]
+    public void YesterdaysHalfPlayedChallengeIsClearedWhenTheGameComesBackOnANewDay()
+    {
+        var evening = new DateTime(2026, 3, 10, 22, 0, 0, DateTimeKind.Local);
+        using var game = ClassicPlay.Boot(utcNow: evening.ToUniversalTime());
+        game.OpenDaily().wordTarget = "crane";
+        game.Guess("toast");
+        game.Leave();
+
+        game.Runtime.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromHours(10));
+        game.Runtime.SetPaused(false);
+        game.Step();
+
+        var record = game.Context.record.playerData;
+        Assert.Equal((false, false, ""), (record.isDoingChallenge, record.isPlayChallenge, record.wordChallengeTarget));
+        Assert.Empty(record.listStringChallenge);
+        var board = game.OpenDaily();
+        Assert.Equal(0, board.GetNumberSuggest());
+        Assert.Equal("", board.listElementWord[0].Shown());
+    }
+
+    [Fact]
     public void TheHeaderSaysWhenTheBoardIsTheDailyChallenge()
     {
         using var game = ClassicPlay.Boot();

@@ -1,5 +1,7 @@
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Classic;
+using Mosslark.Game.Tests.Speed;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Core;
@@ -42,6 +44,30 @@ public class StatisticsTests
         using var game = new GameHarness(store).Boot();
         var d = game.Context.statistics;
         Assert.Equal((9, 7, 3, 42, 5), (d.quantityPlay.Value, d.quantityWin, d.quantityWinWithDiagnose[3].Value, d.lengths[2].quantityPlayMode.Value, d.lengths[2].quantityPlaySpeedMode.Value));
+    }
+
+    [Fact]
+    public void CountersAtTheLargestNumberStayThereRatherThanTurnNegative()
+    {
+        var store = new MemoryPreferenceStore();
+        string[] full = ["quantityPlay", "winRate", "currentStreak", "maxStreak", "win3", "playMode5", "playSpeedMode4", "numberHints"];
+        foreach (var key in full)
+        {
+            store.SetInt(key, int.MaxValue);
+        }
+        store.SetInt("keyResultPre", 1);
+        using var game = ClassicPlay.Boot(store);
+
+        game.OpenClassicWithTarget("crane");
+        game.Guess("toast");
+        game.Guess("babes");
+        game.Guess("crane");
+        game.Leave();
+        game.StartSpeed(0);
+        game.Context.settings.numberHints.Add(1);
+        game.Step();
+
+        Assert.All(full, key => Assert.Equal(int.MaxValue, store.GetInt(key)));
     }
 
     [Fact]

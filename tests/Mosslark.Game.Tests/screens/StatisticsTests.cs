@@ -50,6 +50,8 @@ public class StatisticsTests
     [InlineData(1, 3, "33")]
     [InlineData(2, 3, "66")]
     [InlineData(1, 1, "100")]
+    [InlineData(50, 10, "100")]
+    [InlineData(int.MaxValue, int.MaxValue, "100")]
     public void WinRateIsTruncatedToWholePercent(int wins, int played, string expected)
     {
         var store = new MemoryPreferenceStore();
