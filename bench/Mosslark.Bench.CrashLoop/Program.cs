@@ -5,6 +5,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 

@@ -5,6 +5,7 @@ using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Speed;

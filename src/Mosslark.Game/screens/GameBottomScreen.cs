@@ -1,6 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Services;
+using Mosslark.Game.Context;
 using Mosslark.Game.Speed;
 
 namespace Mosslark.Game.Screens;

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 
 namespace Mosslark.Game.Screens;
 

@@ -4,6 +4,7 @@ using Mosslark.Engine.Settings;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;

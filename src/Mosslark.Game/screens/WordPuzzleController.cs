@@ -1,4 +1,5 @@
 using Mosslark.Engine.Scene;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;

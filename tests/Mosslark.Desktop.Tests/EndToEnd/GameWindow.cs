@@ -7,6 +7,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game;
+using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Services;
 

@@ -67,7 +67,10 @@ public sealed class ScreensWindowTests
         window.Click("GameBtSetting");
         var settings = window.Node("GameWordDaily", "Setting");
         var opened = window.Shot("settings");
-        Pixels.Mostly(opened, window.BoxOf(settings.FindDescendant("Card")!).Inset(0.03f), ThemePalette.PopupDark, "settings card", 0.3);
+        var cardBox = window.BoxOf(settings.FindDescendant("Card")!);
+        Pixels.Mostly(opened, cardBox.Inset(0.03f), ThemePalette.PopupDark, "settings card", 0.3);
+        // What the card leaves in view of the cell, under the dimmed layer.
+        cellBox = cellBox with { Height = Math.Min(cellBox.Height, cardBox.Y - cellBox.Y - 2) };
         Pixels.Mostly(opened, cellBox, Pixels.Over(UiColor.black, 0.55f, ThemePalette.BoardStates[state]), "scored cell under the panel", 0.4);
 
         window.Click(settings.FindDescendant("ToggleColorBlink")!);

@@ -3,6 +3,7 @@ using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 

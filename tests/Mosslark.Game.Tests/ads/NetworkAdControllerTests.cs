@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;

@@ -1,6 +1,7 @@
 using System.Text;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Services;
 using Xunit.Abstractions;
 

@@ -4,6 +4,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;

@@ -2,6 +2,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;

@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Context;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
 

@@ -6,7 +6,7 @@ using Mosslark.Game.Analytics;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 
-namespace Mosslark.Game;
+namespace Mosslark.Game.Context;
 
 /// <summary>
 /// What the game's parts reach each other through: made once when the game is installed into a

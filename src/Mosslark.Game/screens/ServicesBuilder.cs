@@ -1,7 +1,9 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
+using Mosslark.Game.Services;
 
-namespace Mosslark.Game.Services;
+namespace Mosslark.Game.Screens;
 
 /// <summary>The service components of the main screen: the weekday texts, and the consent gate that starts the ad network.</summary>
 public static class ServicesBuilder

@@ -1,8 +1,9 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Services;
 
-namespace Mosslark.Game.Services;
+namespace Mosslark.Game.Context;
 
 /// <summary>Reads the settings that choose the outside services; the composition root hands in the environment.</summary>
 public static class ServiceSettings

@@ -3,7 +3,7 @@ using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Services;
 
-namespace Mosslark.Game;
+namespace Mosslark.Game.Context;
 
 /// <summary>The outside services the game talks to and the settings that choose them, picked by the composition root.</summary>
 public sealed class GameServices
