@@ -6,7 +6,6 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Speed;
 

@@ -1,4 +1,3 @@
-using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 

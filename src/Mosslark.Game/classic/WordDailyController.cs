@@ -2,7 +2,6 @@ using System.Numerics;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Ads;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 

@@ -7,8 +7,8 @@ namespace Mosslark.Game.Core;
 
 /// <summary>
 /// The entry point on the first screen: loads the player record, opens the main screen, records
-/// the application's opens, and saves the preference store when the game is put aside or closed.
-/// The settings and counters it once held are typed settings of their own (<see cref="GameSettings"/>,
+/// the application's opens, and saves the preference store at once when the game is put aside or
+/// closed. The settings and counters are typed settings of their own (<see cref="GameSettings"/>,
 /// <see cref="PlayStatistics"/>), read from the store as they are used.
 /// </summary>
 public sealed class DataController : Component
@@ -124,6 +124,7 @@ public sealed class DataController : Component
     private void KeepRecordAside(string stored, string what)
     {
         store.preferences.SetString(keyDataPlayerUnreadable, stored);
+        store.MarkDirty();
         isRecordKeptAside = true;
         Log.Warning($"The stored player record: {what}. The original was kept under \"{keyDataPlayerUnreadable}\".");
     }

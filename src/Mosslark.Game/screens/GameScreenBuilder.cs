@@ -2,7 +2,6 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;

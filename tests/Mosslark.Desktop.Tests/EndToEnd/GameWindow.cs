@@ -9,7 +9,6 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game;
 using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;
 

@@ -2,7 +2,6 @@ using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 using UiColor = Mosslark.Engine.Ui.Color;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;

@@ -4,7 +4,6 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
-using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;

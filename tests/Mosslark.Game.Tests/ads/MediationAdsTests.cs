@@ -1,5 +1,4 @@
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;

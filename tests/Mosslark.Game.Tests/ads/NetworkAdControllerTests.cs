@@ -3,8 +3,6 @@ using Mosslark.Engine.Scene;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using Mosslark.Engine.Input;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 

@@ -2,7 +2,6 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Tests.Classic;
 

@@ -1,7 +1,6 @@
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
 

@@ -1,6 +1,5 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Analytics;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Tests.Core;
 

@@ -2,7 +2,6 @@ using System.Text;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
-using Mosslark.Game.Services;
 using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;

@@ -4,7 +4,6 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
 

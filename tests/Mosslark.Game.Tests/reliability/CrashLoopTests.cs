@@ -6,7 +6,6 @@ using Mosslark.Game.Analytics;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
 

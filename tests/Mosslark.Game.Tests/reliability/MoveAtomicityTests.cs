@@ -1,5 +1,4 @@
 using Mosslark.Bench.CrashLoop;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Tests.Reliability;

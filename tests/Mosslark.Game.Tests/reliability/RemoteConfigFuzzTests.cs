@@ -1,9 +1,7 @@
 using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
-using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;

@@ -4,7 +4,6 @@ using Mosslark.Engine.Storage;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 

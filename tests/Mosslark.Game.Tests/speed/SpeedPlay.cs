@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Mosslark.Engine.Platform;
-using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
