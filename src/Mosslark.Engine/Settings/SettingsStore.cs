@@ -9,6 +9,9 @@ namespace Mosslark.Engine.Settings;
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>A setting was written since the last save.</summary>
+    private bool isDirty;
+
     public SettingsStore(IPreferenceStore preferences, Runtime runtime)
     {
         this.preferences = preferences;
@@ -16,9 +19,6 @@ public sealed class SettingsStore
     }
 
     public IPreferenceStore preferences { get; }
-
-    /// <summary>A setting was written since the last save.</summary>
-    public bool IsDirty { get; private set; }
 
     public BoolSetting Bool(string key, bool defaultValue) => new(this, key, defaultValue);
 
@@ -31,16 +31,16 @@ public sealed class SettingsStore
     /// <summary>Saves now, whatever was written: the game may not come back from being minimised or closed.</summary>
     public void Save()
     {
-        IsDirty = false;
+        isDirty = false;
         preferences.Save();
     }
 
     /// <summary>Asks for the save at the end of the frame, for values written straight to <see cref="preferences"/>.</summary>
-    public void MarkDirty() => IsDirty = true;
+    public void MarkDirty() => isDirty = true;
 
     private void SaveIfDirty()
     {
-        if (IsDirty)
+        if (isDirty)
         {
             Save();
         }
