@@ -34,8 +34,8 @@ public sealed class DataController : Component
     /// <summary>Returns from the paused state in this process, counted up to 1.</summary>
     public float countOpenApp;
 
-    /// <summary>Told once the record has been loaded, with whether some or all of it was kept aside.</summary>
-    public Action<bool>? loaded;
+    /// <summary>Told once the record has been loaded (and <see cref="isRecordKeptAside"/> says whether any of it was kept aside).</summary>
+    public Action? loaded;
 
     protected override void Start()
     {
@@ -91,7 +91,7 @@ public sealed class DataController : Component
         gameObject.KeepAcrossScreens();
         LoadPlayerData(record.StoredText);
         isInit = true;
-        loaded?.Invoke(isRecordKeptAside);
+        loaded?.Invoke();
     }
 
     /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="keyDataPlayerUnreadable"/>.</summary>

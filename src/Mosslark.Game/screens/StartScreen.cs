@@ -19,6 +19,6 @@ public static class StartScreen
         data.settings = game.settings;
         data.record = game.record;
         data.opens = new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock);
-        data.loaded = recordKeptAside => StorageNotices.Create(screen.Runtime, recordKeptAside);
+        data.loaded = () => StorageNotices.Create(screen.Runtime, data.isRecordKeptAside);
     }
 }
