@@ -153,11 +153,14 @@ public class SettingsTests
         var toggle = Within(panel, name).GetComponent<Toggle>()!;
         Assert.Equal(freshValue == 1, toggle.isOn);
 
+        var saves = store.SaveCount;
         game.PressIn(panel, name);
         Assert.Equal(1 - freshValue, store.GetInt(key, -1));
+        Assert.Equal(saves + 1, store.SaveCount);
 
         game.PressIn(panel, name);
         Assert.Equal(freshValue, store.GetInt(key, -1));
+        Assert.Equal(saves + 2, store.SaveCount);
         Assert.True(panel.ActiveInHierarchy);
     }
 
