@@ -4,8 +4,9 @@ using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 
 // The whole game without a window on a real data folder, played through its buttons as fast as it
 // will go, every save announced on standard output (see JournaledStore). Something outside kills

@@ -19,7 +19,7 @@ public class BoardBenchmarks
     {
         game = new HeadlessGame().OpenClassic();
         index = Letters - 4;
-        HeadlessGame.Data.SetTypeMode(index);
+        game.Context.settings.typeMode.Value = index;
         HeadlessGame.Board.typeMode = (TypeModeWordDaily)index;
     }
 
@@ -39,7 +39,7 @@ public class BoardBenchmarks
     [Benchmark]
     public void BuildReadingList()
     {
-        HeadlessGame.Data.dataWords[index] = TextResource.Embedded(typeof(WordLists).Assembly, WordLists.ResourceNames[index]);
+        game.Context.dataWords[index] = TextResource.Embedded(typeof(WordLists).Assembly, WordLists.ResourceNames[index]);
         var board = HeadlessGame.Board;
         board.InitGame();
         board.LoadGame();

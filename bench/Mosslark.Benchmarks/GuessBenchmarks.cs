@@ -21,7 +21,7 @@ public class GuessBenchmarks
         guess = board.data.Take(2000).First(w => w != board.wordTarget && w.Intersect(board.wordTarget).Count() >= 2);
         row = board.listElementWord[0];
         row.SetText(guess);
-        HeadlessGame.Data.SetHints(1_000_000);
+        game.Context.settings.numberHints.Value = 1_000_000;
     }
 
     [GlobalCleanup]

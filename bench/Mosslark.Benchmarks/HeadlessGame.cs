@@ -5,7 +5,7 @@ using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game;
 using Mosslark.Game.Classic;
-using Mosslark.Game.Core;
+using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Speed;
 
@@ -25,7 +25,7 @@ public sealed class HeadlessGame : IDisposable
             clock = clock,
         };
         Host = new HeadlessHost(platform, seed);
-        MosslarkGame.Install(Runtime, new GameServices());
+        Context = MosslarkGame.Install(Runtime, new GameServices());
         Runtime.Start(MosslarkGame.FirstScreen);
         Host.Step();
         Host.Step();
@@ -35,7 +35,7 @@ public sealed class HeadlessGame : IDisposable
 
     public Runtime Runtime => Host.Runtime;
 
-    public static DataController Data => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+    public GameContext Context { get; }
 
     public static WordDailyController Board => WordDailyController.instance ?? throw new InvalidOperationException("No classic board is shown.");
 

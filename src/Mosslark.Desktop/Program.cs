@@ -6,6 +6,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
+using Mosslark.Game.Context;
 
 namespace Mosslark.Desktop;
 

@@ -1,7 +1,6 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
+using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game;
 
@@ -10,11 +9,13 @@ public static class MosslarkGame
 {
     public const string FirstScreen = StartScreen.Name;
 
-    public static void Install(Runtime runtime, GameServices services)
+    /// <summary>Makes the game's context and registers the screens built from it; returns the context.</summary>
+    public static GameContext Install(Runtime runtime, GameServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        AnalyticsLogger.service = services.analytics;
-        runtime.RegisterScreen(StartScreen.Name, screen => StartScreen.Build(screen, services));
-        runtime.RegisterScreen(GameBottomScreen.Name, screen => GameBottomScreen.Build(screen, services));
+        var game = new GameContext(runtime, services);
+        runtime.RegisterScreen(StartScreen.Name, screen => StartScreen.Build(screen, game));
+        runtime.RegisterScreen(GameBottomScreen.Name, screen => GameBottomScreen.Build(screen, game));
+        return game;
     }
 }

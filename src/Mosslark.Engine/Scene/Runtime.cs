@@ -196,12 +196,16 @@ public sealed class Runtime
         components.RunStarts();
     }
 
-    /// <summary>After the frame was drawn: end-of-frame calls, then a queued screen change.</summary>
+    /// <summary>Heard once at the very end of every frame: the settings written in it are saved there, together.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>After the frame was drawn: end-of-frame calls, then a queued screen change, then <see cref="FrameEnded"/>.</summary>
     public void EndFrame()
     {
         running = this;
         timers.RunEndOfFrame();
         screens.ApplyPending();
+        FrameEnded?.Invoke();
     }
 
     /// <summary>Destroys every node, so every component sees its end; the runtime is not used afterwards.</summary>

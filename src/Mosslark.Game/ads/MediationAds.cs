@@ -1,5 +1,4 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ads;
 
@@ -60,6 +59,6 @@ public class MediationAds : Component
             canShowAdsOnReturningGame = true;
             return;
         }
-        delayTimer = this.StartDelayAction(1f, () => DelayStep(counter + 1));
+        delayTimer = StartDelay(1f, () => DelayStep(counter + 1));
     }
 }

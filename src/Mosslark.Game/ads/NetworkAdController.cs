@@ -1,7 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Core;
-using Mosslark.Game.Services;
+using Mosslark.Game.Analytics;
 
 namespace Mosslark.Game.Ads;
 
@@ -31,7 +30,21 @@ public sealed class NetworkAdController : MediationAds
 
     public IMediationSdk? sdk;
 
+    /// <summary>Where the monetisation events go.</summary>
+    public AnalyticsLogger? analytics;
+
     private IMediationSdk Sdk => sdk ?? throw new InvalidOperationException("The ad adapter has no mediation SDK.");
+
+    /// <summary>Sets the adapter up for <paramref name="mediation"/> with the ad units of the build.</summary>
+    public void Use(IMediationSdk mediation, AdUnitSettings units, AnalyticsLogger logger)
+    {
+        sdk = mediation;
+        SdkKey = units.SdkKey;
+        InterstitialAdUnitId = units.InterstitialAdUnitId;
+        RewardedAdUnitId = units.RewardedAdUnitId;
+        BannerAdUnitId = units.BannerAdUnitId;
+        analytics = logger;
+    }
 
     public void Init()
     {
@@ -131,7 +144,7 @@ public sealed class NetworkAdController : MediationAds
         loads.failuresInRow++;
         if (!runtime.IsScheduled(loads.retry))
         {
-            loads.retry = this.StartDelayAction(RetryDelay(loads.failuresInRow), load);
+            loads.retry = StartDelay(RetryDelay(loads.failuresInRow), load);
         }
     }
 
@@ -153,7 +166,7 @@ public sealed class NetworkAdController : MediationAds
             callback?.Invoke(ShowResultADS.Failed);
             eventName = "Monetize_no_interstitial";
         }
-        AnalyticsLogger.LogEvent(eventName);
+        analytics?.LogEvent(eventName);
     }
 
     public override void ShowRewardedVideoAd(string placement, Action<ShowResultADS>? callback)
@@ -167,7 +180,7 @@ public sealed class NetworkAdController : MediationAds
             Sdk.ShowRewardedAd(RewardedAdUnitId, hasPlacement ? placement : null, null);
             if (hasPlacement)
             {
-                AnalyticsLogger.LogEvent(placement);
+                analytics?.LogEvent(placement);
             }
             eventName = "Monetize_Reward_success";
         }
@@ -176,7 +189,7 @@ public sealed class NetworkAdController : MediationAds
             ShowInterstitialAd("interstitial_backup_" + placement, callback);
             eventName = "Monetize_no_reward";
         }
-        AnalyticsLogger.LogEvent(eventName);
+        analytics?.LogEvent(eventName);
     }
 
     public override void LoadBannerAd(Action<ShowResultADS>? callback)

@@ -1,6 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Ads;
 

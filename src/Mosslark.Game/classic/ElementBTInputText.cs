@@ -1,7 +1,5 @@
-using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Classic;
 
@@ -37,15 +35,15 @@ public sealed class ElementBTInputText : PaletteListener
 
     public void ClickBtKey()
     {
-        WordDailyController.instance?.ClickKeyBoard(nameLetter);
-        AudioManager.Instance?.PlaySoundClickKeyboard();
+        board.ClickKeyBoard(nameLetter);
+        board.game.audio.PlaySoundClickKeyboard();
     }
 
     /// <summary>Offers the key a new state; it never moves down from right place, nor from elsewhere to absent.</summary>
     public void SetColorBg(Color color, StateLetter stateLetterInput)
     {
         Init();
-        if (stateLetter is StateLetter.NONE or StateLetter.FAIL || stateLetterInput == StateLetter.CORRENT)
+        if (GuessScoring.KeyTakes(stateLetter, stateLetterInput))
         {
             stateLetter = stateLetterInput;
             if (imgBg != null)
@@ -63,31 +61,29 @@ public sealed class ElementBTInputText : PaletteListener
         PaintUnscored();
     }
 
-    protected override void OnChangeTheme(Component sender, object? param)
+    protected override void OnChangeTheme(bool isDark)
     {
         if (imgBg != null && stateLetter is StateLetter.NONE or StateLetter.FAIL)
         {
-            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColorOf(param is bool dark ? dark : Store.isDarkMode) : Store.colorCurrentButton;
+            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : board.game.theme.colorCurrentButton;
         }
         PaintLabel();
     }
 
-    protected override void OnChangeBlind(Component sender, object? param)
+    protected override void OnChangeBlind(bool isBlind)
     {
-        var controller = WordDailyController.instance;
-        if (stateLetter == StateLetter.NONE || imgBg == null || controller == null)
+        if (stateLetter == StateLetter.NONE || imgBg == null)
         {
             return;
         }
-        var palette = param is true ? controller.listColorBlink : controller.listColor;
-        imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : palette[(int)stateLetter];
+        imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : (isBlind ? board.listColorBlink : board.listColor)[(int)stateLetter];
     }
 
     private void PaintUnscored()
     {
         if (imgBg != null)
         {
-            imgBg.color = Store.colorCurrentButton;
+            imgBg.color = board.game.theme.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -97,14 +93,10 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (txtBt != null)
         {
-            txtBt.color = stateLetter == StateLetter.NONE ? Store.colorCurrentText : Color.white;
+            txtBt.color = stateLetter == StateLetter.NONE ? board.game.theme.colorCurrentText : Color.white;
         }
     }
 
     /// <summary>A spent key recedes in the theme's own way, the same with the colour-blind palette or without.</summary>
-    private static Color SpentColor => SpentColorOf(Store.isDarkMode);
-
-    private static Color SpentColorOf(bool dark) => ThemePalette.SpentKeys[dark ? 1 : 0];
-
-    private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+    private Color SpentColor => ThemePalette.SpentKeys[board.game.theme.isDark ? 1 : 0];
 }

@@ -1,4 +1,3 @@
-using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 
@@ -43,7 +42,7 @@ public sealed class ElementFillText : PaletteListener
         }
         txtLetter.text = strLetter.ToUpperInvariant();
         txtLetter.gameObject.SetActive(true);
-        txtLetter.color = Store.colorCurrentText;
+        txtLetter.color = board.game.theme.colorCurrentText;
         stateLetter = StateLetter.NONE;
     }
 
@@ -76,7 +75,7 @@ public sealed class ElementFillText : PaletteListener
         stateLetter = state;
     }
 
-    protected override void OnChangeTheme(Component sender, object? param)
+    protected override void OnChangeTheme(bool isDark)
     {
         if (stateLetter != StateLetter.NONE)
         {
@@ -85,19 +84,17 @@ public sealed class ElementFillText : PaletteListener
         PaintUnscored();
         if (txtLetter != null)
         {
-            txtLetter.color = Store.colorCurrentText;
+            txtLetter.color = board.game.theme.colorCurrentText;
         }
     }
 
-    protected override void OnChangeBlind(Component sender, object? param)
+    protected override void OnChangeBlind(bool isBlind)
     {
-        var controller = WordDailyController.instance;
-        if (stateLetter == StateLetter.NONE || imgBg == null || controller == null)
+        if (stateLetter == StateLetter.NONE || imgBg == null)
         {
             return;
         }
-        var palette = param is true ? controller.listColorBlink : controller.listColor;
-        imgBg.color = palette[(int)stateLetter];
+        imgBg.color = (isBlind ? board.listColorBlink : board.listColor)[(int)stateLetter];
     }
 
     private void PaintUnscored()
@@ -106,11 +103,9 @@ public sealed class ElementFillText : PaletteListener
         {
             return;
         }
-        var store = Store;
-        imgBg.color = store.colorCurrentFillText;
+        var theme = board.game.theme;
+        imgBg.color = theme.colorCurrentFillText;
         imgBg.outlineWidth = outlineWidth;
-        imgBg.outlineColor = store.isDarkMode ? ThemePalette.CellOutlineDark : ThemePalette.CellOutlineLight;
+        imgBg.outlineColor = theme.isDark ? ThemePalette.CellOutlineDark : ThemePalette.CellOutlineLight;
     }
-
-    private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
 }

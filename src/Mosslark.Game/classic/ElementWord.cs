@@ -10,6 +10,7 @@ public sealed class ElementWord : Component
 {
     public const string triggerShake = "shake";
 
+    public WordDailyController board = null!;
     public List<ElementFillText> listElementFullText = [];
     public int numberLetter;
     public int indexLettterCurrent;
@@ -45,7 +46,7 @@ public sealed class ElementWord : Component
         }
         if (indexLettterCurrent >= numberLetter)
         {
-            WordDailyController.instance?.LineCurrentFull(IsFull());
+            board.LineCurrentFull(IsFull());
         }
     }
 
@@ -68,7 +69,7 @@ public sealed class ElementWord : Component
         {
             listElementFullText[indexLettterCurrent].DisableText();
         }
-        WordDailyController.instance?.LineCurrentFull(IsFull());
+        board.LineCurrentFull(IsFull());
     }
 
     public bool IsFull()
@@ -97,6 +98,20 @@ public sealed class ElementWord : Component
         {
             listElementFullText[i].SetLetter(data[i].ToString());
         }
+    }
+
+    /// <summary>Positions of the locked cells, holding hint letters, left to right.</summary>
+    public List<int> HintPositions()
+    {
+        var positions = new List<int>();
+        for (var i = 0; i < listElementFullText.Count; i++)
+        {
+            if (listElementFullText[i].isNotEdit)
+            {
+                positions.Add(i);
+            }
+        }
+        return positions;
     }
 
     /// <summary>Shakes the row, as when a word is refused.</summary>

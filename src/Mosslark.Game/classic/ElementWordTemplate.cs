@@ -17,20 +17,21 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
 
     public float rowWidth => (numberLetter * cellSize) + ((numberLetter - 1) * cellGap);
 
-    /// <summary>Creates row <paramref name="index"/> as the last child of <paramref name="parent"/>, centred across it.</summary>
-    public ElementWord Create(Node parent, int index)
+    /// <summary>Creates row <paramref name="index"/> of <paramref name="board"/> as the last child of <paramref name="parent"/>, centred across it.</summary>
+    public ElementWord Create(Node parent, int index, WordDailyController board)
     {
         var node = parent.CreateChild("Row" + index).SetRect((parent.Width - rowWidth) / 2, index * rowPitch, rowWidth, cellSize);
         node.AddComponent<AnimationTrigger>().Define(ElementWord.triggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
         var row = node.AddComponent<ElementWord>();
+        row.board = board;
         for (var i = 0; i < numberLetter; i++)
         {
-            row.listElementFullText.Add(CreateCell(node, i));
+            row.listElementFullText.Add(CreateCell(node, i, board));
         }
         return row;
     }
 
-    private ElementFillText CreateCell(Node row, int index)
+    private ElementFillText CreateCell(Node row, int index, WordDailyController board)
     {
         var node = row.CreateChild("Cell" + index).SetRect(index * (cellSize + cellGap), 0, cellSize, cellSize);
         var background = node.AddComponent<Image>();
@@ -43,6 +44,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         var cell = node.AddComponent<ElementFillText>();
         cell.imgBg = background;
         cell.txtLetter = letter;
+        cell.Follow(board);
         return cell;
     }
 }

@@ -1,7 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Classic;
 
@@ -29,31 +29,38 @@ public static class GameKeyboardBuilder
             if (r == rowLetters.Length - 1)
             {
                 var wide = (Layout.CanvasWidth - (2 * Margin) - rowWidth - (2 * Gap)) / 2;
-                controller.btSubmit = ActionKey(keyboard, "GameBtSubmit", Margin, y, wide, "⏎");
-                controller.btBack = ActionKey(keyboard, "GameBtDelete", Layout.CanvasWidth - Margin - wide, y, wide, "⌫");
+                controller.btSubmit = ActionKey(keyboard, controller.game.theme, "GameBtSubmit", Margin, y, wide, "⏎");
+                controller.btBack = ActionKey(keyboard, controller.game.theme, "GameBtDelete", Layout.CanvasWidth - Margin - wide, y, wide, "⌫");
             }
             foreach (var letter in letters)
             {
-                controller.listBtKeyWord.Add(LetterKey(keyboard, letter, x, y));
+                controller.listBtKeyWord.Add(LetterKey(keyboard, controller, letter, x, y));
                 x += KeyWidth + Gap;
             }
         }
     }
 
-    private static Button LetterKey(Node keyboard, char letter, float x, float y)
+    private static Button LetterKey(Node keyboard, WordDailyController controller, char letter, float x, float y)
     {
         var label = char.ToUpperInvariant(letter).ToString();
         var button = UiKit.Button(keyboard, "Key" + label, x, y, KeyWidth, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
-        button.gameObject.AddComponent<ElementBTInputText>().nameLetter = letter.ToString();
+        var key = button.gameObject.AddComponent<ElementBTInputText>();
+        key.nameLetter = letter.ToString();
+        key.Follow(controller);
         return button;
     }
 
-    private static Button ActionKey(Node keyboard, string name, float x, float y, float width, string glyph)
+    /// <summary>Submit and delete carry no letter: they keep the theme's key colours.</summary>
+    private static Button ActionKey(Node keyboard, Theme theme, string name, float x, float y, float width, string glyph)
     {
         var button = UiKit.Button(keyboard, name, x, y, width, KeyHeight, glyph, ThemePalette.Buttons[1], ThemePalette.Texts[1], 28);
-        var look = button.gameObject.AddComponent<ElementKeyTheme>();
-        look.imgBg = button.gameObject.GetComponent<Image>();
-        look.txtLabel = UiKit.LabelOf(button);
+        var background = button.gameObject.GetComponent<Image>()!;
+        var label = UiKit.LabelOf(button);
+        theme.Follow(button, () =>
+        {
+            background.color = theme.colorCurrentButton;
+            label.color = theme.colorCurrentText;
+        });
         return button;
     }
 }

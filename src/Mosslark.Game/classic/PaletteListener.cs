@@ -1,43 +1,26 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
 
 /// <summary>
-/// A board element that repaints itself on theme and colour-blind changes: it holds exactly one pair
-/// of listeners on the event bus while it is enabled.
+/// A letter cell or key of a board: it repaints itself when the theme or the colour-blind palette
+/// changes, for as long as it lives.
 /// </summary>
 public abstract class PaletteListener : Component
 {
-    private readonly Action<Component, object?> themeListener;
-    private readonly Action<Component, object?> blindListener;
+    /// <summary>The board the element belongs to: its palettes, its game's theme.</summary>
+    public WordDailyController board = null!;
 
-    protected PaletteListener()
+    /// <summary>Joins the element to its board and has it follow the theme and the palette.</summary>
+    public void Follow(WordDailyController owner)
     {
-        themeListener = OnChangeTheme;
-        blindListener = OnChangeBlind;
+        board = owner;
+        var settings = owner.game.settings;
+        settings.isDarkMode.Bind(this, OnChangeTheme);
+        settings.isColorBlinkMode.Bind(this, OnChangeBlind);
     }
 
-    protected override void OnEnable()
-    {
-        var bus = EventDispatcher.Instance;
-        bus.RegisterListener(EventID.ChangeTheme, themeListener);
-        bus.RegisterListener(EventID.ChangeBlind, blindListener);
-    }
+    protected abstract void OnChangeTheme(bool isDark);
 
-    protected override void OnDisable()
-    {
-        // While the application closes the bus may already be gone, and its listeners with it.
-        if (EventDispatcher.IsNull)
-        {
-            return;
-        }
-        var bus = EventDispatcher.Instance;
-        bus.RemoveListener(EventID.ChangeTheme, themeListener);
-        bus.RemoveListener(EventID.ChangeBlind, blindListener);
-    }
-
-    protected abstract void OnChangeTheme(Component sender, object? param);
-
-    protected abstract void OnChangeBlind(Component sender, object? param);
+    protected abstract void OnChangeBlind(bool isBlind);
 }

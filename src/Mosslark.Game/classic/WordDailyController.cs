@@ -1,27 +1,32 @@
 using System.Numerics;
-using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Classic;
 
 /// <summary>
-/// Runs one game of the classic word game and of the daily challenge: the board of rows, typing,
-/// submitting, scoring, the end of a game, saved games and hints.
+/// Runs one game of the classic word game and of the daily challenge: builds the board of rows,
+/// takes the typed letters and the submitted guesses, and ends the game. The rules are types of
+/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/> —
+/// as are the saved game (<see cref="SavedBoard"/>), the notice line and the reveal of a row.
 /// </summary>
-public sealed partial class WordDailyController : Component
+public sealed class WordDailyController : Component
 {
     public const string noticeWrongLength = "Word not correct length";
     public const string noticeNoWordList = "The word list for this length could not be loaded";
+    public const string noticeLettersComplete = "The letters are complete";
+    public const string noticeAdSkipped = "You don’t be skipping,try again";
+    public const string noticeAdFailed = "Please check the network connection";
+    public const string placementHint = "Hint";
 
-    private static readonly RuntimeLocal<WordDailyController?> instanceSlot = new(null);
+    /// <summary>The board on screen, for the host and the tests; the game's own parts are handed it.</summary>
+    public static WordDailyController? instance => Runtime.Running?.FindComponent<WordDailyController>();
 
-    public static WordDailyController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-
+    public GameContext game = null!;
+    public IGameShell? shell;
     public List<Button> listBtKeyWord = [];
     public TypeModeWordDaily typeMode;
     public List<ElementWordTemplate> templateElementWords = [];
@@ -50,39 +55,35 @@ public sealed partial class WordDailyController : Component
 
     private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
 
-    /// <summary>The dictionary of the board in play; null when no board could be started.</summary>
-    private WordListData? wordList;
-
-    /// <summary>A restored target that the current word list no longer holds; it can still be guessed.</summary>
-    private string restoredTargetOutsideList = "";
-
-    /// <summary>Counts boards, so a notice's clearing belongs to the board it was shown on.</summary>
-    private int boardNumber;
+    /// <summary>The dictionary of the board in play.</summary>
+    private readonly BoardWords words = new();
 
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
-    /// <summary>On game time, when the rows turning over now all lie flat again.</summary>
-    private double revealEndsAt;
-
     /// <summary>A saved game is being put back on the board.</summary>
     private bool isRestoringBoard;
 
-    private Animation? noticeFade;
+    private NoticeLine notices = null!;
+    private RowReveal reveal = null!;
+    private BoardHints hints = null!;
 
     /// <summary>A board is set up and its word list could be read.</summary>
-    public bool HasBoard => wordList != null;
+    public bool HasBoard => words.IsLoaded;
 
-    public bool IsDailyChallenge => WordPuzzleController.instance is { typeGameCurrent: TypeGame.DAILY_CHALLENGE };
+    public bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
-    private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+    /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
+    public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
 
     protected override void Awake()
     {
-        instance = this;
+        notices = new NoticeLine(this, txtNotice, game.theme);
+        reveal = new RowReveal(this);
+        hints = new BoardHints(this);
         if (transParentLayoutWord != null)
         {
-            transParentLayoutWord.Scale = Store.rateScale * vector3ScaleDefaulLayout.X;
+            transParentLayoutWord.Scale = game.screenRatio.rateScale * vector3ScaleDefaulLayout.X;
         }
     }
 
@@ -93,14 +94,6 @@ public sealed partial class WordDailyController : Component
         LoadGame();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
-
     public void InitStatic()
     {
         if (isInitStatic)
@@ -109,11 +102,11 @@ public sealed partial class WordDailyController : Component
         }
         btSubmit?.AddListener(SubmitWord);
         btBack?.AddListener(ClickBtBackKeyword);
-        SetNoticeText("");
+        notices.NewBoard();
         if (scrollRectFillWord != null)
         {
-            var store = Store;
-            scrollRectFillWord.vertical = store.rateSceneCurrent < store.rateSceneDefaultOpenScroll;
+            var ratio = game.screenRatio;
+            scrollRectFillWord.vertical = ratio.rateSceneCurrent < ratio.rateSceneDefaultOpenScroll;
         }
         listIndexKeyButton.Clear();
         listIndexKeyButton.AddRange(keyLetters);
@@ -123,17 +116,12 @@ public sealed partial class WordDailyController : Component
     /// <summary>Builds a fresh board for the current word length; with no usable word list no board starts.</summary>
     public void InitGame()
     {
-        var store = Store;
-        typeMode = (TypeModeWordDaily)store.typeMode;
-        var shell = UIWordDailyController.instance;
-        if (IsDailyChallenge)
+        typeMode = (TypeModeWordDaily)game.settings.typeMode.Value;
+        var daily = IsDailyChallenge;
+        shell?.SetLayoutDailyChallenge(daily);
+        if (daily)
         {
-            shell?.SetLayoutDailyChallenge(true);
             typeMode = TypeModeWordDaily.FIVE;
-        }
-        else
-        {
-            shell?.SetLayoutDailyChallenge(false);
         }
         stateGameCurrent = StateGame.INIT_GAME;
         foreach (var key in listBtKeyWord)
@@ -147,35 +135,27 @@ public sealed partial class WordDailyController : Component
         listElementWord.Clear();
         elementWordCurrent = null;
         elementWordHint = null;
-        restoredTargetOutsideList = "";
-        boardNumber++;
         CancelBoardTimers();
         StopFireWorks();
-        // The end panel of a finished game belongs to that board: a record cleared at its end
-        // reopens as a fresh game, which must not start under the old result.
-        shell?.objEndGame?.SetActive(false);
-        shell?.finishedBoard?.Hide();
-        // A notice whose clearing was dropped when the screen was hidden must not greet the next board.
-        SetNoticeText("");
-        wordList = ReadWordList();
-        if (wordList == null)
+        // How the last board ended belongs to that board: a record cleared at its end reopens as a
+        // fresh game, which must not start under the old result.
+        shell?.ClearEndOfGame();
+        notices.NewBoard();
+        if (!ReadWordList())
         {
             data = [];
             stateGameCurrent = StateGame.NONE;
-            WriteNotice(noticeNoWordList);
+            notices.Write(noticeNoWordList);
             Log.Warning($"No board was started: the word list of length {typeMode} is missing, malformed or holds no playable word.");
+            return;
         }
-        else
+        for (var i = 0; i < numberLineWord; i++)
         {
-            for (var i = 0; i < numberLineWord; i++)
-            {
-                AddLineWord();
-            }
-            elementWordCurrent = listElementWord.Count > 0 ? listElementWord[0] : null;
-            data = wordList.words;
-            stateGameCurrent = StateGame.PLAY;
+            AddLineWord();
         }
-        shell?.SetTheme(store.isDarkMode);
+        elementWordCurrent = listElementWord.Count > 0 ? listElementWord[0] : null;
+        data = words.words;
+        stateGameCurrent = StateGame.PLAY;
     }
 
     public void AddLineWord()
@@ -185,10 +165,10 @@ public sealed partial class WordDailyController : Component
         {
             return;
         }
-        var row = template.Create(objParentLineWord, listElementWord.Count);
+        var row = template.Create(objParentLineWord, listElementWord.Count, this);
         listElementWord.Add(row);
         row.Init();
-        CentreRows(template);
+        BoardScroll.CentreRows(objParentLineWord, scrollRectFillWord, template, listElementWord.Count);
     }
 
     public void BonusLineWord()
@@ -211,12 +191,12 @@ public sealed partial class WordDailyController : Component
         {
             elementWordCurrent.RemoveOneLetter();
         }
-        AudioManager.Instance?.PlaySoundClickKeyboard();
+        game.audio.PlaySoundClickKeyboard();
     }
 
     public void SubmitWord()
     {
-        AudioManager.Instance?.PlaySoundClickKeyboard();
+        game.audio.PlaySoundClickKeyboard();
         if (stateGameCurrent != StateGame.PLAY || elementWordCurrent == null)
         {
             return;
@@ -235,7 +215,7 @@ public sealed partial class WordDailyController : Component
             row.Shake();
             return;
         }
-        RevealRow(row);
+        reveal.Reveal(row, listBtKeyWord, listIndexKeyButton);
         VerifyWord(word, row);
         if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
         {
@@ -251,6 +231,33 @@ public sealed partial class WordDailyController : Component
 
     public void LineCurrentFull(bool isFull) => FunctionHelper.ShowDebug("LineCurrentFull", isFull);
 
+    /// <summary>Scores a row: each cell and the key of its letter take the letter's state and its colour, and the row is done.</summary>
+    public void VerifyWord(string wordCheck, ElementWord row)
+    {
+        elementWordCurrent = row;
+        if (!IsInWordList(wordCheck))
+        {
+            return;
+        }
+        stateGameCurrent = StateGame.CHECK_WORD;
+        row.isDone = true;
+        var palette = Palette;
+        var cells = row.listElementFullText;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            var letter = cell.GetLetter();
+            var state = GuessScoring.ScoreLetter(letter, i, wordCheck, wordTarget);
+            var color = palette[(int)state];
+            cell.SetColorBg(color, state);
+            var keyIndex = listIndexKeyButton.IndexOf(letter);
+            if (keyIndex >= 0 && keyIndex < listBtKeyWord.Count)
+            {
+                listBtKeyWord[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
+            }
+        }
+    }
+
     /// <summary>Opens the first row not yet submitted; with none left the game is lost.</summary>
     public void NextLine()
     {
@@ -265,7 +272,7 @@ public sealed partial class WordDailyController : Component
             {
                 elementWordCurrent = row;
                 stateGameCurrent = StateGame.PLAY;
-                ScrollToRow(row);
+                BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
                 return;
             }
         }
@@ -283,21 +290,20 @@ public sealed partial class WordDailyController : Component
         // A next row still waiting would reopen the finished board.
         CancelBoardTimers();
         stateGameCurrent = StateGame.END_GAME;
-        var store = Store;
         if (IsDailyChallenge)
         {
-            store.playerData.isPlayChallenge = true;
-            store.playerData.isWinChanllenge = isWin;
+            var record = game.record.playerData;
+            record.isPlayChallenge = true;
+            record.isWinChanllenge = isWin;
         }
         else
         {
-            store.SetDataPlay(isWin, numberSuggest);
-            store.SetQuantityPlayMode(typeMode);
-        }
-        var shell = UIWordDailyController.instance;
-        if (isWin && !IsDailyChallenge)
-        {
-            shell?.ShowRateApp();
+            game.statistics.SetDataPlay(isWin, numberSuggest);
+            game.statistics.SetQuantityPlayMode(typeMode);
+            if (isWin)
+            {
+                shell?.ShowRateApp();
+            }
         }
         if (isRestoringBoard)
         {
@@ -306,14 +312,20 @@ public sealed partial class WordDailyController : Component
             return;
         }
         // The player sees the last row turn over before the result covers the board.
-        var untilRevealed = Math.Max(0, revealEndsAt - runtime.time);
-        StartBoardTimer((float)untilRevealed + MotionTimes.EndBeatSeconds, () => ShowEnd(isWin));
+        StartBoardTimer((float)reveal.SecondsLeft + MotionTimes.EndBeatSeconds, () => ShowEnd(isWin));
+    }
+
+    /// <summary>Ends the game and empties its record; the statistics, the counters and the record reach disk together, with the frame's save.</summary>
+    internal void FinishGame(bool isWin, int numberSuggest)
+    {
+        EndGame(isWin, numberSuggest);
+        SaveGame(true);
     }
 
     /// <summary>The end of the game on screen: the result, and for a win the celebration and its sound.</summary>
     private void ShowEnd(bool isWin)
     {
-        UIWordDailyController.instance?.SetEndGame(isWin, wordTarget);
+        shell?.SetEndGame(isWin, wordTarget);
         if (!isWin)
         {
             return;
@@ -327,19 +339,8 @@ public sealed partial class WordDailyController : Component
                 effect.SetActive(true);
             });
         }
-        AudioManager.Instance?.PlaySoundWin();
+        game.audio.PlaySoundWin();
     }
-
-    /// <summary>
-    /// Ends the game and empties its record. The end changes the statistics, the play counters and
-    /// the record, so they are stored together: a crash can keep the game unfinished, never count it
-    /// and leave it to be finished and counted again.
-    /// </summary>
-    private void FinishGame(bool isWin, int numberSuggest) => Prefs.SaveOnce(() =>
-    {
-        EndGame(isWin, numberSuggest);
-        SaveGame(true);
-    });
 
     public void NewGame()
     {
@@ -361,62 +362,107 @@ public sealed partial class WordDailyController : Component
         EnterPlayIfOpen();
     }
 
-    public int GetNumberSuggest()
-    {
-        var count = 0;
-        foreach (var row in listElementWord)
-        {
-            if (row.isDone)
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    public int GetNumberSuggest() => listElementWord.Count(row => row.isDone);
 
-    /// <summary>Shows a notice above the board and clears the line a second later, fading it out just before.</summary>
-    public void ShowNotice(string notice)
-    {
-        WriteNotice(notice);
-        noticeFade?.Stop();
-        if (txtNotice != null)
-        {
-            noticeFade = this.FadeOut(txtNotice.gameObject, MotionTimes.NoticeFadeSeconds, delay: 1f - MotionTimes.NoticeFadeSeconds);
-        }
-        var board = boardNumber;
-        this.StartDelayAction(1f, () =>
-        {
-            if (board == boardNumber)
-            {
-                SetNoticeText("");
-            }
-        });
-    }
+    public void ShowNotice(string notice) => notices.Show(notice);
 
     /// <summary>Draws a target from the leading words of the list; the more games of this length were finished, the more of the list.</summary>
     public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
     {
-        var played = Store.GetQuantityPlayMode((int)typeModeTarget);
-        var k = 0;
-        for (var i = 0; i < numberPlayTarget.Length; i++)
-        {
-            if (numberPlayTarget[i] < played)
-            {
-                k = i + 1;
-            }
-        }
-        var limit = k < numberWordSearchTarget.Length ? numberWordSearchTarget[k] : dataTarget.Count;
-        limit = Math.Min(limit, dataTarget.Count);
-        if (limit <= 0)
-        {
-            return "";
-        }
-        return dataTarget[runtime.platform.random.Range(0, limit)];
+        var played = game.statistics.GetQuantityPlayMode((int)typeModeTarget);
+        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataTarget.Count, runtime.platform.random);
+        return index < 0 ? "" : dataTarget[index];
     }
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
-    public bool IsInWordList(string word) =>
-        wordList != null && (wordList.Contains(word) || (restoredTargetOutsideList.Length > 0 && word == restoredTargetOutsideList));
+    public bool IsInWordList(string word) => words.Contains(word);
+
+    /// <summary>Writes the board into the record of the current game; <paramref name="isRemove"/> means the game has just ended.</summary>
+    public void SaveGame(bool isRemove)
+    {
+        // With no board in play there is nothing to write, and the stored game must stay as it is.
+        if (!HasBoard || listElementWord.Count == 0)
+        {
+            return;
+        }
+        var daily = IsDailyChallenge;
+        var guesses = !isRemove || daily ? SavedBoard.GuessesOf(listElementWord) : [];
+        var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
+        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions);
+        game.record.SetDataPlayer();
+    }
+
+    /// <summary>Chooses the target and puts back the saved game of this length, or today's challenge.</summary>
+    public void LoadGame()
+    {
+        if (!HasBoard)
+        {
+            return;
+        }
+        var record = game.record.playerData;
+        var daily = IsDailyChallenge;
+        wordTarget = words.Playable(GetWordTarget(typeMode, data), LetterCount);
+        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!);
+        if (saved.target != null)
+        {
+            wordTarget = saved.target;
+            words.AcceptTarget(saved.target);
+        }
+        if (saved.isFinishedDaily)
+        {
+            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
+        }
+        // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
+        var rows = saved.guesses.Count + (saved.isFinishedDaily ? 0 : 1);
+        while (listElementWord.Count < rows)
+        {
+            var before = listElementWord.Count;
+            AddLineWord();
+            if (listElementWord.Count == before)
+            {
+                break;
+            }
+        }
+        for (var i = 0; i < saved.guesses.Count && i < listElementWord.Count; i++)
+        {
+            var row = listElementWord[i];
+            row.SetText(saved.guesses[i]);
+            VerifyWord(row.GetWordFull(), row);
+        }
+        hints.Restore(saved.hintPositions);
+        if (typeMode == TypeModeWordDaily.SEVEN && !saved.IsRestored)
+        {
+            OpenHint();
+        }
+        if (saved.isFinishedDaily)
+        {
+            // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
+            elementWordCurrent = null;
+            stateGameCurrent = StateGame.END_GAME;
+        }
+        else
+        {
+            isRestoringBoard = true;
+            try
+            {
+                NextLine();
+            }
+            finally
+            {
+                isRestoringBoard = false;
+            }
+        }
+        if (!saved.IsRestored)
+        {
+            game.analytics.LogEvent("Play mode " + (4 + (int)typeMode));
+        }
+    }
+
+    /// <summary>A hint from the count, or, with none left, from a rewarded ad.</summary>
+    public void RequestOpenHint() => hints.Request();
+
+    /// <summary>Reveals one letter of the target, locked in the last row.</summary>
+    public void OpenHint() => hints.Open();
 
     // NewGame and ChangeMode hand the board to the player; a board with no open row (lost on
     // restoring, or a finished daily challenge) keeps the state it reached.
@@ -428,21 +474,11 @@ public sealed partial class WordDailyController : Component
         }
     }
 
-    private WordListData? ReadWordList()
+    private bool ReadWordList()
     {
-        var index = (int)typeMode;
-        var lists = Store.dataWords;
         var template = CurrentTemplate();
-        if (template == null || objParentLineWord == null || index < 0 || index >= lists.Count)
-        {
-            return null;
-        }
-        var list = WordListReader.Read(lists[index]);
-        if (list == null || list.NextPlayable(0, template.numberLetter) < 0)
-        {
-            return null;
-        }
-        return list;
+        var resource = game.dataWords.ElementAtOrDefault((int)typeMode);
+        return words.Load(template == null || objParentLineWord == null ? null : resource, LetterCount);
     }
 
     private ElementWordTemplate? CurrentTemplate()
@@ -453,39 +489,7 @@ public sealed partial class WordDailyController : Component
 
     private int LetterCount => CurrentTemplate()?.numberLetter ?? 0;
 
-    private void CentreRows(ElementWordTemplate template)
-    {
-        if (objParentLineWord == null)
-        {
-            return;
-        }
-        var height = (listElementWord.Count * template.rowPitch) - (template.rowPitch - template.cellSize);
-        var view = scrollRectFillWord?.gameObject.Height ?? height;
-        objParentLineWord.Y = Math.Max(0, (view - height) / 2);
-    }
-
-    // A board grown past its view keeps the row being typed in sight, scrolling or not.
-    private void ScrollToRow(ElementWord row)
-    {
-        if (scrollRectFillWord == null || objParentLineWord == null)
-        {
-            return;
-        }
-        var view = scrollRectFillWord.gameObject.Height;
-        var top = objParentLineWord.Y + row.gameObject.Y;
-        var bottom = top + row.gameObject.Height;
-        var offset = scrollRectFillWord.scrollOffset;
-        if (bottom > offset + view)
-        {
-            scrollRectFillWord.scrollOffset = bottom - view;
-        }
-        else if (top < offset)
-        {
-            scrollRectFillWord.scrollOffset = top;
-        }
-    }
-
-    private void StartBoardTimer(float seconds, Action action) => boardTimers.Add(this.StartDelayAction(seconds, action));
+    private void StartBoardTimer(float seconds, Action action) => boardTimers.Add(StartDelay(seconds, action));
 
     private void CancelBoardTimers()
     {
@@ -501,23 +505,6 @@ public sealed partial class WordDailyController : Component
         foreach (var effect in objFxFireWorks)
         {
             effect.SetActive(false);
-        }
-    }
-
-    private void WriteNotice(string notice)
-    {
-        SetNoticeText(notice);
-        if (txtNotice != null)
-        {
-            txtNotice.color = Store.isDarkMode ? Color.white : Color.black;
-        }
-    }
-
-    private void SetNoticeText(string notice)
-    {
-        if (txtNotice != null)
-        {
-            txtNotice.text = notice;
         }
     }
 }

@@ -31,8 +31,6 @@ public sealed class EventDispatcher : Component
         }
     }
 
-    public static bool IsNull => s_instance is not { IsDestroyed: false };
-
     protected override void Awake()
     {
         if (s_instance is { IsDestroyed: false } && s_instance != this)

@@ -1,26 +1,13 @@
 using Mosslark.Engine.Platform;
-using Mosslark.Engine.Scene;
 
 namespace Mosslark.Game.Core;
 
 public static class Extensions
 {
-    /// <summary>Runs <paramref name="callback"/> once, <paramref name="time"/> seconds of game time later, on the timer of <paramref name="component"/>.</summary>
-    public static TimerHandle StartDelayAction(this Component component, float time, Action callback)
-    {
-        var wait = Yielder.Get(time);
-        return component.StartDelay(wait.seconds, callback);
-    }
-
-    /// <summary>Runs <paramref name="callback"/> once at the end of the current frame, after it has been drawn.</summary>
-    public static void StartActionEndOfFrame(this Component component, Action callback) => component.RunAtEndOfFrame(callback);
-
     /// <summary>
     /// An unbiased in-place Fisher–Yates shuffle, each index drawn from single cryptographic bytes
     /// by rejection sampling.
     /// </summary>
-    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, Runtime.Running?.platform.cryptoRandom ?? new SystemCryptoRandom());
-
     public static void Shuffle<T>(this IList<T> list, ICryptoRandom source)
     {
         var n = list.Count;

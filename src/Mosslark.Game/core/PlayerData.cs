@@ -1,89 +1,90 @@
+using System.Text.Json.Serialization;
+
 namespace Mosslark.Game.Core;
 
 /// <summary>
 /// The one stored record of games in progress, the daily challenge and the best speed scores.
-/// Its JSON form lists the members in the order declared here; the names and the order are the stored form.
+/// Its JSON form lists the members in the order declared here; the names and the order are the
+/// stored form. That form names each word length's members one by one; in memory they are one
+/// <see cref="SavedGame"/> and one best score per length.
 /// </summary>
 public sealed class PlayerData
 {
-    public List<string> listStringFourWord = [];
-    public string wordFourTarget = "";
-    public bool isDoingFour;
-    public List<int> listIndexHintWord4 = [];
+    /// <summary>The game in progress of each word length, indexed by <see cref="TypeModeWordDaily"/>.</summary>
+    [JsonIgnore]
+    public SavedGame[] savedGames { get; } = [new(), new(), new(), new()];
 
-    public List<string> listStringFiveWord = [];
-    public string wordFiveTarget = "";
-    public bool isDoingFive;
-    public List<int> listIndexHintWord5 = [];
+    /// <summary>The best speed score of each word length, indexed by <see cref="TypeModeWordDaily"/>.</summary>
+    [JsonIgnore]
+    public int[] bestSpeedMode { get; } = new int[4];
 
-    public List<string> listStringSixWord = [];
-    public string wordSixTarget = "";
-    public bool isDoingSix;
-    public List<int> listIndexHintWord6 = [];
+    public List<string> listStringFourWord { get => savedGames[0].guesses; set => savedGames[0].guesses = value; }
+    public string wordFourTarget { get => savedGames[0].target; set => savedGames[0].target = value; }
+    public bool isDoingFour { get => savedGames[0].isDoing; set => savedGames[0].isDoing = value; }
+    public List<int> listIndexHintWord4 { get => savedGames[0].hintPositions; set => savedGames[0].hintPositions = value; }
 
-    public List<string> listStringSeven = [];
-    public string wordSevenTarget = "";
-    public bool isDoingSeven;
-    public int indexSuggest = -1;
-    public string letterSuggest = "";
-    public List<int> listIndexHintWord7 = [];
+    public List<string> listStringFiveWord { get => savedGames[1].guesses; set => savedGames[1].guesses = value; }
+    public string wordFiveTarget { get => savedGames[1].target; set => savedGames[1].target = value; }
+    public bool isDoingFive { get => savedGames[1].isDoing; set => savedGames[1].isDoing = value; }
+    public List<int> listIndexHintWord5 { get => savedGames[1].hintPositions; set => savedGames[1].hintPositions = value; }
 
-    public DateTime timePlayChallenge = DateTime.MinValue;
-    public bool isPlayChallenge;
-    public bool isWinChanllenge;
-    public List<string> listStringChallenge = [];
-    public string wordChallengeTarget = "";
-    public bool isDoingChallenge;
+    public List<string> listStringSixWord { get => savedGames[2].guesses; set => savedGames[2].guesses = value; }
+    public string wordSixTarget { get => savedGames[2].target; set => savedGames[2].target = value; }
+    public bool isDoingSix { get => savedGames[2].isDoing; set => savedGames[2].isDoing = value; }
+    public List<int> listIndexHintWord6 { get => savedGames[2].hintPositions; set => savedGames[2].hintPositions = value; }
 
-    public int bestSpeedModeWord4;
-    public int bestSpeedModeWord5;
-    public int bestSpeedModeWord6;
-    public int bestSpeedModeWord7;
+    public List<string> listStringSeven { get => savedGames[3].guesses; set => savedGames[3].guesses = value; }
+    public string wordSevenTarget { get => savedGames[3].target; set => savedGames[3].target = value; }
+    public bool isDoingSeven { get => savedGames[3].isDoing; set => savedGames[3].isDoing = value; }
 
-    public int GetBestAllSpeedMode() => Math.Max(Math.Max(bestSpeedModeWord4, bestSpeedModeWord5), Math.Max(bestSpeedModeWord6, bestSpeedModeWord7));
+    /// <summary>Carried in the record; nothing reads or changes it.</summary>
+    public int indexSuggest { get; set; } = -1;
+
+    /// <summary>Carried in the record; nothing reads or changes it.</summary>
+    public string letterSuggest { get; set; } = "";
+
+    public List<int> listIndexHintWord7 { get => savedGames[3].hintPositions; set => savedGames[3].hintPositions = value; }
+
+    public DateTime timePlayChallenge { get; set; } = DateTime.MinValue;
+    public bool isPlayChallenge { get; set; }
+    public bool isWinChanllenge { get; set; }
+    public List<string> listStringChallenge { get; set; } = [];
+    public string wordChallengeTarget { get; set; } = "";
+    public bool isDoingChallenge { get; set; }
+
+    public int bestSpeedModeWord4 { get => bestSpeedMode[0]; set => bestSpeedMode[0] = value; }
+    public int bestSpeedModeWord5 { get => bestSpeedMode[1]; set => bestSpeedMode[1] = value; }
+    public int bestSpeedModeWord6 { get => bestSpeedMode[2]; set => bestSpeedMode[2] = value; }
+    public int bestSpeedModeWord7 { get => bestSpeedMode[3]; set => bestSpeedMode[3] = value; }
+
+    public int GetBestAllSpeedMode() => bestSpeedMode.Max();
 
     /// <summary>The best speed score of a length, 0 for a value outside the four lengths.</summary>
-    public int GetBestSpeedMode(int typeMode) => typeMode switch
-    {
-        0 => bestSpeedModeWord4,
-        1 => bestSpeedModeWord5,
-        2 => bestSpeedModeWord6,
-        3 => bestSpeedModeWord7,
-        _ => 0,
-    };
+    public int GetBestSpeedMode(int typeMode) => typeMode >= 0 && typeMode < bestSpeedMode.Length ? bestSpeedMode[typeMode] : 0;
 
     /// <summary>A JSON null in place of a list or text reads as empty, so no caller meets a null.</summary>
     internal void FillNulls()
     {
-        listStringFourWord ??= [];
-        wordFourTarget ??= "";
-        listIndexHintWord4 ??= [];
-        listStringFiveWord ??= [];
-        wordFiveTarget ??= "";
-        listIndexHintWord5 ??= [];
-        listStringSixWord ??= [];
-        wordSixTarget ??= "";
-        listIndexHintWord6 ??= [];
-        listStringSeven ??= [];
-        wordSevenTarget ??= "";
+        foreach (var game in savedGames)
+        {
+            game.guesses ??= [];
+            game.target ??= "";
+            game.hintPositions ??= [];
+            RemoveNullEntries(game.guesses);
+        }
         letterSuggest ??= "";
-        listIndexHintWord7 ??= [];
         listStringChallenge ??= [];
         wordChallengeTarget ??= "";
-        RemoveNullEntries(listStringFourWord);
-        RemoveNullEntries(listStringFiveWord);
-        RemoveNullEntries(listStringSixWord);
-        RemoveNullEntries(listStringSeven);
         RemoveNullEntries(listStringChallenge);
     }
 
     /// <summary>A best score below zero, which only a hand-edited record holds, reads as zero.</summary>
     internal void ClampScores()
     {
-        bestSpeedModeWord4 = Math.Max(0, bestSpeedModeWord4);
-        bestSpeedModeWord5 = Math.Max(0, bestSpeedModeWord5);
-        bestSpeedModeWord6 = Math.Max(0, bestSpeedModeWord6);
-        bestSpeedModeWord7 = Math.Max(0, bestSpeedModeWord7);
+        for (var i = 0; i < bestSpeedMode.Length; i++)
+        {
+            bestSpeedMode[i] = Math.Max(0, bestSpeedMode[i]);
+        }
     }
 
     private static void RemoveNullEntries(List<string> list) => list.RemoveAll(s => s == null);

@@ -6,5 +6,4 @@ public enum TypeGame
     CLASSIC = 0,
     DAILY_CHALLENGE = 1,
     SPEED_MODE = 2,
-    WORD_FIND = 3,
 }

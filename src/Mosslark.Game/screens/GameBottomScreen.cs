@@ -1,9 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Classic;
-using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
-using Mosslark.Game.Services;
+using Mosslark.Game.Context;
 using Mosslark.Game.Speed;
 
 namespace Mosslark.Game.Screens;
@@ -13,35 +10,23 @@ public static class GameBottomScreen
 {
     public const string Name = "GameBottom";
 
-    public static void Build(Node screen, GameServices services)
+    public static void Build(Node screen, GameContext game)
     {
-        ServicesBuilder.Build(screen, services);
-        var theme = new ThemeTargets();
-        var background = screen.AddComponent<Image>();
-        background.color = ThemePalette.ScreenDark;
-        theme.backgrounds.Add(background);
+        ServicesBuilder.Build(screen, game);
+        game.theme.Screen(screen.AddComponent<Image>());
 
         // Built hidden, so every component is wired before its first moment runs.
         var main = screen.CreateChild("Main").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         main.SetActive(false);
-        var lobby = LobbyBuilder.Build(main, theme);
-        var game = GameScreenBuilder.Build(main, main, theme, out var shell);
-        var speed = SpeedScreenBuilder.Build(main, theme);
-        shell.listImgBg = theme.backgrounds;
-        shell.listImgBgPopup = theme.popups;
-        shell.listTxtTheme = theme.texts;
-        shell.colorDark = ThemePalette.ScreenDark;
-        shell.colorDarkPopup = ThemePalette.PopupDark;
-        shell.colorWhite = ThemePalette.ScreenLight;
-
         var switcher = main.AddComponent<WordPuzzleController>();
-        switcher.uiWordDailyController = shell;
-        switcher.objLobby = lobby;
-        switcher.objGameWordDaily = game;
-        switcher.objGameWordSpeed = speed;
-        lobby.SetActive(true);
-        game.SetActive(false);
-        speed.SetActive(false);
+        switcher.game = game;
+        game.navigation = switcher;
+        switcher.objLobby = LobbyBuilder.Build(main, game);
+        switcher.objGameWordDaily = GameScreenBuilder.Build(main, main, game);
+        switcher.objGameWordSpeed = SpeedScreenBuilder.Build(main, game);
+        switcher.objLobby.SetActive(true);
+        switcher.objGameWordDaily.SetActive(false);
+        switcher.objGameWordSpeed.SetActive(false);
         main.SetActive(true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 
@@ -8,8 +9,10 @@ namespace Mosslark.Game.Screens;
 /// The statistics of the classic game: games played, win rate, streaks and the wins by number of
 /// guesses as six bars scaled to the most frequent count. Worked out afresh each time it is shown.
 /// </summary>
-public sealed class HistoryController : UIBase
+public sealed class HistoryController : Component
 {
+    public PlayStatistics statistics = null!;
+
     public Text? TxtNumberPlay;
     public Text? TxtNumberWinRate;
     public Text? TxtNumberCurrentStreak;
@@ -31,17 +34,17 @@ public sealed class HistoryController : UIBase
 
     protected override void OnEnable()
     {
-        var data = DataController.instance!;
         maxWinWithDiagnose = GetMax();
-        SetNumber(TxtNumberPlay, data.quantityPlay);
-        SetNumber(TxtNumberWinRate, WinRate(data.quantityWin, data.quantityPlay));
-        SetNumber(TxtNumberCurrentStreak, data.currentStreak);
-        SetNumber(TxtNumberMaxStreak, data.maxStreak);
+        var played = statistics.quantityPlay.Value;
+        SetNumber(TxtNumberPlay, played);
+        SetNumber(TxtNumberWinRate, WinRate(statistics.quantityWin, played));
+        SetNumber(TxtNumberCurrentStreak, statistics.currentStreak.Value);
+        SetNumber(TxtNumberMaxStreak, statistics.maxStreak.Value);
         Text?[] counts = [txtQuantityWinWith1Diagnose, txtQuantityWinWith2Diagnose, txtQuantityWinWith3Diagnose, txtQuantityWinWith4Diagnose, txtQuantityWinWith5Diagnose, txtQuantityWinWith6Diagnose];
         Image?[] bars = [imgDiagnose1, imgDiagnose2, imgDiagnose3, imgDiagnose4, imgDiagnose5, imgDiagnose6];
         for (var k = 1; k <= 6; k++)
         {
-            var count = data.GetQuantityWinWithDiagnose(k);
+            var count = statistics.GetQuantityWinWithDiagnose(k);
             SetNumber(counts[k - 1], count);
             SetShowProcess(count, bars[k - 1]);
         }
@@ -50,11 +53,10 @@ public sealed class HistoryController : UIBase
     /// <summary>The count a full bar stands for: the largest of the six, and at least 1.</summary>
     public int GetMax()
     {
-        var data = DataController.instance!;
         var max = 0;
         for (var k = 1; k <= 6; k++)
         {
-            max = Math.Max(max, data.GetQuantityWinWithDiagnose(k));
+            max = Math.Max(max, statistics.GetQuantityWinWithDiagnose(k));
         }
         return max < 2 ? 1 : max;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
@@ -14,7 +15,7 @@ public sealed class LayoutLobby : UpdatingComponent
     public const string TextCompleted = "COMPLETED";
     public const string TextFail = "FAIL";
 
-    public WordPuzzleController? wordPuzzleController;
+    public GameContext game = null!;
     public Button? btHistory;
     public Button? btClassic;
     public Button? btDailyChallenge;
@@ -41,8 +42,6 @@ public sealed class LayoutLobby : UpdatingComponent
     /// <summary>The coming local midnight, in universal time, that the countdown runs to.</summary>
     private DateTime nextChallengeAtUtc;
 
-    private WordPuzzleController? Switcher => wordPuzzleController ??= WordPuzzleController.instance;
-
     public override bool RunsOnRealTime => true;
 
     protected override void OnEnable()
@@ -52,18 +51,14 @@ public sealed class LayoutLobby : UpdatingComponent
             isWired = true;
             btSetting?.AddListener(() => objSetting?.SetActive(true));
             btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
-            btClassic?.AddListener(() => WordPuzzleController.instance?.PlayGame(TypeGame.CLASSIC));
-            btDailyChallenge?.AddListener(() => WordPuzzleController.instance?.PlayGame(TypeGame.DAILY_CHALLENGE));
-            btSpeedMode?.AddListener(() => WordPuzzleController.instance?.OpenGameWordSpeed(true));
+            btClassic?.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
+            btDailyChallenge?.AddListener(() => game.navigation.PlayGame(TypeGame.DAILY_CHALLENGE));
+            btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
         }
-        if (Switcher != null)
-        {
-            Switcher.typeGameCurrent = TypeGame.NONE;
-        }
-        var data = DataController.instance!;
-        SetText(txtScoreClassic, data.maxStreak.ToString(CultureInfo.InvariantCulture));
-        SetText(txtScoreSpeedMode, data.playerData.GetBestAllSpeedMode().ToString(CultureInfo.InvariantCulture));
-        SetText(txtModeClassic, $"{data.typeMode + 4} LETTERS");
+        game.navigation.typeGameCurrent = TypeGame.NONE;
+        SetText(txtScoreClassic, game.statistics.maxStreak.Value.ToString(CultureInfo.InvariantCulture));
+        SetText(txtScoreSpeedMode, game.record.playerData.GetBestAllSpeedMode().ToString(CultureInfo.InvariantCulture));
+        SetText(txtModeClassic, $"{game.settings.typeMode.Value + 4} LETTERS");
         CheckOpenModeChallenge();
     }
 
@@ -89,7 +84,7 @@ public sealed class LayoutLobby : UpdatingComponent
         timeRemainCurrent = (nextChallengeAtUtc - runtime.platform.clock.Now.ToUniversalTime()).TotalSeconds;
         if (timeRemainCurrent <= 0)
         {
-            Switcher?.SetRefreshDailyChallege();
+            game.navigation.SetRefreshDailyChallege();
             CheckOpenModeChallenge();
             return;
         }
@@ -105,12 +100,12 @@ public sealed class LayoutLobby : UpdatingComponent
         Show(txtStatusDaily, false);
         isCountTimeModeChallge = false;
 
-        var record = DataController.instance!.playerData;
+        var record = game.record.playerData;
         var now = runtime.platform.clock.Now;
         // One challenge per calendar day: the whole date must match, not only the day of the month.
         if (now.Date != record.timePlayChallenge.Date)
         {
-            Switcher?.SetRefreshDailyChallege();
+            game.navigation.SetRefreshDailyChallege();
         }
         if (!record.isPlayChallenge)
         {

@@ -1,7 +1,8 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -9,10 +10,12 @@ namespace Mosslark.Game.Screens;
 /// Asks for a rating of one to five stars; five stars open the game's store page and mark the game
 /// as rated. Where the game has no store page, five stars are thanked for in the panel instead.
 /// </summary>
-public sealed class LayoutRate : UIBase
+public sealed class LayoutRate : Component
 {
     public const string thanks = "Thank you for the five stars!";
     public const string labelClose = "CLOSE";
+
+    public RateCounters rateCounters = null!;
 
     public Button? btRateUs;
 
@@ -56,11 +59,10 @@ public sealed class LayoutRate : UIBase
 
     public void ClickBtRateUs()
     {
-        var store = DataController.instance;
         // A player who has already rated is never sent to the store page a second time.
-        if (indexStar == 4 && store is { isRateApp: false })
+        if (indexStar == 4 && !rateCounters.isRateApp.Value)
         {
-            store.SetRateApp();
+            rateCounters.SetRateApp();
             if (GetStoreURL() is { } url)
             {
                 if (!runtime.platform.urlOpener.Open(url))

@@ -1,23 +1,29 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
 
 /// <summary>
-/// The settings screen: dark mode, colour-blind palette, sound, vibration, the word length of the
-/// classic game and the way to how-to-play. What it offers depends on the game type being played.
+/// The settings screen: its switches (each bound to its setting), the word length of the classic
+/// game and the way to how-to-play. What it offers depends on the game type being played.
 /// </summary>
-public sealed class LayoutSetting : UIBase
+public sealed class LayoutSetting : Component
 {
     public const string noVibration = "none on this machine";
 
+    public GameContext game = null!;
+
+    /// <summary>The classic board whose length the panel changes; none on the lobby's panel.</summary>
+    public WordDailyController? board;
+
+    /// <summary>Opens the how-to-play panel; none on the lobby's panel.</summary>
+    public Action? openHowToPlay;
+
     public Button? btClose;
     public Button? btHowToPlay;
-    public Toggle? toggleDarkMode;
-    public Toggle? toggleColorBlink;
-    public Toggle? toggleSoundOn;
     public Toggle? toggleVibrationOn;
     public Toggle? Mode4;
     public Toggle? Mode5;
@@ -32,8 +38,6 @@ public sealed class LayoutSetting : UIBase
 
     private bool isWired;
 
-    private static DataController Data => DataController.instance!;
-
     protected override void OnEnable()
     {
         if (!isWired)
@@ -41,15 +45,11 @@ public sealed class LayoutSetting : UIBase
             isWired = true;
             Wire();
         }
-        SetIsOn(toggleDarkMode, Data.isDarkMode);
-        SetIsOn(toggleColorBlink, Data.isColorBlinkMode);
-        SetIsOn(toggleSoundOn, Data.isSoundOn);
-        SetIsOn(toggleVibrationOn, Data.isVibration);
         ShowVibration();
 
         objHowToPlay?.SetActive(true);
         objChoseMode?.SetActive(true);
-        var typeGame = WordPuzzleController.instance?.typeGameCurrent ?? TypeGame.NONE;
+        var typeGame = game.navigation.typeGameCurrent;
         if (typeGame == TypeGame.DAILY_CHALLENGE)
         {
             objHowToPlay?.SetActive(false);
@@ -60,15 +60,18 @@ public sealed class LayoutSetting : UIBase
             objChoseMode?.SetActive(false);
         }
 
-        SetIsOn(ModeSwitch((TypeModeWordDaily)Data.typeMode), true);
+        if (ModeSwitch((TypeModeWordDaily)game.settings.typeMode.Value) is { } current)
+        {
+            current.isOn = true;
+        }
 
-        if (!Data.isDeveloper)
+        if (!game.services.developerMode)
         {
             txtTarget?.gameObject.SetActive(false);
         }
-        else if (WordDailyController.instance != null && txtTarget != null)
+        else if (board != null && txtTarget != null)
         {
-            txtTarget.text = WordDailyController.instance.wordTarget;
+            txtTarget.text = board.wordTarget;
             txtTarget.gameObject.SetActive(true);
         }
     }
@@ -77,14 +80,12 @@ public sealed class LayoutSetting : UIBase
     {
         btClose?.AddListener(ClickBtClose);
         btHowToPlay?.AddListener(ClickBtHowToPlay);
-        toggleDarkMode?.AddListener(ToggleDarkMode);
-        toggleColorBlink?.AddListener(ToggleColorBlink);
-        toggleSoundOn?.AddListener(ToggleSoundOn);
-        toggleVibrationOn?.AddListener(ToggleVibrationOn);
         Mode4?.AddListener(ToggleModeFour);
         Mode5?.AddListener(ToggleModeFive);
         Mode6?.AddListener(ToggleModeSix);
         Mode7?.AddListener(ToggleModeSeven);
+        // On a computer the only vibration is a nudge of the board, which reduced motion takes away.
+        game.settings.isReduceMotion.Bind(this, _ => ShowVibration());
     }
 
     public void ClickBtClose() => gameObject.SetActive(false);
@@ -100,43 +101,7 @@ public sealed class LayoutSetting : UIBase
     public void ClickBtHowToPlay()
     {
         gameObject.SetActive(false);
-        UIWordDailyController.instance?.ClickOpenLayoutHowToPlay();
-    }
-
-    public void ToggleDarkMode(bool isOn)
-    {
-        if (isOn == Data.isDarkMode)
-        {
-            return;
-        }
-        Data.SetDarkMode(isOn);
-        UIWordDailyController.instance?.SetTheme(isOn);
-    }
-
-    public void ToggleColorBlink(bool isOn)
-    {
-        if (isOn == Data.isColorBlinkMode)
-        {
-            return;
-        }
-        Data.SetColorBlinkMode(isOn);
-        UIWordDailyController.instance?.ChangeBlink(isOn);
-    }
-
-    public void ToggleSoundOn(bool isOn)
-    {
-        if (isOn != Data.isSoundOn)
-        {
-            Data.SetSoundOn(isOn);
-        }
-    }
-
-    public void ToggleVibrationOn(bool isOn)
-    {
-        if (isOn != Data.isVibration)
-        {
-            Data.SetVibrationOn(isOn);
-        }
+        openHowToPlay?.Invoke();
     }
 
     public void ToggleModeFour(bool isOn) => ToggleMode(isOn, TypeModeWordDaily.FOUR);
@@ -149,14 +114,14 @@ public sealed class LayoutSetting : UIBase
 
     public void ChangeMode(TypeModeWordDaily typeMode)
     {
-        Data.SetTypeMode((int)typeMode);
-        WordDailyController.instance?.ChangeMode(typeMode);
+        game.settings.typeMode.Value = (int)typeMode;
+        board?.ChangeMode(typeMode);
         gameObject.SetActive(false);
     }
 
     private void ToggleMode(bool isOn, TypeModeWordDaily mode)
     {
-        if (isOn && Data.typeMode != (int)mode)
+        if (isOn && game.settings.typeMode.Value != (int)mode)
         {
             ChangeMode(mode);
         }
@@ -170,12 +135,4 @@ public sealed class LayoutSetting : UIBase
         TypeModeWordDaily.SEVEN => Mode7,
         _ => null,
     };
-
-    private static void SetIsOn(Toggle? toggle, bool value)
-    {
-        if (toggle != null)
-        {
-            toggle.isOn = value;
-        }
-    }
 }

@@ -1,8 +1,9 @@
 using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -14,11 +15,12 @@ public static class LobbyBuilder
     private const float Inset = 24f;
     private static readonly Color OnCard = ThemePalette.AccentText;
 
-    public static Node Build(Node parent, ThemeTargets theme)
+    public static Node Build(Node parent, GameContext game)
     {
+        var theme = game.theme;
         var lobby = parent.CreateChild("Lobby").SetRect(0, 0, parent.Width, parent.Height);
-        lobby.AddComponent<Root>().sceneGame = GameBottomScreen.Name;
         var layout = lobby.AddComponent<LayoutLobby>();
+        layout.game = game;
 
         ThemeText.Label(theme, lobby, "Title", 0, 60, parent.Width, 80, "MOSSLARK", 60);
         ThemeText.Label(theme, lobby, "Subtitle", 0, 140, parent.Width, 30, "Find the hidden word", 20);
@@ -51,8 +53,8 @@ public static class LobbyBuilder
         layout.btHistory = UiKit.Button(lobby, "BtLobbyHistory", CardLeft, 860, 220, 72, "STATISTICS", ThemePalette.ButtonNeutral, OnCard);
         layout.btSetting = UiKit.Button(lobby, "BtLobbySetting", CardLeft + 240, 860, 220, 72, "⚙ SETTINGS", ThemePalette.ButtonNeutral, OnCard);
 
-        layout.objLayoutHistory = PanelBuilders.Statistics(lobby, theme);
-        layout.objSetting = PanelBuilders.Settings(lobby, theme);
+        layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
+        layout.objSetting = PanelBuilders.Settings(lobby, game);
         return lobby;
     }
 

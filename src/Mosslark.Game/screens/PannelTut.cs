@@ -7,17 +7,18 @@ namespace Mosslark.Game.Screens;
 /// <summary>Shows the how-to-play picture drawn in the palette the player sees: colour-blind over dark over light.</summary>
 public sealed class PannelTut : Component
 {
+    public GameSettings settings = null!;
     public Image? imgLight;
     public Image? imgDark;
     public Image? imgBlink;
 
     protected override void OnEnable()
     {
-        var data = DataController.instance!;
+        var isDark = settings.isDarkMode.Value;
         Show(imgBlink, false);
-        Show(imgLight, !data.isDarkMode);
-        Show(imgDark, data.isDarkMode);
-        if (data.isColorBlinkMode)
+        Show(imgLight, !isDark);
+        Show(imgDark, isDark);
+        if (settings.isColorBlinkMode.Value)
         {
             Show(imgLight, false);
             Show(imgDark, false);

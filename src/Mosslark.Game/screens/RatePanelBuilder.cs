@@ -1,7 +1,8 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -11,10 +12,12 @@ public static class RatePanelBuilder
     private const float Width = 460f;
     private const float StarSize = 64f;
 
-    public static Node Build(Node parent, ThemeTargets theme)
+    public static Node Build(Node parent, GameContext game)
     {
+        var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, 440, "BtCloseRate", out var card, out var close);
         var rate = layer.AddComponent<LayoutRate>();
+        rate.rateCounters = game.rateCounters;
         close.AddListener(() => layer.SetActive(false));
 
         var medal = UiKit.Shape(card, "Medal", (Width - 72) / 2, 80, 72, 72, ThemePalette.StarFilled);

@@ -1,7 +1,9 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -11,25 +13,25 @@ public static class SettingsPanelBuilder
     private const float Width = 460f;
     private const float RowWidth = Width - (2 * PanelFrame.Margin);
 
-    public static Node Build(Node parent, ThemeTargets theme)
+    public static Node Build(Node parent, GameContext game, WordDailyController? board, Action? openHowToPlay)
     {
+        var theme = game.theme;
+        var settings = game.settings;
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, 600, "BtCloseSetting", out var card, out var close);
         var setting = layer.AddComponent<LayoutSetting>();
+        setting.game = game;
+        setting.board = board;
+        setting.openHowToPlay = openHowToPlay;
         // The version sits in the title row, between the title and the close cross.
         ThemeText.Label(theme, card, "TxtVersion", Width - 240, 20, 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
         setting.btClose = close;
-        setting.toggleDarkMode = ThemeText.Switch(theme, card, "ToggleDarkMode", PanelFrame.Margin, 88, RowWidth, 56, "Dark mode");
-        setting.toggleColorBlink = ThemeText.Switch(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette");
-        setting.toggleSoundOn = ThemeText.Switch(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound");
-        setting.toggleVibrationOn = ThemeText.Switch(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration");
+        SettingSwitch.Build(theme, card, "ToggleDarkMode", PanelFrame.Margin, 88, RowWidth, 56, "Dark mode", settings.isDarkMode);
+        SettingSwitch.Build(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette", settings.isColorBlinkMode);
+        SettingSwitch.Build(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound", settings.isSoundOn);
+        setting.toggleVibrationOn = SettingSwitch.Build(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration", settings.isVibration);
         setting.objNoVibration = NoVibration(theme, card, PanelFrame.Margin, 268, RowWidth, 56);
-        var reduceMotion = ThemeText.Switch(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion");
-        var motionSwitch = reduceMotion.gameObject.AddComponent<ReduceMotionSwitch>();
-        motionSwitch.toggle = reduceMotion;
-        // On a computer the only vibration is a nudge of the board, which reduced motion takes away.
-        motionSwitch.changed = setting.ShowVibration;
-        // The stored wish holds from the first frame, before this panel is ever opened.
-        ReduceMotionSwitch.Apply(parent.Runtime);
+        SettingSwitch.Build(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion", settings.isReduceMotion);
+        SettingSwitch.Build(theme, card, "ToggleHardMode", PanelFrame.Margin, 388, RowWidth, 56, "Hard mode", settings.isHardMode);
 
         var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
         ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -53,7 +55,7 @@ public static class SettingsPanelBuilder
         setting.txtTarget = target;
 
         var stack = card.AddComponent<StackedCard>();
-        stack.top = 400;
+        stack.top = 460;
         stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
@@ -61,7 +63,7 @@ public static class SettingsPanelBuilder
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.
-    private static Node NoVibration(ThemeTargets theme, Node card, float x, float y, float w, float h)
+    private static Node NoVibration(Theme theme, Node card, float x, float y, float w, float h)
     {
         var row = card.CreateChild("ObjNoVibration").SetRect(x, y, w, h);
         ThemeText.Label(theme, row, "Caption", 0, 0, w / 2, h, "Vibration", 24, TextAlign.Left);

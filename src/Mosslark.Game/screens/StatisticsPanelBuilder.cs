@@ -1,8 +1,9 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -15,10 +16,12 @@ public static class StatisticsPanelBuilder
     private const float RowTop = 252f;
     private const float RowStep = 54f;
 
-    public static Node Build(Node parent, ThemeTargets theme)
+    public static Node Build(Node parent, GameContext game)
     {
+        var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, 600, "BtCloseHistory", out var card, out var close);
         var history = layer.AddComponent<HistoryController>();
+        history.statistics = game.statistics;
         close.AddListener(() => layer.SetActive(false));
 
         var columnWidth = (Width - (2 * PanelFrame.Margin)) / 4;

@@ -3,7 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -116,7 +116,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     private void Retry()
     {
         retry = TimerHandle.None;
-        Prefs.Store.Save();
+        runtime.platform.preferences.Save();
         if (health?.SaveProblem != null && !runtime.IsScheduled(retry))
         {
             retry = StartDelay(RetrySeconds, Retry);

@@ -1,7 +1,8 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -10,10 +11,12 @@ public static class TutorialPanelBuilder
 {
     private const float Width = 480f;
 
-    public static Node Build(Node parent, ThemeTargets theme)
+    public static Node Build(Node parent, GameContext game)
     {
+        var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, 704, "BtCloseTutorial", out var card, out var close);
         var tutorial = layer.AddComponent<PannelTut>();
+        tutorial.settings = game.settings;
         close.AddListener(() => layer.SetActive(false));
 
         var body = ThemeText.Label(theme, card, "TutorialText", PanelFrame.Margin, 80, Width - (2 * PanelFrame.Margin), 96,

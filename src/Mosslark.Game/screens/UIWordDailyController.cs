@@ -1,14 +1,16 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Settings;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The frame around the classic board: its panels, buttons, hint counter, theme and end-of-game ad rule.</summary>
-public sealed class UIWordDailyController : Component
+/// <summary>The frame around the classic board: its panels, buttons, hint counter and end-of-game ad rule.</summary>
+public sealed class UIWordDailyController : Component, IGameShell
 {
     public const string KEY_SHOW_ADS = "LastTimeShowAds";
     public const string KEY_NEW_USER = "IsNewUser";
@@ -21,9 +23,13 @@ public sealed class UIWordDailyController : Component
 
     private static readonly DateTime adTimeUnreadable = new(2020, 7, 7, 0, 0, 0, DateTimeKind.Utc);
 
-    private static readonly RuntimeLocal<UIWordDailyController?> instanceSlot = new(null);
+    /// <summary>The shell on screen, for the host and the tests; the game's own parts are handed it.</summary>
+    public static UIWordDailyController? instance => Runtime.Running?.FindComponent<UIWordDailyController>();
 
-    public static UIWordDailyController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    public GameContext game = null!;
+
+    /// <summary>The board the shell frames.</summary>
+    public WordDailyController board = null!;
 
     public Node? objSetting;
     public Node? objTutorial;
@@ -49,14 +55,8 @@ public sealed class UIWordDailyController : Component
 
     /// <summary>The header of the board: the game's name, or that this is the daily challenge.</summary>
     public Text? txtTitle;
-    public List<Image> listImgBg = [];
-    public List<Image> listImgBgPopup = [];
-    public Color colorDarkPopup;
-    public Color colorDark;
-    public Color colorWhite;
     public Image? imgWin;
     public List<Picture> listImgTextWin = [];
-    public List<Text> listTxtTheme = [];
     public bool isNewUser;
 
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
@@ -66,10 +66,10 @@ public sealed class UIWordDailyController : Component
     public bool isRatePromptDue;
 
     private bool isFirstEnabled;
+    private BoolSetting newUser = null!;
+    private TextSetting lastAdShown = null!;
 
-    private static DataController Store => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
-
-    private static bool IsDailyChallenge => WordPuzzleController.instance is { typeGameCurrent: TypeGame.DAILY_CHALLENGE };
+    private bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
     protected override void OnEnable()
     {
@@ -78,36 +78,27 @@ public sealed class UIWordDailyController : Component
             return;
         }
         isFirstEnabled = true;
-        instance = this;
         btSetting?.AddListener(() => objSetting?.SetActive(true));
         btHowtoplay?.AddListener(ClickOpenLayoutHowToPlay);
         btNewGame?.AddListener(StartNextGame);
         btHistory?.AddListener(() => objHistory?.SetActive(true));
-        btHint?.AddListener(() => WordDailyController.instance?.RequestOpenHint());
-        btBack?.AddListener(() => WordPuzzleController.instance?.CloseGameWordDaily());
+        btHint?.AddListener(board.RequestOpenHint);
+        btBack?.AddListener(game.navigation.CloseGameWordDaily);
         btNewGameDaily?.AddListener(ContinueFromDaily);
-        var store = Store;
         // The shell starts with the main screen, before the game screen that holds the tutorial is
         // shown; the panel marks the tutorial done when it actually appears.
-        if (!store.GetDoneTut())
+        if (!game.settings.isTutorialDone.Value)
         {
             objTutorial?.SetActive(true);
         }
-        SetInfoHint(store.numberHints);
-        var prefs = Prefs.Store;
-        isNewUser = prefs.GetInt(KEY_NEW_USER, 1) == 1;
-        if (string.IsNullOrEmpty(prefs.GetString(KEY_SHOW_ADS, "")))
+        SetInfoHint(game.settings.numberHints.Value);
+        game.settings.numberHints.Bind(this, SetInfoHint);
+        newUser = game.store.Bool(KEY_NEW_USER, true);
+        lastAdShown = game.store.Text(KEY_SHOW_ADS);
+        isNewUser = newUser.Value;
+        if (string.IsNullOrEmpty(lastAdShown.Value))
         {
-            prefs.SetString(KEY_SHOW_ADS, FormatAdTime(runtime.platform.clock.UtcNow.AddDays(-1)));
-            prefs.Save();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
+            lastAdShown.Value = FormatAdTime(runtime.platform.clock.UtcNow.AddDays(-1));
         }
     }
 
@@ -183,16 +174,16 @@ public sealed class UIWordDailyController : Component
     /// </summary>
     public void ShowRateApp()
     {
-        var store = Store;
-        if (store.isRateApp)
+        var counters = game.rateCounters;
+        if (counters.isRateApp.Value)
         {
             return;
         }
-        store.SetCountWinRate(1);
-        if (store.countWinRateUs >= store.numberShowRate)
+        counters.SetCountWinRate(1);
+        if (counters.countWinRateUs.Value >= counters.numberShowRate)
         {
             isRatePromptDue = true;
-            store.SetCountWinRate(-1);
+            counters.SetCountWinRate(-1);
         }
     }
 
@@ -203,30 +194,6 @@ public sealed class UIWordDailyController : Component
             isRatePromptDue = false;
             objRate?.SetActive(true);
         }
-    }
-
-    public void SetTheme(bool isDark)
-    {
-        ChangeTheme(isDark);
-        foreach (var image in listImgBg)
-        {
-            image.color = isDark ? colorDark : colorWhite;
-        }
-        foreach (var image in listImgBgPopup)
-        {
-            image.color = isDark ? colorDarkPopup : colorWhite;
-        }
-        var textColor = Store.colorCurrentText;
-        foreach (var text in listTxtTheme)
-        {
-            text.color = textColor;
-        }
-    }
-
-    public void ChangeBlink(bool isBlink)
-    {
-        Store.SetColorBlinkMode(isBlink);
-        this.PostEvent(EventID.ChangeBlind, isBlink);
     }
 
     public void SetInfoHint(int number)
@@ -243,8 +210,7 @@ public sealed class UIWordDailyController : Component
     /// </summary>
     public void CheckShowInterEndGame(Action<ShowResultADS>? callback)
     {
-        var ads = Singleton<MediationAds>.Instance;
-        var prefs = Prefs.Store;
+        var ads = game.ads;
         if (isNewUser)
         {
             if (runtime.realtimeSinceStartup < ads.timeBlockAdNewUser)
@@ -253,18 +219,16 @@ public sealed class UIWordDailyController : Component
                 return;
             }
             isNewUser = false;
-            prefs.SetInt(KEY_NEW_USER, 0);
-            prefs.Save();
+            newUser.Value = false;
         }
-        var last = ReadAdTime(prefs.GetString(KEY_SHOW_ADS, ""));
+        var last = ReadAdTime(lastAdShown.Value);
         var now = runtime.platform.clock.UtcNow;
         if ((now - last).TotalSeconds < ads.intervalShowAd)
         {
             callback?.Invoke(ShowResultADS.Finished);
             return;
         }
-        prefs.SetString(KEY_SHOW_ADS, FormatAdTime(now));
-        prefs.Save();
+        lastAdShown.Value = FormatAdTime(now);
         ads.ShowInterstitialAd(placementInterEndGame, callback);
     }
 
@@ -275,45 +239,46 @@ public sealed class UIWordDailyController : Component
             ? time
             : adTimeUnreadable;
 
-    private void ChangeTheme(bool isDark)
-    {
-        Store.SetColorTheme(isDark);
-        this.PostEvent(EventID.ChangeTheme, isDark);
-    }
-
     /// <summary>The classic end panel's way on (also the finished board's): the next game.</summary>
     public void StartNextGame()
     {
         objEndGame?.SetActive(false);
         if (IsDailyChallenge)
         {
-            WordPuzzleController.instance?.CloseGameWordDaily();
+            game.navigation.CloseGameWordDaily();
         }
         else
         {
-            WordDailyController.instance?.NewGame();
+            board.NewGame();
         }
         OpenRatePromptIfDue();
     }
 
     /// <summary>The daily end panel's way on (also the finished board's): back to the lobby, after an ad when one is due.</summary>
-    public void ContinueFromDaily() => CheckShowInterEndGame(_ => this.StartDelayAction(0.1f, LeaveFinishedDaily));
+    public void ContinueFromDaily() => CheckShowInterEndGame(_ => StartDelay(0.1f, LeaveFinishedDaily));
 
     private void LeaveFinishedDaily()
     {
         objEndGameDaily?.SetActive(false);
-        WordPuzzleController.instance?.CloseGameWordDaily();
+        game.navigation.CloseGameWordDaily();
     }
 
     private Picture? PickWinPicture() =>
         listImgTextWin.Count == 0 ? null : listImgTextWin[runtime.platform.random.Range(0, listImgTextWin.Count)];
 
-    private static void ShowTarget(Text? label, string target)
+    public void ClearEndOfGame()
+    {
+        objEndGame?.SetActive(false);
+        objEndGameDaily?.SetActive(false);
+        finishedBoard?.Hide();
+    }
+
+    private void ShowTarget(Text? label, string target)
     {
         if (label != null)
         {
             label.text = target.ToUpperInvariant();
-            label.color = Store.colorCurrentText;
+            label.color = game.theme.colorCurrentText;
         }
     }
 }

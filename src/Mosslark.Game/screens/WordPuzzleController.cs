@@ -1,25 +1,24 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
 
 /// <summary>The mode switcher: knows the game type being played and shows exactly one of the three screens.</summary>
-public sealed class WordPuzzleController : Component
+public sealed class WordPuzzleController : Component, INavigation
 {
-    private static readonly RuntimeLocal<WordPuzzleController?> instanceSlot = new(null);
+    /// <summary>The mode switcher on screen, for the host and the tests; the game's own parts reach it as the context's navigation.</summary>
+    public static WordPuzzleController? instance => Runtime.Running?.FindComponent<WordPuzzleController>();
 
-    public static WordPuzzleController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-
-    public UIWordDailyController? uiWordDailyController;
-
-    public TypeGame typeGameCurrent = TypeGame.NONE;
+    public TypeGame typeGameCurrent { get; set; } = TypeGame.NONE;
 
     public Node? objGameWordDaily;
 
     public Node? objLobby;
 
     public Node? objGameWordSpeed;
+
+    public GameContext game = null!;
 
     private bool isFirstEnabled;
 
@@ -30,18 +29,8 @@ public sealed class WordPuzzleController : Component
             return;
         }
         isFirstEnabled = true;
-        instance = this;
-        this.StartDelayAction(2f, () => Singleton<MediationAds>.Instance.ShowBannerAd());
-        uiWordDailyController?.SetTheme(DataController.instance?.isDarkMode ?? true);
+        StartDelay(2f, () => game.ads.ShowBannerAd());
         typeGameCurrent = TypeGame.NONE;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void PlayGame(TypeGame typeGame)
@@ -66,14 +55,13 @@ public sealed class WordPuzzleController : Component
         objLobby?.SetActive(!isOpen);
     }
 
-    /// <summary>Opens a new daily challenge in memory; the record reaches disk with its next save.</summary>
     public void SetRefreshDailyChallege()
     {
-        var record = DataController.instance!.playerData;
-        record.isPlayChallenge = false;
-        record.isDoingChallenge = false;
-        record.listStringChallenge.Clear();
-        record.wordChallengeTarget = "";
-        record.timePlayChallenge = runtime.platform.clock.Now;
+        var daily = game.record.playerData;
+        daily.isPlayChallenge = false;
+        daily.isDoingChallenge = false;
+        daily.listStringChallenge.Clear();
+        daily.wordChallengeTarget = "";
+        daily.timePlayChallenge = runtime.platform.clock.Now;
     }
 }

@@ -1,15 +1,17 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
+using Mosslark.Engine.Settings;
 
 namespace Mosslark.Game.Services;
 
 /// <summary>Plays the short sound effects through a pool of sources, honouring the sound setting.</summary>
 public sealed class AudioManager : Component
 {
-    private static readonly RuntimeLocal<AudioManager?> instanceSlot = new(null);
+    /// <summary>The running game's sound, for the host and the tests; the game's own parts are handed it.</summary>
+    public static AudioManager? Instance => Runtime.Running?.FindComponent<AudioManager>();
 
-    public static AudioManager? Instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    /// <summary>The sound setting the effects honour.</summary>
+    public BoolSetting isSoundOn = null!;
 
     public IAudioClip? soundClick;
 
@@ -28,7 +30,6 @@ public sealed class AudioManager : Component
     protected override void Awake()
     {
         gameObject.KeepAcrossScreens();
-        Instance = this;
         device = runtime.platform.audio ?? new SilentAudio(() => runtime.realtimeSinceStartup);
         ClickKeyBoardSound.Clip ??= device.LoadWav("key", SoundSynth.KeyTap());
         WinSound.Clip ??= device.LoadWav("win", SoundSynth.Win());
@@ -36,17 +37,9 @@ public sealed class AudioManager : Component
         _backgroundSource.loop = true;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
     public void PlaySoundClickKeyboard()
     {
-        if (DataController.instance is { isSoundOn: true })
+        if (isSoundOn.Value)
         {
             PlaySoundEffect(ClickKeyBoardSound);
         }
@@ -54,7 +47,7 @@ public sealed class AudioManager : Component
 
     public void PlaySoundWin()
     {
-        if (DataController.instance is { isSoundOn: true })
+        if (isSoundOn.Value)
         {
             PlaySoundEffect(WinSound);
         }

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
+using Mosslark.Engine.Settings;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Game.Services;
 
@@ -55,11 +56,13 @@ public sealed class MessagePush : Component
 
     public static bool isPushEven { get => isPushEvenSlot.Value; set => isPushEvenSlot.Value = value; }
 
-    protected override void Start() => GetMessage();
+    /// <summary>Where the texts are kept.</summary>
+    public SettingsStore store = null!;
 
-    public static void GetMessage()
+    protected override void Start() => GetMessage(store.preferences);
+
+    public static void GetMessage(IPreferenceStore store)
     {
-        var store = Prefs.Store;
         MON_ENG = store.GetString(keyMon, MON_ENG);
         TUE_ENG = store.GetString(keyTue, TUE_ENG);
         WED_ENG = store.GetString(keyWed, WED_ENG);
@@ -70,9 +73,9 @@ public sealed class MessagePush : Component
         SUN_ENG = store.GetString(keySun, SUN_ENG);
     }
 
-    public static void SaveMessage()
+    public static void SaveMessage(SettingsStore settings)
     {
-        var store = Prefs.Store;
+        var store = settings.preferences;
         store.SetString(keyMon, MON_ENG);
         store.SetString(keyTue, TUE_ENG);
         store.SetString(keyWed, WED_ENG);
@@ -81,6 +84,6 @@ public sealed class MessagePush : Component
         store.SetString(keySat, SAT_ENG);
         store.SetString(keySun, SUN_ENG);
         store.SetInt(keyPushEven, isPushEven ? 1 : 0);
-        store.Save();
+        settings.MarkDirty();
     }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Settings;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Services;
 
@@ -13,9 +13,8 @@ namespace Mosslark.Game.Services;
 /// </summary>
 public sealed class RemoteConfigController : Component
 {
-    private static readonly RuntimeLocal<RemoteConfigController?> instanceSlot = new(null);
-
-    public static RemoteConfigController? Instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    /// <summary>The running game's remote configuration, for the host and the tests.</summary>
+    public static RemoteConfigController? Instance => Runtime.Running?.FindComponent<RemoteConfigController>();
 
     private static readonly RuntimeLocal<bool> isFetchedSlot = new(false);
 
@@ -27,26 +26,25 @@ public sealed class RemoteConfigController : Component
 
     public IRemoteConfigService? service;
 
+    /// <summary>The ad pacing the tuning values go to.</summary>
+    public MediationAds ads = null!;
+
+    public BoolSetting isPosBottom = null!;
+
+    /// <summary>Where the weekday texts are kept.</summary>
+    public SettingsStore store = null!;
+
     protected override void Awake()
     {
-        if (Instance is { IsDestroyed: false } && Instance != this)
+        if (runtime.FindComponent<RemoteConfigController>() != this)
         {
             Destroy(gameObject);
             return;
         }
-        Instance = this;
         gameObject.KeepAcrossScreens();
     }
 
-    protected override void Start() => this.StartDelayAction(2f, SetFetch);
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void Start() => StartDelay(2f, SetFetch);
 
     public void SetFetch() => Fetch(ok => Log.Debug($"Remote configuration fetched: {ok}"));
 
@@ -67,7 +65,7 @@ public sealed class RemoteConfigController : Component
         try
         {
             remote = service ?? throw new InvalidOperationException("No remote configuration service is set.");
-            remote.SetDefaults(Defaults(Singleton<MediationAds>.Instance));
+            remote.SetDefaults(Defaults(ads));
             fetch = remote.FetchAsync(TimeSpan.Zero);
         }
         catch (Exception e)
@@ -94,13 +92,13 @@ public sealed class RemoteConfigController : Component
         new(RemoteConfigKeys.posBanner, true),
     ];
 
-    private static void OnFetchCompleted(IRemoteConfigService remote, Task fetch, Action<bool> callback)
+    private void OnFetchCompleted(IRemoteConfigService remote, Task fetch, Action<bool> callback)
     {
         isFetching = false;
         if (fetch.IsCompletedSuccessfully && remote.LastFetchSucceeded)
         {
             remote.Activate();
-            ApplyTuning(remote, Singleton<MediationAds>.Instance);
+            ApplyTuning(remote);
             ApplyTexts(remote);
             isFetched = true;
             callback(true);
@@ -114,7 +112,7 @@ public sealed class RemoteConfigController : Component
         callback(false);
     }
 
-    private static void ApplyTuning(IRemoteConfigService remote, MediationAds ads)
+    private void ApplyTuning(IRemoteConfigService remote)
     {
         if (remote.TryGetInteger(RemoteConfigKeys.interShowAds, out var interval) && RemoteLimits.InRange(RemoteConfigKeys.interShowAds, interval, RemoteLimits.AdInterval, (long)ads.intervalShowAd))
         {
@@ -132,7 +130,7 @@ public sealed class RemoteConfigController : Component
         ads.rateAdOnPause = ReadRate(remote, RemoteConfigKeys.rateAdOnPause, ads.rateAdOnPause);
         if (remote.TryGetBoolean(RemoteConfigKeys.posBanner, out var bottom))
         {
-            DataController.instance?.SetPosBanner(bottom);
+            isPosBottom.Value = bottom;
         }
     }
 
@@ -153,7 +151,7 @@ public sealed class RemoteConfigController : Component
         return current;
     }
 
-    private static void ApplyTexts(IRemoteConfigService remote)
+    private void ApplyTexts(IRemoteConfigService remote)
     {
         try
         {
@@ -164,7 +162,7 @@ public sealed class RemoteConfigController : Component
             MessagePush.FRI_ENG = ReadText(remote, RemoteConfigKeys.FRI_ENG, MessagePush.FRI_ENG);
             MessagePush.SAT_ENG = ReadText(remote, RemoteConfigKeys.SAT_ENG, MessagePush.SAT_ENG);
             MessagePush.SUN_ENG = ReadText(remote, RemoteConfigKeys.SUN_ENG, MessagePush.SUN_ENG);
-            MessagePush.SaveMessage();
+            MessagePush.SaveMessage(store);
         }
         catch (Exception e)
         {

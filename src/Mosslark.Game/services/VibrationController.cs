@@ -1,15 +1,11 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Game.Core;
+using Mosslark.Engine.Settings;
 
 namespace Mosslark.Game.Services;
 
 /// <summary>A light haptic tap for a rejected word, and the device's plain vibration repeated on a timer.</summary>
 public sealed class VibrationController : Component
 {
-    private static readonly RuntimeLocal<VibrationController?> instanceSlot = new(null);
-
-    private static VibrationController? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-
     public TimerHandle ieVibration = TimerHandle.None;
 
     public float duration;
@@ -19,41 +15,26 @@ public sealed class VibrationController : Component
     /// <summary>Vibrations still to come of the repetition under way.</summary>
     public int vibrationsLeft;
 
-    public static VibrationController? Instance
-    {
-        get
-        {
-            if (instance is not { IsDestroyed: false })
-            {
-                instance = Runtime.Running?.FindComponent<VibrationController>();
-            }
-            return instance;
-        }
-    }
+    /// <summary>The vibration setting the taps honour.</summary>
+    public BoolSetting isVibration = null!;
+
+    /// <summary>The running game's vibration, for the host and the tests; the game's own parts are handed it.</summary>
+    public static VibrationController? Instance => Runtime.Running?.FindComponent<VibrationController>();
 
     protected override void Awake()
     {
-        if (instance is { IsDestroyed: false } && instance != this)
+        if (runtime.FindComponent<VibrationController>() != this)
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
         gameObject.KeepAcrossScreens();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void VibrateOne()
     {
         var haptics = runtime.platform.haptics;
-        if (DataController.instance is { isVibration: true } && haptics.IsSupported)
+        if (isVibration.Value && haptics.IsSupported)
         {
             haptics.PlayConstant(0.05f, 0.0f, 0.05f);
         }

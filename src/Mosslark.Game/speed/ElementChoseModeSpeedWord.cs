@@ -1,7 +1,6 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Speed;
 
@@ -65,9 +64,9 @@ public sealed class ElementChoseModeSpeedWord : Component
 
     public void UpdateScore()
     {
-        if (mode is >= 0 and <= 3 && DataController.instance is { } data)
+        if (lobby != null && mode is >= 0 and <= 3)
         {
-            txtbest.text = data.playerData.GetBestSpeedMode(mode).ToString(CultureInfo.InvariantCulture);
+            txtbest.text = lobby.wordSpeed.game.record.playerData.GetBestSpeedMode(mode).ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -7,6 +7,8 @@ namespace Mosslark.Game.Speed;
 /// <summary>An answer slot: holds a placed letter, may show a hint letter, and gives its letter back on a tap.</summary>
 public sealed class ElementLetterFillSpeedMove : Component
 {
+    public WordSpeed wordSpeed = null!;
+
     public Button btBack = null!;
 
     public Text txtFill = null!;
@@ -69,7 +71,7 @@ public sealed class ElementLetterFillSpeedMove : Component
 
     public void ClickbtBack()
     {
-        if (WordSpeed.instance is not { } game || game.isEndGame)
+        if (wordSpeed.isEndGame)
         {
             return;
         }
@@ -84,7 +86,7 @@ public sealed class ElementLetterFillSpeedMove : Component
         }
         isFill = false;
         var letter = txtFill.text;
-        WordSpeed.instance?.BackLetter(letter, gameObject);
+        wordSpeed.BackLetter(letter, gameObject);
         txtFill.text = isHint ? textHint.ToUpperInvariant() : "";
         Paint();
     }

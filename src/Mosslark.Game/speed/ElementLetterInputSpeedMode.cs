@@ -7,6 +7,8 @@ namespace Mosslark.Game.Speed;
 /// <summary>A letter tile: a tap moves its letter into the next empty answer slot.</summary>
 public sealed class ElementLetterInputSpeedMode : Component
 {
+    public WordSpeed wordSpeed = null!;
+
     public Button btPut = null!;
 
     public Text txtFill = null!;
@@ -53,13 +55,13 @@ public sealed class ElementLetterInputSpeedMode : Component
 
     public void ClickBtPut()
     {
-        if (WordSpeed.instance is not { } game || game.isEndGame || IsEmpty())
+        if (wordSpeed.isEndGame || IsEmpty())
         {
             return;
         }
         txtFill.text = "";
         Paint();
-        game.PutLetter(target);
+        wordSpeed.PutLetter(target);
     }
 
     public bool IsEmpty() => string.IsNullOrEmpty(txtFill.text);

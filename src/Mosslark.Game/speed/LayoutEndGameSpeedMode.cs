@@ -8,6 +8,8 @@ namespace Mosslark.Game.Speed;
 /// <summary>The end panel: the score of the game and the word that ran out of time.</summary>
 public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 {
+    public WordSpeed wordSpeed = null!;
+
     public Button btPlayAgain = null!;
 
     public Button btHome = null!;
@@ -24,24 +26,20 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 
     protected override void OnEnable()
     {
-        if (WordSpeed.instance is not { } game)
-        {
-            return;
-        }
-        txtScore.text = game.scoreCurrent.ToString(CultureInfo.InvariantCulture);
-        txtTarget.text = game.wordTarget.ToUpperInvariant();
+        txtScore.text = wordSpeed.scoreCurrent.ToString(CultureInfo.InvariantCulture);
+        txtTarget.text = wordSpeed.wordTarget.ToUpperInvariant();
     }
 
     public void ClickBtPlayAgain()
     {
         gameObject.SetActive(false);
-        WordSpeed.instance?.ReNewGame();
+        wordSpeed.ReNewGame();
     }
 
     public void ClickBtHome()
     {
         gameObject.SetActive(false);
-        WordSpeed.instance?.GoHome();
+        wordSpeed.GoHome();
     }
 
     /// <summary>The panel takes every key while it is up: Enter plays again, Escape goes home.</summary>

@@ -2,13 +2,14 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Speed;
 
 /// <summary>The out-of-time panel: continue the same word after a rewarded ad, or end the game.</summary>
 public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
 {
+    public WordSpeed wordSpeed = null!;
+
     public Button btPlayagain = null!;
 
     public Button btNo = null!;
@@ -20,18 +21,18 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
     }
 
     public void ClickBtPlayAgain() =>
-        Singleton<MediationAds>.Instance.ShowRewardedVideoAd("RewardPlayAgain", result =>
+        wordSpeed.game.ads.ShowRewardedVideoAd("RewardPlayAgain", result =>
         {
             if (result == ShowResultADS.Finished)
             {
-                WordSpeed.instance?.PlayAgain();
+                wordSpeed.PlayAgain();
             }
         });
 
     public void ClickBtNo() =>
-        Singleton<MediationAds>.Instance.ShowInterstitialAd("ClickBtNo", _ => this.StartDelayAction(0.1f, () =>
+        wordSpeed.game.ads.ShowInterstitialAd("ClickBtNo", _ => StartDelay(0.1f, () =>
         {
-            WordSpeed.instance?.OpenEndGame();
+            wordSpeed.OpenEndGame();
             gameObject.SetActive(false);
         }));
 

@@ -2,8 +2,6 @@ using System.Globalization;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
-using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Speed;
 
@@ -20,7 +18,7 @@ public sealed class LobbyWordSpeed : Component, IKeyHandler
 
     public List<int> scoreUnlock = [];
 
-    private static int BestAll => DataController.instance?.playerData.GetBestAllSpeedMode() ?? 0;
+    private int BestAll => wordSpeed.game.record.playerData.GetBestAllSpeedMode();
 
     protected override void Start()
     {
@@ -48,7 +46,7 @@ public sealed class LobbyWordSpeed : Component, IKeyHandler
         wordSpeed.OpenLobby(false);
     }
 
-    public void ClickBtClose() => WordPuzzleController.instance?.OpenGameWordSpeed(false);
+    public void ClickBtClose() => wordSpeed.game.navigation.OpenGameWordSpeed(false);
 
     public bool OnKey(KeyInput key)
     {

@@ -2,7 +2,7 @@ using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
@@ -19,7 +19,7 @@ public static class SpeedGameViewBuilder
     private const float CellGap = 10f;
     private const float ControlsTop = 812f;
 
-    public static void Build(Node screen, ThemeTargets theme, WordSpeed game)
+    public static void Build(Node screen, Theme theme, WordSpeed game)
     {
         var view = screen.CreateChild("SpeedGame").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         view.SetActive(false);
@@ -28,20 +28,20 @@ public static class SpeedGameViewBuilder
         var textColor = ThemePalette.Texts[1];
 
         game.btBack = UiKit.Button(view, "BtSpeedBack", 24, 24, 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
-        theme.texts.Add(UiKit.Label(view, "TxtSpeedGameTitle", 100, 24, 340, 72, "SPEED", 40, textColor));
+        theme.Text(UiKit.Label(view, "TxtSpeedGameTitle", 100, 24, 340, 72, "SPEED", 40, textColor));
         game.btTut = UiKit.Button(view, "BtSpeedTut", 444, 24, 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
         game.txtDeveloper = UiKit.Label(view, "TxtSpeedDeveloper", 20, 104, 500, 32, "", 20, textColor);
-        theme.texts.Add(game.txtDeveloper);
+        theme.Text(game.txtDeveloper);
         game.txtDeveloper.gameObject.SetActive(false);
 
         for (var mode = 0; mode < 4; mode++)
         {
-            game.listContentMode.Add(Content(view, mode + 4));
+            game.listContentMode.Add(Content(view, game, mode + 4));
         }
 
-        theme.texts.Add(UiKit.Label(view, "TxtSpeedScoreCaption", RingLeft, RingTop + 66, RingSize, 34, "SCORE", 22, textColor));
+        theme.Text(UiKit.Label(view, "TxtSpeedScoreCaption", RingLeft, RingTop + 66, RingSize, 34, "SCORE", 22, textColor));
         game.txtScore = UiKit.Label(view, "TxtSpeedScore", RingLeft, RingTop + 96, RingSize, 100, "0", 84, textColor);
-        theme.texts.Add(game.txtScore);
+        theme.Text(game.txtScore);
 
         game.btReset = Control(view, theme, "BtSpeedReset", 120, "↻", "SHUFFLE", ThemePalette.SpeedSlot);
         game.btHint = Control(view, theme, "BtSpeedHint", 300, "★", "HINT", ThemePalette.SpeedSlot);
@@ -59,7 +59,7 @@ public static class SpeedGameViewBuilder
         game.objFxFirework = firework;
     }
 
-    private static ContentSpeedMode Content(Node view, int length)
+    private static ContentSpeedMode Content(Node view, WordSpeed game, int length)
     {
         var group = view.CreateChild($"SpeedContent{length}").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         group.SetActive(false);
@@ -88,9 +88,9 @@ public static class SpeedGameViewBuilder
             var slot = Cell(content.transGroupLetterFill, $"SpeedSlot{length}_{i}", x, size, ThemePalette.SpeedSlot, 12);
             slot.outlineWidth = 2;
             slot.outlineColor = ThemePalette.SpeedSlotOutline;
-            slot.gameObject.AddComponent<ElementLetterFillSpeedMove>();
+            slot.gameObject.AddComponent<ElementLetterFillSpeedMove>().wordSpeed = game;
             Cell(content.transGroupLetterInput, $"SpeedTile{length}_{i}", x, size, ThemePalette.SpeedTile, 16)
-                .gameObject.AddComponent<ElementLetterInputSpeedMode>();
+                .gameObject.AddComponent<ElementLetterInputSpeedMode>().wordSpeed = game;
         }
         return content;
     }
@@ -104,10 +104,10 @@ public static class SpeedGameViewBuilder
         return image;
     }
 
-    private static Button Control(Node view, ThemeTargets theme, string name, float x, string icon, string caption, Color color)
+    private static Button Control(Node view, Theme theme, string name, float x, string icon, string caption, Color color)
     {
         var button = UiKit.Button(view, name, x, ControlsTop, 120, 96, icon, color, Color.white, 44);
-        theme.texts.Add(UiKit.Label(view, $"{name}Caption", x - 10, ControlsTop + 102, 140, 30, caption, 18, ThemePalette.Texts[1]));
+        theme.Text(UiKit.Label(view, $"{name}Caption", x - 10, ControlsTop + 102, 140, 30, caption, 18, ThemePalette.Texts[1]));
         return button;
     }
 }

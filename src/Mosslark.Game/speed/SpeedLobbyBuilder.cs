@@ -1,7 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
@@ -12,7 +12,7 @@ public static class SpeedLobbyBuilder
     private const float CardHeight = 128f;
     private const float CardStep = 148f;
 
-    public static LobbyWordSpeed Build(Node screen, ThemeTargets theme, WordSpeed game, List<int> scoreUnlock)
+    public static LobbyWordSpeed Build(Node screen, Theme theme, WordSpeed game, List<int> scoreUnlock)
     {
         var view = screen.CreateChild("SpeedLobby").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
         var lobby = view.AddComponent<LobbyWordSpeed>();
@@ -21,11 +21,11 @@ public static class SpeedLobbyBuilder
         lobby.btClose = UiKit.Button(view, "BtSpeedClose", 24, 24, 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
 
         var textColor = ThemePalette.Texts[1];
-        theme.texts.Add(UiKit.Label(view, "TxtSpeedLobbyTitle", 100, 24, 340, 72, "SPEED", 46, textColor));
-        theme.texts.Add(UiKit.Label(view, "TxtSpeedTagline", 40, 104, 460, 36, "Spell every word before the ring closes.", 22, textColor));
-        theme.texts.Add(UiKit.Label(view, "TxtSpeedBestCaption", 40, 160, 460, 32, "★ BEST", 24, textColor));
+        theme.Text(UiKit.Label(view, "TxtSpeedLobbyTitle", 100, 24, 340, 72, "SPEED", 46, textColor));
+        theme.Text(UiKit.Label(view, "TxtSpeedTagline", 40, 104, 460, 36, "Spell every word before the ring closes.", 22, textColor));
+        theme.Text(UiKit.Label(view, "TxtSpeedBestCaption", 40, 160, 460, 32, "★ BEST", 24, textColor));
         lobby.txtBestScoreAll = UiKit.Label(view, "TxtSpeedBestAll", 40, 192, 460, 100, "0", 84, textColor);
-        theme.texts.Add(lobby.txtBestScoreAll);
+        theme.Text(lobby.txtBestScoreAll);
 
         for (var mode = 0; mode < 4; mode++)
         {

@@ -1,7 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
@@ -10,25 +10,27 @@ public static class SpeedPanelBuilder
 {
     private static readonly Color TextColor = ThemePalette.Texts[1];
 
-    public static Node OutOfTime(Node screen, ThemeTargets theme)
+    public static Node OutOfTime(Node screen, Theme theme, WordSpeed game)
     {
         var layer = UiKit.Modal(screen, "SpeedOutOfTime", 440, 440, out var card);
-        theme.popups.Add(card);
+        theme.Popup(card);
         var node = card.gameObject;
         Caption(node, theme, "TxtSpeedTimeUp", 36, 60, "TIME'S UP!", 44);
         Paragraph(node, theme, "TxtSpeedTimeUpInfo", 110, 90, "Watch a short ad to keep this word, its letters and your score.");
         var panel = layer.AddComponent<LayoutOutTimeSpeedMode>();
+        panel.wordSpeed = game;
         panel.btPlayagain = UiKit.Button(node, "BtSpeedContinue", 40, 230, 360, 76, "CONTINUE", ThemePalette.Accent, Color.white, 28);
         panel.btNo = UiKit.Button(node, "BtSpeedNo", 40, 326, 360, 76, "NO, THANKS", ThemePalette.SpeedSlot, Color.white, 28);
         return layer;
     }
 
-    public static Node EndGame(Node screen, ThemeTargets theme)
+    public static Node EndGame(Node screen, Theme theme, WordSpeed game)
     {
         var layer = UiKit.Modal(screen, "SpeedEndGame", 440, 560, out var card);
-        theme.popups.Add(card);
+        theme.Popup(card);
         var node = card.gameObject;
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
+        panel.wordSpeed = game;
         Caption(node, theme, "TxtSpeedGameOver", 30, 60, "GAME OVER", 44);
         Caption(node, theme, "TxtSpeedEndScoreCaption", 104, 30, "SCORE", 22);
         panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 134, 100, "0", 84);
@@ -39,10 +41,10 @@ public static class SpeedPanelBuilder
         return layer;
     }
 
-    public static Node Tutorial(Node screen, ThemeTargets theme)
+    public static Node Tutorial(Node screen, Theme theme)
     {
         var layer = UiKit.Modal(screen, "SpeedTutorial", 480, 800, out var card);
-        theme.popups.Add(card);
+        theme.Popup(card);
         var node = card.gameObject;
         Caption(node, theme, "TxtSpeedHowTo", 28, 56, "HOW TO PLAY", 40);
         string[] lines =
@@ -68,19 +70,19 @@ public static class SpeedPanelBuilder
         return layer;
     }
 
-    private static Text Caption(Node card, ThemeTargets theme, string name, float top, float height, string text, float size)
+    private static Text Caption(Node card, Theme theme, string name, float top, float height, string text, float size)
     {
         var label = UiKit.Label(card, name, 20, top, card.Width - 40, height, text, size, TextColor);
-        theme.texts.Add(label);
+        theme.Text(label);
         return label;
     }
 
-    private static void Paragraph(Node card, ThemeTargets theme, string name, float top, float height, string text)
+    private static void Paragraph(Node card, Theme theme, string name, float top, float height, string text)
     {
         var label = UiKit.Label(card, name, 30, top, card.Width - 60, height, text, 21, TextColor, TextAlign.Left);
         label.wrap = true;
         label.shrinkToFit = false;
-        theme.texts.Add(label);
+        theme.Text(label);
     }
 
     private static void Example(Node card, string name, float top, string letters, Color color)

@@ -4,8 +4,9 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Speed;
 
@@ -20,14 +21,14 @@ public sealed class WordSpeed : UpdatingComponent
     public const string noticeNotAWord = "The word does not exist in the dictionary";
     public const string noticeNoWords = "No words for this length";
 
-    private static readonly RuntimeLocal<WordSpeed?> instanceSlot = new(null);
-
     public const string TriggerShake = "shake";
 
     private const float RingSteps = 720f;
 
-    public static WordSpeed? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
+    /// <summary>The speed game on screen, for the host and the tests; the game's own parts are handed it.</summary>
+    public static WordSpeed? instance => Runtime.Running?.FindComponent<WordSpeed>();
 
+    public GameContext game = null!;
     public Button btReset = null!;
     public Text txtScore = null!;
     public Text txtDeveloper = null!;
@@ -68,7 +69,7 @@ public sealed class WordSpeed : UpdatingComponent
     public Color colorRingMiddle;
     public Color colorRingEnd;
 
-    private Action<Component, object?>? hintListener;
+    private bool isHintCountBound;
 
     private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
 
@@ -77,23 +78,16 @@ public sealed class WordSpeed : UpdatingComponent
         Init();
         OpenLobby(true);
         txtNotice.text = "";
-        if (hintListener == null)
+        if (!isHintCountBound)
         {
             // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
-            hintListener = (_, param) =>
-            {
-                if (param is int quantity)
-                {
-                    OnChangeHint(quantity);
-                }
-            };
-            EventDispatcher.Instance.RegisterListener(EventID.ChangeHint, hintListener);
+            isHintCountBound = true;
+            game.settings.numberHints.Bind(this, OnChangeHint);
         }
     }
 
     protected override void Start()
     {
-        instance = this;
         Init();
         btReset.AddListener(ClickBtReset);
         btBack.AddListener(ClickBtBack);
@@ -114,18 +108,6 @@ public sealed class WordSpeed : UpdatingComponent
             OutOfTime();
         }
         UpdateImageCirle();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-        if (hintListener != null && !EventDispatcher.IsNull)
-        {
-            EventDispatcher.Instance.RemoveListener(EventID.ChangeHint, hintListener);
-        }
     }
 
     public void Init()
@@ -168,7 +150,7 @@ public sealed class WordSpeed : UpdatingComponent
     {
         isEndGame = false;
         dataDictionary.Clear();
-        var resource = DataController.instance!.dataWords.ElementAtOrDefault(modeCurrent);
+        var resource = game.dataWords.ElementAtOrDefault(modeCurrent);
         dataDictionary.AddRange(WordListReader.Read(resource)?.words ?? []);
         if (dataDictionary.Count == 0)
         {
@@ -181,8 +163,8 @@ public sealed class WordSpeed : UpdatingComponent
         }
         wordTarget = GetWordTarget(modeCurrent);
         timeGame = timeGames[modeCurrent];
-        DataController.instance.SetQuantityPlaySpeedMode(modeCurrent);
-        txtDeveloper.gameObject.SetActive(DataController.instance.isDeveloper);
+        game.statistics.SetQuantityPlaySpeedMode(modeCurrent);
+        txtDeveloper.gameObject.SetActive(game.services.developerMode);
         txtDeveloper.text = wordTarget;
         ClearLetters();
         GenerateListTarget(wordTarget);
@@ -195,12 +177,9 @@ public sealed class WordSpeed : UpdatingComponent
 
     public string GetWordTarget(int modeCurrent)
     {
-        var played = DataController.instance!.GetQuantityPlayMode(modeCurrent);
-        var k = numberPlayTarget.Count(threshold => threshold < played);
-        var limit = k < numberWordSearchTarget.Length ? numberWordSearchTarget[k] : dataDictionary.Count;
-        limit = Math.Min(limit, dataDictionary.Count);
-        var index = runtime.platform.random.Range(0, limit);
-        FunctionHelper.ShowDebugColorRed("Number Search Get Target", limit);
+        var played = game.statistics.GetQuantityPlayMode(modeCurrent);
+        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count, runtime.platform.random);
+        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.SearchLimit(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count));
         FunctionHelper.ShowDebugColorRed("Index Get Target", index);
         return dataDictionary[index];
     }
@@ -219,7 +198,7 @@ public sealed class WordSpeed : UpdatingComponent
         }
         do
         {
-            listLetterTarget.Shuffle();
+            listLetterTarget.Shuffle(runtime.platform.cryptoRandom);
         }
         while (string.Concat(listLetterTarget) == target);
     }
@@ -269,15 +248,15 @@ public sealed class WordSpeed : UpdatingComponent
             scoreCurrent++;
             txtScore.text = scoreCurrent.ToString(CultureInfo.InvariantCulture);
             this.ScaleFrom(txtScore.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
-            DataController.instance!.SetScoreSpeedMode(scoreCurrent, modeCurrent);
+            game.record.SetScoreSpeedMode(scoreCurrent, modeCurrent);
             objFxFirework.SetActive(false);
             objFxFirework.SetActive(true);
-            AudioManager.Instance?.PlaySoundWin();
+            game.audio.PlaySoundWin();
             InitGame();
             return;
         }
         FunctionHelper.ShowDebugColorRed("isFail");
-        VibrationController.Instance?.VibrateOne();
+        game.vibration.VibrateOne();
         CurrentContent.animLetterFill.SetTrigger(TriggerShake);
         CheckWordExist();
         Reset();
@@ -303,17 +282,17 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtHint()
     {
-        if (DataController.instance!.numberHints >= 1)
+        if (game.settings.numberHints.Value >= 1)
         {
             OpenHint();
             return;
         }
-        Singleton<MediationAds>.Instance.ShowRewardedVideoAd("Hint", result =>
+        game.ads.ShowRewardedVideoAd("Hint", result =>
         {
             switch (result)
             {
                 case ShowResultADS.Finished:
-                    DataController.instance!.SetHints(1);
+                    game.settings.numberHints.Add(1);
                     OpenHint();
                     break;
                 case ShowResultADS.Skipped:
@@ -342,10 +321,10 @@ public sealed class WordSpeed : UpdatingComponent
         // A letter already placed there goes back to its tile, so no letter vanishes under the hint.
         slot.BackLetter();
         slot.SetTextHint(wordTarget[index].ToString());
-        DataController.instance!.SetHints(-1);
+        game.settings.numberHints.Add(-1);
     }
 
-    public void ShowNumberHint() => OnChangeHint(DataController.instance?.numberHints ?? 0);
+    public void ShowNumberHint() => OnChangeHint(game.settings.numberHints.Value);
 
     public void OnChangeHint(int quantity) =>
         txtQuantityHints.text = quantity <= 0 ? "ADS" : quantity.ToString(CultureInfo.InvariantCulture);
@@ -392,7 +371,7 @@ public sealed class WordSpeed : UpdatingComponent
     public void ShowNotice(string notice)
     {
         txtNotice.text = notice;
-        this.StartDelayAction(1f, () => txtNotice.text = "");
+        StartDelay(1f, () => txtNotice.text = "");
     }
 
     /// <summary>Takes every placed letter back; hinted slots show their hint again.</summary>

@@ -7,8 +7,8 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game;
+using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;
 

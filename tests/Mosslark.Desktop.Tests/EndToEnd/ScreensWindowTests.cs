@@ -2,7 +2,6 @@ using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 using UiColor = Mosslark.Engine.Ui.Color;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;
@@ -67,7 +66,10 @@ public sealed class ScreensWindowTests
         window.Click("GameBtSetting");
         var settings = window.Node("GameWordDaily", "Setting");
         var opened = window.Shot("settings");
-        Pixels.Mostly(opened, window.BoxOf(settings.FindDescendant("Card")!).Inset(0.03f), ThemePalette.PopupDark, "settings card", 0.3);
+        var cardBox = window.BoxOf(settings.FindDescendant("Card")!);
+        Pixels.Mostly(opened, cardBox.Inset(0.03f), ThemePalette.PopupDark, "settings card", 0.3);
+        // What the card leaves in view of the cell, under the dimmed layer.
+        cellBox = cellBox with { Height = Math.Min(cellBox.Height, cardBox.Y - cellBox.Y - 2) };
         Pixels.Mostly(opened, cellBox, Pixels.Over(UiColor.black, 0.55f, ThemePalette.BoardStates[state]), "scored cell under the panel", 0.4);
 
         window.Click(settings.FindDescendant("ToggleColorBlink")!);
@@ -88,8 +90,8 @@ public sealed class ScreensWindowTests
             window.Click(settings.FindDescendant(name)!);
             SwitchIs(window, window.Shot(name), settings, name, on: false);
         }
-        Assert.False(DataController.instance!.isSoundOn);
-        Assert.False(DataController.instance.isVibration);
+        Assert.False(DataController.instance!.settings.isSoundOn.Value);
+        Assert.False(DataController.instance.settings.isVibration.Value);
 
         // Choosing a length starts a board of that length at once, so the panel closes.
         window.Click(settings.FindDescendant("Mode6")!, settle: 1.6);

@@ -62,7 +62,7 @@ public sealed class WalkWindowTests
         window.Key(KeyCode.Escape);
         Assert.True(window.IsShown("Lobby"));
         Assert.Equal("7 LETTERS", window.Node("TxtModeClassic").GetComponent<Engine.Ui.Text>()!.text);
-        Assert.Equal(0, DataController.instance!.numberHints);
+        Assert.Equal(0, DataController.instance!.settings.numberHints.Value);
 
         window.Click("BtDailyChallenge");
         Assert.Equal(TypeGame.DAILY_CHALLENGE, WordPuzzleController.instance!.typeGameCurrent);

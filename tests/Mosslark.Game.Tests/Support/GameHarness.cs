@@ -4,8 +4,9 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Tests.Support;
 
@@ -38,10 +39,13 @@ public sealed class GameHarness : IDisposable
         };
         Host = new HeadlessHost(Platform, seed);
         Vibrator.Now = () => Runtime.time;
-        MosslarkGame.Install(Runtime, Services);
+        Context = MosslarkGame.Install(Runtime, Services);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The game's context: its settings, statistics, record and services.</summary>
+    public GameContext Context { get; }
 
     public Runtime Runtime => Host.Runtime;
 

@@ -2,7 +2,8 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Services;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;

@@ -1,5 +1,4 @@
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;
@@ -10,7 +9,7 @@ public class MediationAdsTests
     public void WithoutAnAdNetworkEveryRequestFinishesBeforeItReturns()
     {
         using var game = new GameHarness().Boot();
-        var ads = Singleton<MediationAds>.Instance;
+        var ads = game.Context.ads;
         Assert.Equal(typeof(MediationAds), ads.GetType());
         var results = new List<(string, ShowResultADS)>();
         ads.ShowInterstitialAd("InterEndgame", r => results.Add(("inter", r)));
@@ -28,7 +27,7 @@ public class MediationAdsTests
     public void PacingStartsAtItsDefaults()
     {
         using var game = new GameHarness().Boot();
-        var ads = Singleton<MediationAds>.Instance;
+        var ads = game.Context.ads;
         Assert.Equal((120f, 60f, 1f, true, 0.33f, false, true, 0.33f, true),
             (ads.intervalShowAd, ads.timeBlockAdNewUser, ads.rateAdGameOver, ads.isEnableAdGameOver, ads.rateAdEnterGame, ads.isEnableAdEnterGame, ads.isEnableAdOnPause, ads.rateAdOnPause, ads.canShowAdsOnReturningGame));
     }
@@ -37,7 +36,7 @@ public class MediationAdsTests
     public void DelayAdsRestartedWithinTenSecondsLeavesOneTimerEndingTenSecondsAfterTheSecondCall()
     {
         using var game = new GameHarness().Boot();
-        var ads = Singleton<MediationAds>.Instance;
+        var ads = game.Context.ads;
         ads.DelayAds();
         game.Advance(4);
         ads.DelayAds();

@@ -1,7 +1,8 @@
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
-using Mosslark.Game.Services;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;
@@ -11,7 +12,7 @@ public class NetworkAdControllerTests
     private static GameHarness Boot(SimulatedMediationSdk sdk) =>
         new GameHarness(services: new GameServices { analytics = new MemoryAnalytics(), adSdk = sdk }).Boot();
 
-    private static NetworkAdController Adapter => Assert.IsType<NetworkAdController>(Singleton<MediationAds>.Instance);
+    private static NetworkAdController Adapter => Assert.IsType<NetworkAdController>(Runtime.Running!.FindComponent<MediationAds>());
 
     private static List<double> Times(SimulatedMediationSdk sdk, SimulatedAdAction action, string adUnitId) =>
         sdk.History.Where(c => c.Action == action && c.AdUnitId == adUnitId).Select(c => c.Time).ToList();

@@ -30,7 +30,7 @@ public class BoardEndTests
     public void AHintThatWinsWhileTheNextRowIsPendingKeepsTheBoardFinished()
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         var controller = game.OpenClassicWithTarget("crane");
         game.Guess("cramp");
         game.Type("brine");
@@ -44,7 +44,7 @@ public class BoardEndTests
 
         game.Type("crane");
         game.Key(Enter);
-        Assert.Equal((1, 1), (game.Data.quantityPlay, game.Data.quantityWin));
+        Assert.Equal((1, 1), (game.Context.statistics.quantityPlay.Value, game.Context.statistics.quantityWin));
         Assert.All(controller.listElementWord[2].listElementFullText, cell => Assert.True(cell.IsEmpty()));
     }
 
@@ -54,7 +54,7 @@ public class BoardEndTests
     public void AHintAskedForAfterAWinIsRefused(int hints)
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetHints(hints);
+        game.Context.settings.numberHints.Add(hints);
         var controller = game.OpenClassicWithTarget("crane");
         game.Type("crane");
         game.Key(Enter);
@@ -63,8 +63,8 @@ public class BoardEndTests
         controller.OpenHint();
         game.Advance(1);
 
-        Assert.Equal((1, 1), (game.Data.quantityPlay, game.Data.quantityWin));
-        Assert.Equal(hints, game.Data.numberHints);
+        Assert.Equal((1, 1), (game.Context.statistics.quantityPlay.Value, game.Context.statistics.quantityWin));
+        Assert.Equal(hints, game.Context.settings.numberHints.Value);
         Assert.Empty(controller.listElementWord[^1].LockedPositions());
     }
 }

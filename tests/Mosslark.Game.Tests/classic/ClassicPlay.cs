@@ -43,7 +43,7 @@ internal static class ClassicPlay
     }
 
     public static void UseWords(this GameHarness game, TypeModeWordDaily mode, params string[] words) =>
-        game.Data.dataWords[(int)mode] = List(words);
+        game.Context.dataWords[(int)mode] = List(words);
 
     public static WordDailyController Controller => WordDailyController.instance ?? throw new InvalidOperationException("The game screen has not been opened.");
 

@@ -15,7 +15,7 @@ public class DailyChallengeTests
         var controller = game.OpenDaily();
         controller.wordTarget = "crane";
         game.Guess("toast");
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         Assert.True(record.isDoingChallenge);
         Assert.Equal(["toast"], record.listStringChallenge);
         Assert.Equal("crane", record.wordChallengeTarget);
@@ -24,11 +24,33 @@ public class DailyChallengeTests
         Assert.True(record.isPlayChallenge);
         Assert.True(record.isWinChanllenge);
         Assert.Equal(["toast", "crane"], record.listStringChallenge);
-        Assert.Equal((0, 0, 0), (game.Data.quantityPlay, game.Data.quantityWin, game.Data.quantityPlayMode5));
+        Assert.Equal((0, 0, 0), (game.Context.statistics.quantityPlay.Value, game.Context.statistics.quantityWin, game.Context.statistics.lengths[1].quantityPlayMode.Value));
         var shell = ClassicPlay.Shell;
         Assert.True(shell.objWinDaily!.ActiveInHierarchy);
         Assert.False(shell.objEndGame!.ActiveInHierarchy);
         Assert.Equal("CRANE", game.TextOf("TxtWordTargetDaily"));
+    }
+
+    [Fact]
+    public void YesterdaysHalfPlayedChallengeIsClearedWhenTheGameComesBackOnANewDay()
+    {
+        var evening = new DateTime(2026, 3, 10, 22, 0, 0, DateTimeKind.Local);
+        using var game = ClassicPlay.Boot(utcNow: evening.ToUniversalTime());
+        game.OpenDaily().wordTarget = "crane";
+        game.Guess("toast");
+        game.Leave();
+
+        game.Runtime.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromHours(10));
+        game.Runtime.SetPaused(false);
+        game.Step();
+
+        var record = game.Context.record.playerData;
+        Assert.Equal((false, false, ""), (record.isDoingChallenge, record.isPlayChallenge, record.wordChallengeTarget));
+        Assert.Empty(record.listStringChallenge);
+        var board = game.OpenDaily();
+        Assert.Equal(0, board.GetNumberSuggest());
+        Assert.Equal("", board.listElementWord[0].Shown());
     }
 
     [Fact]
@@ -73,9 +95,9 @@ public class DailyChallengeTests
         game.Type("plumb");
         game.Advance(1);
         Assert.Equal(stored, game.Preferences.GetString("DataPlayer", ""));
-        Assert.Equal(won, game.Data.playerData.isWinChanllenge);
-        Assert.True(game.Data.playerData.isPlayChallenge);
-        Assert.Equal(0, game.Data.quantityPlay);
+        Assert.Equal(won, game.Context.record.playerData.isWinChanllenge);
+        Assert.True(game.Context.record.playerData.isPlayChallenge);
+        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
         Assert.Equal(guesses.Select(g => g.ToUpperInvariant()), reopened.listElementWord.Take(rows).Select(r => r.Shown()));
         Assert.All(reopened.listElementWord.Take(rows), r => Assert.True(r.isDone));
         Assert.Equal(StateGame.END_GAME, reopened.stateGameCurrent);
@@ -117,7 +139,7 @@ public class DailyChallengeTests
         game.OpenDaily();
         game.Type("cra");
         game.Leave();
-        Assert.False(game.Data.playerData.isDoingChallenge);
+        Assert.False(game.Context.record.playerData.isDoingChallenge);
         Assert.Equal("", game.Preferences.GetString("DataPlayer", ""));
     }
 

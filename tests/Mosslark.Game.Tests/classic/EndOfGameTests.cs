@@ -1,6 +1,6 @@
 using Mosslark.Engine.Input;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Tests.Classic;
 
@@ -10,10 +10,11 @@ public sealed class EndOfGameTests
     private static readonly KeyInput Enter = KeyInput.Of(KeyCode.Enter);
 
     [Theory]
-    [InlineData("classic", "won")]
-    [InlineData("classic", "lost")]
-    [InlineData("daily", "won")]
-    public void TheResultComesUpOnceTheLastRowHasTurnedOver(string mode, string result)
+    [InlineData("classic", "won", false)]
+    [InlineData("classic", "lost", false)]
+    [InlineData("daily", "won", false)]
+    [InlineData("classic", "won", true)]
+    public void TheResultComesUpOnceTheLastRowHasTurnedOver(string mode, string result, bool minimisedFirst)
     {
         using var game = ClassicPlay.Boot();
         var controller = mode == "daily" ? game.OpenDaily() : game.OpenClassic();
@@ -25,6 +26,13 @@ public sealed class EndOfGameTests
             {
                 game.Guess("toast");
             }
+        }
+        if (minimisedFirst)
+        {
+            // Real time runs on while the game is minimised; the turning of the row is counted in game time.
+            game.Runtime.SetPaused(true);
+            game.Advance(5);
+            game.Runtime.SetPaused(false);
         }
         game.Type(result == "won" ? "crane" : "toast");
         game.Key(Enter);

@@ -30,7 +30,7 @@ public class GameScreenTests
     public void EveryLengthFitsTheCanvasAboveTheKeyboard(TypeModeWordDaily mode)
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetTypeMode((int)mode);
+        game.Context.settings.typeMode.Value = (int)mode;
         var controller = game.OpenClassic();
         var keyboardTop = Layout.Of(game.Node("KeyQ")).Y;
         Assert.Equal(6, controller.listElementWord.Count);

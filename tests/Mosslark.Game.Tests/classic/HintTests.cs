@@ -45,7 +45,7 @@ public class HintTests
     public void WithEveryPositionKnownAHintWinsOrSaysTheLettersAreComplete(string target, string[] guesses, bool wins)
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetHints(2);
+        game.Context.settings.numberHints.Add(2);
         var controller = game.OpenClassicWithTarget(target);
         foreach (var guess in guesses)
         {
@@ -53,22 +53,22 @@ public class HintTests
         }
         game.Press("GameBtHint");
 
-        Assert.Equal(2, game.Data.numberHints);
+        Assert.Equal(2, game.Context.settings.numberHints.Value);
         Assert.Empty(controller.listElementWord[^1].LockedPositions());
         if (wins)
         {
             game.AwaitEndPanel();
             Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
-            Assert.Equal(1, game.Data.quantityWin);
-            Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(0, game.Data.GetQuantityWinWithDiagnose(n)));
+            Assert.Equal(1, game.Context.statistics.quantityWin);
+            Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(0, game.Context.statistics.GetQuantityWinWithDiagnose(n)));
             Assert.True(ClassicPlay.Shell.objWin!.ActiveInHierarchy);
-            Assert.False(game.Data.playerData.isDoingFive);
+            Assert.False(game.Context.record.playerData.isDoingFive);
         }
         else
         {
             Assert.Equal(WordDailyController.noticeLettersComplete, game.TextOf("TxtNotice"));
             Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-            Assert.Equal(0, game.Data.quantityPlay);
+            Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
         }
     }
 
@@ -76,8 +76,8 @@ public class HintTests
     public void TheHintThatRevealsTheLastPositionCompletesTheRowAndWins()
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetTypeMode((int)TypeModeWordDaily.FOUR);
-        game.Data.SetHints(1);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.FOUR;
+        game.Context.settings.numberHints.Add(1);
         var controller = game.OpenClassicWithTarget("cart");
         game.Guess("care");
         game.Press("GameBtHint");
@@ -85,10 +85,10 @@ public class HintTests
         var last = controller.listElementWord[^1];
         Assert.Equal("CART", last.Shown());
         Assert.Equal([0, 1, 2, 3], last.LockedPositions());
-        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(1));
-        Assert.Equal(0, game.Data.numberHints);
-        Assert.False(game.Data.playerData.isDoingFour);
-        Assert.Empty(game.Data.playerData.listStringFourWord);
+        Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(1));
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
+        Assert.False(game.Context.record.playerData.isDoingFour);
+        Assert.Empty(game.Context.record.playerData.listStringFourWord);
     }
 
     [Fact]
@@ -96,15 +96,15 @@ public class HintTests
     {
         using var game = ClassicPlay.Boot();
         var ads = ScriptedAds.Install(game);
-        game.Data.SetHints(2);
+        game.Context.settings.numberHints.Add(2);
         var controller = game.OpenClassicWithTarget("crane");
         game.Press("GameBtHint");
-        Assert.Equal(1, game.Data.numberHints);
+        Assert.Equal(1, game.Context.settings.numberHints.Value);
         Assert.Equal("1", game.TextOf("TxtInfoHint"));
         Assert.Empty(ads.rewarded);
         var position = Assert.Single(controller.listElementWord[^1].LockedPositions());
-        Assert.Equal([position], game.Data.playerData.listIndexHintWord5);
-        Assert.True(game.Data.playerData.isDoingFive);
+        Assert.Equal([position], game.Context.record.playerData.listIndexHintWord5);
+        Assert.True(game.Context.record.playerData.isDoingFive);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class HintTests
         game.Press("GameBtHint");
         Assert.Equal(["Hint"], ads.rewarded);
         Assert.Single(controller.listElementWord[^1].LockedPositions());
-        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal("AD", game.TextOf("TxtInfoHint"));
     }
 
@@ -134,7 +134,7 @@ public class HintTests
         game.Press("GameBtHint");
         Assert.Equal(notice, game.TextOf("TxtNotice"));
         Assert.Empty(controller.listElementWord[^1].LockedPositions());
-        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal(stored, game.Preferences.GetString("DataPlayer", ""));
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
     }
@@ -150,7 +150,7 @@ public class HintTests
             int[] locked;
             using (var first = ClassicPlay.Boot(new Engine.Storage.FilePreferenceStore(path)))
             {
-                first.Data.SetHints(1);
+                first.Context.settings.numberHints.Add(1);
                 var controller = first.OpenClassicWithTarget("crane");
                 first.Guess("linen");
                 first.Guess("toast");
@@ -165,7 +165,7 @@ public class HintTests
             Assert.Equal(shown, restored.listElementWord.Select(r => r.Shown()));
             Assert.Equal(locked, restored.listElementWord[^1].LockedPositions());
             Assert.Single(locked);
-            Assert.Equal(0, second.Data.numberHints);
+            Assert.Equal(0, second.Context.settings.numberHints.Value);
             Assert.Same(restored.listElementWord[2], restored.elementWordCurrent);
         }
         finally

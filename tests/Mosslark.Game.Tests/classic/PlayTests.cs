@@ -2,7 +2,6 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Tests.Classic;
 
@@ -90,18 +89,18 @@ public class PlayTests
         controller.NextLine();
         game.Advance(2);
 
-        var data = game.Data;
-        Assert.Equal((1, 0, 0, 0), (data.quantityPlay, data.quantityWin, data.currentStreak, data.resultPreviousTurn));
+        var data = game.Context.statistics;
+        Assert.Equal((1, 0, 0, 0), (data.quantityPlay.Value, data.quantityWin, data.currentStreak.Value, data.resultPreviousTurn.Value));
         Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(0, data.GetQuantityWinWithDiagnose(n)));
-        Assert.Equal(1, data.quantityPlayMode5);
+        Assert.Equal(1, data.lengths[1].quantityPlayMode.Value);
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
         Assert.Null(controller.elementWordCurrent);
         var shell = ClassicPlay.Shell;
         Assert.True(shell.objLose!.ActiveInHierarchy);
         Assert.False(shell.objWin!.ActiveInHierarchy);
         Assert.Equal("CRANE", game.TextOf("TxtWordTarget"));
-        Assert.False(data.playerData.isDoingFive);
-        Assert.Empty(data.playerData.listStringFiveWord);
+        Assert.False(game.Context.record.playerData.isDoingFive);
+        Assert.Empty(game.Context.record.playerData.listStringFiveWord);
     }
 
     [Fact]
@@ -116,7 +115,7 @@ public class PlayTests
 
         // The game is over and counted at once; the result comes up once the row has turned over.
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
-        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(3));
+        Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(3));
         var shell = ClassicPlay.Shell;
         game.Advance(MotionTimes.RevealSeconds(5));
         Assert.False(shell.objEndGame!.ActiveInHierarchy);
@@ -179,11 +178,11 @@ public class PlayTests
     public void TheDailyBoardHasFiveLettersWhateverLengthIsStored()
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SEVEN);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SEVEN;
         var controller = game.OpenDaily();
         Assert.All(controller.listElementWord, row => Assert.Equal(5, row.numberLetter));
         Assert.Equal(TypeModeWordDaily.FIVE, controller.typeMode);
-        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Data.typeMode);
+        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Context.settings.typeMode.Value);
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
     }
 
@@ -212,20 +211,21 @@ public class PlayTests
         Assert.Equal("", game.TextOf("TxtNotice"));
 
         game.Key(Enter);
-        game.Data.dataWords[(int)TypeModeWordDaily.SIX] = ClassicPlay.List();
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SIX);
+        game.Context.dataWords[(int)TypeModeWordDaily.SIX] = ClassicPlay.List();
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SIX;
         controller.ChangeMode(TypeModeWordDaily.SIX);
         game.Advance(1.5);
         Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
     }
 
     [Fact]
-    public void RebuildingTheBoardLeavesOneListenerPairPerCellAndKey()
+    public void RebuildingTheBoardLeavesOneBindingPairPerCellAndKey()
     {
         using var game = ClassicPlay.Boot();
         var controller = game.OpenClassic();
-        var theme = EventDispatcher.Instance.ListenersOf(EventID.ChangeTheme);
-        var blind = EventDispatcher.Instance.ListenersOf(EventID.ChangeBlind);
+        var settings = game.Context.settings;
+        var theme = settings.isDarkMode.BindingCount;
+        var blind = settings.isColorBlinkMode.BindingCount;
         var cells = controller.listElementWord.Sum(r => r.listElementFullText.Count);
         Assert.True(blind >= cells + 26);
 
@@ -235,11 +235,11 @@ public class PlayTests
             game.Leave();
             game.OpenClassic();
         }
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SEVEN);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SEVEN;
         controller.ChangeMode(TypeModeWordDaily.SEVEN);
         var sevenCells = controller.listElementWord.Sum(r => r.listElementFullText.Count);
-        Assert.Equal(theme + sevenCells - cells, EventDispatcher.Instance.ListenersOf(EventID.ChangeTheme));
-        Assert.Equal(blind + sevenCells - cells, EventDispatcher.Instance.ListenersOf(EventID.ChangeBlind));
+        Assert.Equal(theme + sevenCells - cells, settings.isDarkMode.BindingCount);
+        Assert.Equal(blind + sevenCells - cells, settings.isColorBlinkMode.BindingCount);
     }
 
     [Fact]

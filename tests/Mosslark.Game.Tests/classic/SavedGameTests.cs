@@ -34,20 +34,20 @@ public class SavedGameTests
         var controller = game.OpenClassicWithTarget("crane");
         game.Guess("toast");
 
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SIX);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SIX;
         controller.ChangeMode(TypeModeWordDaily.SIX);
         Assert.Equal(6, controller.listElementWord[0].numberLetter);
         Assert.False(controller.listElementWord[0].isDone);
         var sixTarget = controller.wordTarget;
         game.Guess(sixTarget == "garden" ? "planet" : "garden");
 
-        game.Data.SetTypeMode((int)TypeModeWordDaily.FIVE);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.FIVE;
         controller.ChangeMode(TypeModeWordDaily.FIVE);
         Assert.Equal("crane", controller.wordTarget);
         Assert.Equal("TOAST", controller.listElementWord[0].Shown());
         Assert.True(controller.listElementWord[0].isDone);
-        Assert.True(game.Data.playerData.isDoingSix);
-        Assert.Equal(sixTarget, game.Data.playerData.wordSixTarget);
+        Assert.True(game.Context.record.playerData.isDoingSix);
+        Assert.Equal(sixTarget, game.Context.record.playerData.wordSixTarget);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class SavedGameTests
         {
             game.Guess(guess);
         }
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         Assert.False(record.isDoingFive);
         Assert.Empty(record.listStringFiveWord);
         Assert.Equal("", record.wordFiveTarget);
@@ -77,13 +77,13 @@ public class SavedGameTests
     public void AFreshSevenLetterGameGivesOneHintLetterThatComesBackWithoutASecond()
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SEVEN);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SEVEN;
         var controller = game.OpenClassic();
         var last = controller.listElementWord[^1];
         var position = Assert.Single(last.LockedPositions());
         Assert.Equal(controller.wordTarget[position].ToString().ToUpperInvariant(), last.listElementFullText[position].txtLetter!.text);
-        Assert.Equal(0, game.Data.numberHints);
-        Assert.Equal([position], game.Data.playerData.listIndexHintWord7);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
+        Assert.Equal([position], game.Context.record.playerData.listIndexHintWord7);
         Assert.Equal(["Play mode 7"], game.Analytics.Names.Where(n => n.StartsWith("Play mode", StringComparison.Ordinal)));
 
         game.Leave();
@@ -107,7 +107,7 @@ public class SavedGameTests
         Assert.Same(open, controller.elementWordCurrent);
         Assert.Equal("", open.Shown());
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-        Assert.Equal(0, game.Data.quantityPlay);
+        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
     }
 
     [Fact]
@@ -119,12 +119,12 @@ public class SavedGameTests
         Assert.Equal(["BABES", ""], controller.listElementWord.Take(2).Select(r => r.Shown()));
         Assert.Same(controller.listElementWord[1], controller.elementWordCurrent);
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-        Assert.Equal(0, game.Data.quantityPlay);
+        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
 
         game.Guess("crane");
 
-        Assert.Equal(1, game.Data.quantityPlay);
-        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(2));
+        Assert.Equal(1, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(2));
     }
 
     [Theory]
@@ -162,7 +162,7 @@ public class SavedGameTests
         game.Type("flame");
         game.Key(KeyInput.Of(KeyCode.Enter));
         Assert.True(open.isDone);
-        Assert.Equal(["crane", "flame"], game.Data.playerData.listStringFiveWord);
+        Assert.Equal(["crane", "flame"], game.Context.record.playerData.listStringFiveWord);
     }
 
     [Fact]
@@ -185,16 +185,16 @@ public class SavedGameTests
         game.Type("zesty");
         game.Key(KeyInput.Of(KeyCode.Enter));
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
-        Assert.Equal(1, game.Data.GetQuantityWinWithDiagnose(2));
+        Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(2));
     }
 
     private static void SaveFiveLetterGame(Support.GameHarness game, string target, string[] guesses, int[]? hints = null)
     {
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         record.isDoingFive = true;
         record.wordFiveTarget = target;
         record.listStringFiveWord.AddRange(guesses);
         record.listIndexHintWord5.AddRange(hints ?? []);
-        game.Data.SetDataPlayer();
+        game.Context.record.SetDataPlayer();
     }
 }

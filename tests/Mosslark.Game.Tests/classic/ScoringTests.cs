@@ -1,3 +1,4 @@
+using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Tests.Classic;
@@ -74,7 +75,7 @@ public class ScoringTests
     public void ColourBlindPaletteColoursByTheSameStates()
     {
         using var game = ClassicPlay.Boot();
-        game.Data.SetColorBlinkMode(true);
+        game.Context.settings.isColorBlinkMode.Value = true;
         var controller = game.OpenClassicWithTarget("crane");
         game.Guess("linen");
         var cells = controller.listElementWord[0].listElementFullText;
@@ -85,12 +86,10 @@ public class ScoringTests
     [Fact]
     public void SwapMovesOneElementToTheFront()
     {
-        using var game = ClassicPlay.Boot();
-        var controller = game.OpenClassic();
         var list = new List<int> { 10, 11, 12, 13 };
-        controller.SwapIndexInList(list, 2);
+        GuessScoring.SwapIndexInList(list, 2);
         Assert.Equal([12, 10, 11, 13], list);
-        controller.SwapIndexInList(list, 0);
+        GuessScoring.SwapIndexInList(list, 0);
         Assert.Equal([12, 10, 11, 13], list);
     }
 

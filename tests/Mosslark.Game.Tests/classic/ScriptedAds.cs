@@ -1,5 +1,4 @@
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
@@ -25,12 +24,11 @@ internal sealed class ScriptedAds : MediationAds
         callback?.Invoke(ShowResultADS.Finished);
     }
 
-    /// <summary>Puts the scripted ads on the screens before the game first asks for the ad object.</summary>
+    /// <summary>Puts the scripted ads in the game's context, in place of the ad object it was built with.</summary>
     public static ScriptedAds Install(GameHarness game)
     {
         var ads = game.Runtime.CreateNode("ScriptedAds").AddComponent<ScriptedAds>();
-        Singleton<MediationAds>.Reset();
-        Assert.Same(ads, Singleton<MediationAds>.Instance);
+        game.Context.ads = ads;
         return ads;
     }
 }

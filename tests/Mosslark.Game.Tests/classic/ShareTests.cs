@@ -1,6 +1,6 @@
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
-using Mosslark.Game.Tests.Support;
+using Mosslark.Game.Screens;
 
 namespace Mosslark.Game.Tests.Classic;
 

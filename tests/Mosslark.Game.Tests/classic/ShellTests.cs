@@ -15,9 +15,9 @@ public class ShellTests
     {
         using var game = ClassicPlay.Boot();
         Assert.Equal("AD", game.TextOf("TxtInfoHint"));
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         Assert.Equal("1", game.TextOf("TxtInfoHint"));
-        game.Data.SetHints(-1);
+        game.Context.settings.numberHints.Add(-1);
         Assert.Equal("AD", game.TextOf("TxtInfoHint"));
     }
 
@@ -100,13 +100,13 @@ public class ShellTests
         game.OpenClassicWithTarget("crane");
         game.Guess("crane");
         Assert.False(rate.ActiveSelf);
-        Assert.Equal(1, game.Data.countWinRateUs);
+        Assert.Equal(1, game.Context.rateCounters.countWinRateUs.Value);
 
         game.Press("GameBtNewGame");
         Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         ClassicPlay.Controller.wordTarget = "toast";
         game.Guess("toast");
-        Assert.Equal(0, game.Data.countWinRateUs);
+        Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
         Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
         // The prompt waits for the player to leave the end panel rather than covering it.
         Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
@@ -138,7 +138,7 @@ public class ShellTests
         using var game = ClassicPlay.Boot(store);
         WinTheDaily(game);
         Assert.False(ClassicPlay.Shell.objRate!.ActiveSelf);
-        Assert.Equal(1, game.Data.countWinRateUs);
+        Assert.Equal(1, game.Context.rateCounters.countWinRateUs.Value);
     }
 
     [Fact]
@@ -150,15 +150,19 @@ public class ShellTests
         game.Type("to");
         var posted = 0;
         EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => posted++);
+        // Whatever the dark theme paints: screen and panel backgrounds, and the texts on them; the
+        // how-to-play pictures keep the backdrop of the palette they show.
+        var screens = Painted<Engine.Ui.Image>(game, i => i.color == ThemePalette.ScreenDark && i.picture == null);
+        var panels = Painted<Engine.Ui.Image>(game, i => i.color == ThemePalette.PopupDark);
+        var texts = Painted<Engine.Ui.Text>(game, t => t.color == ThemePalette.Texts[1]);
+        Assert.True(screens.Count >= 4 && panels.Count >= 6 && texts.Count >= 40, $"{screens.Count} screens, {panels.Count} panels, {texts.Count} texts");
 
-        game.Data.SetDarkMode(false);
-        ClassicPlay.Shell.SetTheme(false);
+        game.Context.settings.isDarkMode.Value = false;
 
         Assert.Equal(1, posted);
-        var shell = ClassicPlay.Shell;
-        Assert.All(shell.listImgBg, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
-        Assert.All(shell.listImgBgPopup, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
-        Assert.All(shell.listTxtTheme, t => Assert.Equal(ThemePalette.Texts[0], t.color));
+        Assert.All(screens, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
+        Assert.All(panels, i => Assert.Equal(ThemePalette.ScreenLight, i.color));
+        Assert.All(texts, t => Assert.Equal(ThemePalette.Texts[0], t.color));
         var typed = controller.listElementWord[1].listElementFullText[0];
         Assert.Equal(ThemePalette.FillText[0], typed.imgBg!.color);
         Assert.Equal(ThemePalette.Texts[0], typed.txtLetter!.color);
@@ -178,8 +182,7 @@ public class ShellTests
         using var game = ClassicPlay.Boot();
         var controller = game.OpenClassic();
         game.Leave();
-        game.Data.SetDarkMode(false);
-        ClassicPlay.Shell.SetTheme(false);
+        game.Context.settings.isDarkMode.Value = false;
         game.OpenClassic();
         Assert.Equal(ThemePalette.Buttons[0], controller.KeyOf('q').imgBg!.color);
         Assert.Equal(ThemePalette.Texts[0], controller.KeyOf('q').txtBt!.color);
@@ -196,16 +199,16 @@ public class ShellTests
         var posted = new List<object?>();
         EventDispatcher.Instance.RegisterListener(EventID.ChangeBlind, (_, value) => posted.Add(value));
 
-        ClassicPlay.Shell.ChangeBlink(true);
+        game.Context.settings.isColorBlinkMode.Value = true;
         Assert.Equal([true], posted);
         Assert.Equal(1, game.Preferences.GetInt("BlinkModeString", 0));
         var cells = controller.listElementWord[0].listElementFullText;
         Assert.All(cells, c => Assert.Equal(controller.listColorBlink[(int)c.stateLetter], c.imgBg!.color));
         Assert.Equal(controller.listColorBlink[(int)StateLetter.EXIST], controller.KeyOf('n').imgBg!.color);
-        Assert.Equal(game.Data.colorCurrentButton, controller.KeyOf('q').imgBg!.color);
-        Assert.Equal(game.Data.colorCurrentFillText, controller.listElementWord[1].listElementFullText[0].imgBg!.color);
+        Assert.Equal(game.Context.theme.colorCurrentButton, controller.KeyOf('q').imgBg!.color);
+        Assert.Equal(game.Context.theme.colorCurrentFillText, controller.listElementWord[1].listElementFullText[0].imgBg!.color);
 
-        ClassicPlay.Shell.ChangeBlink(false);
+        game.Context.settings.isColorBlinkMode.Value = false;
         Assert.All(cells, c => Assert.Equal(controller.listColor[(int)c.stateLetter], c.imgBg!.color));
     }
 
@@ -223,10 +226,10 @@ public class ShellTests
         (string Step, Action Change, Engine.Ui.Color Key)[] steps =
         [
             ("scored in the dark theme", () => { }, ThemePalette.SpentKeys[1]),
-            ("colour-blind palette on", () => ClassicPlay.Shell.ChangeBlink(true), ThemePalette.SpentKeys[1]),
-            ("light theme", () => { game.Data.SetDarkMode(false); ClassicPlay.Shell.SetTheme(false); }, ThemePalette.SpentKeys[0]),
-            ("colour-blind palette off", () => ClassicPlay.Shell.ChangeBlink(false), ThemePalette.SpentKeys[0]),
-            ("dark theme again", () => { game.Data.SetDarkMode(true); ClassicPlay.Shell.SetTheme(true); }, ThemePalette.SpentKeys[1]),
+            ("colour-blind palette on", () => game.Context.settings.isColorBlinkMode.Value = true, ThemePalette.SpentKeys[1]),
+            ("light theme", () => game.Context.settings.isDarkMode.Value = false, ThemePalette.SpentKeys[0]),
+            ("colour-blind palette off", () => game.Context.settings.isColorBlinkMode.Value = false, ThemePalette.SpentKeys[0]),
+            ("dark theme again", () => game.Context.settings.isDarkMode.Value = true, ThemePalette.SpentKeys[1]),
         ];
         foreach (var (step, change, key) in steps)
         {
@@ -245,11 +248,11 @@ public class ShellTests
         RestartableStore restarted;
         using (var first = new GameHarness(store).Boot())
         {
-            Assert.False(first.Data.GetDoneTut());
+            Assert.False(first.Context.settings.isTutorialDone.Value);
             first.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
             first.OpenClassic();
             Assert.True(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
-            Assert.True(first.Data.GetDoneTut());
+            Assert.True(first.Context.settings.isTutorialDone.Value);
             first.Key(Escape);
             Assert.False(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
             restarted = store.Restart();
@@ -292,6 +295,14 @@ public class ShellTests
         Assert.False(ClassicPlay.Shell.objEndGame.ActiveSelf);
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
         Assert.All(controller.listElementWord, r => Assert.Equal("", r.Shown()));
+    }
+
+    /// <summary>The components of a kind in the whole tree, shown or hidden, that <paramref name="match"/> picks.</summary>
+    private static List<T> Painted<T>(GameHarness game, Func<T, bool> match) where T : class
+    {
+        var found = new List<T>();
+        game.Runtime.root.CollectComponents(found);
+        return found.Where(match).ToList();
     }
 
     private static void WinTheDaily(GameHarness game)

@@ -23,9 +23,9 @@ public class TargetTests
         var controller = game.OpenClassic();
         var words = Enumerable.Range(0, listLength).Select(Word).ToList();
         var index = words.Select((w, i) => (w, i)).ToDictionary(x => x.w, x => x.i);
-        game.Data.quantityPlayMode5 = played;
+        game.Context.statistics.lengths[1].quantityPlayMode.Value = played;
         // Another length's count plays no part.
-        game.Data.quantityPlayMode4 = 10_000;
+        game.Context.statistics.lengths[0].quantityPlayMode.Value = 10_000;
 
         var drawn = Enumerable.Range(0, 6000).Select(_ => index[controller.GetWordTarget(TypeModeWordDaily.FIVE, words)]).ToList();
         Assert.True(drawn.Max() < limit, $"drew index {drawn.Max()} beyond {limit}");
@@ -59,14 +59,14 @@ public class TargetTests
     {
         var store = new Engine.Storage.MemoryPreferenceStore();
         using var game = ClassicPlay.Boot(store);
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         record.isDoingFive = true;
         record.wordFiveTarget = "crane";
         record.listStringFiveWord.Add("toast");
-        game.Data.SetDataPlayer();
+        game.Context.record.SetDataPlayer();
         var stored = store.GetString("DataPlayer", "");
-        game.Data.SetHints(1);
-        game.Data.dataWords[(int)TypeModeWordDaily.FIVE] = new TextResource("broken", () => text);
+        game.Context.settings.numberHints.Add(1);
+        game.Context.dataWords[(int)TypeModeWordDaily.FIVE] = new TextResource("broken", () => text);
         var ads = ScriptedAds.Install(game);
         game.Analytics.Events.Clear();
 
@@ -81,7 +81,7 @@ public class TargetTests
 
         Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
         Assert.Equal(stored, store.GetString("DataPlayer", ""));
-        Assert.Equal(1, game.Data.numberHints);
+        Assert.Equal(1, game.Context.settings.numberHints.Value);
         Assert.Empty(ads.rewarded);
         Assert.DoesNotContain("Play mode 5", game.Analytics.Names);
 
@@ -98,13 +98,13 @@ public class TargetTests
     {
         using var game = ClassicPlay.Boot();
         game.UseWords(TypeModeWordDaily.SEVEN, "HARVEST", "harvests", "picture");
-        game.Data.SetTypeMode((int)TypeModeWordDaily.SEVEN);
+        game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SEVEN;
         for (var i = 0; i < 20; i++)
         {
             var controller = game.OpenClassic();
             Assert.Equal("picture", controller.wordTarget);
             game.Leave();
-            game.Data.playerData.isDoingSeven = false;
+            game.Context.record.playerData.isDoingSeven = false;
         }
         game.OpenClassic();
         game.Type("harvest");

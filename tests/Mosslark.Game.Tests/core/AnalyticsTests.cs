@@ -1,6 +1,5 @@
-using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
-using Mosslark.Game.Services;
+using Mosslark.Game.Analytics;
 
 namespace Mosslark.Game.Tests.Core;
 
@@ -13,10 +12,7 @@ public sealed class AnalyticsTests : IDisposable
     public void ParametersAreNamedByPositionAndTypedByValue()
     {
         var memory = new MemoryAnalytics();
-        // The logger's service belongs to the game running on this thread.
-        _ = new HeadlessHost();
-        AnalyticsLogger.service = memory;
-        AnalyticsLogger.LogEvent("Level", 5, 7L, "a", 2.5);
+        new AnalyticsLogger(memory).LogEvent("Level", 5, 7L, "a", 2.5);
         var (name, parameters) = Assert.Single(memory.Events);
         Assert.Equal("Level", name);
         Assert.Equal(
@@ -28,10 +24,7 @@ public sealed class AnalyticsTests : IDisposable
     public void AnAbsentArgumentSendsNothingAndTellsTheCallerNothing()
     {
         var memory = new MemoryAnalytics();
-        // The logger's service belongs to the game running on this thread.
-        _ = new HeadlessHost();
-        AnalyticsLogger.service = memory;
-        AnalyticsLogger.LogEvent("Broken", 1, null);
+        new AnalyticsLogger(memory).LogEvent("Broken", 1, null);
         Assert.Empty(memory.Events);
     }
 

@@ -26,9 +26,9 @@ public class PlayerDataTests
     {
         using var game = new GameHarness().Boot();
         Assert.False(game.Preferences.HasKey("DataPlayer"));
-        game.Data.SetDataPlayer();
+        game.Context.record.SetDataPlayer();
         // The lobby opens today's daily challenge as the game starts, which stamps its date.
-        var opened = game.Data.playerData.timePlayChallenge;
+        var opened = game.Context.record.playerData.timePlayChallenge;
         Assert.Equal(game.Clock.Now.Date, opened.Date);
         Assert.Equal(PlayerDataJson.Write(new PlayerData { timePlayChallenge = opened }), game.Preferences.GetString("DataPlayer"));
     }
@@ -103,10 +103,10 @@ public class PlayerDataTests
         store.SetString("DataPlayer", stored);
         store.SetInt("maxStreak", 4);
         using var game = new GameHarness(store).Boot();
-        Assert.Equal(-1, game.Data.playerData.indexSuggest);
-        Assert.False(game.Data.playerData.isDoingFour);
+        Assert.Equal(-1, game.Context.record.playerData.indexSuggest);
+        Assert.False(game.Context.record.playerData.isDoingFour);
         Assert.Equal(stored, store.GetString(DataController.keyDataPlayerUnreadable));
-        Assert.Equal(4, game.Data.maxStreak);
+        Assert.Equal(4, game.Context.statistics.maxStreak.Value);
         Assert.True(game.Data.isRecordKeptAside);
         Assert.ThrowsAny<JsonException>(() => PlayerDataJson.Read(stored));
     }
@@ -134,7 +134,7 @@ public class PlayerDataTests
         var store = new MemoryPreferenceStore();
         store.SetString("DataPlayer", stored);
         using var game = new GameHarness(store).Boot();
-        Assert.Equal(17, game.Data.playerData.GetBestSpeedMode(1));
+        Assert.Equal(17, game.Context.record.playerData.GetBestSpeedMode(1));
         Assert.True(game.Data.isRecordKeptAside);
         Assert.Equal(stored, store.GetString(DataController.keyDataPlayerUnreadable));
         // The record is stored again without the bad member, so the next start reads it whole.

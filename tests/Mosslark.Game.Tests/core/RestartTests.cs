@@ -32,6 +32,8 @@ public sealed class RestartTests
         using (var game = ClassicPlay.Boot(store, utcNow: Noon, haptics: new Speed.RecordingHaptics()))
         {
             check = Make(game, move);
+            // A move reaches disk with the save at the end of the frame it was made in; the kill comes after that frame.
+            game.Step();
             restarted = store.Restart();
         }
         using var again = ClassicPlay.Boot(restarted, utcNow: Noon.AddMinutes(1), haptics: new Speed.RecordingHaptics());
@@ -85,38 +87,37 @@ public sealed class RestartTests
                 Assert.Equal(2, game.Preferences.GetInt("quantityPlayAlla", 1));
                 return again => Assert.Equal(2, again.Preferences.GetInt("quantityPlayAlla", 1));
             case "a hint":
-                game.Data.SetHints(2);
+                game.Context.settings.numberHints.Add(2);
                 game.OpenClassicWithTarget("crane");
                 game.Press("GameBtHint");
                 var letters = WordDailyController.instance!.listElementWord[^1].LockedPositions();
                 Assert.Single(letters);
                 return again =>
                 {
-                    Assert.Equal(1, again.Data.numberHints);
+                    Assert.Equal(1, again.Context.settings.numberHints.Value);
                     Assert.Equal(letters, again.OpenClassic().listElementWord[^1].LockedPositions());
                 };
             case "the word length":
                 game.OpenClassic();
                 game.Press("GameBtSetting");
                 game.PressIn(Shell.objSetting!, "Mode7");
-                return again => Assert.Equal((int)TypeModeWordDaily.SEVEN, again.Data.typeMode);
+                return again => Assert.Equal((int)TypeModeWordDaily.SEVEN, again.Context.settings.typeMode.Value);
             default:
                 var (toggle, read) = move switch
                 {
-                    "dark mode" => ("ToggleDarkMode", (Func<DataController, bool>)(d => d.isDarkMode)),
-                    "the colour-blind palette" => ("ToggleColorBlink", d => d.isColorBlinkMode),
-                    "sound" => ("ToggleSoundOn", d => d.isSoundOn),
-                    "vibration" => ("ToggleVibrationOn", d => d.isVibration),
-                    _ => ("ToggleReduceMotion", _ => game.Runtime.reduceMotion),
+                    "dark mode" => ("ToggleDarkMode", (Func<GameHarness, bool>)(g => g.Context.settings.isDarkMode.Value)),
+                    "the colour-blind palette" => ("ToggleColorBlink", g => g.Context.settings.isColorBlinkMode.Value),
+                    "sound" => ("ToggleSoundOn", g => g.Context.settings.isSoundOn.Value),
+                    "vibration" => ("ToggleVibrationOn", g => g.Context.settings.isVibration.Value),
+                    _ => ("ToggleReduceMotion", g => g.Runtime.reduceMotion),
                 };
-                var before = read(game.Data);
+                var before = read(game);
                 game.Press("BtLobbySetting");
                 game.PressIn(game.Node("Setting"), toggle);
-                Assert.NotEqual(before, read(game.Data));
+                Assert.NotEqual(before, read(game));
                 return again =>
                 {
-                    var value = move == "reduce motion" ? again.Runtime.reduceMotion : read(again.Data);
-                    Assert.Equal(!before, value);
+                    Assert.Equal(!before, read(again));
                 };
         }
     }
@@ -145,6 +146,6 @@ public sealed class RestartTests
             }
         }
         using var again = ClassicPlay.Boot(restarted);
-        Assert.Equal(7, again.Data.GetQuantityWinWithDiagnose(3));
+        Assert.Equal(7, again.Context.statistics.GetQuantityWinWithDiagnose(3));
     }
 }

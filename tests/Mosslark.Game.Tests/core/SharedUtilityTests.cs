@@ -1,7 +1,5 @@
 using Mosslark.Engine.Platform;
-using Mosslark.Game.Ads;
 using Mosslark.Game.Core;
-using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Core;
 
@@ -77,37 +75,5 @@ public class SharedUtilityTests
         var list = Enumerable.Range(0, 1000).ToList();
         list.Shuffle(new SystemCryptoRandom());
         Assert.Equal(Enumerable.Range(0, 1000), list.Order());
-    }
-
-    [Fact]
-    public void SingletonFindsTheComponentOnTheScreensBeforeCreatingOne()
-    {
-        using var game = new GameHarness().Boot();
-        var authored = game.Runtime.CreateNode("Ads").AddComponent<MediationAds>();
-        Assert.Same(authored, Singleton<MediationAds>.Instance);
-        Assert.True(Singleton<MediationAds>.Exists());
-        authored.gameObject.Destroy();
-        var created = Singleton<MediationAds>.Instance;
-        Assert.NotSame(authored, created);
-        Assert.Equal(nameof(MediationAds), created.gameObject.name);
-    }
-
-    [Fact]
-    public void MultiKeyDictionaryInsertsOnlyThroughTheOneKeyIndexer()
-    {
-        var map = new MultiKeyDictionary<string, int, string>();
-        Assert.False(map.ContainsKey("a", 1));
-        Assert.Empty(map);
-        map["a"][1] = "x";
-        Assert.True(map.ContainsKey("a", 1));
-        Assert.Empty(map["b"]);
-        Assert.Equal(2, map.Count);
-    }
-
-    [Fact]
-    public void YielderSharesOneWaitPerDuration()
-    {
-        Assert.Same(Yielder.Get(0.1f), Yielder.Get(0.1f));
-        Assert.NotSame(Yielder.Get(0.1f), Yielder.Get(0.2f));
     }
 }

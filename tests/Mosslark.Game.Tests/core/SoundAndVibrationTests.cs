@@ -10,7 +10,7 @@ public class SoundAndVibrationTests
     public void WithSoundOffAKeyTapPlaysNothingAndCreatesNoSource()
     {
         using var game = new GameHarness().Boot();
-        game.Data.SetSoundOn(false);
+        game.Context.settings.isSoundOn.Value = false;
         AudioManager.Instance!.PlaySoundClickKeyboard();
         AudioManager.Instance.PlaySoundWin();
         Assert.Equal(0, AudioManager.Instance.SourceCount);

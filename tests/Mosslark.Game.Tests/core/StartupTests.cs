@@ -12,18 +12,19 @@ public class StartupTests
     public void FreshInstallReadsTheDefaults()
     {
         using var game = new GameHarness().Boot();
-        var data = game.Data;
-        Assert.True(data.isInit);
-        Assert.Equal(0, data.numberHints);
-        Assert.True(data.isSoundOn);
-        Assert.True(data.isVibration);
-        Assert.True(data.isDarkMode);
-        Assert.False(data.isColorBlinkMode);
-        Assert.Equal((int)TypeModeWordDaily.FIVE, data.typeMode);
-        Assert.False(data.GetDoneTut());
-        Assert.True(data.isPosBottom);
+        var settings = game.Context.settings;
+        Assert.True(game.Data.isInit);
+        Assert.Equal(0, settings.numberHints.Value);
+        Assert.True(settings.isSoundOn.Value);
+        Assert.True(settings.isVibration.Value);
+        Assert.True(settings.isDarkMode.Value);
+        Assert.False(settings.isColorBlinkMode.Value);
+        Assert.Equal((int)TypeModeWordDaily.FIVE, settings.typeMode.Value);
+        Assert.False(settings.isTutorialDone.Value);
+        Assert.True(settings.isPosBottom.Value);
+        Assert.False(settings.isHardMode.Value);
         Assert.Equal(GameBottomScreen.Name, game.Runtime.CurrentScreen);
-        Assert.Equal(ThemePalette.Texts[1], data.colorCurrentText);
+        Assert.Equal(ThemePalette.Texts[1], game.Context.theme.colorCurrentText);
     }
 
     [Theory]
@@ -40,10 +41,10 @@ public class StartupTests
         using var game = new GameHarness(store).Boot();
         var actual = key switch
         {
-            "Sound" => game.Data.isSoundOn,
-            "Vibration" => game.Data.isVibration,
-            "DarkModeSetting" => game.Data.isDarkMode,
-            _ => game.Data.isColorBlinkMode,
+            "Sound" => game.Context.settings.isSoundOn.Value,
+            "Vibration" => game.Context.settings.isVibration.Value,
+            "DarkModeSetting" => game.Context.settings.isDarkMode.Value,
+            _ => game.Context.settings.isColorBlinkMode.Value,
         };
         Assert.Equal(expected, actual);
     }
@@ -54,9 +55,9 @@ public class StartupTests
     public void DisplayRatioScalesTheBoard(int width, int height, float ratio, float scale, bool scrolls)
     {
         using var game = new GameHarness(display: new FixedDisplay(width, height)).Boot();
-        Assert.Equal(ratio, game.Data.rateSceneCurrent, 5);
-        Assert.Equal(scale, game.Data.rateScale, 5);
-        Assert.Equal(scrolls, game.Data.rateSceneCurrent < game.Data.rateSceneDefaultOpenScroll);
+        Assert.Equal(ratio, game.Context.screenRatio.rateSceneCurrent, 5);
+        Assert.Equal(scale, game.Context.screenRatio.rateScale, 5);
+        Assert.Equal(scrolls, game.Context.screenRatio.rateSceneCurrent < game.Context.screenRatio.rateSceneDefaultOpenScroll);
     }
 
     [Theory]
@@ -68,7 +69,7 @@ public class StartupTests
         var store = new MemoryPreferenceStore();
         store.SetInt("TypeMode", stored);
         using var game = new GameHarness(store).Boot();
-        Assert.Equal((int)TypeModeWordDaily.FIVE, game.Data.typeMode);
+        Assert.Equal((int)TypeModeWordDaily.FIVE, game.Context.settings.typeMode.Value);
     }
 
     [Fact]
@@ -77,8 +78,8 @@ public class StartupTests
         using var game = new GameHarness().Boot();
         var heard = new List<object?>();
         EventDispatcher.Instance.RegisterListener(EventID.ChangeHint, (_, param) => heard.Add(param));
-        game.Data.SetHints(-1);
-        Assert.Equal(0, game.Data.numberHints);
+        game.Context.settings.numberHints.Add(-1);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal(0, game.Preferences.GetInt("numberHints", -5));
         Assert.Equal([0], heard);
     }
@@ -100,27 +101,34 @@ public class StartupTests
     }
 
     [Fact]
-    public void SettersWriteTheirKeyAndSaveBeforeReturning()
+    public void SettingsWriteTheirKeyAtOnceAndTheFrameSavesThemOnce()
     {
         using var game = new GameHarness().Boot();
         var store = (MemoryPreferenceStore)game.Preferences;
+        var settings = game.Context.settings;
         var cases = new (Action Set, string Key, int Expected)[]
         {
-            (() => game.Data.SetSoundOn(false), "Sound", 0),
-            (() => game.Data.SetVibrationOn(false), "Vibration", 0),
-            (() => game.Data.SetDarkMode(false), "DarkModeSetting", 0),
-            (() => game.Data.SetColorBlinkMode(true), "BlinkModeString", 1),
-            (() => game.Data.SetTypeMode(3), "TypeMode", 3),
-            (() => game.Data.SetPosBanner(false), "keyPositionBanner", 0),
-            (() => game.Data.SetDoneTut(), "ShowTut", 1),
-            (() => game.Data.SetHints(2), "numberHints", 2),
+            (() => settings.isSoundOn.Value = false, "Sound", 0),
+            (() => settings.isVibration.Value = false, "Vibration", 0),
+            (() => settings.isDarkMode.Value = false, "DarkModeSetting", 0),
+            (() => settings.isColorBlinkMode.Value = true, "BlinkModeString", 1),
+            (() => settings.typeMode.Value = 3, "TypeMode", 3),
+            (() => settings.isPosBottom.Value = false, "keyPositionBanner", 0),
+            (() => settings.isTutorialDone.Value = true, "ShowTut", 1),
+            (() => settings.isHardMode.Value = true, "HardMode", 1),
+            (() => settings.numberHints.Add(2), "numberHints", 2),
         };
+        var saves = store.SaveCount;
         foreach (var (set, key, expected) in cases)
         {
-            var saves = store.SaveCount;
             set();
             Assert.Equal(expected, store.GetInt(key, -1));
-            Assert.True(store.SaveCount > saves, $"{key} was not saved");
         }
+        Assert.Equal(saves, store.SaveCount);
+
+        game.Step();
+        Assert.Equal(saves + 1, store.SaveCount);
+        game.Step();
+        Assert.Equal(saves + 1, store.SaveCount);
     }
 }

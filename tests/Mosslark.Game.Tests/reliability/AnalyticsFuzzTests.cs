@@ -1,7 +1,7 @@
 using System.Text;
-using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Platform;
-using Mosslark.Game.Services;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Xunit.Abstractions;
 
 namespace Mosslark.Game.Tests.Reliability;
@@ -66,11 +66,9 @@ public sealed class AnalyticsFuzzTests(ITestOutputHelper output) : IDisposable
     {
         var path = Path.Combine(folder, ServiceSettings.AnalyticsFileName);
         var log = new JsonLinesAnalytics(path, clock);
-        // The logger's service belongs to the game running on this thread.
-        _ = new HeadlessHost();
-        AnalyticsLogger.service = log;
-        AnalyticsLogger.LogEvent(name, args);
-        AnalyticsLogger.LogEvent("Play mode 4");
+        var logger = new AnalyticsLogger(log);
+        logger.LogEvent(name, args);
+        logger.LogEvent("Play mode 4");
         Assert.Equal("Play mode 4", log.ReadNames().Last());
         Assert.All(File.ReadAllLines(path), line => System.Text.Json.JsonDocument.Parse(line).Dispose());
     }

@@ -4,7 +4,6 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
-using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
 
@@ -72,7 +71,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         prefs.SetInt("ShowTut", 1);
         prefs.SetString(StoredState.PlayerRecordKey, PlayerDataJson.Write(record));
         using var game = new GameHarness(prefs, utcNow: today).Boot();
-        game.Data.dataWords = Lists;
+        game.Context.dataWords = Lists;
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(1));
         if (type == TypeGame.CLASSIC)
@@ -100,13 +99,13 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         var readable = IsReadable(record);
 
         using var game = new GameHarness(prefs, seed).Boot();
-        game.Data.dataWords = Lists;
+        game.Context.dataWords = Lists;
         if (!readable)
         {
             Assert.Equal(record, prefs.GetString(DataController.keyDataPlayerUnreadable));
         }
-        Assert.Equal(40, game.Data.quantityPlay);
-        Assert.Equal(9, game.Data.maxStreak);
+        Assert.Equal(40, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(9, game.Context.statistics.maxStreak.Value);
 
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(seed));

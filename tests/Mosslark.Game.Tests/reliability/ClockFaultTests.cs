@@ -66,7 +66,7 @@ public sealed class ClockFaultTests
         var counters = Counters.Select(key => store.GetInt(key)).ToArray();
 
         using var game = new GameHarness(store, utcNow: FirstDay.AddDays(days).AddHours(3)).Boot();
-        game.Data.dataWords = PlayableBoard.Lists;
+        game.Context.dataWords = PlayableBoard.Lists;
         game.Advance(6);
 
         Assert.True(game.IsShown("TxtReady") && !game.IsShown("TxtTimeCount"), $"With the clock {move} the lobby does not offer the challenge of the new date.");
@@ -118,7 +118,7 @@ public sealed class ClockFaultTests
         Assert.False(game.IsShown("TxtReady"), "The next challenge opened before the local date changed.");
         game.Advance(1);
         Assert.True(game.IsShown("TxtReady"), "The next challenge did not open when the local date changed.");
-        Assert.Equal(game.Clock.Now.Date, game.Data.playerData.timePlayChallenge.Date);
+        Assert.Equal(game.Clock.Now.Date, game.Context.record.playerData.timePlayChallenge.Date);
         Assert.NotEqual(utcNow.ToLocalTime().Date, game.Clock.Now.Date);
     }
 

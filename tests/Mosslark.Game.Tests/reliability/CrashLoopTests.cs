@@ -2,9 +2,10 @@ using System.Collections.Concurrent;
 using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
 
@@ -162,8 +163,8 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
             {
                 Corrupt($"{where}: the stored player record could not be read.");
             }
-            Assert.Equal(store.GetInt("quantityPlay"), game.Data.quantityPlay);
-            Assert.Equal(store.GetInt("maxStreak"), game.Data.maxStreak);
+            Assert.Equal(store.GetInt("quantityPlay"), game.Context.statistics.quantityPlay.Value);
+            Assert.Equal(store.GetInt("maxStreak"), game.Context.statistics.maxStreak.Value);
             var classic = new ClassicPlayer(new GameButtons(game.Host), new Random(1));
             classic.OpenClassic();
             var board = WordDailyController.instance!;

@@ -1,5 +1,4 @@
 using Mosslark.Bench.CrashLoop;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 
@@ -30,7 +29,7 @@ public sealed class MoveAtomicityTests
                 // The game came back with its guesses: it has not been counted yet, so finishing it counts it now.
                 game.Guess(board.wordTarget);
             }
-            Assert.True(game.Data.quantityPlay == before + 1, $"Restarted after save {i - firstSave + 1} of {store.saves.Count - firstSave}: {game.Data.quantityPlay - before} games were counted for one.");
+            Assert.True(game.Context.statistics.quantityPlay.Value == before + 1, $"Restarted after save {i - firstSave + 1} of {store.saves.Count - firstSave}: {game.Context.statistics.quantityPlay.Value - before} games were counted for one.");
         }
     }
 
@@ -51,7 +50,7 @@ public sealed class MoveAtomicityTests
         {
             using var game = ClassicPlay.Boot(store.RestartAfterSave(i));
             var board = game.OpenClassic();
-            var held = game.Data.numberHints + board.listElementWord[^1].LockedPositions().Length;
+            var held = game.Context.settings.numberHints.Value + board.listElementWord[^1].LockedPositions().Length;
             Assert.True(held == 2, $"Restarted after save {i - firstSave + 1} of {store.saves.Count - firstSave}: the player holds {held} hints, as count or letter, of 2.");
         }
     }
@@ -65,7 +64,7 @@ public sealed class MoveAtomicityTests
             store.SetInt("numberHints", 1);
         }
         using var game = ClassicPlay.Boot(store);
-        var before = game.Data.quantityPlay;
+        var before = game.Context.statistics.quantityPlay.Value;
         int firstSave;
         switch (end)
         {

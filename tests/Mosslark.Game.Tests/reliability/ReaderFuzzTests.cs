@@ -119,7 +119,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
         store.SetInt("ShowTut", 1);
         using (var game = new GameHarness(store).Boot())
         {
-            game.Data.dataWords = PlayableBoard.Lists;
+            game.Context.dataWords = PlayableBoard.Lists;
             var buttons = new GameButtons(game.Host);
             var random = new Random(5);
             var classic = new ClassicPlayer(buttons, random);
@@ -142,7 +142,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
     private static void PlayOn(IPreferenceStore store, int seed)
     {
         using var game = new GameHarness(store, seed).Boot();
-        game.Data.dataWords = PlayableBoard.Lists;
+        game.Context.dataWords = PlayableBoard.Lists;
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(seed));
         classic.OpenClassic();

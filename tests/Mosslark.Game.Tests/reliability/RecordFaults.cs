@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Tests.Reliability;
@@ -53,7 +52,7 @@ public sealed class RecordFaults(int seed, IReadOnlyList<IReadOnlyList<string>> 
             {
                 continue;
             }
-            var slot = new SavedGameSlot(record, (TypeModeWordDaily)mode);
+            var slot = record.savedGames[mode];
             slot.isDoing = true;
             slot.target = Word(mode);
             for (var i = random.Next(5); i > 0; i--)

@@ -1,7 +1,7 @@
 using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
-using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -40,7 +40,7 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         using var server = new RotatingConfigServer { Body = body };
         using var remote = new HttpRemoteConfigService(server.Url);
         using var game = new GameHarness(services: new GameServices { analytics = new MemoryAnalytics(), remoteConfig = remote }).Boot();
-        var ads = Singleton<MediationAds>.Instance;
+        var ads = game.Context.ads;
         var (interval, rate) = (ads.intervalShowAd, ads.rateAdGameOver);
 
         game.Advance(2.1);
@@ -60,7 +60,7 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         var store = new FilePreferenceStore(path);
         store.SetInt("ShowTut", 1);
         using var game = new GameHarness(store, services: new GameServices { analytics = new MemoryAnalytics(), remoteConfig = remote }).Boot();
-        game.Data.dataWords = PlayableBoard.Lists;
+        game.Context.dataWords = PlayableBoard.Lists;
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(3));
         var faults = new ConfigFaults(31);
@@ -83,7 +83,7 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
                 remote.TryGetText(key, out _);
                 remote.TryGetBoolean(key, out _);
             }
-            var ads = Singleton<MediationAds>.Instance;
+            var ads = game.Context.ads;
             Assert.True(float.IsFinite(ads.intervalShowAd) && float.IsFinite(ads.timeBlockAdNewUser) && float.IsFinite(ads.rateAdGameOver), $"Case {i}: ad pacing took a value that is not a number.");
             if (i % 1000 == 0)
             {

@@ -1,6 +1,7 @@
 using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
@@ -31,6 +32,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     private int streak;
     private int longestStreak;
     private int speedDrawn;
+    private int? themeOthers;
     private readonly int[] speedBest = new int[4];
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             var buttons = new GameButtons(game.Host);
             var classic = new ClassicPlayer(buttons, random) { winChance = 0.2 };
             var speed = new SpeedPlayer(buttons, random);
-            CheckCounters(game.Data, "after a restart");
+            CheckCounters(game.Context.statistics, "after a restart");
 
             classic.OpenClassic();
             for (var i = 0; i < GamesPerSession; i++)
@@ -78,7 +80,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             {
                 speedBest[mode] = Math.Max(speedBest[mode], speed.bestRun[mode]);
             }
-            CheckSpeed(game.Data, $"session {session}");
+            CheckSpeed(game.Context, $"session {session}");
             if (session == 0 || session == Sessions - 1)
             {
                 var heap = GC.GetTotalMemory(forceFullCollection: true);
@@ -123,43 +125,48 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     private void CheckAfterGame(GameHarness game, string where)
     {
-        CheckCounters(game.Data, where);
-        // Letter cells and keys listen to both changes; submit and delete only to the theme.
-        var cellsAndKeys = Enabled<PaletteListener>(game);
-        var actionKeys = Enabled<ElementKeyTheme>(game);
-        var bus = EventDispatcher.Instance;
-        Assert.True(bus.ListenersOf(EventID.ChangeTheme) == cellsAndKeys + actionKeys && bus.ListenersOf(EventID.ChangeBlind) == cellsAndKeys,
-            $"{where}: {bus.ListenersOf(EventID.ChangeTheme)} theme and {bus.ListenersOf(EventID.ChangeBlind)} palette listeners for {cellsAndKeys} cells and keys and {actionKeys} action keys.");
+        CheckCounters(game.Context.statistics, where);
+        // Letter cells and keys follow both settings, for as long as they live; the screens' texts,
+        // backgrounds and action keys follow the theme and stay as many as they were.
+        var cellsAndKeys = Live<PaletteListener>(game);
+        var settings = game.Context.settings;
+        var theme = settings.isDarkMode.BindingCount;
+        var palette = settings.isColorBlinkMode.BindingCount;
+        themeOthers ??= theme - cellsAndKeys;
+        Assert.True(palette == cellsAndKeys && theme - cellsAndKeys == themeOthers,
+            $"{where}: {theme} theme and {palette} palette bindings for {cellsAndKeys} cells and keys and {themeOthers} others.");
         var sources = AudioManager.Instance!.SourceCount;
         Assert.True(sources <= MaxSoundSources, $"{where}: {sources} sound sources.");
     }
 
-    private void CheckCounters(DataController data, string where)
+    private void CheckCounters(PlayStatistics data, string where)
     {
         var buckets = Enumerable.Range(1, 6).Sum(data.GetQuantityWinWithDiagnose);
-        var perLength = data.quantityPlayMode4 + data.quantityPlayMode5 + data.quantityPlayMode6 + data.quantityPlayMode7;
-        Assert.True(data.quantityPlay == games && data.quantityWin == wins && perLength == games,
-            $"{where}: the game counts {data.quantityPlay} played ({perLength} by length) and {data.quantityWin} won; the soak played {games} and won {wins}.");
-        Assert.True(data.currentStreak == streak && data.maxStreak == longestStreak && data.maxStreak >= data.currentStreak,
-            $"{where}: streaks {data.currentStreak} and {data.maxStreak}; the soak's are {streak} and {longestStreak}.");
+        var perLength = data.lengths.Sum(length => length.quantityPlayMode.Value);
+        var (played, streakNow, longest) = (data.quantityPlay.Value, data.currentStreak.Value, data.maxStreak.Value);
+        Assert.True(played == games && data.quantityWin == wins && perLength == games,
+            $"{where}: the game counts {played} played ({perLength} by length) and {data.quantityWin} won; the soak played {games} and won {wins}.");
+        Assert.True(streakNow == streak && longest == longestStreak && longest >= streakNow,
+            $"{where}: streaks {streakNow} and {longest}; the soak's are {streak} and {longestStreak}.");
         Assert.True(buckets <= data.quantityWin, $"{where}: {buckets} wins by number of guesses, of {data.quantityWin} wins.");
-        Assert.Equal(store.GetInt("quantityPlay"), data.quantityPlay);
+        Assert.Equal(store.GetInt("quantityPlay"), played);
     }
 
-    private void CheckSpeed(DataController data, string where)
+    private void CheckSpeed(GameContext context, string where)
     {
-        var drawn = data.quantityPlaySpeedMode4 + data.quantityPlaySpeedMode5 + data.quantityPlaySpeedMode6 + data.quantityPlaySpeedMode7;
+        var drawn = context.statistics.lengths.Sum(length => length.quantityPlaySpeedMode.Value);
         Assert.True(drawn == speedDrawn, $"{where}: the game counts {drawn} speed words drawn; the soak drew {speedDrawn}.");
+        var record = context.record.playerData;
         for (var mode = 0; mode < 4; mode++)
         {
-            Assert.True(data.playerData.GetBestSpeedMode(mode) == speedBest[mode], $"{where}: best speed score {data.playerData.GetBestSpeedMode(mode)} at {mode + 4} letters; the soak's best run is {speedBest[mode]}.");
+            Assert.True(record.GetBestSpeedMode(mode) == speedBest[mode], $"{where}: best speed score {record.GetBestSpeedMode(mode)} at {mode + 4} letters; the soak's best run is {speedBest[mode]}.");
         }
     }
 
-    private static int Enabled<T>(GameHarness game) where T : Mosslark.Engine.Scene.Component
+    private static int Live<T>(GameHarness game) where T : class
     {
         var found = new List<T>();
-        game.Runtime.root.CollectComponents(found, activeOnly: true);
-        return found.Count(component => component.isActiveAndEnabled);
+        game.Runtime.root.CollectComponents(found);
+        return found.Count;
     }
 }

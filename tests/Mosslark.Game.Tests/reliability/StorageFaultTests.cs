@@ -104,8 +104,8 @@ public sealed class StorageFaultTests : IDisposable
         var notices = game.Runtime.FindComponent<StorageNotices>()!;
         game.Step();
 
-        Assert.Equal(9, game.Data.maxStreak);
-        Assert.Equal(3, game.Data.numberHints);
+        Assert.Equal(9, game.Context.statistics.maxStreak.Value);
+        Assert.Equal(3, game.Context.settings.numberHints.Value);
         var told = damage is "a float out of range" or "a wrong-typed setting" or "a bad record member" or "the record beside an int of its name";
         Assert.Equal(told, notices.DamagedShown);
         if (told)
@@ -115,7 +115,7 @@ public sealed class StorageFaultTests : IDisposable
             var where = game.TextOf("DamagedWhere") + " " + game.TextOf("DamagedPath").Replace("\n", "", StringComparison.Ordinal);
             if (damage is "a bad record member" or "the record beside an int of its name")
             {
-                Assert.Equal(17, game.Data.playerData.bestSpeedModeWord5);
+                Assert.Equal(17, game.Context.record.playerData.bestSpeedModeWord5);
                 Assert.Equal(["EERIE"], game.OpenClassic().listElementWord.Take(1).Select(r => r.Shown()));
             }
             if (damage == "a bad record member")
@@ -136,7 +136,7 @@ public sealed class StorageFaultTests : IDisposable
             game.Press("BtLobbyHistory");
             Assert.Equal(("0", "0", "0"), (game.TextOf("TxtNumberPlay"), game.TextOf("TxtNumberWinRate"), game.TextOf("TxtQuantityWin2")));
         }
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         Assert.Null(store.SaveProblem);
     }
 
@@ -181,7 +181,7 @@ public sealed class StorageFaultTests : IDisposable
             default:
                 Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
                 Assert.Contains("could not be set aside", said, StringComparison.Ordinal);
-                game.Data.SetHints(1);
+                game.Context.settings.numberHints.Add(1);
                 game.Advance(StorageNotices.RetrySeconds + 0.5);
                 Assert.True(game.Runtime.FindComponent<StorageNotices>()!.SaveFailedShown);
                 Assert.StartsWith("The damaged file cannot be set aside.", game.TextOf("SaveFailedReason"), StringComparison.Ordinal);

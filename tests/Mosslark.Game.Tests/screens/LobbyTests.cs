@@ -29,9 +29,9 @@ public class LobbyTests
         Assert.False(game.IsShown("TxtStatusDaily"));
         Assert.False(game.IsShown("TxtTimeCount"));
         Assert.False(game.IsShown("TxtTitleTime"));
-        Assert.False(game.Data.playerData.isPlayChallenge);
-        Assert.Equal("", game.Data.playerData.wordChallengeTarget);
-        Assert.Equal(evening.Date.AddDays(1), game.Data.playerData.timePlayChallenge.Date);
+        Assert.False(game.Context.record.playerData.isPlayChallenge);
+        Assert.Equal("", game.Context.record.playerData.wordChallengeTarget);
+        Assert.Equal(evening.Date.AddDays(1), game.Context.record.playerData.timePlayChallenge.Date);
         Assert.False(lobby.isCountTimeModeChallge);
     }
 
@@ -61,8 +61,8 @@ public class LobbyTests
         Assert.True(game.IsShown("TxtReady"));
         Assert.False(game.IsShown("TxtStatusDaily"));
         Assert.False(game.IsShown("TxtTimeCount"));
-        Assert.False(game.Data.playerData.isPlayChallenge);
-        Assert.Equal(today.Date, game.Data.playerData.timePlayChallenge.Date);
+        Assert.False(game.Context.record.playerData.isPlayChallenge);
+        Assert.Equal(today.Date, game.Context.record.playerData.timePlayChallenge.Date);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class LobbyTests
         game.Step();
 
         Assert.True(game.IsShown("TxtReady"));
-        Assert.False(game.Data.playerData.isPlayChallenge);
+        Assert.False(game.Context.record.playerData.isPlayChallenge);
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public class LobbyTests
         game.Press("BtSpeedMode");
         var switcher = WordPuzzleController.instance!;
         switcher.typeGameCurrent = TypeGame.SPEED_MODE;
-        game.Data.SetScoreSpeedMode(9, (int)TypeModeWordDaily.SEVEN);
+        game.Context.record.SetScoreSpeedMode(9, (int)TypeModeWordDaily.SEVEN);
 
         switcher.OpenGameWordSpeed(false);
         game.Step();

@@ -1,9 +1,9 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Screens;
-using Mosslark.Game.Screens.Ui;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
+using Mosslark.Game.Ui;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Screens;
@@ -99,7 +99,7 @@ public sealed class RatePromptTests
         Assert.True(Shell.objRate!.ActiveInHierarchy);
         game.PressIn(Shell.objRate!, $"BtStar{stars}");
         game.PressIn(Shell.objRate!, "BtRateUs");
-        Assert.Equal(stars == 5, game.Data.isRateApp);
+        Assert.Equal(stars == 5, game.Context.rateCounters.isRateApp.Value);
 
         var shown = 0;
         for (var i = 0; i < 4; i++)
@@ -129,20 +129,20 @@ public sealed class RatePromptTests
             WinAndGoOn(first);
             Assert.True(Shell.objRate!.ActiveInHierarchy);
             first.PressIn(Shell.objRate!, "BtRateUs");
-            Assert.True(first.Data.isRateApp);
+            Assert.True(first.Context.rateCounters.isRateApp.Value);
             restarted = store.Restart();
         }
         var counted = restarted.GetInt("keyCountWinRate", -1);
 
         using var again = ClassicPlay.Boot(restarted);
-        Assert.True(again.Data.isRateApp);
+        Assert.True(again.Context.rateCounters.isRateApp.Value);
         again.OpenClassic();
         for (var i = 0; i < 8; i++)
         {
             WinAndGoOn(again);
             Assert.False(Shell.objRate!.ActiveInHierarchy);
         }
-        Assert.Equal(10, again.Data.quantityWin);
+        Assert.Equal(10, again.Context.statistics.quantityWin);
         Assert.Equal(counted, store.GetInt("keyCountWinRate", -1));
     }
 

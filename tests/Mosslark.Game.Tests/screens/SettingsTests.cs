@@ -2,6 +2,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
@@ -12,7 +13,7 @@ namespace Mosslark.Game.Tests.Screens;
 
 public class SettingsTests
 {
-    private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn", "ToggleReduceMotion"];
+    private static readonly string[] Switches = ["ToggleDarkMode", "ToggleColorBlink", "ToggleSoundOn", "ToggleVibrationOn", "ToggleReduceMotion", "ToggleHardMode"];
 
     /// <summary>The settings panel as the player opens it during <paramref name="type"/>: the lobby's for NONE, else the game screen's.</summary>
     private static Node OpenSettings(GameHarness game, TypeGame type)
@@ -47,7 +48,7 @@ public class SettingsTests
 
         // The card fits around what it shows.
         var card = Within(panel, "Card");
-        var last = new[] { "ToggleReduceMotion", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
+        var last = new[] { "ToggleHardMode", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
         Assert.InRange(card.Height - last, 0, 40);
     }
 
@@ -114,7 +115,7 @@ public class SettingsTests
         {
             Assert.Equal(i == (int)stored, Within(panel, $"Mode{i + 4}").GetComponent<Toggle>()!.isOn);
         }
-        Assert.Equal((int)stored, game.Data.typeMode);
+        Assert.Equal((int)stored, game.Context.settings.typeMode.Value);
         Assert.Equal(stored, WordDailyController.instance!.typeMode);
         Assert.Equal(saves, store.SaveCount);
     }
@@ -130,7 +131,7 @@ public class SettingsTests
 
         game.PressIn(panel, "Mode7");
 
-        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Data.typeMode);
+        Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Context.settings.typeMode.Value);
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
         Assert.Equal(playing, WordDailyController.instance!.typeMode);
         Assert.False(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
@@ -143,6 +144,7 @@ public class SettingsTests
     [InlineData("ToggleSoundOn", "Sound", 1)]
     [InlineData("ToggleVibrationOn", "Vibration", 1)]
     [InlineData("ToggleReduceMotion", "ReduceMotion", 0)]
+    [InlineData("ToggleHardMode", "HardMode", 0)]
     public void EachSwitchStoresItsSetting(string name, string key, int freshValue)
     {
         var store = new MemoryPreferenceStore();
@@ -151,11 +153,14 @@ public class SettingsTests
         var toggle = Within(panel, name).GetComponent<Toggle>()!;
         Assert.Equal(freshValue == 1, toggle.isOn);
 
+        var saves = store.SaveCount;
         game.PressIn(panel, name);
         Assert.Equal(1 - freshValue, store.GetInt(key, -1));
+        Assert.Equal(saves + 1, store.SaveCount);
 
         game.PressIn(panel, name);
         Assert.Equal(freshValue, store.GetInt(key, -1));
+        Assert.Equal(saves + 2, store.SaveCount);
         Assert.True(panel.ActiveInHierarchy);
     }
 
@@ -201,12 +206,13 @@ public class SettingsTests
     {
         var store = new MemoryPreferenceStore();
         using var game = new GameHarness(store).Boot();
-        var setting = OpenSettings(game, TypeGame.NONE).GetComponent<LayoutSetting>()!;
+        var darkMode = Within(OpenSettings(game, TypeGame.NONE), "ToggleDarkMode").GetComponent<Toggle>()!;
         var heard = 0;
         EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => heard++);
         var saves = store.SaveCount;
 
-        setting.ToggleDarkMode(true);
+        darkMode.isOn = true;
+        game.Step();
 
         Assert.Equal(saves, store.SaveCount);
         Assert.Equal(0, heard);

@@ -50,6 +50,8 @@ public class StatisticsTests
     [InlineData(1, 3, "33")]
     [InlineData(2, 3, "66")]
     [InlineData(1, 1, "100")]
+    [InlineData(50, 10, "100")]
+    [InlineData(int.MaxValue, int.MaxValue, "100")]
     public void WinRateIsTruncatedToWholePercent(int wins, int played, string expected)
     {
         var store = new MemoryPreferenceStore();
@@ -67,9 +69,9 @@ public class StatisticsTests
         Assert.Equal("0", game.TextOf("TxtNumberMaxStreak"));
         game.Press("BtCloseHistory");
 
-        game.Data.SetDataPlay(true, 2);
-        game.Data.SetDataPlay(true, 2);
-        game.Data.SetDataPlay(false, -1);
+        game.Context.statistics.SetDataPlay(true, 2);
+        game.Context.statistics.SetDataPlay(true, 2);
+        game.Context.statistics.SetDataPlay(false, -1);
         game.Press("BtLobbyHistory");
 
         Assert.Equal("3", game.TextOf("TxtNumberPlay"));

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 
@@ -25,7 +27,7 @@ public class RemoteConfigTests
     private static GameHarness Boot(IRemoteConfigService remote, IPreferenceStore? preferences = null) =>
         new GameHarness(preferences, services: new GameServices { analytics = new MemoryAnalytics(), remoteConfig = remote }).Boot();
 
-    private static MediationAds Ads => Singleton<MediationAds>.Instance;
+    private static MediationAds Ads => Runtime.Running!.FindComponent<MediationAds>()!;
 
     private static void Fetch(List<bool> answers) => RemoteConfigController.Instance!.Fetch(answers.Add);
 
@@ -60,7 +62,7 @@ public class RemoteConfigTests
         Assert.Equal(0.75f, Ads.rateAdGameOver);
         Assert.Equal(0.5f, Ads.rateAdEnterGame);
         Assert.Equal(0.25f, Ads.rateAdOnPause);
-        Assert.False(game.Data.isPosBottom);
+        Assert.False(game.Context.settings.isPosBottom.Value);
         Assert.Equal(0, game.Preferences.GetInt("keyPositionBanner", 1));
         Assert.Equal("Monday text", MessagePush.MON_ENG);
         Assert.Equal("Thursday text", MessagePush.THURS_ENG);
@@ -93,7 +95,7 @@ public class RemoteConfigTests
         Assert.True(Ads.isEnableAdEnterGame);
         Assert.Equal(0.6f, Ads.rateAdOnPause);
         Assert.Equal(0.33f, Ads.rateAdEnterGame);
-        Assert.True(game.Data.isPosBottom);
+        Assert.True(game.Context.settings.isPosBottom.Value);
         Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
         Assert.Equal(MessagePush.BuiltInThurs, game.Preferences.GetString("engThurs"));
     }
@@ -194,7 +196,7 @@ public class RemoteConfigTests
             "rateAdGameOver" => Ads.rateAdGameOver,
             "rateAdEnterGame" => Ads.rateAdEnterGame,
             "rateAdOnPause" => Ads.rateAdOnPause,
-            _ => game.Data.isPosBottom,
+            _ => game.Context.settings.isPosBottom.Value,
         };
         return Convert.ToString(value, CultureInfo.InvariantCulture);
     }
@@ -230,7 +232,7 @@ public class RemoteConfigTests
         Assert.Equal(120f, Ads.intervalShowAd);
         Assert.True(Ads.isEnableAdGameOver);
         Assert.Equal(0.33f, Ads.rateAdEnterGame);
-        Assert.True(game.Data.isPosBottom);
+        Assert.True(game.Context.settings.isPosBottom.Value);
         Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
         Assert.False(game.Preferences.HasKey("engMon"));
     }
@@ -293,7 +295,7 @@ public class RemoteConfigTests
 
         Assert.Empty(answeredOn);
         Assert.Equal(120f, Ads.intervalShowAd);
-        Assert.True(game.Data.isPosBottom);
+        Assert.True(game.Context.settings.isPosBottom.Value);
         Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
         Assert.False(game.Preferences.HasKey("engMon"));
 

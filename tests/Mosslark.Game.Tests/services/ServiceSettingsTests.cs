@@ -1,5 +1,7 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Context;
 using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Tests.Services;

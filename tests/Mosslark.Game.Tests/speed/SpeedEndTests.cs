@@ -53,7 +53,7 @@ public class SpeedEndTests
         game.SpellTarget();
         game.ArrangeTiles("BARC");
         game.PutLetters("CR");
-        var count = game.Data.quantityPlaySpeedMode4;
+        var count = game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value;
         RunOutOfTime(game);
 
         game.Press("BtSpeedContinue");
@@ -66,7 +66,7 @@ public class SpeedEndTests
         Assert.Equal("CR__", game.Row());
         Assert.Equal("BA__", game.Tiles());
         Assert.Equal(1, speed.scoreCurrent);
-        Assert.Equal(count, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(count, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
         Assert.True(speed.imageCircle.fillAmount < 0.01f);
     }
 
@@ -92,7 +92,7 @@ public class SpeedEndTests
     {
         using var game = StartWith(out var ads, "crab");
         ads.holdInterstitials = true;
-        var count = game.Data.quantityPlaySpeedMode4;
+        var count = game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value;
         RunOutOfTime(game);
 
         game.Press("BtSpeedNo");
@@ -109,7 +109,7 @@ public class SpeedEndTests
         Assert.False(game.IsShown("SpeedOutOfTime"));
         Assert.Equal("0", game.TextOf("TxtSpeedEndScore"));
         Assert.Equal("CRAB", game.TextOf("TxtSpeedEndTarget"));
-        Assert.Equal(count, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(count, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public class SpeedEndTests
         game.Press("BtSpeedNo");
         game.Advance(0.2);
         Assert.Equal("1", game.TextOf("TxtSpeedEndScore"));
-        var count = game.Data.quantityPlaySpeedMode4;
+        var count = game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value;
 
         game.Press("BtSpeedPlayAgain");
 
@@ -130,7 +130,7 @@ public class SpeedEndTests
         Assert.True(game.IsShown("SpeedGame"));
         Assert.Equal(0, speed.scoreCurrent);
         Assert.Equal("0", game.TextOf("TxtSpeedScore"));
-        Assert.Equal(count + 1, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(count + 1, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
         Assert.False(speed.isEndGame);
 
         RunOutOfTime(game);

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Context;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
 
@@ -11,11 +12,11 @@ public class SpeedGameTests
     {
         using var game = new GameHarness().Boot();
         game.UseWords(1, "crane", "slate");
-        game.Data.playerData.bestSpeedModeWord5 = 1;
-        game.Data.playerData.bestSpeedModeWord4 = 5;
+        game.Context.record.playerData.bestSpeedModeWord5 = 1;
+        game.Context.record.playerData.bestSpeedModeWord4 = 5;
         game.StartSpeed(1);
         game.SpellTarget();
-        Assert.Equal(1, game.Data.playerData.bestSpeedModeWord5);
+        Assert.Equal(1, game.Context.record.playerData.bestSpeedModeWord5);
         game.SpellTarget();
 
         game.Press("BtSpeedBack");
@@ -23,7 +24,7 @@ public class SpeedGameTests
 
         Assert.True(game.IsShown("SpeedLobby"));
         Assert.False(game.IsShown("SpeedOutOfTime"));
-        Assert.Equal(2, game.Data.playerData.bestSpeedModeWord5);
+        Assert.Equal(2, game.Context.record.playerData.bestSpeedModeWord5);
         Assert.Equal("2", game.TextOf("TxtSpeedBest5"));
     }
 
@@ -59,21 +60,21 @@ public class SpeedGameTests
     public void ALengthWithoutWordsStaysInTheLobby(string? list)
     {
         using var game = new GameHarness().Boot();
-        game.Data.dataWords[0] = new TextResource("broken", () => list);
+        game.Context.dataWords[0] = new TextResource("broken", () => list);
 
         game.StartSpeed();
 
         Assert.True(game.IsShown("SpeedLobby"));
         Assert.False(game.IsShown("SpeedGame"));
         Assert.Equal(WordSpeed.noticeNoWords, game.TextOf("TxtSpeedNotice"));
-        Assert.Equal(0, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(0, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
     }
 
     [Fact]
     public void AnEmptyEntryInTheListIsNeverDrawn()
     {
         using var game = new GameHarness().Boot();
-        game.Data.dataWords[0] = TextResource.FromString("gaps", "[null,\"crab\",null]");
+        game.Context.dataWords[0] = TextResource.FromString("gaps", "[null,\"crab\",null]");
 
         var speed = game.StartSpeed();
 
@@ -89,7 +90,7 @@ public class SpeedGameTests
     public void EveryLengthPlaysFromTheShippedList(int mode)
     {
         using var game = new GameHarness().Boot();
-        game.Data.playerData.bestSpeedModeWord4 = 100;
+        game.Context.record.playerData.bestSpeedModeWord4 = 100;
 
         var speed = game.StartSpeed(mode);
 

@@ -10,7 +10,7 @@ public class SpeedHintTests
     {
         var game = new GameHarness().Boot();
         ads = game.UseScriptedAds();
-        game.Data.SetHints(hints);
+        game.Context.settings.numberHints.Add(hints);
         game.UseWords(0, "crab");
         game.StartSpeed();
         game.ArrangeTiles("BARC");
@@ -30,7 +30,7 @@ public class SpeedHintTests
         game.Press("BtSpeedHint");
         Assert.Equal("CR__", game.Row());
         Assert.Equal("ADS", game.TextOf("TxtSpeedHints"));
-        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Empty(ads.Requests);
         Assert.Equal("BARC", game.Tiles());
     }
@@ -48,7 +48,7 @@ public class SpeedHintTests
 
         Assert.Equal(["Hint"], ads.Requests);
         Assert.Equal(row, game.Row());
-        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal("ADS", game.TextOf("TxtSpeedHints"));
         Assert.Equal(notice, game.TextOf("TxtSpeedNotice"));
         game.Advance(1.05);
@@ -67,7 +67,7 @@ public class SpeedHintTests
 
         game.Press("BtSpeedHint");
 
-        Assert.Equal(2, game.Data.numberHints);
+        Assert.Equal(2, game.Context.settings.numberHints.Value);
         Assert.Equal("CRAB", game.Row());
     }
 
@@ -112,7 +112,7 @@ public class SpeedHintTests
         game.PutLetters("B");
         game.Advance(2);
         var clock = speed.timeCountCurrent;
-        var count = game.Data.quantityPlaySpeedMode4;
+        var count = game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value;
 
         game.Press("BtSpeedReset");
 
@@ -123,8 +123,8 @@ public class SpeedHintTests
         Assert.Equal(1, speed.scoreCurrent);
         Assert.Equal("crab", speed.wordTarget);
         Assert.True(speed.timeCountCurrent >= clock);
-        Assert.Equal(count, game.Data.quantityPlaySpeedMode4);
-        Assert.Equal(0, game.Data.numberHints);
+        Assert.Equal(count, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
+        Assert.Equal(0, game.Context.settings.numberHints.Value);
     }
 
     [Fact]
@@ -135,7 +135,7 @@ public class SpeedHintTests
         game.Press("BtSpeedClose");
         Assert.False(game.IsShown("GameWordSpeed"));
 
-        game.Data.SetHints(3);
+        game.Context.settings.numberHints.Add(3);
         game.OpenSpeed();
 
         Assert.Equal("3", game.TextOf("TxtSpeedHints"));

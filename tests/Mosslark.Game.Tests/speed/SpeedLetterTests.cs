@@ -55,14 +55,14 @@ public class SpeedLetterTests
     public void FillingTheLastSlotSubmitsAtOnce()
     {
         using var game = StartWith("crab", "BARC");
-        var before = game.Data.quantityPlaySpeedMode4;
+        var before = game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value;
 
         game.PutLetters("CRAB");
 
         Assert.Equal(1, game.Speed().scoreCurrent);
         Assert.Equal("1", game.TextOf("TxtSpeedScore"));
         Assert.Equal("____", game.Row());
-        Assert.Equal(before + 1, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(before + 1, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
         Assert.Contains("win", game.Audio.Played);
         Assert.True(game.Get<Effect>("SpeedFirework").IsPlaying);
         // The score swells as it counts the word, and settles.
@@ -77,7 +77,7 @@ public class SpeedLetterTests
     {
         var haptics = new RecordingHaptics();
         using var game = StartWith("crab", "BARC", haptics);
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         game.Press("BtSpeedHint");
         var speed = game.Speed();
         var timeBefore = speed.timeCountCurrent;
@@ -132,7 +132,7 @@ public class SpeedLetterTests
     public void TapsChangeNothingWhileTheGameIsStopped()
     {
         using var game = StartWith("crab", "BARC");
-        game.Data.SetHints(1);
+        game.Context.settings.numberHints.Add(1);
         game.PutLetters("C");
         game.Speed().OutOfTime();
 
@@ -142,7 +142,7 @@ public class SpeedLetterTests
 
         Assert.Equal("C___", game.Row());
         Assert.Equal("BAR_", game.Tiles());
-        Assert.Equal(1, game.Data.numberHints);
+        Assert.Equal(1, game.Context.settings.numberHints.Value);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class SpeedLobbyTests
     public void LengthsUnlockOnTheBestOverAllLengths(int best4, int best5, int best6, int best7, string bestAll, string expected)
     {
         using var game = new GameHarness().Boot();
-        var record = game.Data.playerData;
+        var record = game.Context.record.playerData;
         (record.bestSpeedModeWord4, record.bestSpeedModeWord5, record.bestSpeedModeWord6, record.bestSpeedModeWord7) = (best4, best5, best6, best7);
 
         game.OpenSpeed();
@@ -40,7 +40,7 @@ public class SpeedLobbyTests
 
         Assert.True(game.IsShown("SpeedLobby"));
         Assert.False(game.IsShown("SpeedGame"));
-        Assert.Equal(0, game.Data.quantityPlaySpeedMode6);
+        Assert.Equal(0, game.Context.statistics.lengths[2].quantityPlaySpeedMode.Value);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class SpeedLobbyTests
         for (var i = 0; i < 10; i++)
         {
             game.SpellTarget();
-            Assert.Equal(i + 1, game.Data.playerData.bestSpeedModeWord4);
+            Assert.Equal(i + 1, game.Context.record.playerData.bestSpeedModeWord4);
         }
 
         game.Press("BtSpeedBack");

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using Mosslark.Engine.Platform;
-using Mosslark.Game.Ads;
-using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
@@ -14,12 +12,12 @@ internal static class SpeedPlay
     public static WordSpeed Speed(this GameHarness game) => WordSpeed.instance ?? throw new InvalidOperationException("The speed screen has not started.");
 
     public static void UseWords(this GameHarness game, int mode, params string[] words) =>
-        game.Data.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
+        game.Context.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
 
     public static ScriptedAds UseScriptedAds(this GameHarness game)
     {
         var ads = game.Runtime.CreateNode("ScriptedAds").AddComponent<ScriptedAds>();
-        Singleton<MediationAds>.Reset();
+        game.Context.ads = ads;
         return ads;
     }
 

@@ -20,8 +20,8 @@ public class SpeedTargetTests
     public void TargetsComeFromTheLeadingWordsByClassicGamesPlayed(int classicPlayed, int speedPlayed, int listSize, int expectedLimit)
     {
         using var game = new GameHarness().Boot();
-        game.Data.quantityPlayMode5 = classicPlayed;
-        game.Data.quantityPlaySpeedMode5 = speedPlayed;
+        game.Context.statistics.lengths[1].quantityPlayMode.Value = classicPlayed;
+        game.Context.statistics.lengths[1].quantityPlaySpeedMode.Value = speedPlayed;
         game.OpenSpeed();
         var speed = game.Speed();
         speed.dataDictionary = [.. NumberedWords(listSize)];
@@ -44,9 +44,9 @@ public class SpeedTargetTests
             speed.ReNewGame();
             Assert.InRange(speed.dataDictionary.IndexOf(speed.wordTarget), 0, 449);
         }
-        Assert.Equal(61, game.Data.quantityPlaySpeedMode4);
+        Assert.Equal(61, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
 
-        game.Data.quantityPlayMode4 = 51;
+        game.Context.statistics.lengths[0].quantityPlayMode.Value = 51;
         var wider = Enumerable.Range(0, 200).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(0)));
         Assert.Contains(wider, index => index >= 450);
     }
@@ -107,16 +107,16 @@ public class SpeedTargetTests
     {
         using var game = new GameHarness().Boot();
         game.UseWords(2, "planet", "silver", "garden");
-        game.Data.playerData.bestSpeedModeWord4 = 10;
+        game.Context.record.playerData.bestSpeedModeWord4 = 10;
         game.StartSpeed(2);
-        Assert.Equal(1, game.Data.quantityPlaySpeedMode6);
+        Assert.Equal(1, game.Context.statistics.lengths[2].quantityPlaySpeedMode.Value);
 
         game.SpellTarget();
         game.SpellTarget();
 
-        Assert.Equal(3, game.Data.quantityPlaySpeedMode6);
+        Assert.Equal(3, game.Context.statistics.lengths[2].quantityPlaySpeedMode.Value);
         Assert.Equal(3, game.Preferences.GetInt("playSpeedMode6"));
-        Assert.Equal(0, game.Data.quantityPlaySpeedMode4);
-        Assert.Equal(0, game.Data.quantityPlayMode6);
+        Assert.Equal(0, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
+        Assert.Equal(0, game.Context.statistics.lengths[2].quantityPlayMode.Value);
     }
 }

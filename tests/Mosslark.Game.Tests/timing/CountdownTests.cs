@@ -1,5 +1,6 @@
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Screens;
@@ -31,7 +32,7 @@ public sealed class CountdownTests
     {
         var game = new GameHarness(services: new GameServices { adSdk = new SimulatedMediationSdk() }).Boot();
         game.UseWords(0, "crab", "frog", "lamp", "mint");
-        game.Data.SetHints(-game.Data.numberHints);
+        game.Context.settings.numberHints.Add(-game.Context.settings.numberHints.Value);
         game.OpenSpeed();
         var looped = new LoopedGame(game);
         // The simulated network starts and loads its ads.

@@ -1,0 +1,100 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
+
+namespace Mosslark.Engine.Settings;
+
+/// <summary>
+/// A typed value kept under one key of the preference store. Reading reads the store, so the value
+/// is never held twice. Assigning writes the key at once (when the store does not already hold that
+/// value) and leaves the saving to the end of the frame; then every listener hears the value, on
+/// every assignment, so a change refused at a limit is still told.
+/// </summary>
+public abstract class Setting<T>
+{
+    private readonly SettingsStore store;
+    private readonly List<Binding> bindings = [];
+
+    /// <summary>Bindings at the last purge, so the list of a setting bound by many short-lived components stays small.</summary>
+    private int livedAtPurge;
+
+    protected Setting(SettingsStore store, string key, T defaultValue)
+    {
+        this.store = store;
+        this.key = key;
+        this.defaultValue = defaultValue;
+    }
+
+    /// <summary>The key of the preference store, exactly as files hold it.</summary>
+    public string key { get; }
+
+    /// <summary>What an absent key reads as.</summary>
+    public T defaultValue { get; }
+
+    public T Value
+    {
+        get => Read(store.preferences);
+        set
+        {
+            if (Write(store.preferences, value))
+            {
+                store.MarkDirty();
+            }
+            Tell(Read(store.preferences));
+        }
+    }
+
+    /// <summary>Heard after every assignment by listeners that live as long as the game: the event bus, the runtime.</summary>
+    public event Action<T>? Changed;
+
+    /// <summary>Bound components that are not destroyed.</summary>
+    public int BindingCount
+    {
+        get
+        {
+            Purge();
+            return bindings.Count;
+        }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="onChange"/> after every assignment for as long as <paramref name="owner"/>
+    /// lives; once it is destroyed it is never called again, shown or hidden until then.
+    /// </summary>
+    public void Bind(Component owner, Action<T> onChange)
+    {
+        if (bindings.Count >= 2 * Math.Max(8, livedAtPurge))
+        {
+            Purge();
+        }
+        bindings.Add(new Binding(owner, onChange));
+    }
+
+    /// <summary>The value as the store holds it, or the default when the key is absent, of another kind or out of range.</summary>
+    protected abstract T Read(IPreferenceStore preferences);
+
+    /// <summary>Writes the stored form of <paramref name="value"/>; false when the store held it already.</summary>
+    protected abstract bool Write(IPreferenceStore preferences, T value);
+
+    private void Tell(T value)
+    {
+        Changed?.Invoke(value);
+        // Bindings made while the value is told hear the next assignment, not this one.
+        var count = bindings.Count;
+        for (var i = 0; i < count && i < bindings.Count; i++)
+        {
+            var binding = bindings[i];
+            if (!binding.owner.IsDestroyed)
+            {
+                binding.onChange(value);
+            }
+        }
+    }
+
+    private void Purge()
+    {
+        bindings.RemoveAll(binding => binding.owner.IsDestroyed);
+        livedAtPurge = bindings.Count;
+    }
+
+    private readonly record struct Binding(Component owner, Action<T> onChange);
+}

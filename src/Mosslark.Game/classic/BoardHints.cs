@@ -1,0 +1,129 @@
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>
+/// Hints on a classic board: a letter of the target revealed and locked in the last row, paid from
+/// the hint count or, with none left, by a rewarded ad. The hint taken from the count and the letter
+/// on the board reach disk together, with the frame's save.
+/// </summary>
+public sealed class BoardHints(WordDailyController board)
+{
+    private GameContext game => board.game;
+
+    /// <summary>A finished board takes no hint: it would count the game a second time.</summary>
+    private bool TakesHints => board.HasBoard && board.stateGameCurrent != StateGame.END_GAME;
+
+    public void Request()
+    {
+        if (!TakesHints)
+        {
+            return;
+        }
+        if (game.settings.numberHints.Value > 0)
+        {
+            Open();
+            return;
+        }
+        game.ads.ShowRewardedVideoAd(WordDailyController.placementHint, result =>
+        {
+            if (board.IsDestroyed)
+            {
+                return;
+            }
+            switch (result)
+            {
+                case ShowResultADS.Finished:
+                    game.settings.numberHints.Add(1);
+                    Open();
+                    break;
+                case ShowResultADS.Skipped:
+                    board.ShowNotice(WordDailyController.noticeAdSkipped);
+                    break;
+                default:
+                    board.ShowNotice(WordDailyController.noticeAdFailed);
+                    break;
+            }
+        });
+    }
+
+    /// <summary>Reveals the letter <see cref="HintPicker"/> chooses; the last hidden letter wins the game.</summary>
+    public void Open()
+    {
+        var rows = board.listElementWord;
+        if (!TakesHints || rows.Count == 0)
+        {
+            return;
+        }
+        var target = board.wordTarget;
+        var picker = new HintPicker(rows);
+        var position = picker.Pick(target, board.runtime.platform.random);
+        if (position < 0)
+        {
+            if (picker.KnowsEveryLetter(target))
+            {
+                board.FinishGame(true, -1);
+            }
+            else
+            {
+                board.ShowNotice(WordDailyController.noticeLettersComplete);
+            }
+            return;
+        }
+        board.elementWordHint = rows[^1];
+        var cells = board.elementWordHint.listElementFullText;
+        if (position >= cells.Count)
+        {
+            return;
+        }
+        var color = CorrectColor;
+        Place(cells[position], position, color);
+        game.settings.numberHints.Add(-1);
+        picker.Found(position);
+        if (picker.KnownPositions < target.Length)
+        {
+            board.SaveGame(false);
+            return;
+        }
+        for (var i = 0; i < cells.Count && i < target.Length; i++)
+        {
+            if (cells[i].stateLetter != StateLetter.CORRENT)
+            {
+                Place(cells[i], i, color);
+            }
+        }
+        board.FinishGame(true, board.GetNumberSuggest());
+    }
+
+    /// <summary>Puts saved hint letters back on the last row; a position outside it stops the restoring there.</summary>
+    public void Restore(List<int> positions)
+    {
+        var rows = board.listElementWord;
+        if (positions.Count == 0 || rows.Count == 0)
+        {
+            return;
+        }
+        var cells = rows[^1].listElementFullText;
+        var color = CorrectColor;
+        foreach (var position in positions)
+        {
+            if (position < 0 || position >= cells.Count || position >= board.wordTarget.Length)
+            {
+                break;
+            }
+            Place(cells[position], position, color);
+        }
+    }
+
+    private Color CorrectColor => board.Palette[(int)StateLetter.CORRENT];
+
+    private void Place(ElementFillText cell, int position, Color color)
+    {
+        cell.SetLetter(board.wordTarget[position].ToString());
+        cell.SetColorBg(color, StateLetter.CORRENT);
+        cell.isNotEdit = true;
+    }
+}

@@ -1,0 +1,93 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>
+/// Which position of the target a hint reveals, from what the board shows: first a letter the player
+/// has not seen at all, then one seen only in the wrong place, and only when every letter is known a
+/// position for its own sake.
+/// </summary>
+public sealed class HintPicker
+{
+    private readonly List<char> knownLetters = [];
+    private readonly List<int> knownPositions = [];
+    private readonly List<char> presentLetters = [];
+
+    public HintPicker(IReadOnlyList<ElementWord> rows)
+    {
+        foreach (var row in rows)
+        {
+            var cells = row.listElementFullText;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                if (cells[i].stateLetter == StateLetter.CORRENT)
+                {
+                    AddOnce(knownLetters, FirstChar(cells[i].GetLetter()));
+                    AddOnce(knownPositions, i);
+                }
+            }
+        }
+        foreach (var row in rows)
+        {
+            foreach (var cell in row.listElementFullText)
+            {
+                var letter = FirstChar(cell.GetLetter());
+                if (cell.stateLetter == StateLetter.EXIST && !knownLetters.Contains(letter))
+                {
+                    AddOnce(presentLetters, letter);
+                }
+            }
+        }
+    }
+
+    /// <summary>Positions found in their place so far.</summary>
+    public int KnownPositions => knownPositions.Count;
+
+    /// <summary>Every letter of <paramref name="target"/> has been found in its place, so there is nothing left to tell.</summary>
+    public bool KnowsEveryLetter(string target) => knownLetters.Count >= target.Length;
+
+    /// <summary>The position to reveal, or −1 when every position is already known.</summary>
+    public int Pick(string target, IRandomSource random)
+    {
+        var unseen = new List<char>();
+        foreach (var letter in target)
+        {
+            if (!knownLetters.Contains(letter) && !presentLetters.Contains(letter))
+            {
+                unseen.Add(letter);
+            }
+        }
+        if (unseen.Count > 0)
+        {
+            return target.IndexOf(unseen[random.Range(0, unseen.Count)], StringComparison.Ordinal);
+        }
+        if (presentLetters.Count > 0)
+        {
+            return target.IndexOf(presentLetters[random.Range(0, presentLetters.Count)], StringComparison.Ordinal);
+        }
+        if (knownPositions.Count >= target.Length)
+        {
+            return -1;
+        }
+        var position = 0;
+        while (knownPositions.Contains(position))
+        {
+            position++;
+        }
+        return position;
+    }
+
+    /// <summary>Counts <paramref name="position"/> as found.</summary>
+    public void Found(int position) => AddOnce(knownPositions, position);
+
+    private static char FirstChar(string letter) => letter.Length > 0 ? letter[0] : '\0';
+
+    private static void AddOnce<T>(List<T> list, T value)
+    {
+        if (!list.Contains(value))
+        {
+            list.Add(value);
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Classic;
+
+/// <summary>
+/// A board as the player record keeps it: the classic game of one word length, or today's challenge.
+/// Writing stores the accepted guesses and the hint letters of the last row; reading hands back
+/// only what a board of that length can show and score again.
+/// </summary>
+public sealed class SavedBoard
+{
+    /// <summary>The most guesses a saved game may hold: far more rows than a board starts with.</summary>
+    public const int maxSavedGuesses = 64;
+
+    /// <summary>The saved target to play on, or null when a new game starts.</summary>
+    public string? target { get; private init; }
+
+    public List<string> guesses { get; } = [];
+
+    public List<int> hintPositions { get; } = [];
+
+    /// <summary>Today's challenge, already played to its end: it is shown as it ended.</summary>
+    public bool isFinishedDaily { get; private init; }
+
+    /// <summary>Something was saved to put back.</summary>
+    public bool IsRestored => guesses.Count > 0 || hintPositions.Count > 0;
+
+    /// <summary>The accepted guesses of a board, top row first.</summary>
+    public static List<string> GuessesOf(IEnumerable<ElementWord> rows)
+    {
+        var guesses = new List<string>();
+        foreach (var row in rows)
+        {
+            var guess = row.GetWordDone();
+            if (guess.Length > 0)
+            {
+                guesses.Add(guess);
+            }
+        }
+        return guesses;
+    }
+
+    /// <summary>Writes a board into the record; a classic board with neither guesses nor hints empties its length's game.</summary>
+    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints)
+    {
+        if (daily)
+        {
+            record.listStringChallenge.Clear();
+            record.listStringChallenge.AddRange(guesses);
+            record.isDoingChallenge = guesses.Count > 0;
+            record.wordChallengeTarget = guesses.Count > 0 ? target : "";
+            return;
+        }
+        var game = record.savedGames[(int)mode];
+        game.guesses.Clear();
+        if (guesses.Count > 0 || hints.Count > 0)
+        {
+            game.isDoing = true;
+            game.guesses.AddRange(guesses);
+            game.target = target;
+            game.hintPositions.Clear();
+            game.hintPositions.AddRange(hints);
+        }
+        else
+        {
+            game.isDoing = false;
+            game.target = "";
+        }
+    }
+
+    /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
+    public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words)
+    {
+        // Today's challenge is kept like a game of five letters that takes no hints.
+        var saved = daily
+            ? new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget }
+            : record.savedGames[(int)mode];
+        if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target))
+        {
+            return new SavedBoard();
+        }
+        var board = new SavedBoard
+        {
+            target = saved.target,
+            isFinishedDaily = daily && record.isPlayChallenge,
+        };
+        board.guesses.AddRange(saved.guesses);
+        board.hintPositions.AddRange(saved.hintPositions);
+        board.DropGuessesTheBoardWouldRefuse(letters, words);
+        return board;
+    }
+
+    /// <summary>
+    /// The board grows to hold every saved guess, but a game with more guesses than any board of
+    /// this game reaches was not saved by it; rebuilding thousands of rows would leave the game
+    /// crawling on every frame, so a new game starts instead.
+    /// </summary>
+    private static bool FitsBoard(List<string> guesses)
+    {
+        if (guesses.Count <= maxSavedGuesses)
+        {
+            return true;
+        }
+        Log.Warning($"The saved game holds {guesses.Count} guesses, more than the {maxSavedGuesses} a board can grow to; a new game starts.");
+        return false;
+    }
+
+    private static bool FitsBoard(int letters, string target)
+    {
+        if (WordListData.IsPlayable(target, letters))
+        {
+            return true;
+        }
+        Log.Warning($"The saved game's target \"{target}\" does not fit a board of {letters} letters; a new game starts.");
+        return false;
+    }
+
+    /// <summary>
+    /// A stored guess (in any case) that is not a word of the board's length — digits, blanks,
+    /// accents, another length, a word outside the dictionary — would be cut into some other word or
+    /// leave a row that can never be scored, so it is left out. A game in progress never holds its
+    /// target: from the target on, the saved guesses are left out, so the game is won when played.
+    /// </summary>
+    private void DropGuessesTheBoardWouldRefuse(int letters, WordListData words)
+    {
+        for (var i = 0; i < guesses.Count; i++)
+        {
+            guesses[i] = guesses[i].ToLowerInvariant();
+        }
+        var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, letters) || !(words.Contains(g) || g == target));
+        if (dropped > 0)
+        {
+            Log.Warning($"{dropped} saved guesses are not words of {letters} letters and were left out.");
+        }
+        var won = guesses.FindIndex(g => string.Equals(g, target, StringComparison.Ordinal));
+        if (!isFinishedDaily && won >= 0)
+        {
+            Log.Warning($"The saved game already holds its target in row {won + 1}; that row and those after it were left out.");
+            guesses.RemoveRange(won, guesses.Count - won);
+        }
+    }
+}

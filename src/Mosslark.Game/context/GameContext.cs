@@ -1,0 +1,106 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Settings;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Analytics;
+using Mosslark.Game.Core;
+using Mosslark.Game.Services;
+
+namespace Mosslark.Game.Context;
+
+/// <summary>
+/// What the game's parts reach each other through: made once when the game is installed into a
+/// runtime, and handed to every screen builder, which hands it on to the components it makes.
+/// It holds the settings, statistics and player record, the theme and the word lists, and the
+/// process-wide services, which live on nodes of their own from the start to the end of the game.
+/// </summary>
+public sealed class GameContext
+{
+    private INavigation? switcher;
+
+    internal GameContext(Runtime runtime, GameServices services)
+    {
+        this.services = services;
+        store = new SettingsStore(runtime.platform.preferences, runtime);
+        settings = new GameSettings(store);
+        statistics = new PlayStatistics(store);
+        rateCounters = new RateCounters(store);
+        record = new PlayerRecord(store);
+        theme = new Theme(settings.isDarkMode);
+        screenRatio = new ScreenRatio(runtime.platform.display);
+        analytics = new AnalyticsLogger(services.analytics);
+
+        events = Service<EventDispatcher>(runtime, "EventDispatcher", _ => { });
+        audio = Service<AudioManager>(runtime, "Audio", audio => audio.isSoundOn = settings.isSoundOn);
+        vibration = Service<VibrationController>(runtime, "Vibration", vibration => vibration.isVibration = settings.isVibration);
+        ads = services.adSdk is { } sdk ? Service<NetworkAdController>(runtime, "NetworkAds", adapter => adapter.Use(sdk, services.adUnits, analytics)) : Service<MediationAds>(runtime, "MediationAds", _ => { });
+        remoteConfig = Service<RemoteConfigController>(runtime, "RemoteConfig", remote =>
+        {
+            remote.service = services.remoteConfig;
+            remote.ads = ads;
+            remote.isPosBottom = settings.isPosBottom;
+            remote.store = store;
+        });
+
+        // The event bus hears what the settings say, for whoever listens there.
+        settings.isDarkMode.Changed += isDark => events.PostEvent(EventID.ChangeTheme, events, isDark);
+        settings.isColorBlinkMode.Changed += isBlind => events.PostEvent(EventID.ChangeBlind, events, isBlind);
+        settings.numberHints.Changed += hints => events.PostEvent(EventID.ChangeHint, events, hints);
+        runtime.reduceMotion = settings.isReduceMotion.Value;
+        settings.isReduceMotion.Changed += reduce => runtime.reduceMotion = reduce;
+    }
+
+    /// <summary>The outside services the composition root chose.</summary>
+    public GameServices services { get; }
+
+    /// <summary>The preference store as the settings see it; saved at the end of every frame that wrote to it.</summary>
+    public SettingsStore store { get; }
+
+    public GameSettings settings { get; }
+
+    public PlayStatistics statistics { get; }
+
+    public RateCounters rateCounters { get; }
+
+    public PlayerRecord record { get; }
+
+    public Theme theme { get; }
+
+    public ScreenRatio screenRatio { get; }
+
+    /// <summary>The word lists, one per word length, four letters first.</summary>
+    public List<TextResource> dataWords { get; set; } = WordLists.Shipped();
+
+    public AnalyticsLogger analytics { get; }
+
+    /// <summary>The event bus: theme, palette and hint changes, as the settings report them.</summary>
+    public EventDispatcher events { get; }
+
+    public AudioManager audio { get; }
+
+    public VibrationController vibration { get; }
+
+    /// <summary>Every ad request goes here. Tests put an ad object of their own in its place.</summary>
+    public MediationAds ads { get; set; }
+
+    public RemoteConfigController remoteConfig { get; }
+
+    /// <summary>The mode switcher of the main screen, from the moment the main screen is built.</summary>
+    public INavigation navigation
+    {
+        get => switcher ?? throw new InvalidOperationException("The main screen has not been built.");
+        internal set => switcher = value;
+    }
+
+    /// <summary>A service component on a node of its own kept across screens, wired while hidden so its first moment finds it ready.</summary>
+    private static T Service<T>(Runtime runtime, string name, Action<T> wire) where T : Component, new()
+    {
+        var node = runtime.CreateNode(name);
+        node.survivesScreenChange = true;
+        node.SetActive(false);
+        var service = node.AddComponent<T>();
+        wire(service);
+        node.SetActive(true);
+        return service;
+    }
+}

@@ -1,0 +1,37 @@
+using Mosslark.Engine.Settings;
+
+namespace Mosslark.Game.Core;
+
+/// <summary>
+/// Every setting the player keeps, with the key it is stored under (the keys, odd spellings
+/// included, are what players' files hold). A new on/off setting is one line here and one switch
+/// on the settings screen.
+/// </summary>
+public sealed class GameSettings(SettingsStore store)
+{
+    /// <summary>Hints the player owns, shared by the classic and the speed game.</summary>
+    public readonly CountSetting numberHints = store.Count("numberHints");
+
+    public readonly BoolSetting isSoundOn = store.Bool("Sound", true);
+
+    public readonly BoolSetting isVibration = store.Bool("Vibration", true);
+
+    public readonly BoolSetting isDarkMode = store.Bool("DarkModeSetting", true);
+
+    public readonly BoolSetting isColorBlinkMode = store.Bool("BlinkModeString", false);
+
+    /// <summary>Flips, shakes and confetti shown at once; the desktop's own wish counts as well.</summary>
+    public readonly BoolSetting isReduceMotion = store.Bool("ReduceMotion", false);
+
+    /// <summary>The word length of the classic game, a <see cref="TypeModeWordDaily"/> value.</summary>
+    public readonly IntSetting typeMode = store.Int("TypeMode", (int)TypeModeWordDaily.FIVE, min: (int)TypeModeWordDaily.FOUR, max: (int)TypeModeWordDaily.SEVEN);
+
+    /// <summary>The banner at the bottom of the screen; remote configuration sets it.</summary>
+    public readonly BoolSetting isPosBottom = store.Bool("keyPositionBanner", true);
+
+    /// <summary>The how-to-play panel has been seen once, so it no longer opens by itself.</summary>
+    public readonly BoolSetting isTutorialDone = store.Bool("ShowTut", false);
+
+    /// <summary>Every revealed hint must be used in later guesses. The rules are not built yet; the switch is.</summary>
+    public readonly BoolSetting isHardMode = store.Bool("HardMode", false);
+}

@@ -1,0 +1,111 @@
+using Mosslark.Engine.Settings;
+
+namespace Mosslark.Game.Core;
+
+/// <summary>
+/// The statistics of finished classic games — played, won, the streaks, wins by number of guesses —
+/// and the counters of each word length. Daily challenges and speed games do not feed the first.
+/// </summary>
+public sealed class PlayStatistics
+{
+    /// <summary>The most guesses a win is counted by.</summary>
+    public const int DistributionRows = 6;
+
+    private readonly CountSetting wins;
+
+    public PlayStatistics(SettingsStore store)
+    {
+        quantityPlay = store.Count("quantityPlay");
+        // The key says "rate"; it has always held the number of wins.
+        wins = store.Count("winRate");
+        currentStreak = store.Count("currentStreak");
+        maxStreak = store.Count("maxStreak");
+        resultPreviousTurn = store.Count("keyResultPre");
+        quantityWinWithDiagnose = [.. Enumerable.Range(1, DistributionRows).Select(guesses => store.Count($"win{guesses}"))];
+        lengths = [.. Enumerable.Range(4, 4).Select(letters => new LengthStatistics(store, letters))];
+    }
+
+    public CountSetting quantityPlay { get; }
+
+    public CountSetting currentStreak { get; }
+
+    public CountSetting maxStreak { get; }
+
+    /// <summary>The last finished game: 1 won, 0 lost or none yet.</summary>
+    public CountSetting resultPreviousTurn { get; }
+
+    /// <summary>Wins that took 1 … 6 guesses, one guess first.</summary>
+    public IReadOnlyList<CountSetting> quantityWinWithDiagnose { get; }
+
+    /// <summary>The counters of each word length, indexed by <see cref="TypeModeWordDaily"/>.</summary>
+    public IReadOnlyList<LengthStatistics> lengths { get; }
+
+    /// <summary>Games won, never more than the games played, whatever a damaged file says.</summary>
+    public int quantityWin => Math.Min(wins.Value, quantityPlay.Value);
+
+    /// <summary>Wins that took exactly <paramref name="guesses"/> guesses, 0 outside 1 … 6.</summary>
+    public int GetQuantityWinWithDiagnose(int guesses) => guesses is >= 1 and <= DistributionRows ? quantityWinWithDiagnose[guesses - 1].Value : 0;
+
+    /// <summary>The counters of a length, or null for a value outside the four lengths.</summary>
+    public LengthStatistics? ForLength(int typeMode) => typeMode >= 0 && typeMode < lengths.Count ? lengths[typeMode] : null;
+
+    /// <summary>The classic play count of a length, 0 for a value outside the four lengths.</summary>
+    public int GetQuantityPlayMode(int typeMode) => ForLength(typeMode)?.quantityPlayMode.Value ?? 0;
+
+    /// <summary>Records a finished classic game; <paramref name="numberDiagnose"/> is the guesses a win took, −1 for a loss or a win by hints.</summary>
+    public void SetDataPlay(bool isWin, int numberDiagnose)
+    {
+        var previous = resultPreviousTurn.Value;
+        var wonBefore = quantityWin;
+        quantityPlay.Add(1);
+        if (isWin)
+        {
+            RecordWin(previous, wonBefore, numberDiagnose);
+        }
+        else
+        {
+            resultPreviousTurn.Value = 0;
+            currentStreak.Value = 0;
+        }
+        SaveDataPlay();
+    }
+
+    /// <summary>Writes the eleven statistics to their keys as they read, the wins no more than the games played.</summary>
+    public void SaveDataPlay()
+    {
+        wins.Value = quantityWin;
+        foreach (var counter in (IEnumerable<CountSetting>)[quantityPlay, currentStreak, maxStreak, resultPreviousTurn, .. quantityWinWithDiagnose])
+        {
+            counter.Value = counter.Value;
+        }
+    }
+
+    private void RecordWin(int previous, int wonBefore, int numberDiagnose)
+    {
+        resultPreviousTurn.Value = 1;
+        wins.Value = wonBefore;
+        wins.Add(1);
+        if (previous == 1)
+        {
+            currentStreak.Add(1);
+        }
+        else
+        {
+            currentStreak.Value = 1;
+        }
+        if (currentStreak.Value > maxStreak.Value)
+        {
+            maxStreak.Value = currentStreak.Value;
+        }
+        if (numberDiagnose is >= 1 and <= DistributionRows)
+        {
+            quantityWinWithDiagnose[numberDiagnose - 1].Add(1);
+        }
+    }
+
+    /// <summary>One more classic game finished at this length; a value outside the four lengths counts nothing.</summary>
+    public void SetQuantityPlayMode(TypeModeWordDaily typeMode) => ForLength((int)typeMode)?.quantityPlayMode.Add(1);
+
+    /// <summary>One more speed word drawn at this length; a value outside the four lengths counts nothing.</summary>
+    public void SetQuantityPlaySpeedMode(int typeMode) => ForLength(typeMode)?.quantityPlaySpeedMode.Add(1);
+}

@@ -1,0 +1,16 @@
+namespace Mosslark.Game.Core;
+
+/// <summary>The classic game in progress of one word length, as the player record keeps it.</summary>
+public sealed class SavedGame
+{
+    /// <summary>The accepted guesses, top row first, in lower case.</summary>
+    public List<string> guesses = [];
+
+    /// <summary>The target; "" when no game is in progress.</summary>
+    public string target = "";
+
+    public bool isDoing;
+
+    /// <summary>Positions, left to right, of the hint letters on the last row.</summary>
+    public List<int> hintPositions = [];
+}

@@ -1,0 +1,134 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Classic;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// The physical keyboard on the game screen: letters press their on-screen keys, Backspace deletes,
+/// Enter submits (on a finished board: goes on to what follows), and Escape closes the top panel —
+/// an end panel onto the finished board — or, with none open, goes back to the lobby.
+/// </summary>
+public sealed class GameScreenKeys : Component, IKeyHandler
+{
+    public WordDailyController? controller;
+    public UIWordDailyController? shell;
+
+    public bool OnKey(KeyInput key)
+    {
+        if (controller == null || shell == null)
+        {
+            return false;
+        }
+        var panel = TopPanel();
+        if (key.Code == KeyCode.Escape)
+        {
+            if (panel == null)
+            {
+                shell.btBack?.Press();
+            }
+            else
+            {
+                Close(panel);
+            }
+            return true;
+        }
+        if (panel != null)
+        {
+            // Nothing reaches the board beneath an open panel; Enter takes an end panel's way on.
+            if (key.Code == KeyCode.Enter && EndPanelButton(panel) is { } onward)
+            {
+                onward.Press();
+                return true;
+            }
+            return false;
+        }
+        if (shell.finishedBoard is { IsShown: true } finished)
+        {
+            if (key.Code == KeyCode.Enter)
+            {
+                finished.btOnward.Press();
+            }
+            return key.Code == KeyCode.Enter || key.IsLetter || key.Code == KeyCode.Backspace;
+        }
+        if (key.IsLetter)
+        {
+            var index = controller.listIndexKeyButton.IndexOf(key.Letter.ToString());
+            if (index < 0 || index >= controller.listBtKeyWord.Count)
+            {
+                return false;
+            }
+            PressLetterKey(controller.listBtKeyWord[index]);
+            return true;
+        }
+        switch (key.Code)
+        {
+            case KeyCode.Backspace:
+                controller.btBack?.Press();
+                return true;
+            case KeyCode.Enter:
+                controller.btSubmit?.Press();
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void PressLetterKey(Button button)
+    {
+        var key = button.gameObject.GetComponent<ElementBTInputText>();
+        if (key == null)
+        {
+            return;
+        }
+        // Pressing the button (rather than calling the key) lets the host show the press.
+        key.Init();
+        button.Press();
+    }
+
+    private Node? TopPanel()
+    {
+        Node? top = null;
+        foreach (var panel in Panels())
+        {
+            if (panel is { ActiveInHierarchy: true } && (top == null || panel.SiblingIndex > top.SiblingIndex))
+            {
+                top = panel;
+            }
+        }
+        return top;
+    }
+
+    private IEnumerable<Node?> Panels()
+    {
+        yield return shell!.objEndGame;
+        yield return shell.objEndGameDaily;
+        yield return shell.objHistory;
+        yield return shell.objSetting;
+        yield return shell.objTutorial;
+        yield return shell.objRate;
+    }
+
+    private Button? EndPanelButton(Node panel)
+    {
+        if (panel == shell!.objEndGame)
+        {
+            return shell.btNewGame;
+        }
+        return panel == shell.objEndGameDaily ? shell.btNewGameDaily : null;
+    }
+
+    // An end panel closes onto the finished board, to be looked at; the others simply close.
+    private void Close(Node panel)
+    {
+        if (EndPanelButton(panel) != null && shell!.finishedBoard is { } finished)
+        {
+            finished.CloseEndPanel(panel);
+        }
+        else
+        {
+            panel.SetActive(false);
+        }
+    }
+}

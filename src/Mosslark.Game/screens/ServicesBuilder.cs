@@ -1,0 +1,30 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
+using Mosslark.Game.Services;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The service components of the main screen: the weekday texts, and the consent gate that starts the ad network.</summary>
+public static class ServicesBuilder
+{
+    public static void Build(Node screen, GameContext game)
+    {
+        screen.CreateChild("MessagePush").AddComponent<MessagePush>().store = game.store;
+        if (game.ads is NetworkAdController adapter)
+        {
+            BuildConsent(screen, game, adapter);
+        }
+    }
+
+    /// <summary>The adapter is not started on its own: no ad is loaded before consent is settled.</summary>
+    private static void BuildConsent(Node screen, GameContext game, NetworkAdController adapter)
+    {
+        var consent = screen.CreateChild("Consent");
+        consent.SetActive(false);
+        var gate = consent.AddComponent<ConsentController>();
+        gate.networkAdController = adapter;
+        gate.consentForm = game.services.consentForm;
+        consent.SetActive(true);
+    }
+}

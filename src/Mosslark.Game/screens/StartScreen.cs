@@ -1,0 +1,24 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The first screen: it holds the entry point, which loads the player record and opens the main screen.</summary>
+public static class StartScreen
+{
+    public const string Name = "Start";
+
+    public static void Build(Node screen, GameContext game)
+    {
+        var background = screen.AddComponent<Image>();
+        background.color = ThemePalette.ScreenDark;
+        var data = screen.CreateChild("DataController").AddComponent<DataController>();
+        data.store = game.store;
+        data.settings = game.settings;
+        data.record = game.record;
+        data.opens = new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock);
+        data.loaded = () => StorageNotices.Create(screen.Runtime, data.isRecordKeptAside, data.isRecordUnreadable);
+    }
+}

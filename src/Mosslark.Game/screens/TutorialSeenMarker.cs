@@ -1,0 +1,18 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Settings;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>Marks the tutorial as done once the how-to-play panel has really been on screen.</summary>
+public sealed class TutorialSeenMarker : Component
+{
+    public BoolSetting isTutorialDone = null!;
+
+    protected override void OnEnable()
+    {
+        if (!isTutorialDone.Value)
+        {
+            isTutorialDone.Value = true;
+        }
+    }
+}

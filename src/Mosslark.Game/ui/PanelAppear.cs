@@ -1,0 +1,20 @@
+using Mosslark.Engine.Motion;
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Ui;
+
+/// <summary>Each time its panel is shown, the panel fades in over the screen while its card rises into place.</summary>
+public sealed class PanelAppear : Component
+{
+    public Node? card;
+
+    protected override void OnEnable()
+    {
+        this.FadeIn(gameObject, MotionTimes.AppearSeconds);
+        if (card != null)
+        {
+            this.MoveFrom(card, 0, MotionTimes.AppearRise, MotionTimes.AppearSeconds);
+        }
+    }
+}

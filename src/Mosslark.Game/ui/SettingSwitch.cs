@@ -1,0 +1,47 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Settings;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Ui;
+
+/// <summary>
+/// A switch for an on/off setting: each time it is shown it shows the setting, and turning it sets
+/// the setting; turning it to the value the setting holds changes nothing.
+/// </summary>
+public sealed class SettingSwitch : Component
+{
+    public Toggle toggle = null!;
+
+    public BoolSetting setting = null!;
+
+    private bool isWired;
+
+    /// <summary>A switch row whose caption follows the theme, bound to <paramref name="setting"/>.</summary>
+    public static Toggle Build(Theme theme, Node parent, string name, float x, float y, float w, float h, string caption, BoolSetting setting)
+    {
+        var toggle = ThemeText.Switch(theme, parent, name, x, y, w, h, caption);
+        var bound = toggle.gameObject.AddComponent<SettingSwitch>();
+        bound.toggle = toggle;
+        bound.setting = setting;
+        return toggle;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!isWired)
+        {
+            isWired = true;
+            toggle.AddListener(Set);
+        }
+        toggle.isOn = setting.Value;
+    }
+
+    private void Set(bool isOn)
+    {
+        if (isOn != setting.Value)
+        {
+            setting.Value = isOn;
+        }
+    }
+}
