@@ -233,7 +233,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Reads the window's events and input: the player's input as canvas events, and its state.</summary>
     private void Poll(Queue<InputEvent> into)
     {
-        var pointer = RaylibInput.Poll(into, Letterbox);
+        // The pointer is mapped onto the canvas the runtime lays out when it handles the input.
+        var box = Letterbox;
+        Runtime.SetCanvas(box.Canvas);
+        var pointer = RaylibInput.Poll(into, box);
         (openedAudio as RaylibAudioDevice)?.Update();
         if (Raylib.IsWindowResized())
         {
@@ -272,7 +275,10 @@ public sealed class DesktopHost : IDisposable
     private void Present()
     {
         Raylib.BeginDrawing();
-        renderer.Draw(Runtime, Letterbox, window.PixelScale);
+        // A resize read by this frame's poll is drawn at once, in the canvas of the window's new shape.
+        var box = Letterbox;
+        Runtime.SetCanvas(box.Canvas);
+        renderer.Draw(Runtime, box, window.PixelScale);
         Rlgl.DrawRenderBatchActive();
         if (capture)
         {

@@ -62,7 +62,7 @@ public class ScreenLayoutTests
         {
             var area = Layout.Of(control.gameObject);
             Assert.True(area.Width >= Target - 0.01f && area.Height >= Target - 0.01f, $"{scene}: {control.gameObject.name} is {area.Width:0}×{area.Height:0}");
-            AssertInside(scene, control.gameObject, area, Layout.Root);
+            AssertInside(scene, control.gameObject, area, game.Runtime.canvas.Root);
         }
 
         var texts = new List<Text>();
@@ -71,7 +71,7 @@ public class ScreenLayoutTests
         {
             var area = Layout.Of(text.gameObject);
             var card = Ancestor(text.gameObject, "Card");
-            AssertInside(scene, text.gameObject, area, card != null ? Layout.Of(card) : Layout.Root);
+            AssertInside(scene, text.gameObject, area, card != null ? Layout.Of(card) : game.Runtime.canvas.Root);
         }
     }
 
