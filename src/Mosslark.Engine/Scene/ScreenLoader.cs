@@ -47,7 +47,7 @@ internal sealed class ScreenLoader(Runtime runtime)
         }
         Current = name;
         var screen = runtime.CreateNode(name);
-        screen.SetRect(0, 0, runtime.canvas.Width, runtime.canvas.Height).Fill();
+        screen.SetRect(0, 0, runtime.canvas.Width, runtime.canvas.Height).Fill().Stack();
         CurrentNode = screen;
         builders[name](screen);
     }

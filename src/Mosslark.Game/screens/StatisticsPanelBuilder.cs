@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
@@ -11,43 +12,41 @@ namespace Mosslark.Game.Screens;
 public static class StatisticsPanelBuilder
 {
     private const float Width = 480f;
-    private const float BarLeft = 64f;
-    private const float BarWidth = 322f;
-    private const float RowTop = 252f;
-    private const float RowStep = 54f;
+    private const float RowHeight = 42f;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, 600, "BtCloseHistory", out var card, out var close);
+        var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, "BtCloseHistory", out var card, out var close);
         var history = layer.AddComponent<HistoryController>();
         history.statistics = game.statistics;
         close.AddListener(() => layer.SetActive(false));
 
-        var columnWidth = (Width - (2 * PanelFrame.Margin)) / 4;
-        Text Total(int column, string name, string caption)
+        var totals = card.CreateChild("Totals").FillWidth().Row();
+        Text Total(string name, string caption)
         {
-            var x = PanelFrame.Margin + (column * columnWidth);
-            ThemeText.Label(theme, card, name + "Caption", x, 144, columnWidth, 44, caption, 16).wrap = true;
-            return ThemeText.Label(theme, card, name, x, 84, columnWidth, 60, "0", 44);
+            var column = totals.CreateChild(name + "Column").FillWidth().Column();
+            var number = ThemeText.Label(theme, column, name, Extent.Fill, 60, "0", 44);
+            ThemeText.Label(theme, column, name + "Caption", Extent.Fill, 44, caption, 16).wrap = true;
+            return number;
         }
-        history.TxtNumberPlay = Total(0, "TxtNumberPlay", "Played");
-        history.TxtNumberWinRate = Total(1, "TxtNumberWinRate", "Win %");
-        history.TxtNumberCurrentStreak = Total(2, "TxtNumberCurrentStreak", "Current streak");
-        history.TxtNumberMaxStreak = Total(3, "TxtNumberMaxStreak", "Max streak");
+        history.TxtNumberPlay = Total("TxtNumberPlay", "Played");
+        history.TxtNumberWinRate = Total("TxtNumberWinRate", "Win %");
+        history.TxtNumberCurrentStreak = Total("TxtNumberCurrentStreak", "Current streak");
+        history.TxtNumberMaxStreak = Total("TxtNumberMaxStreak", "Max streak");
 
-        ThemeText.Label(theme, card, "DistributionTitle", PanelFrame.Margin, 204, Width - (2 * PanelFrame.Margin), 32, "WINS BY GUESSES", 20, TextAlign.Left);
+        ThemeText.Label(theme, card, "DistributionTitle", Extent.Fill, 32, "WINS BY GUESSES", 20, TextAlign.Left);
         var counts = new Text[6];
         var bars = new Image[6];
         for (var k = 1; k <= 6; k++)
         {
-            var y = RowTop + ((k - 1) * RowStep);
-            ThemeText.Label(theme, card, $"Guesses{k}", PanelFrame.Margin, y, 32, 42, k.ToString(CultureInfo.InvariantCulture), 24);
-            var bar = UiKit.Shape(card, $"ImgDiagnose{k}", BarLeft, y + 3, BarWidth, 36, ThemePalette.Accent, 8);
+            var row = card.CreateChild($"Distribution{k}").Sized(Extent.Fill, RowHeight).Row(gap: 8);
+            ThemeText.Label(theme, row, $"Guesses{k}", 32, Extent.Fill, k.ToString(CultureInfo.InvariantCulture), 24);
+            var bar = UiKit.Shape(row, $"ImgDiagnose{k}", Extent.Fill, 36, ThemePalette.Accent, 8);
             bar.fillMethod = FillMethod.Horizontal;
             bar.fillAmount = history.minProcessShow;
             bars[k - 1] = bar;
-            counts[k - 1] = ThemeText.Label(theme, card, $"TxtQuantityWin{k}", BarLeft + BarWidth + 8, y, Width - PanelFrame.Margin - BarLeft - BarWidth - 8, 42, "0", 24, TextAlign.Right);
+            counts[k - 1] = ThemeText.Label(theme, row, $"TxtQuantityWin{k}", 54, Extent.Fill, "0", 24, TextAlign.Right);
         }
         (history.txtQuantityWinWith1Diagnose, history.imgDiagnose1) = (counts[0], bars[0]);
         (history.txtQuantityWinWith2Diagnose, history.imgDiagnose2) = (counts[1], bars[1]);

@@ -106,16 +106,8 @@ public sealed class UIWordDailyController : Component, IGameShell
     {
         btHint?.gameObject.SetActive(!isChallenge);
         btHistory?.gameObject.SetActive(!isChallenge);
-        if (txtTitle != null)
-        {
-            txtTitle.text = isChallenge ? titleDaily : titleClassic;
-            // The daily title takes the room of the hint and statistics buttons it hides.
-            var title = txtTitle.gameObject;
-            if ((isChallenge ? btSetting : btHint)?.gameObject.X is { } next)
-            {
-                title.Width = next - 8 - title.X;
-            }
-        }
+        // The daily title takes the room of the hint and statistics buttons it hides.
+        txtTitle?.text = isChallenge ? titleDaily : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);

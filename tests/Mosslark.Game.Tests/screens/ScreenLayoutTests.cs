@@ -115,6 +115,6 @@ public class ScreenLayoutTests
         }
         var crosses = Tree(game.Runtime.root).Where(n => n.GetComponent<Button>() != null && Label(n) == "✕").ToList();
         Assert.NotEmpty(crosses);
-        Assert.All(crosses, cross => Assert.Equal("Card", cross.Parent!.name));
+        Assert.All(crosses, cross => Assert.NotNull(Ancestor(cross, "Card")));
     }
 }
