@@ -15,7 +15,7 @@ public readonly record struct Letterbox
         WindowWidth = Math.Max(1, windowWidth);
         WindowHeight = Math.Max(1, windowHeight);
         Canvas = Canvas.ForWindow(WindowWidth, WindowHeight);
-        Scale = Math.Min(WindowWidth / Canvas.Width, WindowHeight / Canvas.Height);
+        Scale = Canvas.ScaleIn(WindowWidth, WindowHeight);
         Width = Canvas.Width * Scale;
         Height = Canvas.Height * Scale;
         OffsetX = MathF.Round((WindowWidth - Width) / 2);

@@ -19,6 +19,9 @@ public readonly record struct Canvas(float Width, float Height)
 
     public bool Contains(float x, float y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
+    /// <summary>Window units per canvas unit when the canvas is fitted, whole, into a window of this size.</summary>
+    public float ScaleIn(float windowWidth, float windowHeight) => Math.Min(windowWidth / Width, windowHeight / Height);
+
     /// <summary>The canvas a window of this size shows: the portrait column unless the window is wider than tall.</summary>
     public static Canvas ForWindow(float windowWidth, float windowHeight)
     {

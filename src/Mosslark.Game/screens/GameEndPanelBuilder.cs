@@ -52,7 +52,8 @@ public static class GameEndPanelBuilder
     public static void BuildFinishedBoard(Node keyboardSlot, UIWordDailyController shell, Theme theme)
     {
         var node = keyboardSlot.CreateChild("FinishedBoard").Fill().Row(gap: ButtonGap).Pad(24, 0);
-        theme.Screen(node.AddComponent<Image>());
+        // It covers the keyboard beneath it, which a press beside its buttons must not reach.
+        theme.Screen(node.AddComponent<Image>()).raycastTarget = true;
         var bar = node.AddComponent<FinishedBoardBar>();
         bar.shell = shell;
         bar.btResult = UiKit.Button(node, "BtSeeResult", Extent.Fill, ButtonHeight, "RESULT", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);

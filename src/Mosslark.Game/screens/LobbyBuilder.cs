@@ -25,10 +25,12 @@ public static class LobbyBuilder
         var layout = lobby.AddComponent<LayoutLobby>();
         layout.game = game;
 
-        var body = lobby.CreateChild("LobbyBody").Fill().Column().Pad(new Insets(0, 60, 0, 0))
-            .InLandscape(n => n.Row(gap: 60).Justify(Align.Center).Pad(new Insets(0, 0, 0, GameScreenBuilder.LandscapeFoot)));
-        var header = body.CreateChild("Header").FillWidth().Column().Margin(new Insets(0, 0, 0, 26))
-            .InLandscape(n => n.Wide(ColumnWidth).Margin(default));
+        // On a landscape canvas the lobby grows with the room it has, as the game screen does.
+        var fit = lobby.CreateChild("LobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start).Pad(new Insets(0, 60, 0, 0))
+            .InLandscape(n => n.Fit().AlignItems(Align.Center).Pad(new Insets(40, 40, 40, GameScreenBuilder.LandscapeFoot)));
+        var body = fit.CreateChild("LobbyBody").Column().InLandscape(n => n.Row(gap: 60));
+        var header = body.CreateChild("Header").Wide(ColumnWidth).Column().Margin(new Insets(0, 0, 0, 26))
+            .InLandscape(n => n.Margin(default));
         ThemeText.Label(theme, header, "Title", Extent.Fill, 80, "MOSSLARK", 60);
         ThemeText.Label(theme, header, "Subtitle", Extent.Fill, 30, "Find the hidden word", 20);
 
@@ -89,7 +91,7 @@ public static class LobbyBuilder
     private static void Play(Node about)
     {
         Space(about);
-        UiKit.Label(about, "Play", 200, 36, "PLAY →", 22, OnCard, TextAlign.Left);
+        UiKit.Label(about, "Play", 200, 36, "PLAY →", 22, OnCard, TextAlign.Left).gameObject.Place(x: Align.Start);
     }
 
     /// <summary>Takes what room is left in a column, pushing what follows to its foot.</summary>

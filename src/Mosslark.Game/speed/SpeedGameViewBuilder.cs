@@ -16,6 +16,7 @@ public static class SpeedGameViewBuilder
     private const float RingThickness = 18f;
     private const float CellGap = 10f;
     private const float MaxCell = 96f;
+    private const float GlyphSize = 56f;
 
     public static void Build(Node screen, Theme theme, WordSpeed game)
     {
@@ -51,8 +52,10 @@ public static class SpeedGameViewBuilder
 
         game.btReset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
         game.btHint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);
+        // The count sits on the button's corner, clear of its star.
+        UiKit.LabelOf(game.btHint).gameObject.Sized(GlyphSize, GlyphSize);
         var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
-        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -14, -14, 0)).Stack().Pad(4, 0);
+        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(4, 0);
         game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, "ADS", 20, Color.white);
         // Filling the last slot submits the row, so the submit button is kept off the screen.
         game.btSubmit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", "CHECK", game.disableSummit);
