@@ -31,8 +31,10 @@ public static class SpeedLobbyBuilder
         var tagline = theme.Text(UiKit.Label(view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22, textColor));
         tagline.gameObject.Margin(new Insets(0, 8, 0, 0));
 
-        var body = view.CreateChild("SpeedLobbyBody").FillWidth().Column()
-            .InLandscape(n => n.FillHeight().Row(gap: 80).Justify(Align.Center).Pad(new Insets(0, 0, 0, SpeedScreenBuilder.NoticeFoot)));
+        // On a landscape canvas the best and the cards grow with the room they have.
+        var fit = view.CreateChild("SpeedLobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
+            .InLandscape(n => n.Fit().AlignItems(Align.Center).Pad(new Insets(0, 20, 0, SpeedScreenBuilder.NoticeFoot)));
+        var body = fit.CreateChild("SpeedLobbyBody").Column().InLandscape(n => n.Row(gap: 80));
         var best = body.CreateChild("SpeedBest").Wide(CardWidth).Column().Margin(new Insets(0, 20, 0, 0))
             .InLandscape(n => n.Margin(default));
         theme.Text(UiKit.Label(best, "TxtSpeedBestCaption", Extent.Fill, 32, "★ BEST", 24, textColor));

@@ -44,7 +44,7 @@ public static class UiKit
     /// <summary>A button with a background image on its own node and its label, filling it, on its first child.</summary>
     public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = 24f)
     {
-        var node = parent.CreateChild(name).Sized(w, h).Stack().Pad(4, 0);
+        var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(4, 0);
         var image = node.AddComponent<Image>();
         image.color = background;
         image.cornerRadius = ButtonRadius;
