@@ -53,6 +53,8 @@ public sealed class DesktopHost : IDisposable
             Platform = services(this);
             Platform.audio ??= OpenAudio();
             runtime = new Runtime(Platform) { systemReducesMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
+            // The first screen is laid out for the window's shape from the start.
+            runtime.SetCanvas(Letterbox.Canvas);
             loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
         }

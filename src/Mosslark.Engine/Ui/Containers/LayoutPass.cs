@@ -4,7 +4,7 @@ namespace Mosslark.Engine.Ui.Containers;
 
 /// <summary>
 /// Sizes and places every shown node that has layout rules, from the canvas down: a container
-/// measures what its children need, shares out the room it has, and sets each child's rectangle
+/// measures what its children need, shares out the room it has, and sets each own's rectangle
 /// (and, in a fit, its scale). A node without rules is never moved. Nothing is allocated, so a
 /// pass may run whenever the tree or the canvas changes.
 /// </summary>
@@ -55,21 +55,22 @@ internal static class LayoutPass
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (Laid(children[i], form) is not { } child)
+            var item = children[i];
+            if (Laid(item, form) is not { } own)
             {
                 continue;
             }
-            var box = children[i].box!;
-            Measure(children[i], child, box, form);
-            used += horizontal ? child.margin.Horizontal : child.margin.Vertical;
-            var main = horizontal ? child.width : child.height;
+            var box = item.box!;
+            Measure(item, own, box, form);
+            used += horizontal ? own.margin.Horizontal : own.margin.Vertical;
+            var main = horizontal ? own.width : own.height;
             if (main.Kind == ExtentKind.Share)
             {
                 shares += main.Value;
             }
             else
             {
-                used += (horizontal ? box.naturalWidth : box.naturalHeight) * children[i].Scale;
+                used += (horizontal ? box.naturalWidth : box.naturalHeight) * item.Scale;
             }
             count++;
         }
@@ -77,23 +78,23 @@ internal static class LayoutPass
         var cursor = (horizontal ? pad.Left : pad.Top) + (shares > 0 ? 0 : Offset(rules.justify, free));
         for (var i = 0; i < children.Count; i++)
         {
-            if (Laid(children[i], form) is not { } child)
+            var item = children[i];
+            if (Laid(item, form) is not { } own)
             {
                 continue;
             }
-            var item = children[i];
             var box = item.box!;
             var scale = item.Scale;
-            var m = child.margin;
+            var m = own.margin;
             var (mainStart, mainEnd) = horizontal ? (m.Left, m.Right) : (m.Top, m.Bottom);
             var (crossStart, crossEnd) = horizontal ? (m.Top, m.Bottom) : (m.Left, m.Right);
-            var mainExtent = horizontal ? child.width : child.height;
+            var mainExtent = horizontal ? own.width : own.height;
             var mainSize = mainExtent.Kind == ExtentKind.Share
-                ? Math.Min(Math.Max(0, free) * mainExtent.Value / shares, (horizontal ? child.maxWidth : child.maxHeight) * scale)
+                ? Math.Min(Math.Max(0, free) * mainExtent.Value / shares, (horizontal ? own.maxWidth : own.maxHeight) * scale)
                 : (horizontal ? box.naturalWidth : box.naturalHeight) * scale;
             var crossRoom = innerCross - crossStart - crossEnd;
-            var crossSize = Across(horizontal ? child.height : child.width, horizontal ? box.naturalHeight : box.naturalWidth, horizontal ? child.maxHeight : child.maxWidth, scale, crossRoom);
-            var crossAlign = (horizontal ? child.alignY : child.alignX) ?? rules.align;
+            var crossSize = Across(horizontal ? own.height : own.width, horizontal ? box.naturalHeight : box.naturalWidth, horizontal ? own.maxHeight : own.maxWidth, scale, crossRoom);
+            var crossAlign = (horizontal ? own.alignY : own.alignX) ?? rules.align;
             var crossPos = (horizontal ? pad.Top : pad.Left) + crossStart + Offset(crossAlign, crossRoom - crossSize);
             var mainPos = cursor + mainStart;
             if (horizontal)
@@ -108,7 +109,7 @@ internal static class LayoutPass
         }
     }
 
-    /// <summary>A stack places each child in the whole inner area; a fit first scales it to fit there.</summary>
+    /// <summary>A stack places each own in the whole inner area; a fit first scales it to fit there.</summary>
     private static void Overlay(Node node, BoxRules rules, CanvasForm form)
     {
         var pad = rules.padding;
@@ -118,14 +119,14 @@ internal static class LayoutPass
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (Laid(children[i], form) is not { } child)
+            var item = children[i];
+            if (Laid(item, form) is not { } own)
             {
                 continue;
             }
-            var item = children[i];
             var box = item.box!;
-            Measure(item, child, box, form);
-            var m = child.margin;
+            Measure(item, own, box, form);
+            var m = own.margin;
             var roomWidth = innerWidth - m.Horizontal;
             var roomHeight = innerHeight - m.Vertical;
             float width, height;
@@ -137,11 +138,11 @@ internal static class LayoutPass
             }
             else
             {
-                width = Across(child.width, box.naturalWidth, child.maxWidth, item.Scale, roomWidth);
-                height = Across(child.height, box.naturalHeight, child.maxHeight, item.Scale, roomHeight);
+                width = Across(own.width, box.naturalWidth, own.maxWidth, item.Scale, roomWidth);
+                height = Across(own.height, box.naturalHeight, own.maxHeight, item.Scale, roomHeight);
             }
-            var x = pad.Left + m.Left + Offset(child.alignX ?? rules.justify, roomWidth - width);
-            var y = pad.Top + m.Top + Offset(child.alignY ?? rules.align, roomHeight - height);
+            var x = pad.Left + m.Left + Offset(own.alignX ?? rules.justify, roomWidth - width);
+            var y = pad.Top + m.Top + Offset(own.alignY ?? rules.align, roomHeight - height);
             Place(item, x, y, width, height);
         }
     }
@@ -160,11 +161,11 @@ internal static class LayoutPass
         return float.IsFinite(scale) ? Math.Max(0.01f, scale) : 1f;
     }
 
-    /// <summary>The room a child takes on an axis it is not shared out along: all there is when it fills, else its own size.</summary>
+    /// <summary>The room a own takes on an axis it is not shared out along: all there is when it fills, else its own size.</summary>
     private static float Across(Extent extent, float natural, float max, float scale, float room) =>
         extent.Kind == ExtentKind.Share ? Math.Max(0, Math.Min(room, max * scale)) : natural * scale;
 
-    /// <summary>The node's rules for this form, when it is shown and has any.</summary>
+    /// <summary>The node's own rules for this form, when it is shown and has any.</summary>
     private static BoxRules? Laid(Node node, CanvasForm form) => node.ActiveSelf ? node.box?.For(form) : null;
 
     /// <summary>Works out and keeps the node's natural size: fixed, its own, or its content's.</summary>
@@ -198,15 +199,16 @@ internal static class LayoutPass
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (Laid(children[i], form) is not { } child)
+            var item = children[i];
+            if (Laid(item, form) is not { } own)
             {
                 continue;
             }
-            var box = children[i].box!;
-            Measure(children[i], child, box, form);
-            var scale = unscaled ? 1f : children[i].Scale;
-            var width = (box.naturalWidth * scale) + child.margin.Horizontal;
-            var height = (box.naturalHeight * scale) + child.margin.Vertical;
+            var box = item.box!;
+            Measure(item, own, box, form);
+            var scale = unscaled ? 1f : item.Scale;
+            var width = (box.naturalWidth * scale) + own.margin.Horizontal;
+            var height = (box.naturalHeight * scale) + own.margin.Vertical;
             switch (rules.arrangement)
             {
                 case Arrangement.Row:
