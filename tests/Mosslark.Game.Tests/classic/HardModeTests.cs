@@ -157,22 +157,26 @@ public class HardModeTests
         Assert.Equal(0, store.GetInt("HardMode", -1));
     }
 
-    [Fact]
-    public void AGameKeepsItsModeAcrossARestartWhateverTheSwitchSaysLater()
+    /// <summary>The store a new run finds after a run that turned hard mode on and played <paramref name="play"/>.</summary>
+    private static RestartableStore RestartAfterPlayingHard(Action<GameHarness> play)
     {
         var store = new RestartableStore();
         store.SetInt("ShowTut", 1);
-        RestartableStore restarted;
-        using (var first = ClassicPlay.Boot(store))
+        using var first = ClassicPlay.Boot(store);
+        first.Context.settings.isHardMode.Value = true;
+        play(first);
+        return store.Restart();
+    }
+
+    [Fact]
+    public void AGameKeepsItsModeAcrossARestartWhateverTheSwitchSaysLater()
+    {
+        using var game = ClassicPlay.Boot(RestartAfterPlayingHard(first =>
         {
-            first.Context.settings.isHardMode.Value = true;
             first.OpenClassicWithTarget("crane");
             first.Guess("cramp");
             Assert.True(first.Context.record.playerData.isHardModeFive);
-            restarted = store.Restart();
-        }
-
-        using var game = ClassicPlay.Boot(restarted);
+        }));
         // Turned off in the lobby, where no game is in play, the switch leaves the saved game as it was.
         var lobby = game.Node("Setting");
         game.Press("BtLobbySetting");
@@ -227,18 +231,7 @@ public class HardModeTests
     [Fact]
     public void AFinishedDailyInHardModeIsSharedWithAStarAfterARestart()
     {
-        var store = new RestartableStore();
-        store.SetInt("ShowTut", 1);
-        RestartableStore restarted;
-        using (var first = ClassicPlay.Boot(store))
-        {
-            first.Context.settings.isHardMode.Value = true;
-            var controller = first.OpenDaily();
-            first.Guess(controller.wordTarget);
-            restarted = store.Restart();
-        }
-
-        using var game = ClassicPlay.Boot(restarted);
+        using var game = ClassicPlay.Boot(RestartAfterPlayingHard(first => first.Guess(first.OpenDaily().wordTarget)));
         game.Context.settings.isHardMode.Value = false;
         game.OpenDaily();
         Assert.True(game.IsShown("EndGameDaily"));
