@@ -224,7 +224,7 @@ public sealed class WordDailyController : Component
             row.Shake();
             return;
         }
-        if (IsHardMode && HardModeRule.FirstBroken(word, ShownLetters()) is { } broken)
+        if (HardModeBroken(word) is { } broken)
         {
             ShowNotice(broken);
             row.Shake();
@@ -390,6 +390,9 @@ public sealed class WordDailyController : Component
         var index = TargetPicker.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];
     }
+
+    /// <summary>The first hard-mode rule <paramref name="word"/> breaks on this board; none in a game played without hard mode.</summary>
+    public string? HardModeBroken(string word) => IsHardMode ? HardModeRule.FirstBroken(word, ShownLetters()) : null;
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
     public bool IsInWordList(string word) => words.Contains(word);

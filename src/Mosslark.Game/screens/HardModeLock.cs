@@ -9,12 +9,13 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// Holds the settings panel's hard-mode switch at the mode of the game on the board from that
-/// game's first guess until its end: a line under the switch says so, and turning it says why.
+/// game's first guess until its end: a line under the switch says so, and turning the switch
+/// shakes it and says why for a second.
 /// </summary>
 public sealed class HardModeLock : Component
 {
     public const string lockedLine = "Locked until this game ends";
-    public const string noticeLocked = "Hard mode changes only before a game's first guess";
+    public const string noticeLocked = "Hard mode changes only before the first guess";
 
     /// <summary>The board of the game screen; none on the lobby's panel, where nothing is in play.</summary>
     public WordDailyController? board;
@@ -22,33 +23,30 @@ public sealed class HardModeLock : Component
     public SettingSwitch hardModeSwitch = null!;
 
     /// <summary>The line under the switch, shown while it is held.</summary>
-    public Node objLocked = null!;
+    public Text txtLocked = null!;
 
-    public Text? txtNotice;
-
-    public Theme theme = null!;
-
-    private NoticeLine notices = null!;
     private bool isWired;
+    private TimerHandle restoreLine;
 
     protected override void OnEnable()
     {
         if (!isWired)
         {
             isWired = true;
-            notices = new NoticeLine(this, txtNotice, theme);
             hardModeSwitch.heldAt = HeldAt;
             hardModeSwitch.refused = Refuse;
         }
-        notices.NewBoard();
-        objLocked.SetActive(board is { IsHardModeLocked: true });
+        txtLocked.text = lockedLine;
+        txtLocked.gameObject.SetActive(board is { IsHardModeLocked: true });
     }
 
     private bool? HeldAt() => board is { IsHardModeLocked: true } playing ? playing.IsHardMode : null;
 
     private void Refuse()
     {
-        notices.Show(noticeLocked);
+        txtLocked.text = noticeLocked;
+        runtime.Cancel(restoreLine);
+        restoreLine = StartDelay(1f, () => txtLocked.text = lockedLine);
         this.Shake(hardModeSwitch.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds);
     }
 }

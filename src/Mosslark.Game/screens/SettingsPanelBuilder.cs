@@ -32,7 +32,7 @@ public static class SettingsPanelBuilder
         setting.objNoVibration = NoVibration(theme, card, PanelFrame.Margin, 268, RowWidth, 56);
         SettingSwitch.Build(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion", settings.isReduceMotion);
         var hardMode = SettingSwitch.Build(theme, card, "ToggleHardMode", PanelFrame.Margin, 388, RowWidth, 56, "Hard mode", settings.isHardMode);
-        var hardModeLocked = HardModeLocked(layer, game, board, hardMode, card);
+        LockHardMode(layer, theme, board, hardMode, card);
 
         var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
         ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -57,27 +57,22 @@ public static class SettingsPanelBuilder
 
         var stack = card.AddComponent<StackedCard>();
         stack.top = 460;
-        stack.sections.AddRange([hardModeLocked, choseMode, howToPlay, target.gameObject]);
+        stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
     }
 
     // Once a game has its first guess, a line under the hard-mode switch says it is held until the game ends.
-    private static Node HardModeLocked(Node layer, GameContext game, WordDailyController? board, Toggle hardMode, Node card)
+    private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, Toggle hardMode, Node card)
     {
-        var theme = game.theme;
-        var section = card.CreateChild("ObjHardModeLocked").SetRect(PanelFrame.Margin, 0, RowWidth, 52);
-        ThemeText.Label(theme, section, "TxtHardModeLocked", 0, 0, RowWidth, 24, HardModeLock.lockedLine, 18, TextAlign.Left);
-        var notice = ThemeText.Label(theme, section, "TxtHardModeNotice", 0, 26, RowWidth, 24, "", 18, TextAlign.Left);
+        var line = ThemeText.Label(theme, card, "TxtHardModeLocked", PanelFrame.Margin, hardMode.gameObject.Y + hardMode.gameObject.Height - 4, RowWidth, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
+        line.shrinkToFit = true;
+        line.gameObject.SetActive(false);
         var locks = layer.AddComponent<HardModeLock>();
         locks.board = board;
         locks.hardModeSwitch = hardMode.gameObject.GetComponent<SettingSwitch>()!;
-        locks.objLocked = section;
-        locks.txtNotice = notice;
-        locks.theme = theme;
-        section.SetActive(false);
-        return section;
+        locks.txtLocked = line;
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.

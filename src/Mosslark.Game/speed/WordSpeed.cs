@@ -245,7 +245,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtSubmit()
     {
-        if (SpeedAnswer.Solves(RowText(), wordTarget, words))
+        if (Solves(RowText()))
         {
             FunctionHelper.ShowDebugColorRed("isWin");
             scoreCurrent++;
@@ -264,6 +264,9 @@ public sealed class WordSpeed : UpdatingComponent
         CheckWordExist();
         Reset();
     }
+
+    /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>
+    public bool Solves(string row) => SpeedAnswer.Solves(row, wordTarget, words);
 
     /// <summary>
     /// After a refused row: a row that is no word at all is told so. The submit button stays off, because

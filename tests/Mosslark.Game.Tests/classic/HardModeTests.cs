@@ -123,14 +123,14 @@ public class HardModeTests
 
         // Before the first guess it turns freely.
         var panel = OpenGameSettings(game);
-        Assert.False(Within(panel, "ObjHardModeLocked").ActiveInHierarchy);
+        Assert.False(Within(panel, "TxtHardModeLocked").ActiveInHierarchy);
         game.PressIn(panel, "ToggleHardMode");
         Assert.Equal(1, store.GetInt("HardMode", -1));
         game.Key(KeyInput.Of(KeyCode.Escape));
 
         game.Guess("cramp");
         panel = OpenGameSettings(game);
-        Assert.True(Within(panel, "ObjHardModeLocked").ActiveInHierarchy);
+        Assert.True(Within(panel, "TxtHardModeLocked").ActiveInHierarchy);
         Assert.Equal(HardModeLock.lockedLine, TextIn(panel, "TxtHardModeLocked"));
         Assert.True(HardModeSwitch(panel).isOn);
         var saves = store.SaveCount;
@@ -140,19 +140,15 @@ public class HardModeTests
         Assert.True(HardModeSwitch(panel).isOn);
         Assert.True(game.Context.settings.isHardMode.Value);
         Assert.Equal(saves, store.SaveCount);
-        Assert.Equal(HardModeLock.noticeLocked, TextIn(panel, "TxtHardModeNotice"));
+        Assert.Equal(HardModeLock.noticeLocked, TextIn(panel, "TxtHardModeLocked"));
         game.Advance(1.1);
-        Assert.Equal("", TextIn(panel, "TxtHardModeNotice"));
-        // The card makes room for the line under the switch.
-        var card = Within(panel, "Card");
-        Assert.True(Within(panel, "ObjChoseMode").Y >= Within(panel, "ObjHardModeLocked").Y + Within(panel, "ObjHardModeLocked").Height);
-        Assert.InRange(card.Height - (Within(panel, "ObjHowToPlay").Y + Within(panel, "ObjHowToPlay").Height), 0, 40);
+        Assert.Equal(HardModeLock.lockedLine, TextIn(panel, "TxtHardModeLocked"));
         game.Key(KeyInput.Of(KeyCode.Escape));
 
         game.Guess("crane");
         game.Key(KeyInput.Of(KeyCode.Escape));
         panel = OpenGameSettings(game);
-        Assert.False(Within(panel, "ObjHardModeLocked").ActiveInHierarchy);
+        Assert.False(Within(panel, "TxtHardModeLocked").ActiveInHierarchy);
         game.PressIn(panel, "ToggleHardMode");
         Assert.Equal(0, store.GetInt("HardMode", -1));
     }
@@ -180,7 +176,7 @@ public class HardModeTests
         // Turned off in the lobby, where no game is in play, the switch leaves the saved game as it was.
         var lobby = game.Node("Setting");
         game.Press("BtLobbySetting");
-        Assert.False(Within(lobby, "ObjHardModeLocked").ActiveInHierarchy);
+        Assert.False(Within(lobby, "TxtHardModeLocked").ActiveInHierarchy);
         game.PressIn(lobby, "ToggleHardMode");
         Assert.False(game.Context.settings.isHardMode.Value);
         game.Key(KeyInput.Of(KeyCode.Escape));
