@@ -387,7 +387,7 @@ public sealed class WordDailyController : Component
     public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
     {
         var played = game.statistics.GetQuantityPlayMode((int)typeModeTarget);
-        var index = TargetPicker.Draw(played, dataTarget.Count, runtime.platform.random);
+        var index = TargetPicker.Classic.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];
     }
 

@@ -4,7 +4,6 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
@@ -181,8 +180,8 @@ public sealed class WordSpeed : UpdatingComponent
     public string GetWordTarget(int modeCurrent)
     {
         var played = game.statistics.GetQuantityPlayMode(modeCurrent);
-        var index = TargetPicker.Draw(played, dataDictionary.Count, runtime.platform.random);
-        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.SearchLimit(played, dataDictionary.Count));
+        var index = TargetPicker.Speed.Draw(played, dataDictionary.Count, runtime.platform.random);
+        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.Speed.SearchLimit(played, dataDictionary.Count));
         FunctionHelper.ShowDebugColorRed("Index Get Target", index);
         return dataDictionary[index];
     }

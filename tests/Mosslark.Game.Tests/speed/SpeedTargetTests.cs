@@ -7,8 +7,8 @@ public class SpeedTargetTests
     private static string[] NumberedWords(int count) => [.. Enumerable.Range(0, count).Select(i => $"w{i:D4}")];
 
     [Theory]
-    [InlineData(0, 0, 3000, 350)]
-    [InlineData(50, 0, 3000, 350)]
+    [InlineData(0, 0, 3000, 450)]
+    [InlineData(50, 0, 3000, 450)]
     [InlineData(51, 0, 3000, 950)]
     [InlineData(200, 0, 3000, 950)]
     [InlineData(201, 0, 3000, 2000)]
@@ -16,7 +16,7 @@ public class SpeedTargetTests
     [InlineData(501, 0, 3000, 3000)]
     [InlineData(0, 300, 300, 300)]
     [InlineData(501, 0, 300, 300)]
-    [InlineData(0, 5000, 3000, 350)]
+    [InlineData(0, 5000, 3000, 450)]
     public void TargetsComeFromTheLeadingWordsByClassicGamesPlayed(int classicPlayed, int speedPlayed, int listSize, int expectedLimit)
     {
         using var game = new GameHarness().Boot();
@@ -42,13 +42,13 @@ public class SpeedTargetTests
         for (var i = 0; i < 60; i++)
         {
             speed.ReNewGame();
-            Assert.InRange(speed.dataDictionary.IndexOf(speed.wordTarget), 0, 349);
+            Assert.InRange(speed.dataDictionary.IndexOf(speed.wordTarget), 0, 449);
         }
         Assert.Equal(61, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
 
         game.Context.statistics.lengths[0].quantityPlayMode.Value = 51;
         var wider = Enumerable.Range(0, 200).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(0)));
-        Assert.Contains(wider, index => index >= 350);
+        Assert.Contains(wider, index => index >= 450);
     }
 
     [Theory]
