@@ -23,6 +23,9 @@ public sealed class SavedBoard
     /// <summary>Today's challenge, already played to its end: it is shown as it ended.</summary>
     public bool isFinishedDaily { get; private init; }
 
+    /// <summary>The saved guesses were played in hard mode.</summary>
+    public bool isHardMode { get; private init; }
+
     /// <summary>Something was saved to put back.</summary>
     public bool IsRestored => guesses.Count > 0 || hintPositions.Count > 0;
 
@@ -42,18 +45,22 @@ public sealed class SavedBoard
     }
 
     /// <summary>Writes a board into the record; a classic board with neither guesses nor hints empties its length's game.</summary>
-    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints)
+    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints, bool isHardMode)
     {
+        // A game takes its mode with its first guess; before it the setting decides.
+        var isHardGame = isHardMode && guesses.Count > 0;
         if (daily)
         {
             record.listStringChallenge.Clear();
             record.listStringChallenge.AddRange(guesses);
             record.isDoingChallenge = guesses.Count > 0;
             record.wordChallengeTarget = guesses.Count > 0 ? target : "";
+            record.isHardModeChallenge = isHardGame;
             return;
         }
         var game = record.savedGames[(int)mode];
         game.guesses.Clear();
+        game.isHardMode = isHardGame;
         if (guesses.Count > 0 || hints.Count > 0)
         {
             game.isDoing = true;
@@ -74,7 +81,7 @@ public sealed class SavedBoard
     {
         // Today's challenge is kept like a game of five letters that takes no hints.
         var saved = daily
-            ? new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget }
+            ? new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget, isHardMode = record.isHardModeChallenge }
             : record.savedGames[(int)mode];
         if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target))
         {
@@ -84,6 +91,7 @@ public sealed class SavedBoard
         {
             target = saved.target,
             isFinishedDaily = daily && record.isPlayChallenge,
+            isHardMode = saved.isHardMode,
         };
         board.guesses.AddRange(saved.guesses);
         board.hintPositions.AddRange(saved.hintPositions);

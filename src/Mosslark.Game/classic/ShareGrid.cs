@@ -4,7 +4,10 @@ using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
 
-/// <summary>A finished board as text to paste elsewhere: a score line, then one row of coloured squares per guess.</summary>
+/// <summary>
+/// A finished board as text to paste elsewhere: a score line, then one row of coloured squares per
+/// guess. A game played in hard mode has a star after its score.
+/// </summary>
 public static class ShareGrid
 {
     public const string Right = "🟩";
@@ -15,7 +18,7 @@ public static class ShareGrid
 
     /// <param name="guesses">The scored rows, top to bottom.</param>
     /// <param name="rows">How many rows the board has.</param>
-    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, bool isDaily, bool isColorBlind)
+    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, bool isDaily, bool isColorBlind, bool isHardMode = false)
     {
         var text = new StringBuilder("Mosslark ");
         if (isDaily)
@@ -25,6 +28,10 @@ public static class ShareGrid
         text.Append(CultureInfo.InvariantCulture, $"{letters} letters ");
         text.Append(isWin ? guesses.Count.ToString(CultureInfo.InvariantCulture) : "X");
         text.Append(CultureInfo.InvariantCulture, $"/{rows}");
+        if (isHardMode)
+        {
+            text.Append('*');
+        }
         foreach (var guess in guesses)
         {
             text.Append('\n');

@@ -10,7 +10,8 @@ namespace Mosslark.Game.Classic;
 /// <summary>
 /// Runs one game of the classic word game and of the daily challenge: builds the board of rows,
 /// takes the typed letters and the submitted guesses, and ends the game. The rules are types of
-/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/> —
+/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/>,
+/// <see cref="HardModeRule"/> —
 /// as are the saved game (<see cref="SavedBoard"/>), the notice line and the reveal of a row.
 /// </summary>
 public sealed class WordDailyController : Component
@@ -50,8 +51,6 @@ public sealed class WordDailyController : Component
     public string txtNoticeStringInvalid = "Word not in dictionary";
     public bool isInitStatic;
     public Node[] objFxFireWorks = [];
-    public int[] numberPlayTarget = [50, 200, 500];
-    public int[] numberWordSearchTarget = [350, 950, 2000];
 
     private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
 
@@ -64,6 +63,9 @@ public sealed class WordDailyController : Component
     /// <summary>A saved game is being put back on the board.</summary>
     private bool isRestoringBoard;
 
+    /// <summary>Whether this game is played in hard mode, fixed by its first guess; none before it.</summary>
+    private bool? hardModeOfGame;
+
     private NoticeLine notices = null!;
     private RowReveal reveal = null!;
     private BoardHints hints = null!;
@@ -72,6 +74,12 @@ public sealed class WordDailyController : Component
     public bool HasBoard => words.IsLoaded;
 
     public bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
+
+    /// <summary>This game is played in hard mode: as it was when its first guess came, and until then as the setting says.</summary>
+    public bool IsHardMode => hardModeOfGame ?? game.settings.isHardMode.Value;
+
+    /// <summary>The game has had its first guess and is not over, so its mode may no longer change.</summary>
+    public bool IsHardModeLocked => hardModeOfGame.HasValue && stateGameCurrent != StateGame.END_GAME;
 
     /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
     public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
@@ -137,6 +145,7 @@ public sealed class WordDailyController : Component
         elementWordHint = null;
         CancelBoardTimers();
         StopFireWorks();
+        hardModeOfGame = null;
         // How the last board ended belongs to that board: a record cleared at its end reopens as a
         // fresh game, which must not start under the old result.
         shell?.ClearEndOfGame();
@@ -215,6 +224,13 @@ public sealed class WordDailyController : Component
             row.Shake();
             return;
         }
+        if (HardModeBroken(word) is { } broken)
+        {
+            ShowNotice(broken);
+            row.Shake();
+            return;
+        }
+        hardModeOfGame ??= IsHardMode;
         reveal.Reveal(row, listBtKeyWord, listIndexKeyButton);
         VerifyWord(word, row);
         if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
@@ -290,6 +306,7 @@ public sealed class WordDailyController : Component
         // A next row still waiting would reopen the finished board.
         CancelBoardTimers();
         stateGameCurrent = StateGame.END_GAME;
+        hardModeOfGame ??= IsHardMode;
         if (IsDailyChallenge)
         {
             var record = game.record.playerData;
@@ -370,9 +387,12 @@ public sealed class WordDailyController : Component
     public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
     {
         var played = game.statistics.GetQuantityPlayMode((int)typeModeTarget);
-        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataTarget.Count, runtime.platform.random);
+        var index = TargetPicker.Classic.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];
     }
+
+    /// <summary>The first hard-mode rule <paramref name="word"/> breaks on this board; none in a game played without hard mode.</summary>
+    public string? HardModeBroken(string word) => IsHardMode ? HardModeRule.FirstBroken(word, ShownLetters()) : null;
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
     public bool IsInWordList(string word) => words.Contains(word);
@@ -388,7 +408,7 @@ public sealed class WordDailyController : Component
         var daily = IsDailyChallenge;
         var guesses = !isRemove || daily ? SavedBoard.GuessesOf(listElementWord) : [];
         var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
-        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions);
+        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, IsHardMode);
         game.record.SetDataPlayer();
     }
 
@@ -407,6 +427,10 @@ public sealed class WordDailyController : Component
         {
             wordTarget = saved.target;
             words.AcceptTarget(saved.target);
+        }
+        if (saved.guesses.Count > 0)
+        {
+            hardModeOfGame = saved.isHardMode;
         }
         if (saved.isFinishedDaily)
         {
@@ -473,6 +497,10 @@ public sealed class WordDailyController : Component
             stateGameCurrent = StateGame.PLAY;
         }
     }
+
+    /// <summary>What every row shows: each cell's letter and state.</summary>
+    private IEnumerable<IEnumerable<(string letter, StateLetter state)>> ShownLetters() =>
+        listElementWord.Select(row => row.listElementFullText.Select(cell => (cell.GetLetter(), cell.stateLetter)));
 
     private bool ReadWordList()
     {

@@ -57,6 +57,13 @@ public sealed class PlayerData
     public int bestSpeedModeWord6 { get => bestSpeedMode[2]; set => bestSpeedMode[2] = value; }
     public int bestSpeedModeWord7 { get => bestSpeedMode[3]; set => bestSpeedMode[3] = value; }
 
+    // Which games in progress are played in hard mode; a record written before hard mode reads as off.
+    public bool isHardModeFour { get => savedGames[0].isHardMode; set => savedGames[0].isHardMode = value; }
+    public bool isHardModeFive { get => savedGames[1].isHardMode; set => savedGames[1].isHardMode = value; }
+    public bool isHardModeSix { get => savedGames[2].isHardMode; set => savedGames[2].isHardMode = value; }
+    public bool isHardModeSeven { get => savedGames[3].isHardMode; set => savedGames[3].isHardMode = value; }
+    public bool isHardModeChallenge { get; set; }
+
     public int GetBestAllSpeedMode() => bestSpeedMode.Max();
 
     /// <summary>The best speed score of a length, 0 for a value outside the four lengths.</summary>

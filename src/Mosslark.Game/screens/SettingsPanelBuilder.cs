@@ -31,7 +31,8 @@ public static class SettingsPanelBuilder
         setting.toggleVibrationOn = SettingSwitch.Build(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration", settings.isVibration);
         setting.objNoVibration = NoVibration(theme, card, PanelFrame.Margin, 268, RowWidth, 56);
         SettingSwitch.Build(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion", settings.isReduceMotion);
-        SettingSwitch.Build(theme, card, "ToggleHardMode", PanelFrame.Margin, 388, RowWidth, 56, "Hard mode", settings.isHardMode);
+        var hardMode = SettingSwitch.Build(theme, card, "ToggleHardMode", PanelFrame.Margin, 388, RowWidth, 56, "Hard mode", settings.isHardMode);
+        LockHardMode(layer, theme, board, hardMode, card);
 
         var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
         ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -60,6 +61,18 @@ public static class SettingsPanelBuilder
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
+    }
+
+    // Once a game has its first guess, a line under the hard-mode switch says it is held until the game ends.
+    private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, Toggle hardMode, Node card)
+    {
+        var line = ThemeText.Label(theme, card, "TxtHardModeLocked", PanelFrame.Margin, hardMode.gameObject.Y + hardMode.gameObject.Height - 4, RowWidth, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
+        line.shrinkToFit = true;
+        line.gameObject.SetActive(false);
+        var locks = layer.AddComponent<HardModeLock>();
+        locks.board = board;
+        locks.hardModeSwitch = hardMode.gameObject.GetComponent<SettingSwitch>()!;
+        locks.txtLocked = line;
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.

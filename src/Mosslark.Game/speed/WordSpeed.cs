@@ -4,7 +4,6 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
@@ -12,7 +11,8 @@ namespace Mosslark.Game.Speed;
 
 /// <summary>
 /// The speed game: spell the shuffled letters of a target word into the answer slots before the
-/// word's countdown runs out; each solved word scores one point and draws the next.
+/// word's countdown runs out; the target or any other word of those letters scores one point and
+/// draws the next.
 /// </summary>
 public sealed class WordSpeed : UpdatingComponent
 {
@@ -61,8 +61,6 @@ public sealed class WordSpeed : UpdatingComponent
     public Node objFxFirework = null!;
     public bool isInit;
     public List<string> dataDictionary = [];
-    public int[] numberPlayTarget = [50, 200, 500];
-    public int[] numberWordSearchTarget = [450, 950, 2000];
 
     /// <summary>The ring's colour as a word starts, halfway through and as its time runs out.</summary>
     public Color colorRingStart;
@@ -70,6 +68,9 @@ public sealed class WordSpeed : UpdatingComponent
     public Color colorRingEnd;
 
     private bool isHintCountBound;
+
+    /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
+    private WordListData? words;
 
     private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
 
@@ -151,7 +152,8 @@ public sealed class WordSpeed : UpdatingComponent
         isEndGame = false;
         dataDictionary.Clear();
         var resource = game.dataWords.ElementAtOrDefault(modeCurrent);
-        dataDictionary.AddRange(WordListReader.Read(resource)?.words ?? []);
+        words = WordListReader.Read(resource);
+        dataDictionary.AddRange(words?.words ?? []);
         if (dataDictionary.Count == 0)
         {
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
@@ -178,8 +180,8 @@ public sealed class WordSpeed : UpdatingComponent
     public string GetWordTarget(int modeCurrent)
     {
         var played = game.statistics.GetQuantityPlayMode(modeCurrent);
-        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count, runtime.platform.random);
-        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.SearchLimit(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count));
+        var index = TargetPicker.Speed.Draw(played, dataDictionary.Count, runtime.platform.random);
+        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.Speed.SearchLimit(played, dataDictionary.Count));
         FunctionHelper.ShowDebugColorRed("Index Get Target", index);
         return dataDictionary[index];
     }
@@ -242,7 +244,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtSubmit()
     {
-        if (string.Equals(RowText(), wordTarget, StringComparison.OrdinalIgnoreCase))
+        if (Solves(RowText()))
         {
             FunctionHelper.ShowDebugColorRed("isWin");
             scoreCurrent++;
@@ -262,6 +264,9 @@ public sealed class WordSpeed : UpdatingComponent
         Reset();
     }
 
+    /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>
+    public bool Solves(string row) => SpeedAnswer.Solves(row, wordTarget, words);
+
     /// <summary>
     /// After a refused row: a row that is no word at all is told so. The submit button stays off, because
     /// filling the last slot already submits and a lit button could only refuse the emptied row again.
@@ -274,7 +279,7 @@ public sealed class WordSpeed : UpdatingComponent
             return;
         }
         // The slots show capitals while the lists hold lower case.
-        if (!dataDictionary.Contains(word.ToLowerInvariant()))
+        if (words?.Contains(word.ToLowerInvariant()) != true)
         {
             ShowNotice(noticeNotAWord);
         }

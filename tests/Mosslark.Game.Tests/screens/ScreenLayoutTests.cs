@@ -21,6 +21,7 @@ public class ScreenLayoutTests
         ["classic 6"] = g => Classic(g, 2),
         ["classic 7"] = g => Classic(g, 3),
         ["classic settings"] = g => { Classic(g, 1); g.Press("GameBtSetting"); },
+        ["classic settings, hard mode held"] = g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("cramp"); g.Press("GameBtSetting"); },
         ["classic statistics"] = g => { Classic(g, 1); g.Press("GameBtHistory"); },
         ["how to play"] = g => { Classic(g, 1); g.Press("GameBtHowToPlay"); },
         ["classic end"] = g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("crane"); },
