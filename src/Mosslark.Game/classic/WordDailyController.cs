@@ -73,6 +73,9 @@ public sealed class WordDailyController : Component
 
     public bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
+    /// <summary>The earlier day whose challenge the board plays; null for today's and for the classic game.</summary>
+    public int? PastDay => IsDailyChallenge ? game.daily.pastDay : null;
+
     /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
     public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
 
@@ -292,9 +295,13 @@ public sealed class WordDailyController : Component
         stateGameCurrent = StateGame.END_GAME;
         if (IsDailyChallenge)
         {
-            var record = game.record.playerData;
-            record.isPlayChallenge = true;
-            record.isWinChanllenge = isWin;
+            if (PastDay == null)
+            {
+                var record = game.record.playerData;
+                record.isPlayChallenge = true;
+                record.isWinChanllenge = isWin;
+            }
+            game.daily.RecordResult(isWin, GetNumberSuggest());
         }
         else
         {
@@ -386,9 +393,11 @@ public sealed class WordDailyController : Component
             return;
         }
         var daily = IsDailyChallenge;
-        var guesses = !isRemove || daily ? SavedBoard.GuessesOf(listElementWord) : [];
+        // Today's challenge keeps its finished board for the day; every other board ends with its result.
+        var keepsBoard = !isRemove || (daily && PastDay == null);
+        var guesses = keepsBoard ? SavedBoard.GuessesOf(listElementWord) : [];
         var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
-        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions);
+        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, PastDay);
         game.record.SetDataPlayer();
     }
 
@@ -401,17 +410,15 @@ public sealed class WordDailyController : Component
         }
         var record = game.record.playerData;
         var daily = IsDailyChallenge;
-        wordTarget = words.Playable(GetWordTarget(typeMode, data), LetterCount);
-        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!);
+        // The daily word is the day's, the same on every machine; the classic game draws its own.
+        var drawn = daily ? DailyChallenge.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        wordTarget = words.Playable(drawn, LetterCount);
+        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!, PastDay);
         if (saved.target != null)
         {
             wordTarget = saved.target;
-            words.AcceptTarget(saved.target);
         }
-        if (saved.isFinishedDaily)
-        {
-            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
-        }
+        words.AcceptTarget(wordTarget);
         // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
         var rows = saved.guesses.Count + (saved.isFinishedDaily ? 0 : 1);
         while (listElementWord.Count < rows)
@@ -439,6 +446,7 @@ public sealed class WordDailyController : Component
             // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
             elementWordCurrent = null;
             stateGameCurrent = StateGame.END_GAME;
+            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
         }
         else
         {
