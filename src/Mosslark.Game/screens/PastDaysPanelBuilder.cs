@@ -1,0 +1,48 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
+using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The authored past days panel: a page of earlier days' challenges and the way to newer and older ones.</summary>
+public static class PastDaysPanelBuilder
+{
+    private const float Width = 480f;
+    private const float RowsTop = 84f;
+    private const float RowHeight = 52f;
+    private const float RowStep = 58f;
+    private const float NavHeight = 52f;
+
+    public static Node Build(Node parent, GameContext game)
+    {
+        var theme = game.theme;
+        var navTop = RowsTop + (PastDaysList.RowsPerPage * RowStep) + 8;
+        var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, navTop + NavHeight + 24, "BtClosePastDays", out var card, out var close);
+        var list = layer.AddComponent<PastDaysList>();
+        list.game = game;
+        close.AddListener(() => layer.SetActive(false));
+
+        var rowWidth = Width - (2 * PanelFrame.Margin);
+        for (var i = 0; i < PastDaysList.RowsPerPage; i++)
+        {
+            var row = PastDayRow.Build(card, theme, $"PastDay{i}", PanelFrame.Margin, RowsTop + (i * RowStep), rowWidth, RowHeight);
+            row.button.AddListener(() => list.Play(row.day));
+            list.rows.Add(row);
+        }
+        var empty = ThemeText.Label(theme, card, "TxtNoPastDays", PanelFrame.Margin, RowsTop, rowWidth, 120, PastDaysList.NoPastDays, 20);
+        empty.wrap = true;
+        list.txtEmpty = empty;
+
+        const float navWidth = 120f;
+        list.btNewer = UiKit.Button(card, "BtPastNewer", PanelFrame.Margin, navTop, navWidth, NavHeight, "‹ NEWER", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
+        list.btNewer.AddListener(list.Newer);
+        list.btOlder = UiKit.Button(card, "BtPastOlder", Width - PanelFrame.Margin - navWidth, navTop, navWidth, NavHeight, "OLDER ›", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
+        list.btOlder.AddListener(list.Older);
+        list.txtPage = ThemeText.Label(theme, card, "TxtPastPage", PanelFrame.Margin + navWidth + 8, navTop, rowWidth - (2 * navWidth) - 16, NavHeight, "", 16);
+
+        layer.AddComponent<PanelKeys>().closeButton = close;
+        return layer;
+    }
+}
