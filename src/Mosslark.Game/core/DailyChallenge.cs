@@ -8,7 +8,8 @@ namespace Mosslark.Game.Core;
 /// </summary>
 public sealed class DailyChallenge(PlayerRecord record, IClock clock)
 {
-    public DailyHistory history { get; } = new(record);
+    // Start-up replaces the fresh record with the stored one, so the history reads whichever is current.
+    public DailyHistory history { get; } = new(() => record.playerData);
 
     /// <summary>The earlier day chosen from the past days; null while today's challenge is played.</summary>
     public int? pastDay { get; private set; }
@@ -39,6 +40,29 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
     public void PlayPastDay(int day) => pastDay = day;
 
     public static string WordOf(int day) => DailyWords.WordOf(day);
+
+    /// <summary>
+    /// Before the record opens a new day's challenge, the one it held joins the earlier days: a
+    /// finished one with its result (which a record of an earlier version of the game lacks), a
+    /// half-played one as a day in progress, to be finished from the past days.
+    /// </summary>
+    public void PutAwayRecordDay()
+    {
+        var data = record.playerData;
+        if (data.timePlayChallenge == DateTime.MinValue)
+        {
+            return;
+        }
+        var day = RecordDay;
+        if (data.isPlayChallenge)
+        {
+            history.Record(day, data.isWinChanllenge, data.listStringChallenge.Count, onItsDay: true);
+        }
+        else if (data.isDoingChallenge && data.listStringChallenge.Count > 0 && !data.pastChallenges.Exists(past => past.day == day))
+        {
+            data.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. data.listStringChallenge], target = data.wordChallengeTarget });
+        }
+    }
 
     /// <summary>Keeps how the challenge on the board ended; only today's own challenge counts towards the streak.</summary>
     public void RecordResult(bool won, int guesses) => history.Record(DayInPlay, won, guesses, onItsDay: !IsPastDay);

@@ -5,9 +5,9 @@ namespace Mosslark.Game.Core;
 /// (days in a row each won as its own day's challenge) and the wins by number of guesses, which
 /// count the earlier days played later too.
 /// </summary>
-public sealed class DailyHistory(PlayerRecord record)
+public sealed class DailyHistory(Func<PlayerData> record)
 {
-    private List<DailyResult> results => record.playerData.dailyResults;
+    private List<DailyResult> results => record().dailyResults;
 
     public int Played => results.Count;
 

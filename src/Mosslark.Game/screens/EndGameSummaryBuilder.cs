@@ -40,7 +40,7 @@ public static class EndGameSummaryBuilder
 
     private static Text Figure(Node parent, Core.Theme theme, string name, float x, float w, string caption)
     {
-        ThemeText.Label(theme, parent, name + "Caption", x, 48, w, 24, caption, 16);
-        return ThemeText.Label(theme, parent, name, x, 0, w, 48, "", 40);
+        ThemeText.Label(theme, parent, name + "Caption", x, 52, w, 24, caption, 16);
+        return ThemeText.Label(theme, parent, name, x, 0, w, 46, "", 38);
     }
 }

@@ -73,7 +73,7 @@ public sealed class PastDayRow
         {
             { won: true } => ThemePalette.Complete,
             { won: false } => ThemePalette.Fail,
-            _ => inProgress ? ThemePalette.States[(int)StateLetter.EXIST] : ThemePalette.ButtonNeutral,
+            _ => inProgress ? ThemePalette.States[(int)StateLetter.EXIST] : ThemePalette.CardDaily,
         };
         button.interactable = ended == null;
         Paint();

@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -22,6 +23,9 @@ public sealed class PastDaysList : Component
     public Button? btOlder;
     public Text? txtPage;
     public Text? txtEmpty;
+
+    /// <summary>Fits the card around the rows shown.</summary>
+    public StackedCard? stack;
 
     /// <summary>The page shown, 0 for the newest days.</summary>
     public int page { get; private set; }
@@ -70,11 +74,12 @@ public sealed class PastDaysList : Component
         var oldest = Math.Max(1, newest - RowsPerPage + 1);
         if (txtPage != null)
         {
-            txtPage.text = LastDay < 1 ? "" : $"{Date(oldest)} – {Date(newest)}";
+            txtPage.text = LastDay < 1 ? "" : oldest == newest ? Date(newest) : $"{Date(oldest)} – {Date(newest)}";
         }
         txtEmpty?.gameObject.SetActive(LastDay < 1);
         btNewer?.gameObject.SetActive(page > 0);
         btOlder?.gameObject.SetActive(page < PageCount - 1);
+        stack?.Arrange();
     }
 
     private static string Date(int day) => DailyCalendar.DateOf(day).ToString("d MMM yyyy", CultureInfo.InvariantCulture);

@@ -18,8 +18,8 @@ public static class PastDaysPanelBuilder
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var navTop = RowsTop + (PastDaysList.RowsPerPage * RowStep) + 8;
-        var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, navTop + NavHeight + 24, "BtClosePastDays", out var card, out var close);
+        var tallest = RowsTop + (PastDaysList.RowsPerPage * RowStep) + NavHeight + 24;
+        var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, tallest, "BtClosePastDays", out var card, out var close);
         var list = layer.AddComponent<PastDaysList>();
         list.game = game;
         close.AddListener(() => layer.SetActive(false));
@@ -31,16 +31,23 @@ public static class PastDaysPanelBuilder
             row.button.AddListener(() => list.Play(row.day));
             list.rows.Add(row);
         }
-        var empty = ThemeText.Label(theme, card, "TxtNoPastDays", PanelFrame.Margin, RowsTop, rowWidth, 120, PastDaysList.NoPastDays, 20);
+        var empty = ThemeText.Label(theme, card, "TxtNoPastDays", PanelFrame.Margin, 0, rowWidth, 96, PastDaysList.NoPastDays, 20);
         empty.wrap = true;
         list.txtEmpty = empty;
 
         const float navWidth = 120f;
-        list.btNewer = UiKit.Button(card, "BtPastNewer", PanelFrame.Margin, navTop, navWidth, NavHeight, "‹ NEWER", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
+        var nav = card.CreateChild("PastDaysNav").SetRect(PanelFrame.Margin, 0, rowWidth, NavHeight);
+        list.btNewer = UiKit.Button(nav, "BtPastNewer", 0, 0, navWidth, NavHeight, "‹ NEWER", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
         list.btNewer.AddListener(list.Newer);
-        list.btOlder = UiKit.Button(card, "BtPastOlder", Width - PanelFrame.Margin - navWidth, navTop, navWidth, NavHeight, "OLDER ›", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
+        list.btOlder = UiKit.Button(nav, "BtPastOlder", rowWidth - navWidth, 0, navWidth, NavHeight, "OLDER ›", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 18);
         list.btOlder.AddListener(list.Older);
-        list.txtPage = ThemeText.Label(theme, card, "TxtPastPage", PanelFrame.Margin + navWidth + 8, navTop, rowWidth - (2 * navWidth) - 16, NavHeight, "", 16);
+        list.txtPage = ThemeText.Label(theme, nav, "TxtPastPage", navWidth + 8, 0, rowWidth - (2 * navWidth) - 16, NavHeight, "", 16);
+
+        // The card fits the days shown: a first week's list is short.
+        var stack = list.stack = card.AddComponent<StackedCard>();
+        stack.top = RowsTop;
+        stack.gap = RowStep - RowHeight;
+        stack.sections.AddRange([.. list.rows.Select(row => row.button.gameObject), empty.gameObject, nav]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
