@@ -81,6 +81,9 @@ public sealed class WordDailyController : Component
     /// <summary>The game has had its first guess and is not over, so its mode may no longer change.</summary>
     public bool IsHardModeLocked => hardModeOfGame.HasValue && stateGameCurrent != StateGame.END_GAME;
 
+    /// <summary>The earlier day whose challenge the board plays; null for today's and for the classic game.</summary>
+    public int? PastDay => IsDailyChallenge ? game.daily.pastDay : null;
+
     /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
     public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
 
@@ -309,9 +312,13 @@ public sealed class WordDailyController : Component
         hardModeOfGame ??= IsHardMode;
         if (IsDailyChallenge)
         {
-            var record = game.record.playerData;
-            record.isPlayChallenge = true;
-            record.isWinChanllenge = isWin;
+            if (PastDay == null)
+            {
+                var record = game.record.playerData;
+                record.isPlayChallenge = true;
+                record.isWinChanllenge = isWin;
+            }
+            game.daily.RecordResult(isWin, GetNumberSuggest());
         }
         else
         {
@@ -406,9 +413,11 @@ public sealed class WordDailyController : Component
             return;
         }
         var daily = IsDailyChallenge;
-        var guesses = !isRemove || daily ? SavedBoard.GuessesOf(listElementWord) : [];
+        // Today's challenge keeps its finished board for the day; every other board ends with its result.
+        var keepsBoard = !isRemove || (daily && PastDay == null);
+        var guesses = keepsBoard ? SavedBoard.GuessesOf(listElementWord) : [];
         var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
-        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, IsHardMode);
+        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, IsHardMode, PastDay);
         game.record.SetDataPlayer();
     }
 
@@ -421,21 +430,19 @@ public sealed class WordDailyController : Component
         }
         var record = game.record.playerData;
         var daily = IsDailyChallenge;
-        wordTarget = words.Playable(GetWordTarget(typeMode, data), LetterCount);
-        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!);
+        // The daily word is the day's, the same on every machine; the classic game draws its own.
+        var drawn = daily ? DailyChallenge.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        wordTarget = words.Playable(drawn, LetterCount);
+        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!, PastDay);
         if (saved.target != null)
         {
             wordTarget = saved.target;
-            words.AcceptTarget(saved.target);
         }
         if (saved.guesses.Count > 0)
         {
             hardModeOfGame = saved.isHardMode;
         }
-        if (saved.isFinishedDaily)
-        {
-            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
-        }
+        words.AcceptTarget(wordTarget);
         // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
         var rows = saved.guesses.Count + (saved.isFinishedDaily ? 0 : 1);
         while (listElementWord.Count < rows)
@@ -463,6 +470,7 @@ public sealed class WordDailyController : Component
             // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
             elementWordCurrent = null;
             stateGameCurrent = StateGame.END_GAME;
+            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
         }
         else
         {

@@ -9,17 +9,24 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The two end-of-game panels — the classic one with its next game, the daily one that leads back
-/// to the lobby — each with a cross that closes it onto the finished board, and the bar the
-/// finished board shows in place of the keyboard.
+/// to the lobby — each with its result, a summary of the figures that follow from it, and a cross
+/// that closes it onto the finished board; and the bar the finished board shows in place of the
+/// keyboard.
 /// </summary>
 public static class GameEndPanelBuilder
 {
     private const float CardWidth = 440f;
-    private const float CardHeight = 644f;
+    private const float CardHeight = 870f;
     private const float ButtonGap = 16f;
 
     /// <summary>The card's content starts below the row of its close cross.</summary>
     private const float Top = 44f;
+
+    /// <summary>The summary starts below the target word.</summary>
+    private const float SummaryTop = Top + 372;
+
+    /// <summary>The buttons come below the taller of the two summaries.</summary>
+    private static readonly float ButtonsTop = SummaryTop + EndGameSummaryBuilder.Height(isDaily: true) + 12;
 
     public static void BuildClassic(Node screen, UIWordDailyController shell, GameContext game)
     {
@@ -29,6 +36,7 @@ public static class GameEndPanelBuilder
         shell.imgWin = picture;
         shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
         shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
+        shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false, SummaryTop);
         shell.btNewGame = Action(card, "GameBtNewGame", "NEW GAME");
         Share(card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
     }
@@ -37,11 +45,12 @@ public static class GameEndPanelBuilder
     {
         var theme = game.theme;
         shell.objEndGameDaily = Panel(screen, "EndGameDaily", shell, theme, out var card);
-        shell.objWinDaily = Win(card, "WinDaily", theme, "Today's challenge is solved!", out var picture);
+        shell.objWinDaily = Win(card, "WinDaily", theme, UIWordDailyController.captionWinToday, out var picture);
         shell.imgWinDaily = picture;
+        shell.txtWinCaptionDaily = shell.objWinDaily.Find("Caption")!.GetComponent<Text>();
         shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
         shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
-        theme.Text(UiKit.Label(card, "NextChallenge", 20, Top + 384, CardWidth - 40, 36, "A new challenge opens at midnight", 20, ThemePalette.Texts[1]));
+        shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true, SummaryTop);
         shell.btNewGameDaily = Action(card, "GameBtNewGameDaily", "CONTINUE");
         Share(card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
     }
@@ -98,14 +107,14 @@ public static class GameEndPanelBuilder
 
     // The onward button takes the right half of the row; SHARE the left.
     private static Button Action(Node card, string name, string caption) =>
-        UiKit.Button(card, name, (CardWidth + ButtonGap) / 2, Top + 450, HalfWidth, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
+        UiKit.Button(card, name, (CardWidth + ButtonGap) / 2, ButtonsTop, HalfWidth, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
 
     private static float HalfWidth => (CardWidth - 40 - ButtonGap) / 2;
 
     private static void Share(Node card, string name, UIWordDailyController shell, GameContext game, bool isDaily, Func<bool> isWin)
     {
-        var button = UiKit.Button(card, name, 20, Top + 450, HalfWidth, 76, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
-        var notice = game.theme.Text(UiKit.Label(card, name + "Notice", 20, Top + 538, CardWidth - 40, 40, "", 22, ThemePalette.Texts[1]));
+        var button = UiKit.Button(card, name, 20, ButtonsTop, HalfWidth, 76, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
+        var notice = game.theme.Text(UiKit.Label(card, name + "Notice", 20, ButtonsTop + 84, CardWidth - 40, 40, "", 22, ThemePalette.Texts[1]));
         var share = button.gameObject.AddComponent<BoardShare>();
         share.board = shell.board;
         share.isColorBlinkMode = game.settings.isColorBlinkMode;

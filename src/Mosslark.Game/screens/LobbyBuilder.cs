@@ -34,12 +34,13 @@ public static class LobbyBuilder
 
         var daily = Card(lobby, "BtDailyChallenge", 416, 220, ThemePalette.CardDaily, out layout.btDailyChallenge);
         CardLabel(daily, "Name", Inset, 22, CardWidth - (2 * Inset), 42, "DAILY CHALLENGE", 34);
-        CardLabel(daily, "About", Inset, 66, CardWidth - (2 * Inset), 26, "One five-letter word a day", 18);
+        CardLabel(daily, "About", Inset, 66, 250, 26, "One five-letter word a day", 18);
         layout.txtReady = CardLabel(daily, "TxtReady", Inset, 128, CardWidth - (2 * Inset), 44, "TODAY'S WORD IS READY →", 24);
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
         pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
             .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true));
         layout.txtStatusDaily = StatusBadge(daily);
+        layout.btPastDays = UiKit.Button(daily, "BtPastDays", CardWidth - Inset - 150, 60, 150, 44, "PAST DAYS", ThemePalette.CardDailyButton, OnCard, 18);
         layout.txtTitleTime = CardLabel(daily, "TxtTitleTime", 236, 110, 200, 24, "NEXT WORD IN", 15, TextAlign.Right);
         layout.txtTimeCount = CardLabel(daily, "TxtTimeCount", 226, 134, 210, 56, "00:00:00", 40, TextAlign.Right);
 
@@ -55,6 +56,7 @@ public static class LobbyBuilder
 
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
+        layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
         return lobby;
     }
 

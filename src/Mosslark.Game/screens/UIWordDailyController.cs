@@ -16,7 +16,13 @@ public sealed class UIWordDailyController : Component, IGameShell
     public const string KEY_NEW_USER = "IsNewUser";
     public const string placementInterEndGame = "InterEndgame";
     public const string titleClassic = "MOSSLARK";
-    public const string titleDaily = "DAILY CHALLENGE";
+    public const string captionWinToday = "Today's challenge is solved!";
+
+    /// <summary>The header of the daily challenge of day <paramref name="number"/>.</summary>
+    public static string TitleDaily(int number) => string.Create(CultureInfo.InvariantCulture, $"DAILY #{number}");
+
+    /// <summary>The daily end panel's caption for a win of an earlier day's challenge.</summary>
+    public static string CaptionWinPastDay(int number) => string.Create(CultureInfo.InvariantCulture, $"Challenge #{number} is solved!");
 
     // Stored in one culture-invariant form, to the second, and read back in the same form.
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -43,6 +49,7 @@ public sealed class UIWordDailyController : Component, IGameShell
     public Node? objWinDaily;
     public Node? objLoseDaily;
     public Text? txtWordTargetDaily;
+    public Text? txtWinCaptionDaily;
     public Image? imgWinDaily;
     public Button? btNewGameDaily;
     public Button? btBack;
@@ -58,6 +65,10 @@ public sealed class UIWordDailyController : Component, IGameShell
     public Image? imgWin;
     public List<Picture> listImgTextWin = [];
     public bool isNewUser;
+
+    /// <summary>The figures under each end panel's result.</summary>
+    public EndGameSummary? summaryClassic;
+    public EndGameSummary? summaryDaily;
 
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
     public FinishedBoardBar? finishedBoard;
@@ -108,7 +119,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         btHistory?.gameObject.SetActive(!isChallenge);
         if (txtTitle != null)
         {
-            txtTitle.text = isChallenge ? titleDaily : titleClassic;
+            txtTitle.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
             // The daily title takes the room of the hint and statistics buttons it hides.
             var title = txtTitle.gameObject;
             if ((isChallenge ? btSetting : btHint)?.gameObject.X is { } next)
@@ -132,6 +143,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWin?.SetActive(false);
         objLose?.SetActive(false);
         ShowTarget(txtWordTarget, target);
+        summaryClassic?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {
             if (imgWin != null)
@@ -154,8 +166,13 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWinDaily?.SetActive(false);
         objLoseDaily?.SetActive(false);
         ShowTarget(txtWordTargetDaily, target);
+        summaryDaily?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {
+            if (txtWinCaptionDaily != null)
+            {
+                txtWinCaptionDaily.text = game.daily.pastDay is { } day ? CaptionWinPastDay(day) : captionWinToday;
+            }
             if (imgWinDaily != null)
             {
                 imgWinDaily.picture = PickWinPicture();

@@ -5,6 +5,7 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
@@ -233,6 +234,28 @@ public class HardModeTests
         Assert.True(game.IsShown("EndGameDaily"));
         game.Press("GameBtShareDaily");
 
-        Assert.Equal("Mosslark daily 5 letters 1/6*", game.Clipboard.Text.Split('\n')[0]);
+        Assert.Equal("Mosslark #1 1/6*", game.Clipboard.Text.Split('\n')[0]);
+    }
+
+    [Fact]
+    public void AnEarlierDayInProgressKeepsItsModeAcrossARestart()
+    {
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        using (var first = DailyPlay.BootOn(10, store))
+        {
+            first.Context.settings.isHardMode.Value = true;
+            var board = first.PlayPastDay(4);
+            first.Guess(ClassicPlay.FiveLetters.First(w => w != board.wordTarget));
+            first.Leave();
+            first.Step();
+        }
+
+        using var game = DailyPlay.BootOn(10, store.Restart());
+        game.Context.settings.isHardMode.Value = false;
+        var resumed = game.PlayPastDay(4);
+
+        Assert.True(resumed.IsHardMode);
+        Assert.True(resumed.IsHardModeLocked);
     }
 }

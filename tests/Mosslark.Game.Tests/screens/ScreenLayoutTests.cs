@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Tests.Classic;
+using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Speed;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
@@ -16,6 +17,8 @@ public class ScreenLayoutTests
         ["lobby"] = _ => { },
         ["lobby settings"] = g => g.Press("BtLobbySetting"),
         ["lobby statistics"] = g => g.Press("BtLobbyHistory"),
+        ["past days, none yet"] = g => g.OpenPastDays(),
+        ["past days"] = g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); },
         ["classic 4"] = g => Classic(g, 0),
         ["classic 5"] = g => Classic(g, 1),
         ["classic 6"] = g => Classic(g, 2),
