@@ -55,6 +55,7 @@ public static class LobbyBuilder
 
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
+        lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
         return lobby;
     }
 

@@ -94,20 +94,32 @@ public class SavedGameTests
         Assert.Single(game.Analytics.Names, n => n.StartsWith("Play mode", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ARecordWithMoreGuessesThanRowsGrowsTheBoard()
+    /// <summary>A game closed while its last row turned over was saved with every row spent: it is lost, not given another row.</summary>
+    [Theory]
+    [InlineData(new[] { "babes", "toast", "flame", "ghost", "pride", "stone", "qwert" }, 6)]
+    [InlineData(new[] { "babes", "toast", "flame", "ghost", "pride", "stone", "wheat" }, 7)]
+    public void ARecordWhoseRowsAreAllSpentIsALostGame(string[] guesses, int rows)
     {
         using var game = ClassicPlay.Boot();
-        SaveFiveLetterGame(game, "crane", ["babes", "toast", "flame", "ghost", "pride", "stone", "qwert"]);
+        var statistics = game.Context.statistics;
+        statistics.currentStreak.Value = 3;
+        SaveFiveLetterGame(game, "crane", guesses);
         var controller = game.OpenClassic();
-        Assert.Equal(7, controller.listElementWord.Count);
-        Assert.All(controller.listElementWord.Take(6), r => Assert.True(r.isDone));
-        var open = controller.listElementWord[6];
-        Assert.False(open.isDone);
-        Assert.Same(open, controller.elementWordCurrent);
-        Assert.Equal("", open.Shown());
+
+        Assert.Equal(rows, controller.listElementWord.Count);
+        Assert.All(controller.listElementWord, r => Assert.True(r.isDone));
+        Assert.Null(controller.elementWordCurrent);
+        Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
+        Assert.True(ClassicPlay.Shell.objLose!.ActiveInHierarchy);
+        Assert.Equal((1, 0, 0), (statistics.quantityPlay.Value, statistics.quantityWin, statistics.currentStreak.Value));
+        Assert.False(game.Context.record.playerData.isDoingFive);
+
+        // Counted once: the next showing starts a new game.
+        game.Leave();
+        game.OpenClassic();
+        Assert.Equal(1, statistics.quantityPlay.Value);
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(0, controller.GetNumberSuggest());
     }
 
     [Fact]

@@ -112,6 +112,7 @@ public class ShellTests
         Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         Assert.False(rate.ActiveSelf);
         game.Press("BtCloseEndGame");
+        game.Advance(RatePromptOpener.QuietSeconds);
         Assert.True(rate.ActiveSelf);
     }
 

@@ -94,7 +94,12 @@ public sealed class SpeedClockTests
 
         Assert.InRange(speed.timeCountCurrent - before, charged - 0.05, charged + 0.1);
         Assert.Equal(away == "a quick look at another window" ? 0 : 1, returns.Returns);
-        // On return the word goes on from where it stood: no jump, no lost frame.
+        // After a real absence the word waits out a short count before it goes on.
+        if (away != "a quick look at another window")
+        {
+            looped.Run(SpeedResume.CountSeconds);
+        }
+        // Then it goes on from where it stood: no jump, no lost frame.
         var resumed = speed.timeCountCurrent;
         looped.Run(1);
         Assert.InRange(speed.timeCountCurrent - resumed, 0.95, 1.05);
