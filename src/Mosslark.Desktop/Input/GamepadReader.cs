@@ -71,8 +71,12 @@ internal sealed class GamepadReader
         else if (now >= repeatsAt)
         {
             into.Enqueue(InputEvent.ForPad(action));
-            // A late poll repeats once, not as many times as it was late.
-            repeatsAt = Math.Max(repeatsAt + RepeatInterval, now);
+            // Repeats keep their beat; a poll late by more than a beat repeats once, not as many times as it was late.
+            repeatsAt += RepeatInterval;
+            if (repeatsAt <= now)
+            {
+                repeatsAt = now + RepeatInterval;
+            }
         }
     }
 

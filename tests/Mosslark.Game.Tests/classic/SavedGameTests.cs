@@ -1,5 +1,6 @@
 using Mosslark.Engine.Input;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
 
@@ -198,6 +199,35 @@ public class SavedGameTests
         game.Key(KeyInput.Of(KeyCode.Enter));
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
         Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(2));
+    }
+
+    [Fact]
+    public void AGameClosedAsItsLastLosingRowTurnsOverIsCountedLostAndNotFoundOpenAgain()
+    {
+        var store = new RestartableStore();
+        RestartableStore restarted;
+        using (var first = ClassicPlay.Boot(store))
+        {
+            first.Context.statistics.currentStreak.Value = 3;
+            first.OpenClassicWithTarget("crane");
+            foreach (var guess in new[] { "babes", "toast", "flame", "ghost", "pride" })
+            {
+                first.Guess(guess);
+            }
+            first.Type("stone");
+            // The window closes in the very frame that took the Enter, while the row turns over.
+            first.Host.Press(KeyInput.Of(KeyCode.Enter));
+            first.Dispose();
+            restarted = store.Restart();
+        }
+
+        using var again = ClassicPlay.Boot(restarted);
+        var statistics = again.Context.statistics;
+        Assert.Equal((1, 0, 0), (statistics.quantityPlay.Value, statistics.quantityWin, statistics.currentStreak.Value));
+        var board = again.OpenClassic();
+        Assert.Equal(0, board.GetNumberSuggest());
+        Assert.Equal(StateGame.PLAY, board.stateGameCurrent);
+        Assert.Equal(1, statistics.quantityPlay.Value);
     }
 
     private static void SaveFiveLetterGame(Support.GameHarness game, string target, string[] guesses, int[]? hints = null)

@@ -313,4 +313,20 @@ public class ShellTests
         game.Guess("crane");
         Assert.True(ClassicPlay.Shell.objEndGameDaily!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void OnTheFirstBoardTheFirstLetterTypedClosesTheHelpAndIsTyped()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
+        var controller = game.OpenClassic();
+        Assert.True(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+
+        game.Type("babes");
+        Assert.False(ClassicPlay.Shell.objTutorial.ActiveInHierarchy);
+        Assert.Equal("BABES", controller.listElementWord[0].Shown());
+        game.Key(KeyInput.Of(KeyCode.Enter));
+
+        Assert.True(controller.listElementWord[0].isDone);
+    }
 }

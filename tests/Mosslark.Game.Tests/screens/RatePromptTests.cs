@@ -1,3 +1,4 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Screens;
@@ -153,6 +154,35 @@ public sealed class RatePromptTests
         }
         Assert.Equal(10, again.Context.statistics.quantityWin);
         Assert.Equal(counted, store.GetInt("keyCountWinRate", -1));
+    }
+
+    /// <summary>The prompt comes due as the player goes straight on to the next word: it waits for a pause, and no letter is lost to it.</summary>
+    [Fact]
+    public void LettersTypedStraightAfterTheWinReachTheBoardAndThePromptWaitsForAPause()
+    {
+        using var game = ClassicPlay.Boot(TutorialSeen());
+        var controller = game.OpenClassic();
+        WinAndGoOn(game);
+        controller.wordTarget = "crane";
+        game.Guess("crane");
+        Assert.True(Shell.isRatePromptDue);
+
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Type("bab");
+        game.Advance(RatePromptOpener.QuietSeconds + 0.5);
+        Assert.False(Shell.objRate!.ActiveInHierarchy);
+        game.Type("es");
+        Assert.Equal("BABES", controller.listElementWord[0].Shown());
+
+        // A pause with a word begun is no break either; the next one, after a guess, is.
+        game.Advance(RatePromptOpener.QuietSeconds * 2);
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Advance(RatePromptOpener.QuietSeconds - 0.2);
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        game.Advance(RatePromptOpener.QuietSeconds);
+        Assert.True(Shell.objRate.ActiveInHierarchy);
+        Assert.True(controller.listElementWord[0].isDone);
     }
 
     private static void WinAndGoOn(GameHarness game)
