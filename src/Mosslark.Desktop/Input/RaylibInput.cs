@@ -6,13 +6,11 @@ using Raylib_cs;
 namespace Mosslark.Desktop.Input;
 
 /// <summary>
-/// Reads what arrived since the last poll: keys, the pointer and the gamepad. The library forgets
-/// key presses at each poll, so every poll must be followed by a read.
+/// Reads what arrived since the last poll. The library forgets key presses at each poll, so every
+/// poll must be followed by a read.
 /// </summary>
 internal static class RaylibInput
 {
-    private static readonly GamepadReader gamepad = new();
-
     /// <summary>Polls window events and appends the player's input, on the canvas <paramref name="box"/> places, to <paramref name="queue"/>; returns where the mouse is in the window.</summary>
     public static Vector2 Poll(Queue<InputEvent> queue, Letterbox box)
     {
@@ -38,7 +36,6 @@ internal static class RaylibInput
         {
             queue.Enqueue(InputEvent.ForKey(KeyMap.FromKey(KeyboardKey.Backspace, false)!.Value));
         }
-        gamepad.Read(RaylibGamepad.Read(), Raylib.GetTime(), queue);
         var mouse = Raylib.GetMousePosition();
         if (MouseButtonHook.Installed)
         {

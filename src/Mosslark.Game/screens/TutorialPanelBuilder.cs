@@ -36,7 +36,7 @@ public static class TutorialPanelBuilder
         keys.confirmButton = done;
         // A player who starts typing has read enough: the first letter closes the help and is typed.
         keys.closesOnTyping = true;
-        PadLegendBuilder.Build(layer, card.Y + card.Height + 14, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Close"));
+        PadLegendBuilder.Build(layer, card.Y + card.Height + 14, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Back"));
         return layer;
     }
 

@@ -66,7 +66,7 @@ public static class SpeedPanelBuilder
         Example(node, "ExampleTiles", top + 44, "KOBO", ThemePalette.SpeedTile);
         Caption(node, theme, "TxtSpeedTutArrow", top + 100, 36, "↓", 30);
         Example(node, "ExampleSlots", top + 142, "BOOK", ThemePalette.SpeedPlaced);
-        var legend = PadLegendBuilder.Build(layer, node.Y + node.Height + 12, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Close"));
+        var legend = PadLegendBuilder.Build(layer, node.Y + node.Height + 12, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
         legend.line = node.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
         legend.keyboardLine = lines[4];
         legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";

@@ -1,3 +1,4 @@
+using Mosslark.Desktop.Input;
 using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Scene;
@@ -72,5 +73,35 @@ public sealed class PlayWindowTests
         Assert.Same(seen[0], seen[reachable]);
         var ring = window.BoxOf(seen[^1]!);
         Assert.True(shot.Count(ring.X - 10, ring.Y - 10, ring.Width + 20, ring.Height + 20, p => p.DistanceTo(Pixel.From(FocusRing.Outer)) <= 12) > 20, "no focus ring drawn around the focused control");
+    }
+
+    [WindowFact]
+    public void A_gamepad_read_through_the_host_opens_the_board_and_its_help_which_shows_the_gamepads_buttons()
+    {
+        using var window = GameWindow.Open("gamepad", prepare: SeenTutorial);
+        void Press(PadButtons button)
+        {
+            window.Host.HoldGamepad(new GamepadState(button));
+            window.Host.RunFrame();
+            window.Host.HoldGamepad(GamepadState.None);
+            window.Settle(0.3);
+        }
+
+        Press(PadButtons.Down);
+        Assert.Equal("BtClassic", window.Runtime.focus.Shown?.gameObject.name);
+        Press(PadButtons.A);
+        Assert.True(window.IsShown("GameWordDaily"));
+        Press(PadButtons.Right);
+        Assert.Equal("GameBtHowToPlay", window.Runtime.focus.Shown?.gameObject.name);
+        Press(PadButtons.A);
+        window.Settle();
+
+        var shot = window.Shot("help-with-gamepad");
+        Assert.True(window.IsShown("Tutorial", "PadLegend"));
+        Pixels.At(shot, window.BoxOf("Tutorial", "PadA").At(0.2f, 0.5f), Engine.Ui.Color.Hex("#3fae68"), "the A button");
+        Pixels.HasText(shot, window.BoxOf("Tutorial", "PadACaption"), Engine.Ui.Color.white, "what A does");
+        Press(PadButtons.B);
+        Assert.False(window.IsShown("Tutorial"));
+        Assert.Equal("GameBtHowToPlay", window.Runtime.focus.Shown?.gameObject.name);
     }
 }
