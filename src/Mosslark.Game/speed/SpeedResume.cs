@@ -1,3 +1,5 @@
+using Mosslark.Engine.Ui;
+
 namespace Mosslark.Game.Speed;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Mosslark.Game.Speed;
 /// return the word waits for the player's move, or goes on by itself after a count the line shows.
 /// Until then the word's time stands still.
 /// </summary>
-public sealed class SpeedResume(Engine.Ui.Text line)
+public sealed class SpeedResume(Text line)
 {
     public const float CountSeconds = 3f;
     public const string TextPaused = "PAUSED";
