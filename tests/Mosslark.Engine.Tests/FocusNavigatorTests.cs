@@ -45,6 +45,27 @@ public class FocusNavigatorTests
 
         public string? Focused => runtime.focus.Shown?.gameObject.name;
 
+        /// <summary>Presses Tab <paramref name="count"/> times; what each press focused.</summary>
+        public List<string?> Tabs(int count)
+        {
+            var seen = new List<string?>();
+            for (var i = 0; i < count; i++)
+            {
+                Key(KeyCode.Tab);
+                seen.Add(Focused);
+            }
+            return seen;
+        }
+
+        /// <summary>A panel over the whole screen, shown, that stops presses from reaching what lies beneath.</summary>
+        public Node Panel()
+        {
+            var panel = runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
+            panel.AddComponent<Panel>();
+            panel.AddComponent<Image>().raycastTarget = true;
+            return panel;
+        }
+
         public bool Key(KeyCode code, bool shift = false) => runtime.Key(KeyInput.Of(code, shift));
     }
 
@@ -53,13 +74,7 @@ public class FocusNavigatorTests
     {
         var f = new Fixture();
         Assert.Null(f.Focused);
-        var seen = new List<string?>();
-        for (var i = 0; i < 5; i++)
-        {
-            f.Key(KeyCode.Tab);
-            seen.Add(f.Focused);
-        }
-        Assert.Equal(["A", "B", "C", "D", "A"], seen);
+        Assert.Equal(["A", "B", "C", "D", "A"], f.Tabs(5));
         f.Key(KeyCode.Tab, shift: true);
         Assert.Equal("D", f.Focused);
         Assert.Empty(f.board.keys);
@@ -146,21 +161,13 @@ public class FocusNavigatorTests
         f.Key(KeyCode.Tab);
         f.Key(KeyCode.Tab);
         Assert.Equal("B", f.Focused);
-        var panel = f.runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
-        panel.AddComponent<Panel>();
-        panel.AddComponent<Image>().raycastTarget = true;
+        var panel = f.Panel();
         f.Add(panel, "Ok", 100, 500);
         f.Add(panel, "Cancel", 300, 500);
         // A strip drawn over everything, as a banner is: it lies outside the panel.
         f.Add(f.runtime.CreateNode("banner").SetRect(0, 1000, 540, 80), "Banner", 0, 0);
 
-        var seen = new List<string?>();
-        for (var i = 0; i < 5; i++)
-        {
-            f.Key(KeyCode.Tab);
-            seen.Add(f.Focused);
-        }
-        Assert.Equal(["Ok", "Cancel", "Ok", "Cancel", "Ok"], seen);
+        Assert.Equal(["Ok", "Cancel", "Ok", "Cancel", "Ok"], f.Tabs(5));
         f.Key(KeyCode.Right);
         f.Key(KeyCode.Down);
         Assert.Equal("Cancel", f.Focused);
@@ -228,9 +235,7 @@ public class FocusNavigatorTests
     public void APanelOpenedFromTheFocusTakesItAndGivesItBackWhenItCloses()
     {
         var f = new Fixture();
-        var panel = f.runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
-        panel.AddComponent<Panel>();
-        panel.AddComponent<Image>().raycastTarget = true;
+        var panel = f.Panel();
         f.Add(panel, "Close", 200, 500).AddListener(() => panel.SetActive(false));
         panel.SetActive(false);
         f.screen.Find("B")!.GetComponent<Button>()!.AddListener(() => panel.SetActive(true));
