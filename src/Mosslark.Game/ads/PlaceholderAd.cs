@@ -49,6 +49,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         var background = node.AddComponent<Image>();
         background.color = BackgroundColor;
         background.raycastTarget = true;
+        node.AddComponent<Panel>();
         var ad = node.AddComponent<PlaceholderAd>();
 
         var badge = UiKit.Shape(node, "AdBadge", 24, 36, 52, 32, BadgeColor, 6);

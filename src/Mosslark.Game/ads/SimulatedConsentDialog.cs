@@ -24,6 +24,7 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
         var dim = node.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.6f);
         dim.raycastTarget = true;
+        node.AddComponent<Panel>();
         var card = UiKit.Surface(node, "Card", 40, 300, 460, 432, ThemePalette.PopupDark).gameObject;
         UiKit.Label(card, "TxtConsentTitle", 24, 28, 412, 48, "Your privacy", 32, ThemePalette.Texts[1]);
         var text = UiKit.Label(card, "TxtConsentBody", 32, 96, 396, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);

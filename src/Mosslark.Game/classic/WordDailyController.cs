@@ -60,6 +60,9 @@ public sealed class WordDailyController : Component
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
+    /// <summary>What was typed while a guess was checked, for the row that opens next.</summary>
+    private readonly TypeAhead typeAhead = new();
+
     /// <summary>A saved game is being put back on the board.</summary>
     private bool isRestoringBoard;
 
@@ -69,6 +72,9 @@ public sealed class WordDailyController : Component
     private NoticeLine notices = null!;
     private RowReveal reveal = null!;
     private BoardHints hints = null!;
+
+    /// <summary>When the player last typed, deleted or submitted on this board, or started it, on game time.</summary>
+    public double lastMoveAt { get; private set; }
 
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => words.IsLoaded;
@@ -146,6 +152,7 @@ public sealed class WordDailyController : Component
         listElementWord.Clear();
         elementWordCurrent = null;
         elementWordHint = null;
+        typeAhead.Clear();
         CancelBoardTimers();
         StopFireWorks();
         hardModeOfGame = null;
@@ -191,7 +198,12 @@ public sealed class WordDailyController : Component
 
     public void ClickKeyBoard(string key)
     {
-        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
+        {
+            typeAhead.Letter(key);
+        }
+        else if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
         {
             elementWordCurrent.SetLetterInWord(key);
         }
@@ -199,9 +211,14 @@ public sealed class WordDailyController : Component
 
     public void ClickBtBackKeyword()
     {
-        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
         {
-            elementWordCurrent.RemoveOneLetter();
+            typeAhead.Back();
+        }
+        else
+        {
+            RemoveLetter();
         }
         game.audio.PlaySoundClickKeyboard();
     }
@@ -209,6 +226,28 @@ public sealed class WordDailyController : Component
     public void SubmitWord()
     {
         game.audio.PlaySoundClickKeyboard();
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
+        {
+            typeAhead.Enter();
+            return;
+        }
+        Submit();
+    }
+
+    /// <summary>A wrong guess is being checked and the next row is about to open: moves made now wait for it.</summary>
+    private bool IsCheckingGuess => stateGameCurrent == StateGame.CHECK_WORD && !isRestoringBoard;
+
+    private void RemoveLetter()
+    {
+        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        {
+            elementWordCurrent.RemoveOneLetter();
+        }
+    }
+
+    private void Submit()
+    {
         if (stateGameCurrent != StateGame.PLAY || elementWordCurrent == null)
         {
             return;
@@ -241,10 +280,16 @@ public sealed class WordDailyController : Component
             stateGameCurrent = StateGame.END_GAME;
             FinishGame(true, GetNumberSuggest());
         }
-        else
+        else if (listElementWord.Exists(r => !r.isDone))
         {
             StartBoardTimer(0.1f, NextLine);
             SaveGame(false);
+        }
+        else
+        {
+            // The last row is spent: the game is lost now, not a moment later, so a game closed
+            // while its last row turns over is never found open again.
+            NextLine();
         }
     }
 
@@ -292,6 +337,7 @@ public sealed class WordDailyController : Component
                 elementWordCurrent = row;
                 stateGameCurrent = StateGame.PLAY;
                 BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
+                typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
                 return;
             }
         }
@@ -308,6 +354,7 @@ public sealed class WordDailyController : Component
     {
         // A next row still waiting would reopen the finished board.
         CancelBoardTimers();
+        typeAhead.Clear();
         stateGameCurrent = StateGame.END_GAME;
         hardModeOfGame ??= IsHardMode;
         if (IsDailyChallenge)
@@ -368,6 +415,7 @@ public sealed class WordDailyController : Component
 
     public void NewGame()
     {
+        lastMoveAt = runtime.time;
         InitGame();
         SaveGame(false);
         LoadGame();
@@ -443,8 +491,9 @@ public sealed class WordDailyController : Component
             hardModeOfGame = saved.isHardMode;
         }
         words.AcceptTarget(wordTarget);
-        // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
-        var rows = saved.guesses.Count + (saved.isFinishedDaily ? 0 : 1);
+        // A game in progress has a row to type in; a saved board whose rows are all spent is a lost
+        // game, whenever it was closed, and is ended as one below.
+        var rows = saved.guesses.Count + (saved.isFinishedDaily || saved.guesses.Count >= numberLineWord ? 0 : 1);
         while (listElementWord.Count < rows)
         {
             var before = listElementWord.Count;

@@ -73,8 +73,11 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
     public FinishedBoardBar? finishedBoard;
 
-    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel.</summary>
+    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
     public bool isRatePromptDue;
+
+    /// <summary>Opens the prompt when it is due, at a pause in the player's typing.</summary>
+    public RatePromptOpener? ratePrompt;
 
     private bool isFirstEnabled;
     private BoolSetting newUser = null!;
@@ -204,12 +207,12 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
     }
 
+    /// <summary>The player has left the end panel: a prompt that is due opens at the next pause in their typing.</summary>
     public void OpenRatePromptIfDue()
     {
         if (isRatePromptDue)
         {
-            isRatePromptDue = false;
-            objRate?.SetActive(true);
+            ratePrompt?.Wait();
         }
     }
 

@@ -42,6 +42,7 @@ public static class SpeedGameViewBuilder
         theme.Text(UiKit.Label(view, "TxtSpeedScoreCaption", RingLeft, RingTop + 66, RingSize, 34, "SCORE", 22, textColor));
         game.txtScore = UiKit.Label(view, "TxtSpeedScore", RingLeft, RingTop + 96, RingSize, 100, "0", 84, textColor);
         theme.Text(game.txtScore);
+        SpeedClockBuilder.Build(view, game, (RingLeft, RingTop, RingSize), RingTop + RingSize + 8);
 
         game.btReset = Control(view, theme, "BtSpeedReset", 120, "↻", "SHUFFLE", ThemePalette.SpeedSlot);
         game.btHint = Control(view, theme, "BtSpeedHint", 300, "★", "HINT", ThemePalette.SpeedSlot);

@@ -34,6 +34,7 @@ public static class SpeedPanelBuilder
         Caption(node, theme, "TxtSpeedGameOver", 30, 60, "GAME OVER", 44);
         Caption(node, theme, "TxtSpeedEndScoreCaption", 104, 30, "SCORE", 22);
         panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 134, 100, "0", 84);
+        SpeedEndNewsBuilder.Build(node, panel, 134);
         Caption(node, theme, "TxtSpeedEndTargetCaption", 246, 30, "THE WORD WAS", 22);
         panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 276, 64, "", 48);
         panel.btPlayAgain = UiKit.Button(node, "BtSpeedPlayAgain", 40, 366, 360, 76, "PLAY AGAIN", ThemePalette.Accent, Color.white, 28);
@@ -65,6 +66,10 @@ public static class SpeedPanelBuilder
         Example(node, "ExampleTiles", top + 44, "KOBO", ThemePalette.SpeedTile);
         Caption(node, theme, "TxtSpeedTutArrow", top + 100, 36, "↓", 30);
         Example(node, "ExampleSlots", top + 142, "BOOK", ThemePalette.SpeedPlaced);
+        var legend = PadLegendBuilder.Build(layer, node.Y + node.Height + 12, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
+        legend.line = node.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
+        legend.keyboardLine = lines[4];
+        legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
         layer.AddComponent<LayoutTutorialSpeedMode>().btClose =
             UiKit.Button(node, "BtSpeedTutClose", 60, 800 - 100, 360, 76, "GOT IT", ThemePalette.Accent, Color.white, 28);
         return layer;

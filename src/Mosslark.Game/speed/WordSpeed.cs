@@ -67,6 +67,16 @@ public sealed class WordSpeed : UpdatingComponent
     public Color colorRingMiddle;
     public Color colorRingEnd;
 
+    /// <summary>The seconds the word has left, shown in its ring.</summary>
+    public SecondsLeftLabel secondsLeft = null!;
+
+    /// <summary>Holds the word after an absence until the player moves or a short count ends.</summary>
+    public SpeedResume resume = null!;
+
+    /// <summary>This length's best score, and the best over all lengths, as the game began.</summary>
+    public int bestAtStart;
+    public int bestAllAtStart;
+
     private bool isHintCountBound;
 
     /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
@@ -103,12 +113,34 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        // The player is reading a panel over the word (its help, a prompt), or has just come back
+        // from an absence: the word's time is theirs, and they are not at the word.
+        if (runtime.panels.Count > 0 || resume.Holds(deltaTime))
+        {
+            return;
+        }
         timeCountCurrent += deltaTime;
         if (timeCountCurrent >= timeGame)
         {
             OutOfTime();
         }
         UpdateImageCirle();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!isCountTime || isEndGame)
+        {
+            return;
+        }
+        if (paused)
+        {
+            resume.Paused();
+        }
+        else
+        {
+            resume.Returned();
+        }
     }
 
     public void Init()
@@ -127,6 +159,8 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void OpenLobby(bool isOpenLobby)
     {
+        // The celebration of an earlier word would play again as the view is shown.
+        objFxFirework.SetActive(false);
         objLobby.SetActive(isOpenLobby);
         objGame.SetActive(!isOpenLobby);
         if (isOpenLobby)
@@ -144,12 +178,14 @@ public sealed class WordSpeed : UpdatingComponent
         imageCircle = group.imageCircleTime;
         scoreCurrent = 0;
         txtScore.text = "0";
+        RememberBests();
         InitGame();
     }
 
     public void InitGame()
     {
         isEndGame = false;
+        resume.Go();
         dataDictionary.Clear();
         var resource = game.dataWords.ElementAtOrDefault(modeCurrent);
         words = WordListReader.Read(resource);
@@ -211,6 +247,7 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        resume.Go();
         var slot = listLetterFill.Find(s => s.IsEmpty());
         if (slot == null)
         {
@@ -235,6 +272,7 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        resume.Go();
         tile.SetLetter(input);
         if (from != null)
         {
@@ -287,6 +325,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtHint()
     {
+        resume.Go();
         if (game.settings.numberHints.Value >= 1)
         {
             OpenHint();
@@ -336,6 +375,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtReset()
     {
+        resume.Go();
         ClearLetters();
         GenerateListTarget(wordTarget);
         FillTiles();
@@ -344,6 +384,7 @@ public sealed class WordSpeed : UpdatingComponent
     public void ClickBtBack()
     {
         isEndGame = true;
+        resume.Go();
         objLobby.SetActive(true);
         objGame.SetActive(false);
     }
@@ -354,6 +395,7 @@ public sealed class WordSpeed : UpdatingComponent
     {
         txtScore.text = "0";
         scoreCurrent = 0;
+        RememberBests();
         isEndGame = false;
         InitGame();
     }
@@ -402,6 +444,15 @@ public sealed class WordSpeed : UpdatingComponent
         imageCircle.fillAmount = fill;
         var t = Math.Clamp(fill, 0f, 1f) * 2;
         imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
+        secondsLeft.Show(timeGame - timeCountCurrent, imageCircle.color);
+    }
+
+    /// <summary>The bests a game is measured against on its end panel: this length's, and the best over all lengths.</summary>
+    private void RememberBests()
+    {
+        var record = game.record.playerData;
+        bestAtStart = record.GetBestSpeedMode(modeCurrent);
+        bestAllAtStart = record.GetBestAllSpeedMode();
     }
 
     private string RowText() => string.Concat(listLetterFill.Select(slot => slot.txtFill.text));

@@ -89,6 +89,7 @@ public static class UiKit
         dim.raycastTarget = true;
         card = Surface(layer, "Card", (Layout.CanvasWidth - cardWidth) / 2, (Layout.CanvasHeight - cardHeight) / 2, cardWidth, cardHeight, ThemePalette.PopupDark);
         layer.AddComponent<PanelAppear>().card = card.gameObject;
+        layer.AddComponent<Panel>();
         layer.SetActive(false);
         return layer;
     }
