@@ -139,7 +139,7 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
         var tiles = game.listLetterInput;
         var order = Enumerable.Range(0, tiles.Count).OrderBy(_ => random.Next()).ToList();
         var spelled = string.Concat(order.Select(i => tiles[i].target));
-        if (string.Equals(spelled, game.wordTarget, StringComparison.OrdinalIgnoreCase))
+        if (game.Solves(spelled))
         {
             return;
         }

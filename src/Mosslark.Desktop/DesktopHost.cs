@@ -25,6 +25,8 @@ public sealed class DesktopHost : IDisposable
     private readonly FontLibrary fonts;
     private readonly Renderer renderer;
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly GamepadReader gamepad = new();
+    private GamepadState? heldGamepad;
     private readonly Runtime? runtime;
     private readonly FrameLoop? loop;
     private IAudioDevice? openedAudio;
@@ -176,6 +178,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Queues mouse-wheel notches (positive is away from the player, scrolling up) at a window point.</summary>
     public void InjectScroll(float windowX, float windowY, float notches) => Inject(CanvasInput.Wheel(Letterbox, new Vector2(windowX, windowY), notches));
 
+    /// <summary>From the next poll on, the gamepad reads as <paramref name="state"/> instead of the device, until null gives the device back.</summary>
+    internal void HoldGamepad(GamepadState? state) => heldGamepad = state;
+
     private void Inject(InputEvent? e)
     {
         if (e is { } input)
@@ -232,13 +237,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Motion is reduced, by the system or by the player, so a nudge is not drawn.</summary>
     public bool MotionReduced => runtime is { ReduceMotion: true };
 
-    /// <summary>Reads the window's events and input: the player's input as canvas events, and its state.</summary>
+    /// <summary>Reads the window's events and input: the player's keys, pointer and gamepad as the game's events, and the window's state.</summary>
     private void Poll(Queue<InputEvent> into)
     {
         // The pointer is mapped onto the canvas the runtime lays out when it handles the input.
         var box = Letterbox;
         Runtime.SetCanvas(box.Canvas);
         var pointer = RaylibInput.Poll(into, box);
+        gamepad.Read(heldGamepad ?? RaylibGamepad.Read(), clock.Elapsed.TotalSeconds, into);
         (openedAudio as RaylibAudioDevice)?.Update();
         if (Raylib.IsWindowResized())
         {

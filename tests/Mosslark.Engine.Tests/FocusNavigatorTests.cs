@@ -45,6 +45,27 @@ public class FocusNavigatorTests
 
         public string? Focused => runtime.focus.Shown?.gameObject.name;
 
+        /// <summary>Presses Tab <paramref name="count"/> times; what each press focused.</summary>
+        public List<string?> Tabs(int count)
+        {
+            var seen = new List<string?>();
+            for (var i = 0; i < count; i++)
+            {
+                Key(KeyCode.Tab);
+                seen.Add(Focused);
+            }
+            return seen;
+        }
+
+        /// <summary>A panel over the whole screen, shown, that stops presses from reaching what lies beneath.</summary>
+        public Node Panel()
+        {
+            var panel = runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
+            panel.AddComponent<Panel>();
+            panel.AddComponent<Image>().raycastTarget = true;
+            return panel;
+        }
+
         public bool Key(KeyCode code, bool shift = false) => runtime.Key(KeyInput.Of(code, shift));
     }
 
@@ -53,13 +74,7 @@ public class FocusNavigatorTests
     {
         var f = new Fixture();
         Assert.Null(f.Focused);
-        var seen = new List<string?>();
-        for (var i = 0; i < 5; i++)
-        {
-            f.Key(KeyCode.Tab);
-            seen.Add(f.Focused);
-        }
-        Assert.Equal(["A", "B", "C", "D", "A"], seen);
+        Assert.Equal(["A", "B", "C", "D", "A"], f.Tabs(5));
         f.Key(KeyCode.Tab, shift: true);
         Assert.Equal("D", f.Focused);
         Assert.Empty(f.board.keys);
@@ -137,5 +152,100 @@ public class FocusNavigatorTests
         panel.SetActive(false);
         f.Key(KeyCode.Tab);
         Assert.Equal("A", f.Focused);
+    }
+
+    [Fact]
+    public void TabStaysInsideTheTopPanelEvenWhereAControlIsDrawnOverItAndComesBackWhenItCloses()
+    {
+        var f = new Fixture();
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Tab);
+        Assert.Equal("B", f.Focused);
+        var panel = f.Panel();
+        f.Add(panel, "Ok", 100, 500);
+        f.Add(panel, "Cancel", 300, 500);
+        // A strip drawn over everything, as a banner is: it lies outside the panel.
+        f.Add(f.runtime.CreateNode("banner").SetRect(0, 1000, 540, 80), "Banner", 0, 0);
+
+        Assert.Equal(["Ok", "Cancel", "Ok", "Cancel", "Ok"], f.Tabs(5));
+        f.Key(KeyCode.Right);
+        f.Key(KeyCode.Down);
+        Assert.Equal("Cancel", f.Focused);
+
+        panel.SetActive(false);
+        f.Key(KeyCode.Tab);
+        Assert.Equal("B", f.Focused);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.Right, "Daily")]
+    [InlineData(KeyCode.Left, "Daily")]
+    [InlineData(KeyCode.Down, "Settings")]
+    [InlineData(KeyCode.Up, "Classic")]
+    public void AnArrowMovesOnlyToAControlThatLiesThatWay(KeyCode arrow, string expected)
+    {
+        var runtime = new HeadlessHost().Runtime;
+        var screen = runtime.CreateNode("screen").SetRect(0, 0, 540, 1080);
+        Button Card(string name, float x, float y, float w, float h)
+        {
+            var button = screen.CreateChild(name).SetRect(x, y, w, h).AddComponent<Button>();
+            return button;
+        }
+        Card("Classic", 40, 180, 460, 200);
+        Card("Daily", 40, 400, 460, 200);
+        Card("Statistics", 20, 860, 220, 72);
+        Card("Settings", 280, 860, 220, 72);
+        runtime.Key(KeyInput.Of(KeyCode.Tab));
+        runtime.Key(KeyInput.Of(KeyCode.Tab));
+        Assert.Equal("Daily", runtime.focus.Shown?.gameObject.name);
+
+        runtime.Key(KeyInput.Of(arrow));
+
+        Assert.Equal(expected, runtime.focus.Shown?.gameObject.name);
+    }
+
+    [Fact]
+    public void TheGamepadMovesAndPressesTheFocusAndStandsForTheKeysItMeans()
+    {
+        var f = new Fixture();
+        f.runtime.Pad(PadAction.Confirm);
+        Assert.Equal("A", f.Focused);
+        Assert.Empty(f.presses);
+        f.runtime.Pad(PadAction.Down);
+        f.runtime.Pad(PadAction.Right);
+        Assert.Equal("D", f.Focused);
+        f.runtime.Pad(PadAction.Confirm);
+        Assert.Equal(["D"], f.presses);
+        Assert.Equal(InputDevice.Gamepad, f.runtime.lastDevice);
+
+        foreach (var action in new[] { PadAction.Back, PadAction.Submit, PadAction.Delete, PadAction.Menu })
+        {
+            f.runtime.Pad(action);
+        }
+
+        // Enter and Backspace from the pad go to the game, past the focus, and leave the ring where it was.
+        Assert.Equal([KeyCode.Escape, KeyCode.Enter, KeyCode.Backspace, KeyCode.Menu], f.board.keys.Select(k => k.Code));
+        Assert.Equal(["D"], f.presses);
+        Assert.Equal("D", f.Focused);
+        f.runtime.Key(KeyInput.ForLetter('q'));
+        Assert.Equal(InputDevice.Keyboard, f.runtime.lastDevice);
+    }
+
+    [Fact]
+    public void APanelOpenedFromTheFocusTakesItAndGivesItBackWhenItCloses()
+    {
+        var f = new Fixture();
+        var panel = f.Panel();
+        f.Add(panel, "Close", 200, 500).AddListener(() => panel.SetActive(false));
+        panel.SetActive(false);
+        f.screen.Find("B")!.GetComponent<Button>()!.AddListener(() => panel.SetActive(true));
+
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Enter);
+        Assert.Equal("Close", f.Focused);
+        f.Key(KeyCode.Enter);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal("B", f.Focused);
     }
 }

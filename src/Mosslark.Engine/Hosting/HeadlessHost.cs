@@ -81,6 +81,9 @@ public sealed class HeadlessHost
     /// <summary>A key pressed now, handled in a frame at this moment; returns true when something took it.</summary>
     public bool Press(KeyInput key) => Deliver(InputEvent.ForKey(key));
 
+    /// <summary>A gamepad action now, handled in a frame at this moment; returns true when something took it.</summary>
+    public bool Pad(PadAction action) => Deliver(InputEvent.ForPad(action));
+
     /// <summary>Letters typed at once, all handled in one frame at this moment.</summary>
     public void Type(string letters)
     {

@@ -13,6 +13,9 @@ public enum KeyCode
     Down,
     Left,
     Right,
+
+    /// <summary>Asks for the settings; a gamepad's Start sends it, no key of the keyboard does.</summary>
+    Menu,
 }
 
 /// <summary>One key press as the game sees it: a letter a–z, or a named key.</summary>

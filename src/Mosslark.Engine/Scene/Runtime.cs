@@ -105,6 +105,12 @@ public sealed class Runtime
     /// <summary>Keyboard focus over the controls on screen; keys reach it before the key handlers.</summary>
     public readonly FocusNavigator focus;
 
+    /// <summary>The panels shown now, over the screens.</summary>
+    public readonly OpenPanels panels = new();
+
+    /// <summary>What the player last played with; the keyboard until anything is used.</summary>
+    public InputDevice lastDevice { get; private set; }
+
     internal readonly Animator animator;
 
     /// <summary>The player asked for less motion: animations declared from now on show their end at once.</summary>
@@ -274,9 +280,19 @@ public sealed class Runtime
     public bool Handle(InputEvent e)
     {
         running = this;
+        if (lastDevice != e.Device)
+        {
+            lastDevice = e.Device;
+            MarkChanged();
+        }
         EnsureLayout();
-        return input.Handle(e);
+        var taken = input.Handle(e);
+        focus.FollowChanges();
+        return taken;
     }
+
+    /// <summary>A gamepad's action: moves or presses the focus, or stands for the key it means.</summary>
+    public bool Pad(PadAction action) => Handle(InputEvent.ForPad(action));
 
     /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
     public bool Click(float canvasX, float canvasY) => Handle(InputEvent.ForPress(canvasX, canvasY));

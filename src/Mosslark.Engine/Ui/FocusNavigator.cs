@@ -4,11 +4,12 @@ using Mosslark.Engine.Scene;
 namespace Mosslark.Engine.Ui;
 
 /// <summary>
-/// Keyboard focus over the controls the pointer could press now: shown, interactable, and not covered
-/// by a panel at their centre, so an open panel keeps focus to itself. The ring stays hidden until
-/// Tab or an arrow asks for it, so letters, Enter and Backspace keep working the game as usual;
-/// while it shows, Enter or Space presses the focused control and the arrows move it.
-/// Typing a letter or pressing with the pointer hides it again.
+/// Keyboard and gamepad focus over the controls the pointer could press now: shown, interactable,
+/// not covered at their centre, and inside the top open <see cref="Panel"/> while one is up, so focus
+/// never leaves a panel before it closes. The ring stays hidden until Tab, an arrow or the gamepad
+/// asks for it, so letters, Enter and Backspace keep working the game as usual; while it shows,
+/// Enter or Space presses the focused control and the arrows move it. Typing a letter or pressing
+/// with the pointer hides it again.
 /// </summary>
 public sealed class FocusNavigator(Runtime runtime)
 {
@@ -16,6 +17,9 @@ public sealed class FocusNavigator(Runtime runtime)
     private const float RowBand = 16f;
 
     private readonly List<Selectable> scratch = [];
+
+    /// <summary>Where focus was before a panel took it, to go back to when the panel closes.</summary>
+    private Selectable? beneathPanels;
 
     public Selectable? current { get; private set; }
 
@@ -60,11 +64,40 @@ public sealed class FocusNavigator(Runtime runtime)
         }
     }
 
+    /// <summary>The gamepad's A: presses the focused control, or first shows the ring where it would press.</summary>
+    public bool PressOrShow()
+    {
+        if (Shown is { } target)
+        {
+            target.Press();
+            runtime.MarkChanged();
+        }
+        else
+        {
+            Step(1);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// After input changed the screen: a ring left on a control that went away (its panel closed, or
+    /// a panel opened over it) moves to the control the player would look for next.
+    /// </summary>
+    public void FollowChanges()
+    {
+        if (visible && current != null && !IsReachable(current))
+        {
+            var order = Reachable();
+            current = order.Count == 0 ? null : ReturnPoint(order) ?? order[0];
+            runtime.MarkChanged();
+        }
+    }
+
     /// <summary>The reachable controls in reading order: rows top to bottom, left to right within a row.</summary>
     public IReadOnlyList<Selectable> Reachable()
     {
         scratch.Clear();
-        runtime.root.CollectComponents(scratch, activeOnly: true);
+        (runtime.panels.Top?.gameObject ?? runtime.root).CollectComponents(scratch, activeOnly: true);
         var found = new List<(Selectable Control, Layout Area)>();
         foreach (var control in scratch)
         {
@@ -84,6 +117,10 @@ public sealed class FocusNavigator(Runtime runtime)
     public bool IsReachable(Selectable control)
     {
         if (!control.isActiveAndEnabled || !control.interactable || control.IsDestroyed)
+        {
+            return false;
+        }
+        if (runtime.panels.Top is { } panel && !DrawOrder.IsWithin(control.gameObject, panel.gameObject))
         {
             return false;
         }
@@ -114,10 +151,10 @@ public sealed class FocusNavigator(Runtime runtime)
         visible = true;
         if (index < 0)
         {
-            current = direction > 0 ? order[0] : order[^1];
+            Focus(ReturnPoint(order) ?? (direction > 0 ? order[0] : order[^1]));
             return;
         }
-        current = order[(index + direction + order.Count) % order.Count];
+        Focus(order[(index + direction + order.Count) % order.Count]);
     }
 
     private void Arrow(KeyCode code)
@@ -147,7 +184,9 @@ public sealed class FocusNavigator(Runtime runtime)
                 KeyCode.Up => (-dy, dx),
                 _ => (dy, dx),
             };
-            if (along <= 1f)
+            // Only what lies that way counts: within 45 degrees of the arrow, so nothing far off to
+            // the side is taken for the next control in that direction.
+            if (along <= 1f || MathF.Abs(across) > along)
             {
                 continue;
             }
@@ -161,10 +200,23 @@ public sealed class FocusNavigator(Runtime runtime)
         }
         if (best != null)
         {
-            current = best;
+            Focus(best);
             runtime.MarkChanged();
         }
     }
+
+    private void Focus(Selectable control)
+    {
+        current = control;
+        if (runtime.panels.Count == 0)
+        {
+            beneathPanels = control;
+        }
+    }
+
+    /// <summary>With every panel closed, the control focused before the first one opened, if it is still there.</summary>
+    private Selectable? ReturnPoint(IReadOnlyList<Selectable> order) =>
+        runtime.panels.Count == 0 && beneathPanels != null && IndexOf(order, beneathPanels) >= 0 ? beneathPanels : null;
 
     private static int IndexOf(IReadOnlyList<Selectable> order, Selectable control)
     {

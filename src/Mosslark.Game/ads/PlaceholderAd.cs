@@ -50,6 +50,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         var background = node.AddComponent<Image>();
         background.color = BackgroundColor;
         background.raycastTarget = true;
+        node.AddComponent<Panel>();
         var ad = node.AddComponent<PlaceholderAd>();
 
         var badge = UiKit.Shape(node, "AdBadge", 52, 32, BadgeColor, 6);

@@ -25,6 +25,7 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
         var dim = node.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.6f);
         dim.raycastTarget = true;
+        node.AddComponent<Panel>();
         var card = UiKit.Surface(node, "Card", 460, Extent.Auto, ThemePalette.PopupDark).gameObject.Column(gap: 20).Pad(new Insets(32, 28, 32, 32));
         UiKit.Label(card, "TxtConsentTitle", Extent.Fill, 48, "Your privacy", 32, ThemePalette.Texts[1]);
         var text = UiKit.Label(card, "TxtConsentBody", Extent.Fill, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);

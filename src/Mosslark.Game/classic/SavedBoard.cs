@@ -4,7 +4,8 @@ using Mosslark.Game.Core;
 namespace Mosslark.Game.Classic;
 
 /// <summary>
-/// A board as the player record keeps it: the classic game of one word length, or today's challenge.
+/// A board as the player record keeps it: the classic game of one word length, today's challenge,
+/// or an earlier day's challenge in progress.
 /// Writing stores the accepted guesses and the hint letters of the last row; reading hands back
 /// only what a board of that length can show and score again.
 /// </summary>
@@ -22,6 +23,9 @@ public sealed class SavedBoard
 
     /// <summary>Today's challenge, already played to its end: it is shown as it ended.</summary>
     public bool isFinishedDaily { get; private init; }
+
+    /// <summary>The saved guesses were played in hard mode.</summary>
+    public bool isHardMode { get; private init; }
 
     /// <summary>Something was saved to put back.</summary>
     public bool IsRestored => guesses.Count > 0 || hintPositions.Count > 0;
@@ -41,19 +45,31 @@ public sealed class SavedBoard
         return guesses;
     }
 
-    /// <summary>Writes a board into the record; a classic board with neither guesses nor hints empties its length's game.</summary>
-    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints)
+    /// <summary>
+    /// Writes a board into the record; a classic board with neither guesses nor hints empties its
+    /// length's game, and an earlier day's board with no guesses leaves the record.
+    /// </summary>
+    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints, bool isHardMode, int? pastDay = null)
     {
+        // A game takes its mode with its first guess; before it the setting decides.
+        var isHardGame = isHardMode && guesses.Count > 0;
+        if (daily && pastDay is { } day)
+        {
+            WritePastDay(record, day, target, guesses, isHardGame);
+            return;
+        }
         if (daily)
         {
             record.listStringChallenge.Clear();
             record.listStringChallenge.AddRange(guesses);
             record.isDoingChallenge = guesses.Count > 0;
             record.wordChallengeTarget = guesses.Count > 0 ? target : "";
+            record.isHardModeChallenge = isHardGame;
             return;
         }
         var game = record.savedGames[(int)mode];
         game.guesses.Clear();
+        game.isHardMode = isHardGame;
         if (guesses.Count > 0 || hints.Count > 0)
         {
             game.isDoing = true;
@@ -70,12 +86,14 @@ public sealed class SavedBoard
     }
 
     /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
-    public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words)
+    public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null)
     {
-        // Today's challenge is kept like a game of five letters that takes no hints.
-        var saved = daily
-            ? new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget }
-            : record.savedGames[(int)mode];
+        // A daily challenge is kept like a game of five letters that takes no hints.
+        var saved = !daily
+            ? record.savedGames[(int)mode]
+            : pastDay is { } day
+                ? PastDay(record, day)
+                : new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget, isHardMode = record.isHardModeChallenge };
         if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target))
         {
             return new SavedBoard();
@@ -83,13 +101,29 @@ public sealed class SavedBoard
         var board = new SavedBoard
         {
             target = saved.target,
-            isFinishedDaily = daily && record.isPlayChallenge,
+            isFinishedDaily = daily && pastDay == null && record.isPlayChallenge,
+            isHardMode = saved.isHardMode,
         };
         board.guesses.AddRange(saved.guesses);
         board.hintPositions.AddRange(saved.hintPositions);
         board.DropGuessesTheBoardWouldRefuse(letters, words);
         return board;
     }
+
+    // An earlier day is in the record only while it is in progress: it ends with its result alone.
+    private static void WritePastDay(PlayerData record, int day, string target, List<string> guesses, bool isHardMode)
+    {
+        record.pastChallenges.RemoveAll(past => past.day == day);
+        if (guesses.Count > 0)
+        {
+            record.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. guesses], target = target, isHardMode = isHardMode });
+        }
+    }
+
+    private static SavedGame PastDay(PlayerData record, int day) =>
+        record.pastChallenges.Find(past => past.day == day) is { } past
+            ? new SavedGame { isDoing = true, guesses = past.guesses, target = past.target, isHardMode = past.isHardMode }
+            : new SavedGame();
 
     /// <summary>
     /// The board grows to hold every saved guess, but a game with more guesses than any board of

@@ -4,7 +4,10 @@ using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
 
-/// <summary>A finished board as text to paste elsewhere: a score line, then one row of coloured squares per guess.</summary>
+/// <summary>
+/// A finished board as text to paste elsewhere: a score line, then one row of coloured squares per
+/// guess. A game played in hard mode has a star after its score.
+/// </summary>
 public static class ShareGrid
 {
     public const string Right = "🟩";
@@ -15,16 +18,24 @@ public static class ShareGrid
 
     /// <param name="guesses">The scored rows, top to bottom.</param>
     /// <param name="rows">How many rows the board has.</param>
-    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, bool isDaily, bool isColorBlind)
+    /// <param name="dailyNumber">The daily challenge's number, which names it in place of the word length; null for a classic game.</param>
+    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, int? dailyNumber, bool isColorBlind, bool isHardMode = false)
     {
         var text = new StringBuilder("Mosslark ");
-        if (isDaily)
+        if (dailyNumber is { } number)
         {
-            text.Append("daily ");
+            text.Append(CultureInfo.InvariantCulture, $"#{number} ");
         }
-        text.Append(CultureInfo.InvariantCulture, $"{letters} letters ");
+        else
+        {
+            text.Append(CultureInfo.InvariantCulture, $"{letters} letters ");
+        }
         text.Append(isWin ? guesses.Count.ToString(CultureInfo.InvariantCulture) : "X");
         text.Append(CultureInfo.InvariantCulture, $"/{rows}");
+        if (isHardMode)
+        {
+            text.Append('*');
+        }
         foreach (var guess in guesses)
         {
             text.Append('\n');

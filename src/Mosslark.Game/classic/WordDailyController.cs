@@ -10,7 +10,8 @@ namespace Mosslark.Game.Classic;
 /// <summary>
 /// Runs one game of the classic word game and of the daily challenge: builds the board of rows,
 /// takes the typed letters and the submitted guesses, and ends the game. The rules are types of
-/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/> —
+/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/>,
+/// <see cref="HardModeRule"/> —
 /// as are the saved game (<see cref="SavedBoard"/>), the notice line and the reveal of a row.
 /// </summary>
 public sealed class WordDailyController : Component
@@ -50,8 +51,6 @@ public sealed class WordDailyController : Component
     public string txtNoticeStringInvalid = "Word not in dictionary";
     public bool isInitStatic;
     public Node[] objFxFireWorks = [];
-    public int[] numberPlayTarget = [50, 200, 500];
-    public int[] numberWordSearchTarget = [350, 950, 2000];
 
     private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
 
@@ -61,17 +60,35 @@ public sealed class WordDailyController : Component
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
+    /// <summary>What was typed while a guess was checked, for the row that opens next.</summary>
+    private readonly TypeAhead typeAhead = new();
+
     /// <summary>A saved game is being put back on the board.</summary>
     private bool isRestoringBoard;
+
+    /// <summary>Whether this game is played in hard mode, fixed by its first guess; none before it.</summary>
+    private bool? hardModeOfGame;
 
     private NoticeLine notices = null!;
     private RowReveal reveal = null!;
     private BoardHints hints = null!;
 
+    /// <summary>When the player last typed, deleted or submitted on this board, or started it, on game time.</summary>
+    public double lastMoveAt { get; private set; }
+
     /// <summary>A board is set up and its word list could be read.</summary>
     public bool HasBoard => words.IsLoaded;
 
     public bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
+
+    /// <summary>This game is played in hard mode: as it was when its first guess came, and until then as the setting says.</summary>
+    public bool IsHardMode => hardModeOfGame ?? game.settings.isHardMode.Value;
+
+    /// <summary>The game has had its first guess and is not over, so its mode may no longer change.</summary>
+    public bool IsHardModeLocked => hardModeOfGame.HasValue && stateGameCurrent != StateGame.END_GAME;
+
+    /// <summary>The earlier day whose challenge the board plays; null for today's and for the classic game.</summary>
+    public int? PastDay => IsDailyChallenge ? game.daily.pastDay : null;
 
     /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
     public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
@@ -135,8 +152,10 @@ public sealed class WordDailyController : Component
         listElementWord.Clear();
         elementWordCurrent = null;
         elementWordHint = null;
+        typeAhead.Clear();
         CancelBoardTimers();
         StopFireWorks();
+        hardModeOfGame = null;
         // How the last board ended belongs to that board: a record cleared at its end reopens as a
         // fresh game, which must not start under the old result.
         shell?.ClearEndOfGame();
@@ -178,7 +197,12 @@ public sealed class WordDailyController : Component
 
     public void ClickKeyBoard(string key)
     {
-        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
+        {
+            typeAhead.Letter(key);
+        }
+        else if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
         {
             elementWordCurrent.SetLetterInWord(key);
         }
@@ -186,9 +210,14 @@ public sealed class WordDailyController : Component
 
     public void ClickBtBackKeyword()
     {
-        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
         {
-            elementWordCurrent.RemoveOneLetter();
+            typeAhead.Back();
+        }
+        else
+        {
+            RemoveLetter();
         }
         game.audio.PlaySoundClickKeyboard();
     }
@@ -196,6 +225,28 @@ public sealed class WordDailyController : Component
     public void SubmitWord()
     {
         game.audio.PlaySoundClickKeyboard();
+        lastMoveAt = runtime.time;
+        if (IsCheckingGuess)
+        {
+            typeAhead.Enter();
+            return;
+        }
+        Submit();
+    }
+
+    /// <summary>A wrong guess is being checked and the next row is about to open: moves made now wait for it.</summary>
+    private bool IsCheckingGuess => stateGameCurrent == StateGame.CHECK_WORD && !isRestoringBoard;
+
+    private void RemoveLetter()
+    {
+        if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
+        {
+            elementWordCurrent.RemoveOneLetter();
+        }
+    }
+
+    private void Submit()
+    {
         if (stateGameCurrent != StateGame.PLAY || elementWordCurrent == null)
         {
             return;
@@ -214,6 +265,13 @@ public sealed class WordDailyController : Component
             row.Shake();
             return;
         }
+        if (HardModeBroken(word) is { } broken)
+        {
+            ShowNotice(broken);
+            row.Shake();
+            return;
+        }
+        hardModeOfGame ??= IsHardMode;
         reveal.Reveal(row, listBtKeyWord, listIndexKeyButton);
         VerifyWord(word, row);
         if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
@@ -221,10 +279,16 @@ public sealed class WordDailyController : Component
             stateGameCurrent = StateGame.END_GAME;
             FinishGame(true, GetNumberSuggest());
         }
-        else
+        else if (listElementWord.Exists(r => !r.isDone))
         {
             StartBoardTimer(0.1f, NextLine);
             SaveGame(false);
+        }
+        else
+        {
+            // The last row is spent: the game is lost now, not a moment later, so a game closed
+            // while its last row turns over is never found open again.
+            NextLine();
         }
     }
 
@@ -272,6 +336,7 @@ public sealed class WordDailyController : Component
                 elementWordCurrent = row;
                 stateGameCurrent = StateGame.PLAY;
                 BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
+                typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
                 return;
             }
         }
@@ -288,12 +353,18 @@ public sealed class WordDailyController : Component
     {
         // A next row still waiting would reopen the finished board.
         CancelBoardTimers();
+        typeAhead.Clear();
         stateGameCurrent = StateGame.END_GAME;
+        hardModeOfGame ??= IsHardMode;
         if (IsDailyChallenge)
         {
-            var record = game.record.playerData;
-            record.isPlayChallenge = true;
-            record.isWinChanllenge = isWin;
+            if (PastDay == null)
+            {
+                var record = game.record.playerData;
+                record.isPlayChallenge = true;
+                record.isWinChanllenge = isWin;
+            }
+            game.daily.RecordResult(isWin, GetNumberSuggest());
         }
         else
         {
@@ -343,6 +414,7 @@ public sealed class WordDailyController : Component
 
     public void NewGame()
     {
+        lastMoveAt = runtime.time;
         InitGame();
         SaveGame(false);
         LoadGame();
@@ -369,9 +441,12 @@ public sealed class WordDailyController : Component
     public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
     {
         var played = game.statistics.GetQuantityPlayMode((int)typeModeTarget);
-        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataTarget.Count, runtime.platform.random);
+        var index = TargetPicker.Classic.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];
     }
+
+    /// <summary>The first hard-mode rule <paramref name="word"/> breaks on this board; none in a game played without hard mode.</summary>
+    public string? HardModeBroken(string word) => IsHardMode ? HardModeRule.FirstBroken(word, ShownLetters()) : null;
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
     public bool IsInWordList(string word) => words.Contains(word);
@@ -385,9 +460,11 @@ public sealed class WordDailyController : Component
             return;
         }
         var daily = IsDailyChallenge;
-        var guesses = !isRemove || daily ? SavedBoard.GuessesOf(listElementWord) : [];
+        // Today's challenge keeps its finished board for the day; every other board ends with its result.
+        var keepsBoard = !isRemove || (daily && PastDay == null);
+        var guesses = keepsBoard ? SavedBoard.GuessesOf(listElementWord) : [];
         var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
-        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions);
+        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, IsHardMode, PastDay);
         game.record.SetDataPlayer();
     }
 
@@ -400,19 +477,22 @@ public sealed class WordDailyController : Component
         }
         var record = game.record.playerData;
         var daily = IsDailyChallenge;
-        wordTarget = words.Playable(GetWordTarget(typeMode, data), LetterCount);
-        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!);
+        // The daily word is the day's, the same on every machine; the classic game draws its own.
+        var drawn = daily ? DailyChallenge.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        wordTarget = words.Playable(drawn, LetterCount);
+        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!, PastDay);
         if (saved.target != null)
         {
             wordTarget = saved.target;
-            words.AcceptTarget(saved.target);
         }
-        if (saved.isFinishedDaily)
+        if (saved.guesses.Count > 0)
         {
-            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
+            hardModeOfGame = saved.isHardMode;
         }
-        // A game in progress always has a row to type in: a saved board as long as the board or longer is not a lost game.
-        var rows = saved.guesses.Count + (saved.isFinishedDaily ? 0 : 1);
+        words.AcceptTarget(wordTarget);
+        // A game in progress has a row to type in; a saved board whose rows are all spent is a lost
+        // game, whenever it was closed, and is ended as one below.
+        var rows = saved.guesses.Count + (saved.isFinishedDaily || saved.guesses.Count >= numberLineWord ? 0 : 1);
         while (listElementWord.Count < rows)
         {
             var before = listElementWord.Count;
@@ -438,6 +518,7 @@ public sealed class WordDailyController : Component
             // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
             elementWordCurrent = null;
             stateGameCurrent = StateGame.END_GAME;
+            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
         }
         else
         {
@@ -472,6 +553,10 @@ public sealed class WordDailyController : Component
             stateGameCurrent = StateGame.PLAY;
         }
     }
+
+    /// <summary>What every row shows: each cell's letter and state.</summary>
+    private IEnumerable<IEnumerable<(string letter, StateLetter state)>> ShownLetters() =>
+        listElementWord.Select(row => row.listElementFullText.Select(cell => (cell.GetLetter(), cell.stateLetter)));
 
     private bool ReadWordList()
     {

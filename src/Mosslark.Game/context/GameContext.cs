@@ -26,6 +26,7 @@ public sealed class GameContext
         statistics = new PlayStatistics(store);
         rateCounters = new RateCounters(store);
         record = new PlayerRecord(store);
+        daily = new DailyChallenge(record, runtime.platform.clock);
         theme = new Theme(settings.isDarkMode);
         screenRatio = new ScreenRatio(runtime.platform.display);
         analytics = new AnalyticsLogger(services.analytics);
@@ -63,6 +64,9 @@ public sealed class GameContext
     public RateCounters rateCounters { get; }
 
     public PlayerRecord record { get; }
+
+    /// <summary>Which day's challenge the board plays, and every day's result.</summary>
+    public DailyChallenge daily { get; }
 
     public Theme theme { get; }
 

@@ -32,6 +32,6 @@ public sealed class GameSettings(SettingsStore store)
     /// <summary>The how-to-play panel has been seen once, so it no longer opens by itself.</summary>
     public readonly BoolSetting isTutorialDone = store.Bool("ShowTut", false);
 
-    /// <summary>Every revealed hint must be used in later guesses. The rules are not built yet; the switch is.</summary>
+    /// <summary>Every revealed hint must be used in later guesses; a game keeps the mode it had at its first guess.</summary>
     public readonly BoolSetting isHardMode = store.Bool("HardMode", false);
 }

@@ -11,6 +11,9 @@ public sealed class PlayStatistics
     /// <summary>The most guesses a win is counted by.</summary>
     public const int DistributionRows = 6;
 
+    /// <summary>The keys of the wins by number of guesses, one guess first.</summary>
+    private static readonly string[] winKeys = ["win1", "win2", "win3", "win4", "win5", "win6"];
+
     private readonly CountSetting wins;
 
     public PlayStatistics(SettingsStore store)
@@ -21,7 +24,7 @@ public sealed class PlayStatistics
         currentStreak = store.Count("currentStreak");
         maxStreak = store.Count("maxStreak");
         resultPreviousTurn = store.Count("keyResultPre");
-        quantityWinWithDiagnose = [.. Enumerable.Range(1, DistributionRows).Select(guesses => store.Count($"win{guesses}"))];
+        quantityWinWithDiagnose = [.. winKeys.Select(key => store.Count(key))];
         lengths = [.. Enumerable.Range(4, 4).Select(letters => new LengthStatistics(store, letters))];
     }
 

@@ -3,10 +3,10 @@ using System.Text.Json.Serialization;
 namespace Mosslark.Game.Core;
 
 /// <summary>
-/// The one stored record of games in progress, the daily challenge and the best speed scores.
-/// Its JSON form lists the members in the order declared here; the names and the order are the
-/// stored form. That form names each word length's members one by one; in memory they are one
-/// <see cref="SavedGame"/> and one best score per length.
+/// The one stored record of games in progress, the daily challenge, every day's result and the
+/// best speed scores. Its JSON form lists the members in the order declared here; the names and
+/// the order are the stored form. That form names each word length's members one by one; in
+/// memory they are one <see cref="SavedGame"/> and one best score per length.
 /// </summary>
 public sealed class PlayerData
 {
@@ -57,6 +57,29 @@ public sealed class PlayerData
     public int bestSpeedModeWord6 { get => bestSpeedMode[2]; set => bestSpeedMode[2] = value; }
     public int bestSpeedModeWord7 { get => bestSpeedMode[3]; set => bestSpeedMode[3] = value; }
 
+    // Which games in progress are played in hard mode; a record written before hard mode reads as off.
+    public bool isHardModeFour { get => savedGames[0].isHardMode; set => savedGames[0].isHardMode = value; }
+    public bool isHardModeFive { get => savedGames[1].isHardMode; set => savedGames[1].isHardMode = value; }
+    public bool isHardModeSix { get => savedGames[2].isHardMode; set => savedGames[2].isHardMode = value; }
+    public bool isHardModeSeven { get => savedGames[3].isHardMode; set => savedGames[3].isHardMode = value; }
+    public bool isHardModeChallenge { get; set; }
+
+    /// <summary>How each day's challenge ended, today's included.</summary>
+    [JsonIgnore]
+    public List<DailyResult> dailyResults { get; private set; } = [];
+
+    /// <summary>The earlier days' challenges in progress.</summary>
+    [JsonIgnore]
+    public List<PastChallenge> pastChallenges { get; private set; } = [];
+
+    // The daily history is left out of the stored form while it is empty, so a record that never
+    // held any is stored as it always was.
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<DailyResult>? listDailyResults { get => dailyResults.Count > 0 ? dailyResults : null; set => dailyResults = value ?? []; }
+
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<PastChallenge>? listPastChallenges { get => pastChallenges.Count > 0 ? pastChallenges : null; set => pastChallenges = value ?? []; }
+
     public int GetBestAllSpeedMode() => bestSpeedMode.Max();
 
     /// <summary>The best speed score of a length, 0 for a value outside the four lengths.</summary>
@@ -76,6 +99,14 @@ public sealed class PlayerData
         listStringChallenge ??= [];
         wordChallengeTarget ??= "";
         RemoveNullEntries(listStringChallenge);
+        dailyResults.RemoveAll(result => result == null);
+        pastChallenges.RemoveAll(past => past == null);
+        foreach (var past in pastChallenges)
+        {
+            past.guesses ??= [];
+            past.target ??= "";
+            RemoveNullEntries(past.guesses);
+        }
     }
 
     /// <summary>A best score below zero, which only a hand-edited record holds, reads as zero.</summary>

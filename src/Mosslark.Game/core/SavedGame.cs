@@ -13,4 +13,7 @@ public sealed class SavedGame
 
     /// <summary>Positions, left to right, of the hint letters on the last row.</summary>
     public List<int> hintPositions = [];
+
+    /// <summary>The game is played in hard mode; false while it has no guess.</summary>
+    public bool isHardMode;
 }

@@ -61,6 +61,9 @@ public static class ThemePalette
     public static readonly Color CardDaily = Color.Hex("#3d4db7");
     public static readonly Color CardSpeed = Color.Hex("#b04f00");
 
+    /// <summary>A button on the daily card, darker than the card, with white text.</summary>
+    public static readonly Color CardDailyButton = Color.Hex("#2a3480");
+
     /// <summary>Neutral buttons with white text, readable on both themes' screens.</summary>
     public static readonly Color ButtonNeutral = Color.Hex("#50565f");
 

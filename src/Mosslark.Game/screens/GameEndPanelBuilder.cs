@@ -10,8 +10,9 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The two end-of-game panels — the classic one with its next game, the daily one that leads back
-/// to the lobby — each with a cross that closes it onto the finished board, and the bar the
-/// finished board shows in place of the keyboard.
+/// to the lobby — each with its result, a summary of the figures that follow from it, and a cross
+/// that closes it onto the finished board; and the bar the finished board shows in place of the
+/// keyboard.
 /// </summary>
 public static class GameEndPanelBuilder
 {
@@ -28,6 +29,7 @@ public static class GameEndPanelBuilder
         shell.imgWin = picture;
         shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
         shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
+        shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false);
         var actions = Actions(card);
         Share(actions, card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
         shell.btNewGame = Onward(actions, "GameBtNewGame", "NEW GAME");
@@ -37,12 +39,12 @@ public static class GameEndPanelBuilder
     {
         var theme = game.theme;
         shell.objEndGameDaily = Panel(screen, "EndGameDaily", shell, theme, out var card);
-        shell.objWinDaily = Win(card, "WinDaily", theme, "Today's challenge is solved!", out var picture);
+        shell.objWinDaily = Win(card, "WinDaily", theme, UIWordDailyController.captionWinToday, out var picture);
         shell.imgWinDaily = picture;
+        shell.txtWinCaptionDaily = shell.objWinDaily.Find("Caption")!.GetComponent<Text>();
         shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
         shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
-        var next = theme.Text(UiKit.Label(card, "NextChallenge", Extent.Fill, 36, "A new challenge opens at midnight", 20, ThemePalette.Texts[1]));
-        next.gameObject.Margin(new Insets(0, 16, 0, 0));
+        shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true);
         var actions = Actions(card);
         Share(actions, card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
         shell.btNewGameDaily = Onward(actions, "GameBtNewGameDaily", "CONTINUE");

@@ -58,6 +58,10 @@ public static class GameScreenBuilder
         shell.listImgTextWin = WinPictures.Create();
         controller.objFxFireWorks = FireWorks(screen);
 
+        shell.ratePrompt = screen.AddComponent<RatePromptOpener>();
+        shell.ratePrompt.shell = shell;
+        shell.ratePrompt.board = controller;
+
         var keys = screen.AddComponent<GameScreenKeys>();
         keys.controller = controller;
         keys.shell = shell;

@@ -7,8 +7,9 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The physical keyboard on the game screen: letters press their on-screen keys, Backspace deletes,
-/// Enter submits (on a finished board: goes on to what follows), and Escape closes the top panel —
-/// an end panel onto the finished board — or, with none open, goes back to the lobby.
+/// Enter submits (on a finished board: goes on to what follows), Escape closes the top panel —
+/// an end panel onto the finished board — or, with none open, goes back to the lobby, and the
+/// gamepad's Start opens the settings.
 /// </summary>
 public sealed class GameScreenKeys : Component, IKeyHandler
 {
@@ -31,6 +32,14 @@ public sealed class GameScreenKeys : Component, IKeyHandler
             else
             {
                 Close(panel);
+            }
+            return true;
+        }
+        if (key.Code == KeyCode.Menu)
+        {
+            if (panel == null)
+            {
+                shell.btSetting?.Press();
             }
             return true;
         }

@@ -7,7 +7,8 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The statistics of the classic game: games played, win rate, streaks and the wins by number of
-/// guesses as six bars scaled to the most frequent count. Worked out afresh each time it is shown.
+/// guesses as six bars scaled to the most frequent count. Worked out afresh each time it is shown;
+/// the daily challenge's own figures stand beside them (<see cref="DailyStatistics"/>).
 /// </summary>
 public sealed class HistoryController : Component
 {
@@ -29,7 +30,7 @@ public sealed class HistoryController : Component
     public Image? imgDiagnose5;
     public Text? txtQuantityWinWith6Diagnose;
     public Image? imgDiagnose6;
-    public float minProcessShow = 0.1f;
+    public float minProcessShow = GuessDistribution.Stub;
     public int maxWinWithDiagnose;
 
     protected override void OnEnable()
@@ -51,25 +52,18 @@ public sealed class HistoryController : Component
     }
 
     /// <summary>The count a full bar stands for: the largest of the six, and at least 1.</summary>
-    public int GetMax()
-    {
-        var max = 0;
-        for (var k = 1; k <= 6; k++)
-        {
-            max = Math.Max(max, statistics.GetQuantityWinWithDiagnose(k));
-        }
-        return max < 2 ? 1 : max;
-    }
+    public int GetMax() => GuessDistribution.FullBar(Enumerable.Range(1, PlayStatistics.DistributionRows).Select(statistics.GetQuantityWinWithDiagnose));
 
     public void SetShowProcess(int number, Image? bar)
     {
         if (bar != null)
         {
-            bar.fillAmount = Math.Max(minProcessShow, number / (float)maxWinWithDiagnose);
+            bar.fillAmount = GuessDistribution.Fill(number, maxWinWithDiagnose, minProcessShow);
         }
     }
 
-    private static int WinRate(int wins, int played) => played == 0 ? 0 : (int)(wins / (float)played * 100f);
+    /// <summary>Wins in whole percent of the games played, truncated; 0 before the first game.</summary>
+    public static int WinRate(int wins, int played) => played == 0 ? 0 : (int)(wins / (float)played * 100f);
 
     private static void SetNumber(Text? text, int value)
     {

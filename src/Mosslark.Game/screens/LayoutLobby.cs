@@ -37,6 +37,10 @@ public sealed class LayoutLobby : UpdatingComponent
     /// <summary>The word length of the classic game, on its card.</summary>
     public Text? txtModeClassic;
 
+    /// <summary>Opens the list of earlier days' challenges, from the daily card.</summary>
+    public Button? btPastDays;
+    public Node? objPastDays;
+
     private bool isWired;
 
     /// <summary>The coming local midnight, in universal time, that the countdown runs to.</summary>
@@ -52,7 +56,8 @@ public sealed class LayoutLobby : UpdatingComponent
             btSetting?.AddListener(() => objSetting?.SetActive(true));
             btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
             btClassic?.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
-            btDailyChallenge?.AddListener(() => game.navigation.PlayGame(TypeGame.DAILY_CHALLENGE));
+            btDailyChallenge?.AddListener(PlayToday);
+            btPastDays?.AddListener(() => objPastDays?.SetActive(true));
             btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
         }
         game.navigation.typeGameCurrent = TypeGame.NONE;
@@ -92,6 +97,14 @@ public sealed class LayoutLobby : UpdatingComponent
         runtime.RequestWakeForCountdown(timeRemainCurrent);
     }
 
+    private void PlayToday()
+    {
+        // The date may have changed while the lobby stood open on a challenge not yet played.
+        CheckOpenModeChallenge();
+        game.daily.PlayToday();
+        game.navigation.PlayGame(TypeGame.DAILY_CHALLENGE);
+    }
+
     public void CheckOpenModeChallenge()
     {
         Show(txtTimeCount, false);
@@ -120,8 +133,7 @@ public sealed class LayoutLobby : UpdatingComponent
             txtStatusDaily.text = record.isWinChanllenge ? TextCompleted : TextFail;
             txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
         }
-        // Measured in universal time, so a day that gains or loses an hour still counts its real length.
-        nextChallengeAtUtc = now.Date.AddDays(1).ToUniversalTime();
+        nextChallengeAtUtc = DailyCalendar.NextWordAtUtc(now);
         timeRemainCurrent = (nextChallengeAtUtc - now.ToUniversalTime()).TotalSeconds;
         SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
         isCountTimeModeChallge = true;

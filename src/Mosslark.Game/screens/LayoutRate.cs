@@ -9,6 +9,7 @@ namespace Mosslark.Game.Screens;
 /// <summary>
 /// Asks for a rating of one to five stars; five stars open the game's store page and mark the game
 /// as rated. Where the game has no store page, five stars are thanked for in the panel instead.
+/// Each showing starts with no star chosen, and RATE waits for one: a rating is the player's choice.
 /// </summary>
 public sealed class LayoutRate : Component
 {
@@ -25,12 +26,16 @@ public sealed class LayoutRate : Component
     /// <summary>From the lowest rating to the highest; each star's first child is its filled picture.</summary>
     public List<Button> listBtStars = [];
 
-    public int indexStar = 4;
+    /// <summary>The star chosen, from 0 for one star; <see cref="noStar"/> until the player chooses.</summary>
+    public int indexStar = noStar;
+
+    public const int noStar = -1;
 
     private bool isWired;
 
     protected override void OnEnable()
     {
+        ClickBtStar(noStar);
         if (isWired)
         {
             return;
@@ -47,6 +52,14 @@ public sealed class LayoutRate : Component
     public void ClickBtStar(int index)
     {
         indexStar = index;
+        if (btRateUs != null)
+        {
+            btRateUs.interactable = index != noStar;
+            if (btRateUs.gameObject.GetComponent<Image>() is { } look)
+            {
+                look.color = index != noStar ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
+            }
+        }
         for (var k = 0; k < listBtStars.Count; k++)
         {
             var star = listBtStars[k].gameObject;
@@ -59,6 +72,10 @@ public sealed class LayoutRate : Component
 
     public void ClickBtRateUs()
     {
+        if (indexStar == noStar)
+        {
+            return;
+        }
         // A player who has already rated is never sent to the store page a second time.
         if (indexStar == 4 && !rateCounters.isRateApp.Value)
         {

@@ -41,9 +41,11 @@ public static class LobbyBuilder
         Play(classicAbout);
         layout.txtScoreClassic = Best(classic, "BEST STREAK", "TxtScoreClassic");
 
-        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out layout.btDailyChallenge);
+        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out layout.btDailyChallenge).Pad(24, 20);
         var dailyAbout = About(daily, "DAILY CHALLENGE", 34, 42);
-        CardLabel(dailyAbout, "About", 26, "One five-letter word a day", 18);
+        var aboutRow = dailyAbout.CreateChild("AboutRow").Sized(Extent.Fill, 44).Row(gap: 12);
+        CardLabel(aboutRow, "About", 26, "One five-letter word a day", 18);
+        layout.btPastDays = UiKit.Button(aboutRow, "BtPastDays", 150, 44, "PAST DAYS", ThemePalette.CardDailyButton, OnCard, 18);
         Space(dailyAbout);
         var today = dailyAbout.CreateChild("Today").Sized(Extent.Fill, 80).Stack();
         layout.txtReady = CardLabel(today, "TxtReady", 44, "TODAY'S WORD IS READY →", 24);
@@ -68,6 +70,8 @@ public static class LobbyBuilder
 
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
+        layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
+        lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
         return lobby;
     }
 

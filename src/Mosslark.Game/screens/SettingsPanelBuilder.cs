@@ -38,7 +38,8 @@ public static class SettingsPanelBuilder
         setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration);
         setting.objNoVibration = NoVibration(theme, card);
         Switch(theme, card, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
-        Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
+        var hardMode = Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
+        LockHardMode(layer, theme, board, hardMode, card);
 
         var choseMode = Section(card, "ObjChoseMode").Column(gap: 8);
         ThemeText.Label(theme, choseMode, "Caption", Extent.Fill, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -69,6 +70,19 @@ public static class SettingsPanelBuilder
 
     private static Toggle Switch(Theme theme, Node card, string name, string caption, Engine.Settings.BoolSetting setting) =>
         SettingSwitch.Build(theme, card, name, Extent.Fill, RowHeight, caption, setting);
+
+    // Once a game has its first guess, a line under the hard-mode switch says it is held until the game ends.
+    private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, Toggle hardMode, Node card)
+    {
+        var line = ThemeText.Label(theme, card, "TxtHardModeLocked", Extent.Fill, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
+        line.gameObject.Margin(new Insets(0, -4, 0, 0));
+        line.shrinkToFit = true;
+        line.gameObject.SetActive(false);
+        var locks = layer.AddComponent<HardModeLock>();
+        locks.board = board;
+        locks.hardModeSwitch = hardMode.gameObject.GetComponent<SettingSwitch>()!;
+        locks.txtLocked = line;
+    }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.
     private static Node NoVibration(Theme theme, Node card)

@@ -16,7 +16,13 @@ public sealed class UIWordDailyController : Component, IGameShell
     public const string KEY_NEW_USER = "IsNewUser";
     public const string placementInterEndGame = "InterEndgame";
     public const string titleClassic = "MOSSLARK";
-    public const string titleDaily = "DAILY CHALLENGE";
+    public const string captionWinToday = "Today's challenge is solved!";
+
+    /// <summary>The header of the daily challenge of day <paramref name="number"/>.</summary>
+    public static string TitleDaily(int number) => string.Create(CultureInfo.InvariantCulture, $"DAILY #{number}");
+
+    /// <summary>The daily end panel's caption for a win of an earlier day's challenge.</summary>
+    public static string CaptionWinPastDay(int number) => string.Create(CultureInfo.InvariantCulture, $"Challenge #{number} is solved!");
 
     // Stored in one culture-invariant form, to the second, and read back in the same form.
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -43,6 +49,7 @@ public sealed class UIWordDailyController : Component, IGameShell
     public Node? objWinDaily;
     public Node? objLoseDaily;
     public Text? txtWordTargetDaily;
+    public Text? txtWinCaptionDaily;
     public Image? imgWinDaily;
     public Button? btNewGameDaily;
     public Button? btBack;
@@ -59,11 +66,18 @@ public sealed class UIWordDailyController : Component, IGameShell
     public List<Picture> listImgTextWin = [];
     public bool isNewUser;
 
+    /// <summary>The figures under each end panel's result.</summary>
+    public EndGameSummary? summaryClassic;
+    public EndGameSummary? summaryDaily;
+
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
     public FinishedBoardBar? finishedBoard;
 
-    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel.</summary>
+    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
     public bool isRatePromptDue;
+
+    /// <summary>Opens the prompt when it is due, at a pause in the player's typing.</summary>
+    public RatePromptOpener? ratePrompt;
 
     private bool isFirstEnabled;
     private BoolSetting newUser = null!;
@@ -107,7 +121,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         btHint?.gameObject.SetActive(!isChallenge);
         btHistory?.gameObject.SetActive(!isChallenge);
         // The daily title takes the room of the hint and statistics buttons it hides.
-        txtTitle?.text = isChallenge ? titleDaily : titleClassic;
+        txtTitle?.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);
@@ -124,6 +138,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWin?.SetActive(false);
         objLose?.SetActive(false);
         ShowTarget(txtWordTarget, target);
+        summaryClassic?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {
             if (imgWin != null)
@@ -146,8 +161,13 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWinDaily?.SetActive(false);
         objLoseDaily?.SetActive(false);
         ShowTarget(txtWordTargetDaily, target);
+        summaryDaily?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {
+            if (txtWinCaptionDaily != null)
+            {
+                txtWinCaptionDaily.text = game.daily.pastDay is { } day ? CaptionWinPastDay(day) : captionWinToday;
+            }
             if (imgWinDaily != null)
             {
                 imgWinDaily.picture = PickWinPicture();
@@ -179,12 +199,12 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
     }
 
+    /// <summary>The player has left the end panel: a prompt that is due opens at the next pause in their typing.</summary>
     public void OpenRatePromptIfDue()
     {
         if (isRatePromptDue)
         {
-            isRatePromptDue = false;
-            objRate?.SetActive(true);
+            ratePrompt?.Wait();
         }
     }
 

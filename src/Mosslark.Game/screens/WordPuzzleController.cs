@@ -57,6 +57,7 @@ public sealed class WordPuzzleController : Component, INavigation
 
     public void SetRefreshDailyChallege()
     {
+        game.daily.PutAwayRecordDay();
         var daily = game.record.playerData;
         daily.isPlayChallenge = false;
         daily.isDoingChallenge = false;

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Speed;
 
-/// <summary>The end panel: the score of the game and the word that ran out of time.</summary>
+/// <summary>The end panel: the score of the game, the word that ran out of time, and whether the game set a new best or unlocked a length.</summary>
 public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 {
     public WordSpeed wordSpeed = null!;
@@ -18,6 +20,13 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 
     public Text txtTarget = null!;
 
+    /// <summary>Shown when the score beat this length's best.</summary>
+    public Node? objNewBest;
+
+    /// <summary>The ribbon naming the lengths the game unlocked, shown only then, and its text.</summary>
+    public Node? objUnlocked;
+    public Text? txtUnlocked;
+
     protected override void Start()
     {
         btPlayAgain.AddListener(ClickBtPlayAgain);
@@ -28,6 +37,27 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     {
         txtScore.text = wordSpeed.scoreCurrent.ToString(CultureInfo.InvariantCulture);
         txtTarget.text = wordSpeed.wordTarget.ToUpperInvariant();
+        ShowNews();
+    }
+
+    private void ShowNews()
+    {
+        var score = wordSpeed.scoreCurrent;
+        if (objNewBest != null)
+        {
+            var isNewBest = SpeedEndNews.IsNewBest(score, wordSpeed.bestAtStart);
+            objNewBest.SetActive(isNewBest);
+            if (isNewBest)
+            {
+                this.Pop(objNewBest, MotionTimes.PopFraction * 2, MotionTimes.ScoreBumpSeconds, MotionTimes.AppearSeconds);
+            }
+        }
+        if (objUnlocked != null && txtUnlocked != null)
+        {
+            var opened = SpeedEndNews.Opened(wordSpeed.bestAllAtStart, wordSpeed.game.record.playerData.GetBestAllSpeedMode(), SpeedRules.scoreUnlock);
+            txtUnlocked.text = SpeedEndNews.Unlocked(opened);
+            objUnlocked.SetActive(opened.Count > 0);
+        }
     }
 
     public void ClickBtPlayAgain()

@@ -49,6 +49,7 @@ public static class SpeedGameViewBuilder
         var score = overlay.Ring.CreateChild("ScoreBlock").Column();
         theme.Text(UiKit.Label(score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22, textColor));
         game.txtScore = theme.Text(UiKit.Label(score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84, textColor));
+        SpeedClockBuilder.Build(score, overlay.Line, game);
 
         game.btReset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
         game.btHint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);

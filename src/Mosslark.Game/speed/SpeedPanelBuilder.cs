@@ -29,9 +29,11 @@ public static class SpeedPanelBuilder
         var node = Card(screen, theme, "SpeedEndGame", 440, out var layer);
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
         panel.wordSpeed = game;
+        SpeedEndNewsBuilder.Ribbon(node, panel);
         Caption(node, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
         Caption(node, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
         panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 100, "0", 84);
+        SpeedEndNewsBuilder.NewBest(node, panel, panel.txtScore);
         Caption(node, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
         panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 64, "", 48);
         panel.btPlayAgain = Action(node, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
@@ -63,6 +65,10 @@ public static class SpeedPanelBuilder
         Example(node, "ExampleSlots", "BOOK", ThemePalette.SpeedPlaced);
         var close = Action(node, "BtSpeedTutClose", "GOT IT", ThemePalette.Accent);
         close.gameObject.Margin(new Insets(20, 20, 20, 0));
+        var legend = PadLegendBuilder.Build(node, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
+        legend.line = node.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
+        legend.keyboardLine = lines[4];
+        legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
         layer.AddComponent<LayoutTutorialSpeedMode>().btClose = close;
         return layer;
     }

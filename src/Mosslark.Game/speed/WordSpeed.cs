@@ -4,7 +4,6 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
-using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
@@ -12,7 +11,8 @@ namespace Mosslark.Game.Speed;
 
 /// <summary>
 /// The speed game: spell the shuffled letters of a target word into the answer slots before the
-/// word's countdown runs out; each solved word scores one point and draws the next.
+/// word's countdown runs out; the target or any other word of those letters scores one point and
+/// draws the next.
 /// </summary>
 public sealed class WordSpeed : UpdatingComponent
 {
@@ -61,15 +61,26 @@ public sealed class WordSpeed : UpdatingComponent
     public Node objFxFirework = null!;
     public bool isInit;
     public List<string> dataDictionary = [];
-    public int[] numberPlayTarget = [50, 200, 500];
-    public int[] numberWordSearchTarget = [450, 950, 2000];
 
     /// <summary>The ring's colour as a word starts, halfway through and as its time runs out.</summary>
     public Color colorRingStart;
     public Color colorRingMiddle;
     public Color colorRingEnd;
 
+    /// <summary>The seconds the word has left, shown in its ring.</summary>
+    public SecondsLeftLabel secondsLeft = null!;
+
+    /// <summary>Holds the word after an absence until the player moves or a short count ends.</summary>
+    public SpeedResume resume = null!;
+
+    /// <summary>This length's best score, and the best over all lengths, as the game began.</summary>
+    public int bestAtStart;
+    public int bestAllAtStart;
+
     private bool isHintCountBound;
+
+    /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
+    private WordListData? words;
 
     private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
 
@@ -102,12 +113,34 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        // The player is reading a panel over the word (its help, a prompt), or has just come back
+        // from an absence: the word's time is theirs, and they are not at the word.
+        if (runtime.panels.Count > 0 || resume.Holds(deltaTime))
+        {
+            return;
+        }
         timeCountCurrent += deltaTime;
         if (timeCountCurrent >= timeGame)
         {
             OutOfTime();
         }
         UpdateImageCirle();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!isCountTime || isEndGame)
+        {
+            return;
+        }
+        if (paused)
+        {
+            resume.Paused();
+        }
+        else
+        {
+            resume.Returned();
+        }
     }
 
     public void Init()
@@ -126,6 +159,8 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void OpenLobby(bool isOpenLobby)
     {
+        // The celebration of an earlier word would play again as the view is shown.
+        objFxFirework.SetActive(false);
         objLobby.SetActive(isOpenLobby);
         objGame.SetActive(!isOpenLobby);
         if (isOpenLobby)
@@ -143,15 +178,18 @@ public sealed class WordSpeed : UpdatingComponent
         imageCircle = group.imageCircleTime;
         scoreCurrent = 0;
         txtScore.text = "0";
+        RememberBests();
         InitGame();
     }
 
     public void InitGame()
     {
         isEndGame = false;
+        resume.Go();
         dataDictionary.Clear();
         var resource = game.dataWords.ElementAtOrDefault(modeCurrent);
-        dataDictionary.AddRange(WordListReader.Read(resource)?.words ?? []);
+        words = WordListReader.Read(resource);
+        dataDictionary.AddRange(words?.words ?? []);
         if (dataDictionary.Count == 0)
         {
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
@@ -178,8 +216,8 @@ public sealed class WordSpeed : UpdatingComponent
     public string GetWordTarget(int modeCurrent)
     {
         var played = game.statistics.GetQuantityPlayMode(modeCurrent);
-        var index = TargetPicker.Draw(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count, runtime.platform.random);
-        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.SearchLimit(played, numberPlayTarget, numberWordSearchTarget, dataDictionary.Count));
+        var index = TargetPicker.Speed.Draw(played, dataDictionary.Count, runtime.platform.random);
+        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.Speed.SearchLimit(played, dataDictionary.Count));
         FunctionHelper.ShowDebugColorRed("Index Get Target", index);
         return dataDictionary[index];
     }
@@ -209,6 +247,7 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        resume.Go();
         var slot = listLetterFill.Find(s => s.IsEmpty());
         if (slot == null)
         {
@@ -233,6 +272,7 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
+        resume.Go();
         tile.SetLetter(input);
         if (from != null)
         {
@@ -242,7 +282,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtSubmit()
     {
-        if (string.Equals(RowText(), wordTarget, StringComparison.OrdinalIgnoreCase))
+        if (Solves(RowText()))
         {
             FunctionHelper.ShowDebugColorRed("isWin");
             scoreCurrent++;
@@ -262,6 +302,9 @@ public sealed class WordSpeed : UpdatingComponent
         Reset();
     }
 
+    /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>
+    public bool Solves(string row) => SpeedAnswer.Solves(row, wordTarget, words);
+
     /// <summary>
     /// After a refused row: a row that is no word at all is told so. The submit button stays off, because
     /// filling the last slot already submits and a lit button could only refuse the emptied row again.
@@ -274,7 +317,7 @@ public sealed class WordSpeed : UpdatingComponent
             return;
         }
         // The slots show capitals while the lists hold lower case.
-        if (!dataDictionary.Contains(word.ToLowerInvariant()))
+        if (words?.Contains(word.ToLowerInvariant()) != true)
         {
             ShowNotice(noticeNotAWord);
         }
@@ -282,6 +325,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtHint()
     {
+        resume.Go();
         if (game.settings.numberHints.Value >= 1)
         {
             OpenHint();
@@ -331,6 +375,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtReset()
     {
+        resume.Go();
         ClearLetters();
         GenerateListTarget(wordTarget);
         FillTiles();
@@ -339,6 +384,7 @@ public sealed class WordSpeed : UpdatingComponent
     public void ClickBtBack()
     {
         isEndGame = true;
+        resume.Go();
         objLobby.SetActive(true);
         objGame.SetActive(false);
     }
@@ -349,6 +395,7 @@ public sealed class WordSpeed : UpdatingComponent
     {
         txtScore.text = "0";
         scoreCurrent = 0;
+        RememberBests();
         isEndGame = false;
         InitGame();
     }
@@ -397,6 +444,15 @@ public sealed class WordSpeed : UpdatingComponent
         imageCircle.fillAmount = fill;
         var t = Math.Clamp(fill, 0f, 1f) * 2;
         imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
+        secondsLeft.Show(timeGame - timeCountCurrent, imageCircle.color);
+    }
+
+    /// <summary>The bests a game is measured against on its end panel: this length's, and the best over all lengths.</summary>
+    private void RememberBests()
+    {
+        var record = game.record.playerData;
+        bestAtStart = record.GetBestSpeedMode(modeCurrent);
+        bestAllAtStart = record.GetBestAllSpeedMode();
     }
 
     private string RowText() => string.Concat(listLetterFill.Select(slot => slot.txtFill.text));

@@ -8,13 +8,20 @@ namespace Mosslark.Game.Ui;
 
 /// <summary>
 /// A switch for an on/off setting: each time it is shown it shows the setting, and turning it sets
-/// the setting; turning it to the value the setting holds changes nothing.
+/// the setting; turning it to the value the setting holds changes nothing. While it is held, it shows
+/// the value it is held at and turning it changes nothing but says why.
 /// </summary>
 public sealed class SettingSwitch : Component
 {
     public Toggle toggle = null!;
 
     public BoolSetting setting = null!;
+
+    /// <summary>The value the switch is held at while the setting may not change; null while it may.</summary>
+    public Func<bool?> heldAt = () => null;
+
+    /// <summary>Runs when the player turns a held switch.</summary>
+    public Action? refused;
 
     private bool isWired;
 
@@ -35,11 +42,20 @@ public sealed class SettingSwitch : Component
             isWired = true;
             toggle.AddListener(Set);
         }
-        toggle.isOn = setting.Value;
+        toggle.isOn = heldAt() ?? setting.Value;
     }
 
     private void Set(bool isOn)
     {
+        if (heldAt() is { } held)
+        {
+            if (isOn != held)
+            {
+                toggle.isOn = held;
+                refused?.Invoke();
+            }
+            return;
+        }
         if (isOn != setting.Value)
         {
             setting.Value = isOn;

@@ -80,15 +80,23 @@ public static class UiKit
         return toggle;
     }
 
-    /// <summary>A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds; returns the layer, hidden.</summary>
+    /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
+    public const float UnderCardGap = 14f;
+
+    /// <summary>
+    /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and
+    /// room under the card for what goes with it; returns the layer, hidden.
+    /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center);
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;
-        card = Surface(layer, "Card", cardWidth, Extent.Auto, ThemePalette.PopupDark);
+        var stage = layer.CreateChild("Stage").Column(UnderCardGap);
+        card = Surface(stage, "Card", cardWidth, Extent.Auto, ThemePalette.PopupDark);
         layer.AddComponent<PanelAppear>().card = card.gameObject;
+        layer.AddComponent<Panel>();
         layer.SetActive(false);
         return layer;
     }

@@ -154,15 +154,18 @@ public sealed class ScreensWindowTests
         window.Settle(1);
         var rate = window.Shot("rate");
         Pixels.Mostly(rate, window.BoxOf("Rate", "Stars").Inset(0.05f), ThemePalette.StarStrip, "star band", 0.3);
+        // No star is chosen for the player, and RATE waits for one, greyed.
         for (var k = 1; k <= 5; k++)
         {
-            Assert.True(Pixels.Share(rate, window.BoxOf($"BtStar{k}"), ThemePalette.StarFilled, 30) > 0.05, $"star {k} is not lit");
+            Assert.True(Pixels.Share(rate, window.BoxOf($"BtStar{k}"), ThemePalette.StarFilled, 30) < 0.02, $"star {k} is lit before any is chosen");
         }
+        Pixels.Mostly(rate, window.BoxOf("BtRateUs").Inset(0.2f), ThemePalette.ButtonNeutral, "the RATE button before a star is chosen", 0.4);
 
         window.Click("BtStar2");
         var two = window.Shot("two-stars");
         Assert.True(Pixels.Share(two, window.BoxOf("BtStar2"), ThemePalette.StarFilled, 30) > 0.05, "the chosen star is not lit");
         Assert.True(Pixels.Share(two, window.BoxOf("BtStar5"), ThemePalette.StarFilled, 30) < 0.02, "a star above the rating is still lit");
+        Pixels.Mostly(two, window.BoxOf("BtRateUs").Inset(0.2f), ThemePalette.Accent, "the RATE button once a star is chosen", 0.4);
 
         // Escape closes the prompt, the top panel, and leaves the finished board beneath it.
         window.Key(KeyCode.Escape);

@@ -61,7 +61,8 @@ public class DailyChallengeTests
         (Action Open, string Title, string Next)[] visits =
         [
             (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
-            (() => game.OpenDaily(), UIWordDailyController.titleDaily, "GameBtSetting"),
+            // The harness's date lies before the first daily challenge, which it plays.
+            (() => game.OpenDaily(), UIWordDailyController.TitleDaily(1), "GameBtSetting"),
             (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
         ];
         foreach (var (open, text, next) in visits)

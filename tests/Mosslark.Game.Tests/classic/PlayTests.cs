@@ -138,7 +138,7 @@ public class PlayTests
     }
 
     [Fact]
-    public void KeysWaitForTheNextRowAfterAWrongGuess()
+    public void KeysTypedWhileAGuessIsCheckedWaitForTheNextRow()
     {
         using var game = ClassicPlay.Boot();
         var controller = game.OpenClassicWithTarget("crane");
@@ -154,9 +154,13 @@ public class PlayTests
         Assert.Equal("BABES", controller.listElementWord[0].Shown());
         Assert.Equal(clicks + 4, game.Audio.Played.Count);
 
+        // The row opens with what was typed, in order: "t" and an Enter too early for it.
         game.Advance(0.1);
-        game.Type("to");
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal("T", controller.listElementWord[1].Shown());
+        Assert.Equal(WordDailyController.noticeWrongLength, game.TextOf("TxtNotice"));
+        Assert.Equal(clicks + 4, game.Audio.Played.Count);
+        game.Type("o");
         Assert.Equal("TO", controller.listElementWord[1].Shown());
     }
 

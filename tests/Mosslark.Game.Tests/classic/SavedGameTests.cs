@@ -1,5 +1,6 @@
 using Mosslark.Engine.Input;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
 
@@ -94,20 +95,32 @@ public class SavedGameTests
         Assert.Single(game.Analytics.Names, n => n.StartsWith("Play mode", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ARecordWithMoreGuessesThanRowsGrowsTheBoard()
+    /// <summary>A game closed while its last row turned over was saved with every row spent: it is lost, not given another row.</summary>
+    [Theory]
+    [InlineData(new[] { "babes", "toast", "flame", "ghost", "pride", "stone", "qwert" }, 6)]
+    [InlineData(new[] { "babes", "toast", "flame", "ghost", "pride", "stone", "wheat" }, 7)]
+    public void ARecordWhoseRowsAreAllSpentIsALostGame(string[] guesses, int rows)
     {
         using var game = ClassicPlay.Boot();
-        SaveFiveLetterGame(game, "crane", ["babes", "toast", "flame", "ghost", "pride", "stone", "qwert"]);
+        var statistics = game.Context.statistics;
+        statistics.currentStreak.Value = 3;
+        SaveFiveLetterGame(game, "crane", guesses);
         var controller = game.OpenClassic();
-        Assert.Equal(7, controller.listElementWord.Count);
-        Assert.All(controller.listElementWord.Take(6), r => Assert.True(r.isDone));
-        var open = controller.listElementWord[6];
-        Assert.False(open.isDone);
-        Assert.Same(open, controller.elementWordCurrent);
-        Assert.Equal("", open.Shown());
+
+        Assert.Equal(rows, controller.listElementWord.Count);
+        Assert.All(controller.listElementWord, r => Assert.True(r.isDone));
+        Assert.Null(controller.elementWordCurrent);
+        Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
+        Assert.True(ClassicPlay.Shell.objLose!.ActiveInHierarchy);
+        Assert.Equal((1, 0, 0), (statistics.quantityPlay.Value, statistics.quantityWin, statistics.currentStreak.Value));
+        Assert.False(game.Context.record.playerData.isDoingFive);
+
+        // Counted once: the next showing starts a new game.
+        game.Leave();
+        game.OpenClassic();
+        Assert.Equal(1, statistics.quantityPlay.Value);
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(0, controller.GetNumberSuggest());
     }
 
     [Fact]
@@ -186,6 +199,35 @@ public class SavedGameTests
         game.Key(KeyInput.Of(KeyCode.Enter));
         Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
         Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(2));
+    }
+
+    [Fact]
+    public void AGameClosedAsItsLastLosingRowTurnsOverIsCountedLostAndNotFoundOpenAgain()
+    {
+        var store = new RestartableStore();
+        RestartableStore restarted;
+        using (var first = ClassicPlay.Boot(store))
+        {
+            first.Context.statistics.currentStreak.Value = 3;
+            first.OpenClassicWithTarget("crane");
+            foreach (var guess in new[] { "babes", "toast", "flame", "ghost", "pride" })
+            {
+                first.Guess(guess);
+            }
+            first.Type("stone");
+            // The window closes in the very frame that took the Enter, while the row turns over.
+            first.Host.Press(KeyInput.Of(KeyCode.Enter));
+            first.Dispose();
+            restarted = store.Restart();
+        }
+
+        using var again = ClassicPlay.Boot(restarted);
+        var statistics = again.Context.statistics;
+        Assert.Equal((1, 0, 0), (statistics.quantityPlay.Value, statistics.quantityWin, statistics.currentStreak.Value));
+        var board = again.OpenClassic();
+        Assert.Equal(0, board.GetNumberSuggest());
+        Assert.Equal(StateGame.PLAY, board.stateGameCurrent);
+        Assert.Equal(1, statistics.quantityPlay.Value);
     }
 
     private static void SaveFiveLetterGame(Support.GameHarness game, string target, string[] guesses, int[]? hints = null)

@@ -10,11 +10,11 @@ public class ShareTests
     private static readonly StateLetter[] Mixed = [StateLetter.EXIST, StateLetter.FAIL, StateLetter.CORRENT, StateLetter.FAIL];
 
     [Theory]
-    [InlineData(true, false, false, "Mosslark 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
-    [InlineData(true, true, false, "Mosslark daily 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
-    [InlineData(false, false, true, "Mosslark 4 letters X/6\n🟦⬛🟧⬛\n🟧🟧🟧🟧")]
-    public void TheGridShowsTheScoreLineAndOneSquarePerLetter(bool isWin, bool isDaily, bool isBlind, string expected) =>
-        Assert.Equal(expected, ShareGrid.Build([Mixed, Won], 4, 6, isWin, isDaily, isBlind));
+    [InlineData(true, null, false, "Mosslark 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(true, 123, false, "Mosslark #123 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(false, null, true, "Mosslark 4 letters X/6\n🟦⬛🟧⬛\n🟧🟧🟧🟧")]
+    public void TheGridShowsTheScoreLineAndOneSquarePerLetter(bool isWin, int? dailyNumber, bool isBlind, string expected) =>
+        Assert.Equal(expected, ShareGrid.Build([Mixed, Won], 4, 6, isWin, dailyNumber, isBlind));
 
     [Fact]
     public void ShareOnTheClassicEndPanelCopiesTheFinishedBoardAndSaysSoBriefly()
@@ -49,7 +49,8 @@ public class ShareTests
         game.Press("GameBtShareDaily");
 
         var lines = game.Clipboard.Text.Split('\n');
-        Assert.Equal($"Mosslark daily 5 letters X/{rows}", lines[0]);
+        // The harness's date lies before the first daily challenge, which it plays.
+        Assert.Equal($"Mosslark #1 X/{rows}", lines[0]);
         Assert.Equal(rows + 1, lines.Length);
     }
 }

@@ -112,6 +112,7 @@ public class ShellTests
         Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         Assert.False(rate.ActiveSelf);
         game.Press("BtCloseEndGame");
+        game.Advance(RatePromptOpener.QuietSeconds);
         Assert.True(rate.ActiveSelf);
     }
 
@@ -311,5 +312,21 @@ public class ShellTests
         controller.wordTarget = "crane";
         game.Guess("crane");
         Assert.True(ClassicPlay.Shell.objEndGameDaily!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void OnTheFirstBoardTheFirstLetterTypedClosesTheHelpAndIsTyped()
+    {
+        using var game = new GameHarness().Boot();
+        game.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
+        var controller = game.OpenClassic();
+        Assert.True(ClassicPlay.Shell.objTutorial!.ActiveInHierarchy);
+
+        game.Type("babes");
+        Assert.False(ClassicPlay.Shell.objTutorial.ActiveInHierarchy);
+        Assert.Equal("BABES", controller.listElementWord[0].Shown());
+        game.Key(KeyInput.Of(KeyCode.Enter));
+
+        Assert.True(controller.listElementWord[0].isDone);
     }
 }

@@ -13,7 +13,8 @@ public class PlayerDataTests
         "\"listStringSixWord\":[],\"wordSixTarget\":\"\",\"isDoingSix\":false,\"listIndexHintWord6\":[]," +
         "\"listStringSeven\":[],\"wordSevenTarget\":\"\",\"isDoingSeven\":false,\"indexSuggest\":-1,\"letterSuggest\":\"\",\"listIndexHintWord7\":[]," +
         "\"timePlayChallenge\":\"0001-01-01T00:00:00\",\"isPlayChallenge\":false,\"isWinChanllenge\":false,\"listStringChallenge\":[],\"wordChallengeTarget\":\"\",\"isDoingChallenge\":false," +
-        "\"bestSpeedModeWord4\":0,\"bestSpeedModeWord5\":0,\"bestSpeedModeWord6\":0,\"bestSpeedModeWord7\":0}";
+        "\"bestSpeedModeWord4\":0,\"bestSpeedModeWord5\":0,\"bestSpeedModeWord6\":0,\"bestSpeedModeWord7\":0," +
+        "\"isHardModeFour\":false,\"isHardModeFive\":false,\"isHardModeSix\":false,\"isHardModeSeven\":false,\"isHardModeChallenge\":false}";
 
     [Fact]
     public void AFreshRecordIsWrittenCompactInDeclarationOrder()

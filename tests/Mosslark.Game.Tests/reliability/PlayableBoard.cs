@@ -14,7 +14,7 @@ internal static class PlayableBoard
 
     public static IReadOnlyList<IReadOnlyList<string>> Words => [.. Lists.Select(list => WordListReader.Read(list)!.words)];
 
-    /// <summary>A listed word typed and submitted is taken: one more row is done, or the game ends. A finished board is replaced first.</summary>
+    /// <summary>A listed word the board's rules allow, typed and submitted, is taken: one more row is done, or the game ends. A finished board is replaced first.</summary>
     public static void SubmitAWord(GameButtons buttons, ClassicPlayer classic, string where)
     {
         var daily = WordPuzzleController.instance!.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
@@ -33,7 +33,7 @@ internal static class PlayableBoard
         Assert.True(row != null && board.stateGameCurrent == StateGame.PLAY, $"The board of {where} takes no input (state {board.stateGameCurrent}).");
         var cells = row.listElementFullText;
         var target = board.wordTarget;
-        var word = board.data.FirstOrDefault(w => w != target && w.Length == cells.Count && cells.Select((c, i) => !c.isNotEdit || w[i] == target[i]).All(fits => fits)) ?? target;
+        var word = board.data.FirstOrDefault(w => w != target && w.Length == cells.Count && cells.Select((c, i) => !c.isNotEdit || w[i] == target[i]).All(fits => fits) && board.HardModeBroken(w) == null) ?? target;
         var done = board.GetNumberSuggest();
         for (var i = 0; i < cells.Count; i++)
         {

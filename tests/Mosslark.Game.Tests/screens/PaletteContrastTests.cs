@@ -47,6 +47,7 @@ public class PaletteContrastTests
             ("neutral button", ThemePalette.ButtonNeutral),
             ("classic card", ThemePalette.CardClassic),
             ("daily card", ThemePalette.CardDaily),
+            ("daily card button", ThemePalette.CardDailyButton),
             ("speed card", ThemePalette.CardSpeed),
             ("speed tile", ThemePalette.SpeedTile),
             ("speed placed letter", ThemePalette.SpeedPlaced),

@@ -65,6 +65,7 @@ public class PanelTests
     {
         using var game = new GameHarness(TutorialSeen(), storePagePrefix: "https://apps.example.test/item/").Boot();
         var panel = Open(game, "Rate");
+        game.PressIn(panel, "BtStar5");
 
         game.Key(KeyInput.Of(KeyCode.Enter));
 

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Screens;
@@ -16,13 +17,20 @@ public sealed class RatePromptTests
         Enumerable.Range(1, 5).Select(k => Within(panel, $"BtStar{k}").Children[0].ActiveSelf).ToArray();
 
     [Fact]
-    public void ConfirmingOnTheFirstShowingCountsAsFiveStars()
+    public void ThePromptOpensWithNoStarAndRateWaitsForOne()
     {
         var store = TutorialSeen();
         using var game = new GameHarness(store, storePagePrefix: Store).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
-        Assert.Equal([true, true, true, true, true], Filled(panel));
+        Assert.Equal([false, false, false, false, false], Filled(panel));
 
+        Within(panel, "BtRateUs").GetComponent<Engine.Ui.Button>()!.Press();
+        game.Step();
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Empty(game.UrlOpener.Opened);
+        Assert.False(store.HasKey("keyRateApp"));
+
+        game.PressIn(panel, "BtStar5");
         game.PressIn(panel, "BtRateUs");
 
         Assert.Equal([Store + game.Platform.applicationIdentifier], game.UrlOpener.Opened);
@@ -37,6 +45,7 @@ public sealed class RatePromptTests
         using var game = new GameHarness(store).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
 
+        game.PressIn(panel, "BtStar5");
         game.PressIn(panel, "BtRateUs");
 
         Assert.True(panel.ActiveInHierarchy);
@@ -54,7 +63,7 @@ public sealed class RatePromptTests
     [InlineData(1, new[] { true, false, false, false, false })]
     [InlineData(3, new[] { true, true, true, false, false })]
     [InlineData(4, new[] { true, true, true, true, false })]
-    public void FewerStarsOnlyCloseAndTheChoiceIsKept(int stars, bool[] filled)
+    public void FewerStarsOnlyCloseAndTheNextShowingStartsWithNone(int stars, bool[] filled)
     {
         var store = TutorialSeen();
         using var game = new GameHarness(store, storePagePrefix: Store).Boot();
@@ -69,8 +78,8 @@ public sealed class RatePromptTests
         Assert.False(panel.ActiveInHierarchy);
 
         ShowOverClassic(game, panel);
-        Assert.Equal(filled, Filled(panel));
-        Assert.Equal(stars - 1, panel.GetComponent<LayoutRate>()!.indexStar);
+        Assert.Equal([false, false, false, false, false], Filled(panel));
+        Assert.Equal(LayoutRate.noStar, panel.GetComponent<LayoutRate>()!.indexStar);
     }
 
     [Theory]
@@ -108,7 +117,7 @@ public sealed class RatePromptTests
             if (Shell.objRate!.ActiveInHierarchy)
             {
                 shown++;
-                game.PressIn(Shell.objRate!, "BtRateUs");
+                game.PressIn(Shell.objRate!, "BtCloseRate");
             }
         }
 
@@ -128,6 +137,7 @@ public sealed class RatePromptTests
             WinAndGoOn(first);
             WinAndGoOn(first);
             Assert.True(Shell.objRate!.ActiveInHierarchy);
+            first.PressIn(Shell.objRate!, "BtStar5");
             first.PressIn(Shell.objRate!, "BtRateUs");
             Assert.True(first.Context.rateCounters.isRateApp.Value);
             restarted = store.Restart();
@@ -146,11 +156,41 @@ public sealed class RatePromptTests
         Assert.Equal(counted, store.GetInt("keyCountWinRate", -1));
     }
 
+    /// <summary>The prompt comes due as the player goes straight on to the next word: it waits for a pause, and no letter is lost to it.</summary>
+    [Fact]
+    public void LettersTypedStraightAfterTheWinReachTheBoardAndThePromptWaitsForAPause()
+    {
+        using var game = ClassicPlay.Boot(TutorialSeen());
+        var controller = game.OpenClassic();
+        WinAndGoOn(game);
+        controller.wordTarget = "crane";
+        game.Guess("crane");
+        Assert.True(Shell.isRatePromptDue);
+
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Type("bab");
+        game.Advance(RatePromptOpener.QuietSeconds + 0.5);
+        Assert.False(Shell.objRate!.ActiveInHierarchy);
+        game.Type("es");
+        Assert.Equal("BABES", controller.listElementWord[0].Shown());
+
+        // A pause with a word begun is no break either; the next one, after a guess, is.
+        game.Advance(RatePromptOpener.QuietSeconds * 2);
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Advance(RatePromptOpener.QuietSeconds - 0.2);
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        game.Advance(RatePromptOpener.QuietSeconds);
+        Assert.True(Shell.objRate.ActiveInHierarchy);
+        Assert.True(controller.listElementWord[0].isDone);
+    }
+
     private static void WinAndGoOn(GameHarness game)
     {
         WordDailyController.instance!.wordTarget = "crane";
         game.Guess("crane");
         Assert.True(Shell.objEndGame!.ActiveInHierarchy);
         game.PressIn(Shell.objEndGame!, Shell.btNewGame!.gameObject.name);
+        game.Advance(RatePromptOpener.QuietSeconds);
     }
 }

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
@@ -6,6 +7,7 @@ using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
+using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Speed;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
@@ -36,11 +38,14 @@ public class ScreenLayoutTests
         ["lobby"] = new(_ => { }),
         ["lobby settings"] = new(g => g.Press("BtLobbySetting")),
         ["lobby statistics"] = new(g => g.Press("BtLobbyHistory")),
+        ["past days, none yet"] = new(g => g.OpenPastDays()),
+        ["past days"] = new(g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); }),
         ["classic 4"] = new(g => Classic(g, 0)),
         ["classic 5"] = new(g => Classic(g, 1)),
         ["classic 6"] = new(g => Classic(g, 2)),
         ["classic 7"] = new(g => Classic(g, 3)),
         ["classic settings"] = new(g => { Classic(g, 1); g.Press("GameBtSetting"); }),
+        ["classic settings, hard mode held"] = new(g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("cramp"); g.Press("GameBtSetting"); }),
         ["classic statistics"] = new(g => { Classic(g, 1); g.Press("GameBtHistory"); }),
         ["how to play"] = new(g => { Classic(g, 1); g.Press("GameBtHowToPlay"); }),
         ["classic end"] = new(g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("crane"); }),
@@ -54,12 +59,24 @@ public class ScreenLayoutTests
         ["speed tutorial"] = new(g => { g.StartSpeed(1); g.Press("BtSpeedTut"); }),
         ["speed out of time"] = new(g => { g.StartSpeed(1); g.Advance(120); }),
         ["speed end"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedNo"); }),
+        ["speed end, new best and unlocked"] = new(g => { g.UseScriptedAds(); g.UseWords(0, "crab"); g.StartSpeed(0); Repeat(5, g.SpellTarget); g.Advance(120); g.Press("BtSpeedNo"); g.Advance(0.2); Shown(g, "SpeedNewBest"); Shown(g, "SpeedUnlocked"); }, () => ClassicPlay.Boot()),
+        ["speed paused"] = new(g => { g.StartSpeed(0); g.Host.Window.IsMinimized = true; g.Advance(7); g.Host.Window.IsMinimized = false; g.Step(); Shown(g, "TxtSpeedPaused"); }),
+        ["how to play, gamepad"] = new(g => { Classic(g, 1); g.PressWithPad("GameBtHowToPlay"); Shown(g, "PadLegend"); }),
+        ["speed tutorial, gamepad"] = new(g => { g.StartSpeed(1); g.Pad(PadAction.Down); g.Press("BtSpeedTut"); Assert.True(g.Node("SpeedTutorial").FindDescendant("PadLegend")!.ActiveInHierarchy); }),
         ["ad"] = new(g => { g.Advance(3); g.StartSpeed(0); g.Context.settings.numberHints.Add(-g.Context.settings.numberHints.Value); g.Press("BtSpeedHint"); Shown(g, PlaceholderAd.NodeName); }, SimulatedAds),
         ["banner"] = new(g => { g.Advance(5); Shown(g, "AdBanner"); }, SimulatedAds),
         ["classic banner"] = new(g => { g.Advance(5); Classic(g, 0); Shown(g, "AdBanner"); }, SimulatedAds),
         ["consent"] = new(g => { g.Advance(5); Shown(g, SimulatedConsentDialog.NodeName); }, () => WithServices(new GameServices { adSdk = new SimulatedMediationSdk(), consentForm = new SimulatedConsentForm(consentRequired: true) })),
         ["storage notices"] = new(g => { g.Step(); Shown(g, StorageNotices.SaveFailedName); Shown(g, StorageNotices.DamagedName); }, () => ClassicPlay.Boot(new AilingStore())),
     };
+
+    private static void Repeat(int times, Action action)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            action();
+        }
+    }
 
     private static void Shown(GameHarness game, string node) => Assert.True(game.IsShown(node), $"{node} is not shown");
 
@@ -128,8 +145,8 @@ public class ScreenLayoutTests
             var card = Ancestor(text.gameObject, "Card");
             AssertInside(where, text.gameObject, Layout.Of(text.gameObject), card != null ? Layout.Of(card) : canvas);
         }
-        // Texts of one card, or of the screen beneath the cards, each keep to a place of their own.
-        foreach (var layer in shown.GroupBy(t => Ancestor(t.gameObject, "Card")))
+        // Texts of one panel, or of the screen beneath the panels, each keep to a place of their own.
+        foreach (var layer in shown.GroupBy(t => PanelOf(t.gameObject)))
         {
             AssertApart(where, layer.Select(t => t.gameObject).ToList());
         }
@@ -257,6 +274,19 @@ public class ScreenLayoutTests
             }
         }
         return false;
+    }
+
+    /// <summary>The panel layer the node is drawn on, or null for the screen beneath the panels.</summary>
+    private static Node? PanelOf(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<Panel>() != null)
+            {
+                return n;
+            }
+        }
+        return null;
     }
 
     private static bool IsAncestorOf(Node ancestor, Node node)

@@ -160,4 +160,50 @@ public class SpeedEndTests
         Assert.False(game.IsShown("SpeedEndGame"));
         Assert.False(game.Speed().isEndGame);
     }
+
+    [Fact]
+    public void AGameOpenedFromTheLobbyAfterAnEarlierSolveStartsWithoutACelebration()
+    {
+        using var game = StartWith(out _, "crab", "frog");
+        game.SpellTarget();
+        Assert.True(game.Speed().objFxFirework.ActiveInHierarchy);
+
+        game.Key(KeyInput.Of(KeyCode.Escape));
+        game.Press("BtSpeedWord4");
+
+        Assert.False(game.Speed().objFxFirework.ActiveInHierarchy);
+    }
+
+    /// <summary>Best scores of four letters and over all lengths before the game, and what its end panel says.</summary>
+    [Theory]
+    [InlineData(0, 0, 3, true, "")]
+    [InlineData(3, 3, 3, false, "")]
+    [InlineData(2, 7, 3, true, "")]
+    [InlineData(4, 4, 5, true, "5 LETTERS UNLOCKED")]
+    [InlineData(9, 9, 15, true, "6 AND 7 LETTERS UNLOCKED")]
+    [InlineData(0, 0, 0, false, "")]
+    public void GameOverMarksANewBestAndTheLengthsItUnlocked(int bestBefore, int bestAllBefore, int score, bool newBest, string unlocked)
+    {
+        var game = new GameHarness().Boot();
+        using var _ = game;
+        var record = game.Context.record.playerData;
+        record.bestSpeedMode[0] = bestBefore;
+        record.bestSpeedMode[3] = bestAllBefore;
+        game.UseScriptedAds();
+        game.UseWords(0, "crab");
+        game.StartSpeed();
+        for (var i = 0; i < score; i++)
+        {
+            game.SpellTarget();
+        }
+
+        RunOutOfTime(game);
+        game.Press("BtSpeedNo");
+        game.Advance(0.2);
+
+        Assert.True(game.IsShown("SpeedEndGame"));
+        Assert.Equal(newBest, game.IsShown("SpeedNewBest"));
+        Assert.Equal(unlocked.Length > 0, game.IsShown("SpeedUnlocked"));
+        Assert.Equal(unlocked, game.TextOf("TxtSpeedUnlocked"));
+    }
 }

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Context;
+using Mosslark.Game.Core;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
 
@@ -29,7 +30,45 @@ public class SpeedGameTests
     }
 
     [Theory]
-    [InlineData("BRCA", "")]
+    [InlineData("STOP")]
+    [InlineData("POST")]
+    [InlineData("OPTS")]
+    public void EveryWordOfTheDictionarySpelledWithTheTilesScores(string spelled)
+    {
+        using var game = new GameHarness().Boot();
+        var speed = game.StartSpeed();
+        var list = WordListReader.Read(game.Context.dataWords[0])!;
+        // "post" is another target, "opts" a word accepted only as a guess.
+        Assert.Contains("post", list.words);
+        Assert.DoesNotContain("opts", list.words);
+        Assert.True(list.Contains("opts"));
+        speed.wordTarget = "stop";
+        game.ArrangeTiles("TOPS");
+
+        game.PutLetters(spelled);
+
+        Assert.Equal(1, speed.scoreCurrent);
+        Assert.Equal(1, game.Context.record.playerData.bestSpeedModeWord4);
+        Assert.Equal("____", game.Row());
+        Assert.Equal("", game.TextOf("TxtSpeedNotice"));
+    }
+
+    [Fact]
+    public void TargetsAreDrawnFromTheTargetListsOnly()
+    {
+        using var game = new GameHarness().Boot();
+        game.Context.statistics.lengths[0].quantityPlayMode.Value = 1000;
+        var speed = game.StartSpeed();
+        var targets = WordListReader.Read(game.Context.dataWords[0])!.words.ToHashSet();
+
+        for (var i = 0; i < 500; i++)
+        {
+            speed.ReNewGame();
+            Assert.Contains(speed.wordTarget, targets);
+        }
+    }
+
+    [Theory]
     [InlineData("BARC", WordSpeed.noticeNotAWord)]
     public void ARefusedRowThatIsNoWordIsToldSoAndNothingLightsUp(string spelled, string notice)
     {

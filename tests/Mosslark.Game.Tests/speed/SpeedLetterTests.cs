@@ -161,7 +161,7 @@ public class SpeedLetterTests
         game.Press("BtSpeedTut");
         var clock = game.Speed().timeCountCurrent;
         game.Advance(1);
-        Assert.True(game.Speed().timeCountCurrent > clock + 0.9f);
+        Assert.Equal(clock, game.Speed().timeCountCurrent);
         game.Key(KeyInput.Of(KeyCode.Escape));
         Assert.False(game.IsShown("SpeedTutorial"));
         Assert.True(game.IsShown("SpeedGame"));

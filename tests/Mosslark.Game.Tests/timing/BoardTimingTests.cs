@@ -60,4 +60,29 @@ public sealed class BoardTimingTests
         Assert.InRange(recoloured.At - (scoredAt + reveal), -Slack, Engine.Hosting.FrameLoop.FrameSeconds + Slack);
         Assert.Equal(0, game.Runtime.AnimationCount);
     }
+
+    /// <summary>A fast typist starts the next word the instant Enter goes down, a letter every 30 ms.</summary>
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.05)]
+    [InlineData(0.2)]
+    public void AWordTypedStraightAfterEnterLandsInTheNextRowAndTheNextEnterSubmitsIt(double startAfter)
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        var looped = new LoopedGame(game);
+        looped.Type("babes");
+
+        looped.Window.Schedule(InputEvent.ForKey(KeyInput.Of(KeyCode.Enter)));
+        for (var i = 0; i < 5; i++)
+        {
+            looped.Window.Schedule(InputEvent.ForKey(KeyInput.ForLetter("toast"[i])), startAfter + (0.03 * i));
+        }
+        looped.Window.Schedule(InputEvent.ForKey(KeyInput.Of(KeyCode.Enter)), startAfter + 0.15);
+        looped.Run(1.5);
+
+        Assert.Equal(["BABES", "TOAST", ""], controller.listElementWord.Take(3).Select(r => r.Shown()));
+        Assert.True(controller.listElementWord[1].isDone);
+        Assert.Same(controller.listElementWord[2], controller.elementWordCurrent);
+    }
 }

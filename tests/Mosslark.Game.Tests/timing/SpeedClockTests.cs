@@ -94,7 +94,12 @@ public sealed class SpeedClockTests
 
         Assert.InRange(speed.timeCountCurrent - before, charged - 0.05, charged + 0.1);
         Assert.Equal(away == "a quick look at another window" ? 0 : 1, returns.Returns);
-        // On return the word goes on from where it stood: no jump, no lost frame.
+        // After a real absence the word waits out a short count before it goes on.
+        if (away != "a quick look at another window")
+        {
+            looped.Run(SpeedResume.CountSeconds);
+        }
+        // Then it goes on from where it stood: no jump, no lost frame.
         var resumed = speed.timeCountCurrent;
         looped.Run(1);
         Assert.InRange(speed.timeCountCurrent - resumed, 0.95, 1.05);
@@ -129,5 +134,98 @@ public sealed class SpeedClockTests
         // Half a degree of a 20 s word is 28 ms: about 36 frames a second, where the full rate is 60.
         Assert.InRange(frames, 60, 85);
         Assert.Equal(WordSpeed.instance, game.Speed());
+    }
+
+    [Theory]
+    [InlineData("its help")]
+    [InlineData("a prompt")]
+    public void APanelOverTheWordHoldsItsClockUntilItCloses(string panel)
+    {
+        var (game, looped) = SpeedLobby();
+        using var _ = game;
+        looped.Click("BtSpeedWord4");
+        looped.Run(2);
+        var speed = game.Speed();
+        Action close;
+        if (panel == "its help")
+        {
+            looped.Click("BtSpeedTut");
+            close = () => looped.Click("BtSpeedTutClose");
+        }
+        else
+        {
+            Game.Ads.SimulatedConsentDialog.Show(game.Runtime, _ => { });
+            close = () => looped.Click("BtConsentDecline");
+        }
+        var before = speed.timeCountCurrent;
+
+        looped.Run(16);
+        Assert.Equal(before, speed.timeCountCurrent);
+        Assert.False(speed.isEndGame);
+
+        close();
+        looped.Run(1);
+        Assert.InRange(speed.timeCountCurrent - before, 0.95, 1.05);
+    }
+
+    [Theory]
+    [InlineData("waits out the count")]
+    [InlineData("moves at once")]
+    public void AWordPausedByAnAbsenceSaysSoAndGoesOnAfterAShortCountOrThePlayersMove(string player)
+    {
+        var (game, looped) = SpeedLobby();
+        using var _ = game;
+        looped.Click("BtSpeedWord4");
+        looped.Run(2);
+        var speed = game.Speed();
+        Assert.False(game.IsShown("TxtSpeedPaused"));
+
+        looped.Window.IsMinimized = true;
+        looped.Run(10);
+        Assert.True(game.IsShown("TxtSpeedPaused"));
+        Assert.Equal(SpeedResume.TextPaused, game.TextOf("TxtSpeedPaused"));
+        looped.Window.IsMinimized = false;
+        looped.Run(0.05);
+        var stood = speed.timeCountCurrent;
+        Assert.Equal("PAUSED · GOING ON IN 3", game.TextOf("TxtSpeedPaused"));
+
+        if (player == "moves at once")
+        {
+            looped.Key(Engine.Input.KeyInput.ForLetter(speed.wordTarget[1]));
+            looped.Run(1);
+            Assert.False(game.IsShown("TxtSpeedPaused"));
+            Assert.InRange(speed.timeCountCurrent - stood, 0.95, 1.05);
+            return;
+        }
+        looped.Run(1);
+        Assert.Equal("PAUSED · GOING ON IN 2", game.TextOf("TxtSpeedPaused"));
+        Assert.Equal(stood, speed.timeCountCurrent);
+        looped.RunUntil(() => !game.IsShown("TxtSpeedPaused"), SpeedResume.CountSeconds);
+        Assert.Equal(stood, speed.timeCountCurrent);
+        looped.Run(1);
+        Assert.InRange(speed.timeCountCurrent - stood, 0.95, 1.05);
+    }
+
+    [Fact]
+    public void TheRingShowsTheSecondsLeftAndTheLastFiveStandOut()
+    {
+        var (game, looped) = SpeedLobby();
+        using var _ = game;
+        looped.Click("BtSpeedWord4");
+        var label = game.Get<Engine.Ui.Text>("TxtSpeedSecondsLeft");
+        var calm = label.fontSize;
+        Assert.Equal("0:20", label.text);
+
+        looped.Run(0.5);
+        Assert.Equal("0:20", label.text);
+        looped.Run(14);
+        Assert.Equal("0:06", label.text);
+        Assert.Equal(calm, label.fontSize);
+
+        looped.RunUntil(() => label.text == "0:05", 1);
+        Assert.True(label.fontSize > calm);
+        Assert.Equal(game.Speed().imageCircle.color, label.color);
+        looped.RunUntil(() => game.IsShown("SpeedOutOfTime"), 6);
+        Assert.Equal("0:00", label.text);
     }
 }

@@ -1,0 +1,69 @@
+using Mosslark.Engine.Platform;
+
+namespace Mosslark.Game.Core;
+
+/// <summary>
+/// The daily challenge: which day's word the board plays — today's, or an earlier day's chosen from
+/// the past days — and every day's result.
+/// </summary>
+public sealed class DailyChallenge(PlayerRecord record, IClock clock)
+{
+    // Start-up replaces the fresh record with the stored one, so the history reads whichever is current.
+    public DailyHistory history { get; } = new(() => record.playerData);
+
+    /// <summary>The earlier day chosen from the past days; null while today's challenge is played.</summary>
+    public int? pastDay { get; private set; }
+
+    public bool IsPastDay => pastDay != null;
+
+    /// <summary>The number of today's challenge by the local calendar.</summary>
+    public int Today => DailyCalendar.NumberOf(clock.Now);
+
+    /// <summary>
+    /// The day of the challenge the record holds as today's: the date the lobby last opened it,
+    /// which is today's unless the date has changed since.
+    /// </summary>
+    public int RecordDay
+    {
+        get
+        {
+            var opened = record.playerData.timePlayChallenge;
+            return opened == DateTime.MinValue ? Today : DailyCalendar.NumberOf(opened);
+        }
+    }
+
+    /// <summary>The number of the challenge on the board.</summary>
+    public int DayInPlay => pastDay ?? RecordDay;
+
+    public void PlayToday() => pastDay = null;
+
+    public void PlayPastDay(int day) => pastDay = day;
+
+    public static string WordOf(int day) => DailyWords.WordOf(day);
+
+    /// <summary>
+    /// Before the record opens a new day's challenge, the one it held joins the earlier days: a
+    /// finished one with its result (which a record of an earlier version of the game lacks), a
+    /// half-played one as a day in progress, to be finished from the past days.
+    /// </summary>
+    public void PutAwayRecordDay()
+    {
+        var data = record.playerData;
+        if (data.timePlayChallenge == DateTime.MinValue)
+        {
+            return;
+        }
+        var day = RecordDay;
+        if (data.isPlayChallenge)
+        {
+            history.Record(day, data.isWinChanllenge, data.listStringChallenge.Count, onItsDay: true);
+        }
+        else if (data.isDoingChallenge && data.listStringChallenge.Count > 0 && !data.pastChallenges.Exists(past => past.day == day))
+        {
+            data.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. data.listStringChallenge], target = data.wordChallengeTarget });
+        }
+    }
+
+    /// <summary>Keeps how the challenge on the board ended; only today's own challenge counts towards the streak.</summary>
+    public void RecordResult(bool won, int guesses) => history.Record(DayInPlay, won, guesses, onItsDay: !IsPastDay);
+}

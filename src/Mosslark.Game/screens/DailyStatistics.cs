@@ -1,0 +1,28 @@
+using System.Globalization;
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// The daily challenge's figures beside the classic ones: days played, win rate, the daily streak
+/// and the wins by number of guesses, worked out afresh each time the panel is shown.
+/// </summary>
+public sealed class DailyStatistics : Component
+{
+    public DailyChallenge daily = null!;
+
+    public StatisticsSection section = null!;
+
+    protected override void OnEnable()
+    {
+        var history = daily.history;
+        Set(section.played, history.Played);
+        Set(section.winRate, HistoryController.WinRate(history.Won, history.Played));
+        Set(section.currentStreak, history.CurrentStreak(daily.Today));
+        Set(section.maxStreak, history.LongestStreak());
+        section.distribution.Show([.. Enumerable.Range(1, PlayStatistics.DistributionRows).Select(history.WinsWith)]);
+    }
+
+    private static void Set(Engine.Ui.Text text, int value) => text.text = value.ToString(CultureInfo.InvariantCulture);
+}

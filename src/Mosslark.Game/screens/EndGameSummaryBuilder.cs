@@ -1,0 +1,41 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Context;
+using Mosslark.Game.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>The summary under an end panel's result: guesses and streak, the wins by guesses, and after a daily challenge the time to the next word.</summary>
+public static class EndGameSummaryBuilder
+{
+    private const float SideInset = 20f;
+
+    /// <summary>The summary as the next block of an end panel's card; its nodes are named after <paramref name="name"/>.</summary>
+    public static EndGameSummary Build(Node card, GameContext game, string name, bool isDaily)
+    {
+        var theme = game.theme;
+        var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: 8).Margin(new Insets(SideInset, 0, SideInset, 0));
+        var summary = node.AddComponent<EndGameSummary>();
+        summary.game = game;
+        summary.isDaily = isDaily;
+        var figures = node.CreateChild(name + "Figures").FillWidth().Row();
+        summary.txtGuesses = Figure(figures, theme, name + "TxtGuesses", "Guesses");
+        summary.txtStreak = Figure(figures, theme, name + "TxtStreak", "Current streak");
+        summary.distribution = GuessDistribution.Build(node, theme, name, 26, 4, 18);
+        if (isDaily)
+        {
+            var countdown = ThemeText.Label(theme, node, name + "TxtNextWord", Extent.Fill, 36, "", 22);
+            countdown.gameObject.AddComponent<NextWordCountdown>().txtTime = countdown;
+        }
+        return summary;
+    }
+
+    private static Text Figure(Node figures, Core.Theme theme, string name, string caption)
+    {
+        var column = figures.CreateChild(name + "Column").FillWidth().Column(gap: 6);
+        var figure = ThemeText.Label(theme, column, name, Extent.Fill, 46, "", 38);
+        ThemeText.Label(theme, column, name + "Caption", Extent.Fill, 24, caption, 16);
+        return figure;
+    }
+}

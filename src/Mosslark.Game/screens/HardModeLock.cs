@@ -1,0 +1,52 @@
+using Mosslark.Engine.Motion;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// Holds the settings panel's hard-mode switch at the mode of the game on the board from that
+/// game's first guess until its end: a line under the switch says so, and turning the switch
+/// shakes it and says why for a second.
+/// </summary>
+public sealed class HardModeLock : Component
+{
+    public const string lockedLine = "Locked until this game ends";
+    public const string noticeLocked = "Hard mode changes only before the first guess";
+
+    /// <summary>The board of the game screen; none on the lobby's panel, where nothing is in play.</summary>
+    public WordDailyController? board;
+
+    public SettingSwitch hardModeSwitch = null!;
+
+    /// <summary>The line under the switch, shown while it is held.</summary>
+    public Text txtLocked = null!;
+
+    private bool isWired;
+    private TimerHandle restoreLine;
+
+    protected override void OnEnable()
+    {
+        if (!isWired)
+        {
+            isWired = true;
+            hardModeSwitch.heldAt = HeldAt;
+            hardModeSwitch.refused = Refuse;
+        }
+        txtLocked.text = lockedLine;
+        txtLocked.gameObject.SetActive(board is { IsHardModeLocked: true });
+    }
+
+    private bool? HeldAt() => board is { IsHardModeLocked: true } playing ? playing.IsHardMode : null;
+
+    private void Refuse()
+    {
+        txtLocked.text = noticeLocked;
+        runtime.Cancel(restoreLine);
+        restoreLine = StartDelay(1f, () => txtLocked.text = lockedLine);
+        this.Shake(hardModeSwitch.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds);
+    }
+}

@@ -1,0 +1,58 @@
+using Mosslark.Engine.Scene;
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Screens;
+
+/// <summary>
+/// Opens the rate prompt once it is due and the player is not typing: no move on the board for
+/// <see cref="QuietSeconds"/>, no letter in the row being typed and no other panel up. A player who
+/// goes straight on to the next word is not interrupted, and no letter is lost to the prompt.
+/// </summary>
+public sealed class RatePromptOpener : Component
+{
+    public const float QuietSeconds = 1.5f;
+
+    public UIWordDailyController shell = null!;
+
+    public WordDailyController board = null!;
+
+    protected override void OnEnable()
+    {
+        if (shell.isRatePromptDue)
+        {
+            Wait();
+        }
+    }
+
+    /// <summary>The prompt is due: it opens at the next pause in the player's typing.</summary>
+    public void Wait() => StartDelay(SecondsUntilQuiet, Check);
+
+    private void Check()
+    {
+        if (!shell.isRatePromptDue)
+        {
+            return;
+        }
+        if (SecondsUntilQuiet > 0)
+        {
+            Wait();
+            return;
+        }
+        if (IsTyping || runtime.panels.Count > 0)
+        {
+            StartDelay(QuietSeconds, Check);
+            return;
+        }
+        shell.isRatePromptDue = false;
+        shell.objRate?.SetActive(true);
+    }
+
+    private float SecondsUntilQuiet => (float)Math.Max(0, QuietSeconds - (runtime.time - board.lastMoveAt));
+
+    // A word begun in the open row; a finished board's last row is no word being typed.
+    private bool IsTyping =>
+        board.stateGameCurrent is StateGame.PLAY or StateGame.CHECK_WORD
+        && board.elementWordCurrent is { } row
+        && row.listElementFullText.Exists(cell => !cell.IsEmpty() && !cell.isNotEdit);
+}

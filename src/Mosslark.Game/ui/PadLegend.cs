@@ -1,0 +1,34 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Game.Ui;
+
+/// <summary>
+/// A help panel's word on the controls, following what the player last played with: the gamepad's
+/// buttons show, and a line naming the keyboard names the gamepad instead, while a gamepad is the
+/// last device used.
+/// </summary>
+public sealed class PadLegend : UpdatingComponent
+{
+    /// <summary>The row of buttons and what each does.</summary>
+    public Node row = null!;
+
+    public Text? line;
+    public string keyboardLine = "";
+    public string gamepadLine = "";
+
+    protected override void OnEnable() => Follow();
+
+    protected override void Update(float deltaTime) => Follow();
+
+    private void Follow()
+    {
+        var pad = runtime.lastDevice == InputDevice.Gamepad;
+        row.SetActive(pad);
+        if (line != null)
+        {
+            line.text = pad ? gamepadLine : keyboardLine;
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Classic;
+using Mosslark.Game.Tests.Support;
+using static Mosslark.Game.Tests.Screens.ScreenFixtures;
+
+namespace Mosslark.Game.Tests.Daily;
+
+public class PastDaysTests
+{
+    private static (string Number, string Date, string Result, bool Playable) Row(PastDayRow row)
+    {
+        var node = row.button.gameObject;
+        return (Within(node, "Number").GetComponent<Engine.Ui.Text>()!.text, Within(node, "Date").GetComponent<Engine.Ui.Text>()!.text,
+            Within(node, "Result").GetComponent<Engine.Ui.Text>()!.text, row.button.interactable);
+    }
+
+    [Fact]
+    public void TheListShowsEveryEarlierDayNewestFirstWithItsNumberAndResultAPageAtATime()
+    {
+        var store = TutorialSeen(StoreWithRecord(r =>
+        {
+            r.dailyResults.Add(new DailyResult { day = 24, won = true, guesses = 4, onItsDay = true });
+            r.dailyResults.Add(new DailyResult { day = 23, won = false, guesses = 6, onItsDay = true });
+            r.pastChallenges.Add(new PastChallenge { day = 22, guesses = ["toast"], target = DailyWords.WordOf(22) });
+        }));
+        using var game = DailyPlay.BootOn(25, store);
+
+        var list = game.OpenPastDays();
+
+        Assert.Equal(("#24", "Sat 16 Jan 2027", "WON IN 4", false), Row(list.rows[0]));
+        Assert.Equal(("#23", "Fri 15 Jan 2027", PastDayRow.Lost, false), Row(list.rows[1]));
+        Assert.Equal(("#22", "Thu 14 Jan 2027", PastDayRow.InProgress, true), Row(list.rows[2]));
+        Assert.Equal(("#15", "Thu 7 Jan 2027", PastDayRow.NotPlayed, true), Row(list.rows[9]));
+        Assert.Equal("7 Jan 2027 – 16 Jan 2027", game.TextOf("TxtPastPage"));
+        Assert.False(game.IsShown("BtPastNewer"));
+
+        game.Press("BtPastOlder");
+        game.Press("BtPastOlder");
+        Assert.Equal(["#4", "#3", "#2", "#1"], list.rows.Where(r => r.button.gameObject.ActiveSelf).Select(r => Row(r).Number));
+        Assert.False(game.IsShown("BtPastOlder"));
+        Assert.Equal("24 Dec 2026 – 27 Dec 2026", game.TextOf("TxtPastPage"));
+        // The card fits the four days shown.
+        var card = Within(game.Node("PastDays"), "Card");
+        Assert.True(card.Height < 500, $"the card is {card.Height} tall");
+
+        game.Press("BtPastNewer");
+        Assert.Equal("#14", Row(list.rows[0]).Number);
+    }
+
+    [Fact]
+    public void OnTheFirstDayThereAreNoEarlierDaysToList()
+    {
+        using var game = DailyPlay.BootOn(1);
+        var list = game.OpenPastDays();
+        Assert.True(game.IsShown("TxtNoPastDays"));
+        Assert.All(list.rows, row => Assert.False(row.button.gameObject.ActiveInHierarchy));
+        Assert.False(game.IsShown("BtPastNewer") || game.IsShown("BtPastOlder"));
+    }
+
+    [Fact]
+    public void APastDayIsKeptWhileInProgressAndEndsWithItsResultOutsideTheStreak()
+    {
+        var store = new RestartableStore();
+        using (var game = DailyPlay.BootOn(10, store))
+        {
+            game.PlayToday();
+            game.Guess("toast");
+            game.Leave();
+
+            var board = game.PlayPastDay(4);
+            Assert.Equal(DailyWords.WordOf(4), board.wordTarget);
+            Assert.Equal(UIWordDailyController.TitleDaily(4), game.TextOf("GameTitle"));
+            Assert.Equal("", board.listElementWord[0].Shown());
+            game.Guess("flame");
+            game.Leave();
+            game.Step();
+        }
+
+        using var again = DailyPlay.BootOn(10, store.Restart());
+        Assert.Equal(("#4", PastDayRow.InProgress), (Row(again.OpenPastDays().rows[5]).Number, Row(again.OpenPastDays().rows[5]).Result));
+        again.Press("BtClosePastDays");
+        var resumed = again.PlayPastDay(4);
+        Assert.Equal("FLAME", resumed.listElementWord[0].Shown());
+        again.Guess(resumed.wordTarget);
+        Assert.True(again.IsShown("EndGameDaily"));
+        Assert.Equal(UIWordDailyController.CaptionWinPastDay(4), Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("0", again.TextOf("EndGameDailyTxtStreak"));
+        again.Press("GameBtShareDaily");
+        Assert.StartsWith("Mosslark #4 2/6\n", again.Clipboard.Text, StringComparison.Ordinal);
+        again.LeaveFinished();
+
+        var record = again.Context.record.playerData;
+        Assert.Empty(record.pastChallenges);
+        Assert.Equal((true, 2, false), (record.dailyResults.Single().won, record.dailyResults.Single().guesses, record.dailyResults.Single().onItsDay));
+        Assert.Equal(("WON IN 2", false), (Row(again.OpenPastDays().rows[5]).Result, Row(again.OpenPastDays().rows[5]).Playable));
+        again.Press("BtClosePastDays");
+        // Today's challenge is as it was left.
+        var today = again.PlayToday();
+        Assert.Equal(DailyWords.WordOf(10), today.wordTarget);
+        Assert.Equal("TOAST", today.listElementWord[0].Shown());
+        Assert.False(record.isPlayChallenge);
+        again.Leave();
+        again.Press("BtLobbyHistory");
+        Assert.Equal(("0", "1"), (again.TextOf("DailyTxtNumberCurrentStreak"), again.TextOf("DailyTxtQuantityWin2")));
+    }
+
+    [Fact]
+    public void ANewDayPutsYesterdaysChallengeAmongThePastDays()
+    {
+        var store = new RestartableStore();
+        using (var game = DailyPlay.BootOn(30, store))
+        {
+            game.PlayToday();
+            game.Guess("toast");
+            game.Leave();
+            game.Step();
+        }
+        // A challenge finished by an earlier version of the game, which kept no result for the day.
+        var earlier = TutorialSeen(StoreWithRecord(r =>
+        {
+            r.timePlayChallenge = DailyPlay.NoonOf(30);
+            (r.isPlayChallenge, r.isWinChanllenge, r.isDoingChallenge) = (true, true, true);
+            r.listStringChallenge = ["toast", "plumb"];
+            r.wordChallengeTarget = "plumb";
+        }));
+
+        using var halfPlayed = DailyPlay.BootOn(31, store.Restart());
+        using var finished = DailyPlay.BootOn(31, earlier);
+
+        Assert.Equal(PastDayRow.InProgress, Row(halfPlayed.OpenPastDays().rows[0]).Result);
+        halfPlayed.Press("BtClosePastDays");
+        Assert.Equal("TOAST", halfPlayed.PlayPastDay(30).listElementWord[0].Shown());
+        Assert.Equal("WON IN 2", Row(finished.OpenPastDays().rows[0]).Result);
+        finished.Press("BtClosePastDays");
+        finished.PlayToday();
+        finished.Win(1);
+        Assert.Equal("2", finished.TextOf("EndGameDailyTxtStreak"));
+    }
+}

@@ -1,0 +1,64 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Ui;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
+using Mosslark.Game.Tests.Support;
+using static Mosslark.Game.Tests.Screens.ScreenFixtures;
+
+namespace Mosslark.Game.Tests.Screens;
+
+/// <summary>Where the keyboard's focus may go on the game's own screens.</summary>
+public sealed class FocusTests
+{
+    [Fact]
+    public void TabCyclesInsideTheOpenPanelAndNeverReachesTheBannerOrTheScreenBehind()
+    {
+        using var game = new GameHarness(TutorialSeen(), services: new GameServices { adSdk = new SimulatedMediationSdk() }).Boot();
+        game.Advance(2.5);
+        Assert.True(game.IsShown("AdBanner"));
+        Assert.Contains(game.Runtime.focus.Reachable(), c => c.gameObject.name == "AdBanner");
+
+        game.Press("BtLobbySetting");
+        var reachable = game.Runtime.focus.Reachable();
+        Assert.True(reachable.Count >= 4, $"{reachable.Count} controls in the settings panel");
+        var seen = new List<string?>();
+        for (var i = 0; i < (2 * reachable.Count) + 1; i++)
+        {
+            game.Key(KeyInput.Of(KeyCode.Tab));
+            seen.Add(game.Focused());
+        }
+
+        Assert.All(seen, name => Assert.True(game.IsWithin(name, "Setting"), $"Tab reached {name}, outside the settings panel."));
+        Assert.Equal(reachable.Count, seen.Distinct().Count());
+        Assert.Equal(seen[0], seen[reachable.Count]);
+    }
+
+    /// <summary>From the daily card an arrow reaches the control that lies that way, or none: never one far off to the side.</summary>
+    [Theory]
+    [InlineData(KeyCode.Right, null)]
+    [InlineData(KeyCode.Left, null)]
+    [InlineData(KeyCode.Down, "BtSpeedMode")]
+    [InlineData(KeyCode.Up, "BtClassic")]
+    public void AnArrowFromTheDailyCardGoesOnlyWhereItPoints(KeyCode arrow, string? expected)
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        for (var i = 0; i < 10 && game.Focused() != "BtDailyChallenge"; i++)
+        {
+            game.Key(KeyInput.Of(KeyCode.Tab));
+        }
+        var from = Layout.Of(game.Node("BtDailyChallenge"));
+
+        game.Key(KeyInput.Of(arrow));
+
+        var reached = game.Focused()!;
+        if (expected != null)
+        {
+            Assert.Equal(expected, reached);
+            return;
+        }
+        Assert.DoesNotContain(reached, new[] { "BtLobbySetting", "BtLobbyHistory" });
+        var to = Layout.Of(game.Node(reached));
+        var (ahead, aside) = arrow == KeyCode.Right ? (to.CenterX - from.CenterX, to.CenterY - from.CenterY) : (from.CenterX - to.CenterX, to.CenterY - from.CenterY);
+        Assert.True(reached == "BtDailyChallenge" || ahead >= MathF.Abs(aside), $"{arrow} went to {reached}, which does not lie that way.");
+    }
+}
