@@ -15,7 +15,7 @@ public static class EndGameSummaryBuilder
     public static EndGameSummary Build(Node card, GameContext game, string name, bool isDaily)
     {
         var theme = game.theme;
-        var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: 8).Margin(new Insets(SideInset, 0, SideInset, 0));
+        var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: 8).Margin(new Insets(SideInset, 12, SideInset, 0));
         var summary = node.AddComponent<EndGameSummary>();
         summary.game = game;
         summary.isDaily = isDaily;

@@ -56,12 +56,10 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (Laid(item, form) is not { } own)
+            if (!Measured(item, form, out var own, out var box))
             {
                 continue;
             }
-            var box = item.box!;
-            Measure(item, own, box, form);
             used += horizontal ? own.margin.Horizontal : own.margin.Vertical;
             var main = horizontal ? own.width : own.height;
             if (main.Kind == ExtentKind.Share)
@@ -120,12 +118,10 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (Laid(item, form) is not { } own)
+            if (!Measured(item, form, out var own, out var box))
             {
                 continue;
             }
-            var box = item.box!;
-            Measure(item, own, box, form);
             var m = own.margin;
             var roomWidth = innerWidth - m.Horizontal;
             var roomHeight = innerHeight - m.Vertical;
@@ -165,6 +161,19 @@ internal static class LayoutPass
     private static float Across(Extent extent, float natural, float max, float scale, float room) =>
         extent.Kind == ExtentKind.Share ? Math.Max(0, Math.Min(room, max * scale)) : natural * scale;
 
+    /// <summary>Measures a shown node that has rules for this form, and hands back its rules and its measure.</summary>
+    private static bool Measured(Node node, CanvasForm form, out BoxRules rules, out Box box)
+    {
+        if (Laid(node, form) is not { } own)
+        {
+            (rules, box) = (null!, null!);
+            return false;
+        }
+        (rules, box) = (own, node.box!);
+        Measure(node, rules, box, form);
+        return true;
+    }
+
     /// <summary>The node's own rules for this form, when it is shown and has any.</summary>
     private static BoxRules? Laid(Node node, CanvasForm form) => node.ActiveSelf ? node.box?.For(form) : null;
 
@@ -200,12 +209,10 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (Laid(item, form) is not { } own)
+            if (!Measured(item, form, out var own, out var box))
             {
                 continue;
             }
-            var box = item.box!;
-            Measure(item, own, box, form);
             var scale = unscaled ? 1f : item.Scale;
             var width = (box.naturalWidth * scale) + own.margin.Horizontal;
             var height = (box.naturalHeight * scale) + own.margin.Vertical;
