@@ -55,6 +55,8 @@ public sealed class DesktopHost : IDisposable
             Platform = services(this);
             Platform.audio ??= OpenAudio();
             runtime = new Runtime(Platform) { systemReducesMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
+            // The first screen is laid out for the window's shape from the start.
+            runtime.SetCanvas(Letterbox.Canvas);
             loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
         }
@@ -238,7 +240,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Reads the window's events and input: the player's keys, pointer and gamepad as the game's events, and the window's state.</summary>
     private void Poll(Queue<InputEvent> into)
     {
-        var pointer = RaylibInput.Poll(into, Letterbox);
+        // The pointer is mapped onto the canvas the runtime lays out when it handles the input.
+        var box = Letterbox;
+        Runtime.SetCanvas(box.Canvas);
+        var pointer = RaylibInput.Poll(into, box);
         gamepad.Read(heldGamepad ?? RaylibGamepad.Read(), clock.Elapsed.TotalSeconds, into);
         (openedAudio as RaylibAudioDevice)?.Update();
         if (Raylib.IsWindowResized())
@@ -278,7 +283,10 @@ public sealed class DesktopHost : IDisposable
     private void Present()
     {
         Raylib.BeginDrawing();
-        renderer.Draw(Runtime, Letterbox, window.PixelScale);
+        // A resize read by this frame's poll is drawn at once, in the canvas of the window's new shape.
+        var box = Letterbox;
+        Runtime.SetCanvas(box.Canvas);
+        renderer.Draw(Runtime, box, window.PixelScale);
         Rlgl.DrawRenderBatchActive();
         if (capture)
         {

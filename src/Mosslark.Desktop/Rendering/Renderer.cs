@@ -32,6 +32,7 @@ internal sealed class Renderer(FontLibrary fonts)
     private float pixelScale = 1f;
     private Transform2D window;
     private Rectangle windowArea;
+    private Canvas canvas;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -44,6 +45,8 @@ internal sealed class Renderer(FontLibrary fonts)
     public void Draw(Runtime runtime, Letterbox box, float pixelScale)
     {
         var now = runtime.realtimeSinceStartup;
+        runtime.EnsureLayout();
+        canvas = runtime.canvas;
         fonts.BeginFrame();
         texts.BeginFrame();
         this.pixelScale = pixelScale;
@@ -62,7 +65,7 @@ internal sealed class Renderer(FontLibrary fonts)
         windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
         scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
         effects.Clear();
-        DrawNode(runtime.root, Layout.Root, t, alpha: 1f);
+        DrawNode(runtime.root, canvas.Root, t, alpha: 1f);
         if (runtime.focus.Shown is { } focused)
         {
             FocusRing.Draw(Layout.Of(focused.gameObject), window);
@@ -127,8 +130,8 @@ internal sealed class Renderer(FontLibrary fonts)
                     DrawText(text.text, text.fontSize * layout.Scale, Faded(text.presentedColor, alpha), layout, t, text.alignment, text.wrap, text.shrinkToFit);
                     break;
                 case Effect { IsPlaying: true } effect:
-                    var area = layout.Width < 50 || layout.Height < 50 ? Layout.Root : layout;
-                    effects.Add((effect, area, area == Layout.Root ? window : t));
+                    var small = layout.Width < 50 || layout.Height < 50;
+                    effects.Add((effect, small ? canvas.Root : layout, small ? window : t));
                     break;
             }
         }
@@ -211,7 +214,7 @@ internal sealed class Renderer(FontLibrary fonts)
         image is { shape: ImageShape.Rectangle, cornerRadius: <= 0, presentedOutlineWidth: <= 0, picture: null, fillAmount: >= 1 }
         && t.Equals(window)
         && layout.X <= 0.5f && layout.Y <= 0.5f
-        && layout.Width >= Layout.CanvasWidth - 1 && layout.Height >= Layout.CanvasHeight - 1;
+        && layout.Width >= canvas.Width - 1 && layout.Height >= canvas.Height - 1;
 
     private static void DrawShape(UiImage image, Rectangle rect, float unit, UiColor colour, FillMethod method, float alpha)
     {

@@ -4,8 +4,9 @@ using Mosslark.Engine.Ui;
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
-/// Fits the portrait canvas into a window of any shape: uniform scale, centred, with bars on the
-/// two sides that are left over. Offsets are whole pixels so edges stay crisp.
+/// Fits the canvas a window shows into it: uniform scale, centred. A landscape canvas takes the
+/// window's own shape and fills it; the portrait column (and a canvas at its widest) leaves bars
+/// on the two sides that are left over. Offsets are whole pixels so edges stay crisp.
 /// </summary>
 public readonly record struct Letterbox
 {
@@ -13,9 +14,10 @@ public readonly record struct Letterbox
     {
         WindowWidth = Math.Max(1, windowWidth);
         WindowHeight = Math.Max(1, windowHeight);
-        Scale = Math.Min(WindowWidth / Layout.CanvasWidth, WindowHeight / Layout.CanvasHeight);
-        Width = Layout.CanvasWidth * Scale;
-        Height = Layout.CanvasHeight * Scale;
+        Canvas = Canvas.ForWindow(WindowWidth, WindowHeight);
+        Scale = Canvas.ScaleIn(WindowWidth, WindowHeight);
+        Width = Canvas.Width * Scale;
+        Height = Canvas.Height * Scale;
         OffsetX = MathF.Round((WindowWidth - Width) / 2);
         OffsetY = MathF.Round((WindowHeight - Height) / 2);
     }
@@ -23,6 +25,9 @@ public readonly record struct Letterbox
     public float WindowWidth { get; }
 
     public float WindowHeight { get; }
+
+    /// <summary>The canvas the window shows, as the runtime lays it out.</summary>
+    public Canvas Canvas { get; }
 
     /// <summary>Window units per canvas unit.</summary>
     public float Scale { get; }
@@ -44,6 +49,6 @@ public readonly record struct Letterbox
     public bool IsOnCanvas(float windowX, float windowY)
     {
         var p = WindowToCanvas(windowX, windowY);
-        return p.X >= 0 && p.Y >= 0 && p.X < Layout.CanvasWidth && p.Y < Layout.CanvasHeight;
+        return Canvas.Contains(p.X, p.Y);
     }
 }

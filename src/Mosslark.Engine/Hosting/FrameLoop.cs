@@ -75,6 +75,8 @@ public sealed class FrameLoop(Runtime runtime, IFrameWindow window)
         started = true;
         runtime.Tick(seconds is null ? Math.Min((float)real, MaxFrameDelta) : (float)real, (float)real);
         var taken = Dispatch();
+        // What the input changed is laid out before the frame decides whether it has anything new to show.
+        runtime.EnsureLayout();
         if (!window.IsMinimized && NeedsDraw(now))
         {
             Present(now);

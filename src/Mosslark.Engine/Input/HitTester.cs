@@ -13,7 +13,7 @@ internal static class HitTester
     public static Selectable? ControlAt(Node root, float x, float y)
     {
         var result = default(Selectable);
-        Hit(root, x, y, Layout.Root, ref result);
+        Hit(root, x, y, root.Runtime.canvas.Root, ref result);
         return result;
     }
 
@@ -21,7 +21,7 @@ internal static class HitTester
     public static ScrollView? ScrollViewAt(Node root, float x, float y)
     {
         var found = default(ScrollView);
-        FindScrollView(root, x, y, Layout.Root, ref found);
+        FindScrollView(root, x, y, root.Runtime.canvas.Root, ref found);
         return found;
     }
 

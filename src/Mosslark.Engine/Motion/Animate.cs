@@ -44,6 +44,10 @@ public static class Animate
     public static Animation ScaleFrom(this Component owner, Node target, float from, float duration) =>
         Start(new Animation(AnimationKind.Scale, owner, target, 0, duration, from));
 
+    /// <summary>Turns once about its vertical axis in <paramref name="seconds"/>, starting <paramref name="from"/> (a fraction) of the way round.</summary>
+    public static Animation Turn(this Component owner, Node target, float seconds, float from = 0, Action? onEnd = null) =>
+        Start(new Animation(AnimationKind.Turn, owner, target, 0, seconds, from) { OnEnd = onEnd });
+
     /// <summary>Keeps the look <paramref name="target"/> shows now for <paramref name="seconds"/>, whatever colours are set meanwhile.</summary>
     public static Animation HoldLook(this Component owner, Node target, float seconds) =>
         Start(new Animation(AnimationKind.Hold, owner, target, seconds, 0));

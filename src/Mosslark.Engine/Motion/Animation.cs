@@ -32,7 +32,7 @@ public sealed class Animation
 
     public float Duration { get; private set; }
 
-    /// <summary>The kind's size: the fraction of a pop, the width of a shake, the scale grown from.</summary>
+    /// <summary>The kind's size: the fraction of a pop, the width of a shake, the scale grown from, the part of a turn already made.</summary>
     public float Amount { get; }
 
     /// <summary>Where a move starts, relative to the node's place, in its parent's units.</summary>
@@ -94,6 +94,7 @@ public sealed class Animation
             AnimationKind.FadeOut => p.Faded(1 - t),
             AnimationKind.Move => p.Moved(X * (1 - eased), Y * (1 - eased)),
             AnimationKind.Scale => p.Scaled(Amount + ((1 - Amount) * eased), Amount + ((1 - Amount) * eased)),
+            AnimationKind.Turn => p.Scaled(MathF.Abs(MathF.Cos((Amount + t) * MathF.Tau)), 1),
             _ => p,
         };
     }

@@ -28,4 +28,7 @@ public enum AnimationKind
 
     /// <summary>A celebration drawn over the node's area by the host.</summary>
     Celebrate,
+
+    /// <summary>Turns once about the vertical axis, from a fraction of a turn: seen side on, it narrows to nothing and back.</summary>
+    Turn,
 }

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Motion;
+using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Engine.Scene;
 
@@ -24,6 +25,7 @@ public sealed class Node
             Parent = parent;
             parent.children.Add(this);
             ActiveInHierarchy = parent.ActiveInHierarchy;
+            runtime.InvalidateLayout();
         }
         else
         {
@@ -57,12 +59,17 @@ public sealed class Node
 
     public float Y { get => y; set => Set(ref y, value); }
 
-    public float Width { get => width; set => Set(ref width, value); }
+    public float Width { get => width; set => Resize(ref width, value); }
 
-    public float Height { get => height; set => Set(ref height, value); }
+    public float Height { get => height; set => Resize(ref height, value); }
 
     /// <summary>Uniform scale about the node's centre, applied to the node and its children.</summary>
-    public float Scale { get => scale; set => Set(ref scale, value); }
+    public float Scale { get => scale; set => Resize(ref scale, value); }
+
+    /// <summary>The node's layout rules; a node without any keeps the rectangle it is given.</summary>
+    public Box Box => box ??= new Box();
+
+    internal Box? box;
 
     /// <summary>The animations running on this node, in the order they were declared.</summary>
     public IReadOnlyList<Animation> Animations => (IReadOnlyList<Animation>?)animations ?? [];
@@ -73,6 +80,17 @@ public sealed class Node
     internal void AddAnimation(Animation animation) => (animations ??= []).Add(animation);
 
     internal void RemoveAnimation(Animation animation) => animations?.Remove(animation);
+
+    /// <summary>The rectangle the layout pass worked out; the layout is not made stale by it.</summary>
+    internal void SetLaidOut(float left, float top, float w, float h)
+    {
+        Set(ref x, left);
+        Set(ref y, top);
+        Set(ref width, w);
+        Set(ref height, h);
+    }
+
+    internal void SetLaidOutScale(float value) => Set(ref scale, value);
 
     public Node SetRect(float left, float top, float w, float h)
     {
@@ -108,6 +126,7 @@ public sealed class Node
         Parent = newParent;
         newParent.children.Add(this);
         runtime.MarkChanged();
+        runtime.InvalidateLayout();
         UpdateHierarchyActive(newParent.ActiveInHierarchy && activeSelf);
     }
 
@@ -167,6 +186,7 @@ public sealed class Node
         Parent.children.Remove(this);
         Parent.children.Add(this);
         runtime.MarkChanged();
+        runtime.InvalidateLayout();
     }
 
     public T AddComponent<T>() where T : Component, new()
@@ -221,6 +241,7 @@ public sealed class Node
         }
         activeSelf = value;
         runtime.MarkChanged();
+        runtime.InvalidateLayout();
         var parentActive = Parent?.ActiveInHierarchy ?? true;
         UpdateHierarchyActive(parentActive && activeSelf);
     }
@@ -276,6 +297,7 @@ public sealed class Node
         Parent?.children.Remove(this);
         Parent = null;
         runtime.MarkChanged();
+        runtime.InvalidateLayout();
     }
 
     private void DestroyWithoutDetach()
@@ -312,6 +334,17 @@ public sealed class Node
         {
             field = value;
             runtime.MarkChanged();
+        }
+    }
+
+    // A new size can move the node's neighbours in its container.
+    private void Resize(ref float field, float value)
+    {
+        if (field != value)
+        {
+            field = value;
+            runtime.MarkChanged();
+            runtime.InvalidateLayout();
         }
     }
 

@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Engine.Scene;
 
@@ -27,6 +28,8 @@ public sealed class Runtime
     private readonly LocalSlots locals = new();
     private bool foregroundAnnounced;
     private long version;
+    private bool layoutStale = true;
+    private bool layingOut;
 
     public Runtime(PlatformServices platform)
     {
@@ -36,6 +39,7 @@ public sealed class Runtime
         screens = new ScreenLoader(this);
         animator = new Animator(this);
         root = new Node(this, "Root", null);
+        root.Stack();
         focus = new FocusNavigator(this);
         input = new InputRouter(root, focus);
         running = this;
@@ -52,6 +56,47 @@ public sealed class Runtime
     public long Version => version;
 
     public void MarkChanged() => version++;
+
+    /// <summary>The space the screens are laid out in; the host sets it from the window's shape.</summary>
+    public Canvas canvas { get; private set; } = Canvas.Portrait;
+
+    public void SetCanvas(Canvas value)
+    {
+        if (value != canvas)
+        {
+            canvas = value;
+            MarkChanged();
+            InvalidateLayout();
+        }
+    }
+
+    /// <summary>Something that decides where nodes go changed: the next look at the layout runs a layout pass first.</summary>
+    internal void InvalidateLayout()
+    {
+        if (!layingOut)
+        {
+            layoutStale = true;
+        }
+    }
+
+    /// <summary>Brings every shown node's rectangle up to date with the tree and the canvas, if either changed since the last pass.</summary>
+    public void EnsureLayout()
+    {
+        if (!layoutStale || layingOut)
+        {
+            return;
+        }
+        layingOut = true;
+        try
+        {
+            LayoutPass.Run(root, canvas);
+        }
+        finally
+        {
+            layingOut = false;
+            layoutStale = false;
+        }
+    }
 
     public readonly PlatformServices platform;
 
@@ -200,6 +245,7 @@ public sealed class Runtime
         timers.RunDue();
         animator.Step();
         components.RunStarts();
+        EnsureLayout();
     }
 
     /// <summary>Heard once at the very end of every frame: the settings written in it are saved there, together.</summary>
@@ -212,6 +258,7 @@ public sealed class Runtime
         timers.RunEndOfFrame();
         screens.ApplyPending();
         FrameEnded?.Invoke();
+        EnsureLayout();
     }
 
     /// <summary>Destroys every node, so every component sees its end; the runtime is not used afterwards.</summary>
@@ -238,6 +285,7 @@ public sealed class Runtime
             lastDevice = e.Device;
             MarkChanged();
         }
+        EnsureLayout();
         var taken = input.Handle(e);
         focus.FollowChanges();
         return taken;
@@ -256,7 +304,11 @@ public sealed class Runtime
     public bool Scroll(float canvasX, float canvasY, float delta) => Handle(InputEvent.ForScroll(canvasX, canvasY, delta));
 
     /// <summary>The topmost control under the point, or null when a blocking surface or nothing is there.</summary>
-    public Selectable? HitTest(float canvasX, float canvasY) => HitTester.ControlAt(root, canvasX, canvasY);
+    public Selectable? HitTest(float canvasX, float canvasY)
+    {
+        EnsureLayout();
+        return HitTester.ControlAt(root, canvasX, canvasY);
+    }
 
     public void Cancel(TimerHandle handle) => timers.Cancel(handle);
 

@@ -1,4 +1,4 @@
-using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Engine.Scene;
 
@@ -47,7 +47,7 @@ internal sealed class ScreenLoader(Runtime runtime)
         }
         Current = name;
         var screen = runtime.CreateNode(name);
-        screen.SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        screen.SetRect(0, 0, runtime.canvas.Width, runtime.canvas.Height).Fill().Stack();
         CurrentNode = screen;
         builders[name](screen);
     }

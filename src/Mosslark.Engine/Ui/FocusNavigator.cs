@@ -125,7 +125,7 @@ public sealed class FocusNavigator(Runtime runtime)
             return false;
         }
         var area = Layout.Of(control.gameObject);
-        if (area.Width <= 0 || area.Height <= 0 || area.CenterX < 0 || area.CenterY < 0 || area.CenterX >= Layout.CanvasWidth || area.CenterY >= Layout.CanvasHeight)
+        if (area.Width <= 0 || area.Height <= 0 || !runtime.canvas.Contains(area.CenterX, area.CenterY))
         {
             return false;
         }

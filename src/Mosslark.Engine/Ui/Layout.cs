@@ -8,12 +8,10 @@ namespace Mosslark.Engine.Ui;
 /// </summary>
 public readonly record struct Layout(float X, float Y, float Width, float Height, float Scale)
 {
-    /// <summary>The portrait design canvas every screen is laid out on.</summary>
+    /// <summary>The portrait canvas: the phone-shaped column every screen is first laid out on. A landscape canvas is as tall.</summary>
     public const float CanvasWidth = 540f;
 
     public const float CanvasHeight = 1080f;
-
-    public static readonly Layout Root = new(0, 0, CanvasWidth, CanvasHeight, 1f);
 
     public Layout Child(Node node)
     {
@@ -40,14 +38,20 @@ public readonly record struct Layout(float X, float Y, float Width, float Height
 
     public float CenterY => Y + (Height / 2);
 
-    /// <summary>The canvas layout of a node, walking up its parents.</summary>
+    /// <summary>The canvas layout of a node, walking up its parents, with the layout brought up to date first.</summary>
     public static Layout Of(Node node)
+    {
+        node.Runtime.EnsureLayout();
+        return Walk(node);
+    }
+
+    private static Layout Walk(Node node)
     {
         if (node.Parent == null)
         {
-            return Root.Child(node);
+            return node.Runtime.canvas.Root.Child(node);
         }
-        var parent = Of(node.Parent);
+        var parent = Walk(node.Parent);
         var view = node.Parent.GetComponent<ScrollView>();
         return (view != null ? parent.Scrolled(view.scrollOffset) : parent).Child(node);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -44,7 +45,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 
     public static PlaceholderAd Build(Node parent)
     {
-        var node = parent.CreateChild(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var node = parent.CreateChild(NodeName).Fill().Stack();
         node.SetActive(false);
         var background = node.AddComponent<Image>();
         background.color = BackgroundColor;
@@ -52,14 +53,20 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         node.AddComponent<Panel>();
         var ad = node.AddComponent<PlaceholderAd>();
 
-        var badge = UiKit.Shape(node, "AdBadge", 24, 36, 52, 32, BadgeColor, 6);
-        UiKit.Label(badge.gameObject, "Label", 0, 0, 52, 32, "Ad", 20, Color.white);
-        ad.txtTitle = UiKit.Label(node, "TxtAdTitle", 40, 260, 460, 56, "", 38, Color.white);
-        ad.txtPlacement = UiKit.Label(node, "TxtAdPlacement", 40, 326, 460, 36, "", 22, SecondaryText);
-        ad.btBody = UiKit.Button(node, "BtAdBody", 70, 400, 400, 300, "Your ad could be here", ThemePalette.PopupDark, Color.white, 28);
-        ad.txtCountdown = UiKit.Label(node, "TxtAdCountdown", 40, 740, 460, 44, "", 26, Color.white);
-        ad.btSkip = UiKit.Button(node, "BtAdSkip", 170, 820, 200, 64, "Skip", ThemePalette.Buttons[1], Color.white, 26);
-        ad.btClose = UiKit.Button(node, "BtAdClose", Layout.CanvasWidth - 88, 24, 64, 64, "✕", ThemePalette.Buttons[1], Color.white, 30);
+        var badge = UiKit.Shape(node, "AdBadge", 52, 32, BadgeColor, 6);
+        badge.gameObject.Place(Align.Start, Align.Start).Margin(new Insets(24, 36, 0, 0)).Stack();
+        UiKit.Label(badge.gameObject, "Label", Extent.Fill, Extent.Fill, "Ad", 20, Color.white);
+        var body = node.CreateChild("AdBody").Fill().Column(gap: 10).Justify(Align.Center);
+        ad.txtTitle = UiKit.Label(body, "TxtAdTitle", 460, 56, "", 38, Color.white);
+        ad.txtPlacement = UiKit.Label(body, "TxtAdPlacement", 460, 36, "", 22, SecondaryText);
+        ad.btBody = UiKit.Button(body, "BtAdBody", 400, 300, "Your ad could be here", ThemePalette.PopupDark, Color.white, 28);
+        ad.btBody.gameObject.Margin(new Insets(0, 28, 0, 30));
+        ad.txtCountdown = UiKit.Label(body, "TxtAdCountdown", 460, 44, "", 26, Color.white);
+        // The skip button's place is kept while it is hidden, so nothing moves when the reward is earned.
+        var skip = body.CreateChild("AdSkipPlace").Sized(200, 64).Stack().Margin(new Insets(0, 26, 0, 0));
+        ad.btSkip = UiKit.Button(skip, "BtAdSkip", Extent.Fill, Extent.Fill, "Skip", ThemePalette.Buttons[1], Color.white, 26);
+        ad.btClose = UiKit.Button(node, "BtAdClose", 64, 64, "✕", ThemePalette.Buttons[1], Color.white, 30);
+        ad.btClose.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, 24, 24, 0));
 
         ad.btBody.AddListener(() => ad.onClicked?.Invoke());
         ad.btSkip.AddListener(ad.Close);

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Ads;
@@ -19,17 +20,17 @@ public sealed class SimulatedAdLayer : Component
 
     public static SimulatedAdLayer Create(Runtime runtime, Action onBannerPressed)
     {
-        var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var layer = node.AddComponent<SimulatedAdLayer>();
 
-        var banner = node.CreateChild("AdBanner").SetRect(0, Layout.CanvasHeight - BannerHeight, Layout.CanvasWidth, BannerHeight);
+        var banner = node.CreateChild("AdBanner").Sized(Extent.Fill, BannerHeight).Place(y: Align.End).Row(gap: 12).Pad(12, 0);
         layer.imgBanner = banner.AddComponent<Image>();
         layer.imgBanner.color = Color.black;
         layer.imgBanner.raycastTarget = true;
-        var badge = UiKit.Shape(banner, "AdBannerBadge", 12, 16, 44, 28, PlaceholderAd.BadgeColor, 6);
-        UiKit.Label(badge.gameObject, "Label", 0, 0, 44, 28, "Ad", 18, Color.white);
-        UiKit.Label(banner, "AdBannerLabel", 68, 0, Layout.CanvasWidth - 80, BannerHeight, "Sample banner · Mosslark", 22, Color.white, TextAlign.Left);
+        var badge = UiKit.Shape(banner, "AdBannerBadge", 44, 28, PlaceholderAd.BadgeColor, 6);
+        UiKit.Label(badge.gameObject.Stack(), "Label", Extent.Fill, Extent.Fill, "Ad", 18, Color.white);
+        UiKit.Label(banner, "AdBannerLabel", Extent.Fill, BannerHeight, "Sample banner · Mosslark", 22, Color.white, TextAlign.Left);
         var press = banner.AddComponent<Button>();
         press.label = "AdBanner";
         press.AddListener(onBannerPressed);
@@ -47,7 +48,7 @@ public sealed class SimulatedAdLayer : Component
     public void SetBanner(bool shown, BannerPosition position, Color background)
     {
         imgBanner.color = background;
-        imgBanner.gameObject.Y = position == BannerPosition.TopCenter ? 0 : Layout.CanvasHeight - BannerHeight;
+        imgBanner.gameObject.Place(y: position == BannerPosition.TopCenter ? Align.Start : Align.End);
         if (shown)
         {
             BringToFront();

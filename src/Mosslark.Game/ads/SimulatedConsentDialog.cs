@@ -1,6 +1,7 @@
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -18,31 +19,30 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
 
     public static SimulatedConsentDialog Show(Runtime runtime, Action<ConsentAnswer> onAnswer)
     {
-        var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var node = runtime.CreateNode(NodeName).Fill().Stack().Justify(Align.Center);
         node.survivesScreenChange = true;
         node.SetActive(false);
         var dim = node.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.6f);
         dim.raycastTarget = true;
         node.AddComponent<Panel>();
-        var card = UiKit.Surface(node, "Card", 40, 300, 460, 432, ThemePalette.PopupDark).gameObject;
-        UiKit.Label(card, "TxtConsentTitle", 24, 28, 412, 48, "Your privacy", 32, ThemePalette.Texts[1]);
-        var text = UiKit.Label(card, "TxtConsentBody", 32, 96, 396, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);
+        var card = UiKit.Surface(node, "Card", 460, Extent.Auto, ThemePalette.PopupDark).gameObject.Column(gap: 20).Pad(new Insets(32, 28, 32, 32));
+        UiKit.Label(card, "TxtConsentTitle", Extent.Fill, 48, "Your privacy", 32, ThemePalette.Texts[1]);
+        var text = UiKit.Label(card, "TxtConsentBody", Extent.Fill, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);
         text.wrap = true;
         text.shrinkToFit = false;
         var dialog = node.AddComponent<SimulatedConsentDialog>();
         dialog.onAnswer = onAnswer;
         // A privacy choice is not steered: both answers side by side, alike in size and colour.
-        const float gap = 16f;
-        const float width = (396 - gap) / 2;
-        Choice(card, "BtConsentAccept", 32, width, "Accept").AddListener(() => dialog.Answer(ConsentAnswer.Granted));
-        Choice(card, "BtConsentDecline", 32 + width + gap, width, "Decline").AddListener(() => dialog.Answer(ConsentAnswer.Denied));
+        var choices = card.CreateChild("Choices").Sized(Extent.Fill, 60).Row(gap: 16);
+        Choice(choices, "BtConsentAccept", "Accept").AddListener(() => dialog.Answer(ConsentAnswer.Granted));
+        Choice(choices, "BtConsentDecline", "Decline").AddListener(() => dialog.Answer(ConsentAnswer.Denied));
         node.SetActive(true);
         return dialog;
     }
 
-    private static Button Choice(Node card, string name, float x, float width, string label) =>
-        UiKit.Button(card, name, x, 340, width, 60, label, ThemePalette.ButtonNeutral, Color.white, 26);
+    private static Button Choice(Node choices, string name, string label) =>
+        UiKit.Button(choices, name, Extent.Fill, Extent.Fill, label, ThemePalette.ButtonNeutral, Color.white, 26);
 
     public bool OnKey(KeyInput key)
     {

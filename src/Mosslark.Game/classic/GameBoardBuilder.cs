@@ -1,27 +1,32 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Game.Classic;
 
-/// <summary>The board: a scaled layout holding a view in which the rows of the current word length stack.</summary>
+/// <summary>
+/// The board: a scaled layout holding a view in which the rows of the current word length stack,
+/// centred while they fit. In portrait it takes a set height; on a landscape canvas it is as large
+/// as its rows, and the screen grows it to fit.
+/// </summary>
 public static class GameBoardBuilder
 {
-    public const float Top = 118f;
     public const float Height = 660f;
     public const int Rows = 6;
 
-    public static void Build(Node screen, WordDailyController controller)
+    public static void Build(Node column, WordDailyController controller)
     {
-        var board = screen.CreateChild("Board").SetRect(0, Top, Layout.CanvasWidth, Height);
-        var viewNode = board.CreateChild("BoardView").SetRect(0, 0, Layout.CanvasWidth, Height);
+        static void Hug(Node n) => n.Sized(Extent.Auto, Extent.Auto);
+        var slot = column.CreateChild("BoardSlot").Sized(Extent.Fill, Height).Stack().InLandscape(Hug);
+        var board = slot.CreateChild("Board").Fill().Stack().InLandscape(Hug);
+        var viewNode = board.CreateChild("BoardView").Fill().Column().Justify(Align.Center).InLandscape(Hug);
         var view = viewNode.AddComponent<ScrollView>();
-        // No height of its own: the view measures its content by the rows inside.
-        var rows = viewNode.CreateChild("Rows").SetRect(0, 0, Layout.CanvasWidth, 0);
+        var rows = viewNode.CreateChild("Rows").Column();
         controller.transParentLayoutWord = board;
         controller.scrollRectFillWord = view;
         controller.objParentLineWord = rows;
         controller.numberLineWord = Rows;
-        // Four to seven cells; seven still fit the canvas width before the board is scaled down.
+        // Four to seven cells; seven still fit the portrait canvas's width before the board is scaled down.
         controller.templateElementWords =
         [
             new ElementWordTemplate(4, 96, 10, 10),

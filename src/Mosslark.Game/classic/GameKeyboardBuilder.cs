@@ -1,14 +1,14 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Classic;
 
-/// <summary>The on-screen keyboard: three rows of letter keys, with submit and delete at the ends of the last.</summary>
+/// <summary>The on-screen keyboard: three rows of letter keys, with submit and delete sharing the ends of the last.</summary>
 public static class GameKeyboardBuilder
 {
-    public const float Top = 800f;
     public const float KeyHeight = 58f;
     public const float KeyWidth = 47f;
     private const float Gap = 6f;
@@ -17,33 +17,34 @@ public static class GameKeyboardBuilder
 
     private static readonly string[] rowLetters = ["qwertyuiop", "asdfghjkl", "zxcvbnm"];
 
-    public static void Build(Node screen, WordDailyController controller)
+    public static void Build(Node slot, WordDailyController controller)
     {
-        var keyboard = screen.CreateChild("Keyboard").SetRect(0, Top, Layout.CanvasWidth, (3 * KeyHeight) + (2 * RowGap));
+        var theme = controller.game.theme;
+        var keyboard = slot.CreateChild("Keyboard").Column(gap: RowGap).Pad(Margin, 0);
         for (var r = 0; r < rowLetters.Length; r++)
         {
-            var letters = rowLetters[r];
-            var y = r * (KeyHeight + RowGap);
-            var rowWidth = (letters.Length * KeyWidth) + ((letters.Length - 1) * Gap);
-            var x = (Layout.CanvasWidth - rowWidth) / 2;
-            if (r == rowLetters.Length - 1)
+            var row = keyboard.CreateChild("KeyRow" + r).Row(gap: Gap);
+            var last = r == rowLetters.Length - 1;
+            if (last)
             {
-                var wide = (Layout.CanvasWidth - (2 * Margin) - rowWidth - (2 * Gap)) / 2;
-                controller.btSubmit = ActionKey(keyboard, controller.game.theme, "GameBtSubmit", Margin, y, wide, "⏎");
-                controller.btBack = ActionKey(keyboard, controller.game.theme, "GameBtDelete", Layout.CanvasWidth - Margin - wide, y, wide, "⌫");
+                row.FillWidth();
+                controller.btSubmit = ActionKey(row, theme, "GameBtSubmit", "⏎");
             }
-            foreach (var letter in letters)
+            foreach (var letter in rowLetters[r])
             {
-                controller.listBtKeyWord.Add(LetterKey(keyboard, controller, letter, x, y));
-                x += KeyWidth + Gap;
+                controller.listBtKeyWord.Add(LetterKey(row, controller, letter));
+            }
+            if (last)
+            {
+                controller.btBack = ActionKey(row, theme, "GameBtDelete", "⌫");
             }
         }
     }
 
-    private static Button LetterKey(Node keyboard, WordDailyController controller, char letter, float x, float y)
+    private static Button LetterKey(Node row, WordDailyController controller, char letter)
     {
         var label = char.ToUpperInvariant(letter).ToString();
-        var button = UiKit.Button(keyboard, "Key" + label, x, y, KeyWidth, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
+        var button = UiKit.Button(row, "Key" + label, KeyWidth, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
         var key = button.gameObject.AddComponent<ElementBTInputText>();
         key.nameLetter = letter.ToString();
         key.Follow(controller);
@@ -51,9 +52,9 @@ public static class GameKeyboardBuilder
     }
 
     /// <summary>Submit and delete carry no letter: they keep the theme's key colours.</summary>
-    private static Button ActionKey(Node keyboard, Theme theme, string name, float x, float y, float width, string glyph)
+    private static Button ActionKey(Node row, Theme theme, string name, string glyph)
     {
-        var button = UiKit.Button(keyboard, name, x, y, width, KeyHeight, glyph, ThemePalette.Buttons[1], ThemePalette.Texts[1], 28);
+        var button = UiKit.Button(row, name, Extent.Fill, KeyHeight, glyph, ThemePalette.Buttons[1], ThemePalette.Texts[1], 28);
         var background = button.gameObject.GetComponent<Image>()!;
         var label = UiKit.LabelOf(button);
         theme.Follow(button, () =>

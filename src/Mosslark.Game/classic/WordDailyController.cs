@@ -187,7 +187,6 @@ public sealed class WordDailyController : Component
         var row = template.Create(objParentLineWord, listElementWord.Count, this);
         listElementWord.Add(row);
         row.Init();
-        BoardScroll.CentreRows(objParentLineWord, scrollRectFillWord, template, listElementWord.Count);
     }
 
     public void BonusLineWord()

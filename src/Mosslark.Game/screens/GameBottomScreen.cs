@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
 using Mosslark.Game.Speed;
 
@@ -16,7 +17,7 @@ public static class GameBottomScreen
         game.theme.Screen(screen.AddComponent<Image>());
 
         // Built hidden, so every component is wired before its first moment runs.
-        var main = screen.CreateChild("Main").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var main = screen.CreateChild("Main").Fill().Stack();
         main.SetActive(false);
         var switcher = main.AddComponent<WordPuzzleController>();
         switcher.game = game;

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
@@ -16,17 +17,9 @@ namespace Mosslark.Game.Screens;
 public static class GameEndPanelBuilder
 {
     private const float CardWidth = 440f;
-    private const float CardHeight = 870f;
     private const float ButtonGap = 16f;
-
-    /// <summary>The card's content starts below the row of its close cross.</summary>
-    private const float Top = 44f;
-
-    /// <summary>The summary starts below the target word.</summary>
-    private const float SummaryTop = Top + 372;
-
-    /// <summary>The buttons come below the taller of the two summaries.</summary>
-    private static readonly float ButtonsTop = SummaryTop + EndGameSummaryBuilder.Height(isDaily: true) + 12;
+    private const float ButtonHeight = 76f;
+    private const float ResultHeight = 240f;
 
     public static void BuildClassic(Node screen, UIWordDailyController shell, GameContext game)
     {
@@ -36,9 +29,10 @@ public static class GameEndPanelBuilder
         shell.imgWin = picture;
         shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
         shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
-        shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false, SummaryTop);
-        shell.btNewGame = Action(card, "GameBtNewGame", "NEW GAME");
-        Share(card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
+        shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false);
+        var actions = Actions(card);
+        Share(actions, card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
+        shell.btNewGame = Onward(actions, "GameBtNewGame", "NEW GAME");
     }
 
     public static void BuildDaily(Node screen, UIWordDailyController shell, GameContext game)
@@ -50,21 +44,22 @@ public static class GameEndPanelBuilder
         shell.txtWinCaptionDaily = shell.objWinDaily.Find("Caption")!.GetComponent<Text>();
         shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
         shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
-        shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true, SummaryTop);
-        shell.btNewGameDaily = Action(card, "GameBtNewGameDaily", "CONTINUE");
-        Share(card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
+        shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true);
+        var actions = Actions(card);
+        Share(actions, card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
+        shell.btNewGameDaily = Onward(actions, "GameBtNewGameDaily", "CONTINUE");
     }
 
-    /// <summary>The bar over the keyboard of a finished board: the result again, and the way on.</summary>
-    public static void BuildFinishedBoard(Node screen, UIWordDailyController shell, Theme theme)
+    /// <summary>The bar over the keyboard of a finished board, in the keyboard's place: the result again, and the way on.</summary>
+    public static void BuildFinishedBoard(Node keyboardSlot, UIWordDailyController shell, Theme theme)
     {
-        var node = screen.CreateChild("FinishedBoard").SetRect(0, GameKeyboardBuilder.Top, Layout.CanvasWidth, 190);
-        theme.Screen(node.AddComponent<Image>());
+        var node = keyboardSlot.CreateChild("FinishedBoard").Fill().Row(gap: ButtonGap).Pad(24, 0);
+        // It covers the keyboard beneath it, which a press beside its buttons must not reach.
+        theme.Screen(node.AddComponent<Image>()).raycastTarget = true;
         var bar = node.AddComponent<FinishedBoardBar>();
         bar.shell = shell;
-        var width = (Layout.CanvasWidth - 48 - ButtonGap) / 2;
-        bar.btResult = UiKit.Button(node, "BtSeeResult", 24, 40, width, 76, "RESULT", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
-        bar.btOnward = UiKit.Button(node, "BtFinishedOnward", 24 + width + ButtonGap, 40, width, 76, FinishedBoardBar.OnwardClassic, ThemePalette.Accent, ThemePalette.AccentText, 28);
+        bar.btResult = UiKit.Button(node, "BtSeeResult", Extent.Fill, ButtonHeight, "RESULT", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
+        bar.btOnward = UiKit.Button(node, "BtFinishedOnward", Extent.Fill, ButtonHeight, FinishedBoardBar.OnwardClassic, ThemePalette.Accent, ThemePalette.AccentText, 28);
         bar.txtOnward = UiKit.LabelOf(bar.btOnward);
         node.SetActive(false);
         shell.finishedBoard = bar;
@@ -72,49 +67,52 @@ public static class GameEndPanelBuilder
 
     private static Node Panel(Node screen, string name, UIWordDailyController shell, Theme theme, out Node card)
     {
-        var layer = UiKit.Modal(screen, name, CardWidth, CardHeight, out var surface);
+        var layer = UiKit.Modal(screen, name, CardWidth, out var surface);
         theme.Popup(surface);
-        card = surface.gameObject;
-        var close = UiKit.Button(card, "BtClose" + name, CardWidth - 68, 12, 52, 52, "✕", Color.clear, theme.colorCurrentText, 28);
-        theme.Text(UiKit.LabelOf(close));
-        close.AddListener(() => shell.finishedBoard?.CloseEndPanel(layer));
+        card = surface.gameObject.Column().Pad(new Insets(20, 12, 20, 24));
+        var closeRow = card.CreateChild("CloseRow").Sized(Extent.Fill, PanelFrame.CloseSize).Row().Justify(Align.End);
+        PanelFrame.CloseCross(closeRow, "BtClose" + name, theme).AddListener(() => shell.finishedBoard?.CloseEndPanel(layer));
         return layer;
     }
 
     /// <summary>The win variant: the banner the shell draws for this win, over a caption.</summary>
     private static Node Win(Node card, string name, Theme theme, string caption, out Image banner)
     {
-        var node = card.CreateChild(name).SetRect(0, Top, CardWidth, 240);
-        banner = UiKit.Shape(node, "Img" + name, 20, 24, CardWidth - 40, 150, Color.clear);
-        theme.Text(UiKit.Label(node, "Caption", 20, 180, CardWidth - 40, 44, caption, 30, ThemePalette.Texts[1]));
+        var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Column(gap: 6).Justify(Align.Center);
+        banner = UiKit.Shape(node, "Img" + name, Extent.Fill, 150, Color.clear);
+        theme.Text(UiKit.Label(node, "Caption", Extent.Fill, 44, caption, 30, ThemePalette.Texts[1]));
         node.SetActive(false);
         return node;
     }
 
     private static Node Lose(Node card, string name, Theme theme, string caption)
     {
-        var node = card.CreateChild(name).SetRect(0, Top, CardWidth, 240);
-        theme.Text(UiKit.Label(node, "Caption", 20, 90, CardWidth - 40, 64, caption, 42, ThemePalette.Texts[1]));
+        var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Stack();
+        theme.Text(UiKit.Label(node, "Caption", Extent.Fill, 64, caption, 42, ThemePalette.Texts[1]));
         node.SetActive(false);
         return node;
     }
 
     private static Text Target(Node card, string name, Theme theme)
     {
-        theme.Text(UiKit.Label(card, "TheWordWas", 20, Top + 240, CardWidth - 40, 32, "The word was", 22, ThemePalette.Texts[1]));
-        return theme.Text(UiKit.Label(card, name, 20, Top + 278, CardWidth - 40, 90, "", 60, ThemePalette.Texts[1]));
+        theme.Text(UiKit.Label(card, "TheWordWas", Extent.Fill, 32, "The word was", 22, ThemePalette.Texts[1]));
+        var target = theme.Text(UiKit.Label(card, name, Extent.Fill, 90, "", 60, ThemePalette.Texts[1]));
+        target.gameObject.Margin(new Insets(0, 6, 0, 0));
+        return target;
     }
 
-    // The onward button takes the right half of the row; SHARE the left.
-    private static Button Action(Node card, string name, string caption) =>
-        UiKit.Button(card, name, (CardWidth + ButtonGap) / 2, ButtonsTop, HalfWidth, 76, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
+    // SHARE takes the left half of the row, the way on the right.
+    private static Node Actions(Node card) =>
+        card.CreateChild("Actions").Sized(Extent.Fill, ButtonHeight).Row(gap: ButtonGap).Margin(new Insets(0, 30, 0, 0));
 
-    private static float HalfWidth => (CardWidth - 40 - ButtonGap) / 2;
+    private static Button Onward(Node actions, string name, string caption) =>
+        UiKit.Button(actions, name, Extent.Fill, ButtonHeight, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
 
-    private static void Share(Node card, string name, UIWordDailyController shell, GameContext game, bool isDaily, Func<bool> isWin)
+    private static void Share(Node actions, Node card, string name, UIWordDailyController shell, GameContext game, bool isDaily, Func<bool> isWin)
     {
-        var button = UiKit.Button(card, name, 20, ButtonsTop, HalfWidth, 76, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
-        var notice = game.theme.Text(UiKit.Label(card, name + "Notice", 20, ButtonsTop + 84, CardWidth - 40, 40, "", 22, ThemePalette.Texts[1]));
+        var button = UiKit.Button(actions, name, Extent.Fill, ButtonHeight, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
+        var notice = game.theme.Text(UiKit.Label(card, name + "Notice", Extent.Fill, 40, "", 22, ThemePalette.Texts[1]));
+        notice.gameObject.Margin(new Insets(0, 12, 0, 0));
         var share = button.gameObject.AddComponent<BoardShare>();
         share.board = shell.board;
         share.isColorBlinkMode = game.settings.isColorBlinkMode;

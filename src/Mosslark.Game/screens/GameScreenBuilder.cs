@@ -1,21 +1,29 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored game screen of the classic game and the daily challenge: board, keyboard, shell buttons and panels.</summary>
+/// <summary>
+/// The authored game screen of the classic game and the daily challenge: the top bar over the board
+/// and the keyboard, and the panels. In portrait the keyboard lies under the board; on a landscape
+/// canvas it lies beside it, and the two grow together to fill the room below the top bar.
+/// </summary>
 public static class GameScreenBuilder
 {
     public const string Name = "GameWordDaily";
+
+    /// <summary>Kept free along the landscape canvas's bottom edge for a banner or a notice strip, as the portrait column keeps its foot free.</summary>
+    public const float LandscapeFoot = 80f;
 
     /// <summary>Builds the game screen (returned, hidden) and puts the shell on <paramref name="shellHost"/>, which stays shown.</summary>
     public static Node Build(Node parent, Node shellHost, GameContext game)
     {
         var theme = game.theme;
-        var screen = parent.CreateChild(Name).SetRect(0, 0, parent.Width, parent.Height);
+        var screen = parent.CreateChild(Name).Fill().Stack();
         screen.SetActive(false);
         theme.Screen(screen.AddComponent<Image>());
 
@@ -25,11 +33,20 @@ public static class GameScreenBuilder
         shell.board = controller;
         controller.game = game;
         controller.shell = shell;
-        GameTopBarBuilder.Build(screen, shell, theme);
-        controller.txtNotice = UiKit.Label(screen, "TxtNotice", 20, 78, Layout.CanvasWidth - 40, 34, "", 22, Color.white);
-        GameBoardBuilder.Build(screen, controller);
-        GameKeyboardBuilder.Build(screen, controller);
-        GameEndPanelBuilder.BuildFinishedBoard(screen, shell, theme);
+
+        var content = screen.CreateChild("Content").Fill().Column(gap: 8).Pad(new Insets(0, GameTopBarBuilder.Top, 0, 0))
+            .InLandscape(n => n.Pad(new Insets(16, GameTopBarBuilder.Top, 16, LandscapeFoot)));
+        GameTopBarBuilder.Build(content, shell, theme);
+        var play = content.CreateChild("Play").Fill().Fit().Justify(Align.Center).AlignItems(Align.Start)
+            .InLandscape(n => n.AlignItems(Align.Center));
+        var area = play.CreateChild("PlayArea").Column(gap: 22).InLandscape(n => n.Row(gap: 40));
+        var boardColumn = area.CreateChild("BoardColumn").FillWidth().Column(gap: 6).InLandscape(n => n.Wide(Extent.Auto));
+        controller.txtNotice = UiKit.Label(boardColumn, "TxtNotice", Extent.Fill, 34, "", 22, Color.white);
+        controller.txtNotice.gameObject.Margin(Insets.Symmetric(20, 0));
+        GameBoardBuilder.Build(boardColumn, controller);
+        var keyboardSlot = area.CreateChild("KeyboardSlot").Stack();
+        GameKeyboardBuilder.Build(keyboardSlot, controller);
+        GameEndPanelBuilder.BuildFinishedBoard(keyboardSlot, shell, theme);
 
         GameEndPanelBuilder.BuildClassic(screen, shell, game);
         GameEndPanelBuilder.BuildDaily(screen, shell, game);
@@ -51,15 +68,14 @@ public static class GameScreenBuilder
         return screen;
     }
 
-    /// <summary>Celebration effects over everything else; each plays when it is shown.</summary>
+    /// <summary>Celebration effects over everything else, side by side across the screen; each plays when it is shown.</summary>
     private static Node[] FireWorks(Node screen)
     {
-        var places = new (float X, float Y, float Size)[] { (40, 160, 220), (290, 240, 220), (140, 460, 260) };
-        var effects = new Node[places.Length];
-        for (var i = 0; i < places.Length; i++)
+        var row = screen.CreateChild("FireWorks").Fill().Row();
+        var effects = new Node[3];
+        for (var i = 0; i < effects.Length; i++)
         {
-            var (x, y, size) = places[i];
-            effects[i] = screen.CreateChild("FireWorks" + i).SetRect(x, y, size, size);
+            effects[i] = row.CreateChild("FireWorks" + i).Fill();
             effects[i].AddComponent<Effect>();
             effects[i].SetActive(false);
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -31,26 +32,25 @@ public sealed class GuessDistribution
     public Text[] counts { get; }
 
     /// <summary>
-    /// Six rows from <paramref name="y"/>, <paramref name="step"/> apart, across <paramref name="width"/>;
+    /// Six rows, one under another <paramref name="gap"/> apart, across the width of <paramref name="parent"/>;
     /// their nodes are named after <paramref name="prefix"/>: Guesses1, ImgDiagnose1, TxtQuantityWin1 …
     /// </summary>
-    public static GuessDistribution Build(Node parent, Theme theme, string prefix, float x, float y, float width, float rowHeight, float step, float fontSize)
+    public static GuessDistribution Build(Node parent, Theme theme, string prefix, float rowHeight, float gap, float fontSize)
     {
         const float numberWidth = 32f;
         const float countWidth = 56f;
-        var barLeft = x + numberWidth + 8;
-        var barWidth = width - numberWidth - countWidth - 16;
+        var rows = parent.CreateChild(prefix + "Distribution").FillWidth().Column(gap);
         var bars = new Image[PlayStatistics.DistributionRows];
         var counts = new Text[PlayStatistics.DistributionRows];
         for (var k = 1; k <= PlayStatistics.DistributionRows; k++)
         {
-            var top = y + ((k - 1) * step);
-            ThemeText.Label(theme, parent, $"{prefix}Guesses{k}", x, top, numberWidth, rowHeight, k.ToString(CultureInfo.InvariantCulture), fontSize);
-            var bar = UiKit.Shape(parent, $"{prefix}ImgDiagnose{k}", barLeft, top + (rowHeight * 0.08f), barWidth, rowHeight * 0.84f, Marked, 8);
+            var row = rows.CreateChild($"{prefix}Row{k}").Sized(Extent.Fill, rowHeight).Row(gap: 8);
+            ThemeText.Label(theme, row, $"{prefix}Guesses{k}", numberWidth, Extent.Fill, k.ToString(CultureInfo.InvariantCulture), fontSize);
+            var bar = UiKit.Shape(row, $"{prefix}ImgDiagnose{k}", Extent.Fill, rowHeight * 0.84f, Marked, 8);
             bar.fillMethod = FillMethod.Horizontal;
             bar.fillAmount = Stub;
             bars[k - 1] = bar;
-            counts[k - 1] = ThemeText.Label(theme, parent, $"{prefix}TxtQuantityWin{k}", barLeft + barWidth + 8, top, countWidth, rowHeight, "0", fontSize, TextAlign.Right);
+            counts[k - 1] = ThemeText.Label(theme, row, $"{prefix}TxtQuantityWin{k}", countWidth, Extent.Fill, "0", fontSize, TextAlign.Right);
         }
         return new GuessDistribution(bars, counts);
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -40,17 +41,17 @@ public sealed class PastDayRow
     /// <summary>The challenge's number the row shows.</summary>
     public int day { get; private set; }
 
-    public static PastDayRow Build(Node parent, Theme theme, string name, float x, float y, float w, float h)
+    public static PastDayRow Build(Node parent, Theme theme, string name, float height)
     {
-        var node = parent.CreateChild(name).SetRect(x, y, w, h);
+        var node = parent.CreateChild(name).Sized(Extent.Fill, height).Row(gap: 16).Pad(new Insets(14, 0, 12, 0));
         var background = node.AddComponent<Image>();
         background.cornerRadius = UiKit.ButtonRadius;
         var button = node.AddComponent<Button>();
         button.label = name;
-        var number = UiKit.Label(node, "Number", 14, 0, 76, h, "", 22, theme.colorCurrentText, TextAlign.Left);
-        var date = UiKit.Label(node, "Date", 92, 0, w - 260, h, "", 18, theme.colorCurrentText, TextAlign.Left);
-        var badge = UiKit.Shape(node, "Badge", w - 164, (h - 36) / 2, 152, 36, ThemePalette.ButtonNeutral, 18);
-        var result = UiKit.Label(badge.gameObject, "Result", 4, 0, 144, 36, "", 16, ThemePalette.AccentText);
+        var number = UiKit.Label(node, "Number", 62, Extent.Fill, "", 22, theme.colorCurrentText, TextAlign.Left);
+        var date = UiKit.Label(node, "Date", Extent.Fill, Extent.Fill, "", 18, theme.colorCurrentText, TextAlign.Left);
+        var badge = UiKit.Shape(node, "Badge", 152, 36, ThemePalette.ButtonNeutral, 18);
+        var result = UiKit.Label(badge.gameObject.Stack().Pad(4, 0), "Result", Extent.Fill, Extent.Fill, "", 16, ThemePalette.AccentText);
         return new PastDayRow(theme, button, background, number, date, badge, result);
     }
 

@@ -24,9 +24,6 @@ public sealed class PastDaysList : Component
     public Text? txtPage;
     public Text? txtEmpty;
 
-    /// <summary>Fits the card around the rows shown.</summary>
-    public StackedCard? stack;
-
     /// <summary>The page shown, 0 for the newest days.</summary>
     public int page { get; private set; }
 
@@ -79,7 +76,6 @@ public sealed class PastDaysList : Component
         txtEmpty?.gameObject.SetActive(LastDay < 1);
         btNewer?.gameObject.SetActive(page > 0);
         btOlder?.gameObject.SetActive(page < PageCount - 1);
-        stack?.Arrange();
     }
 
     private static string Date(int day) => DailyCalendar.DateOf(day).ToString("d MMM yyyy", CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
@@ -15,28 +16,27 @@ public static class RatePanelBuilder
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, 440, "BtCloseRate", out var card, out var close);
+        var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, "BtCloseRate", out var card, out var close);
         var rate = layer.AddComponent<LayoutRate>();
         rate.rateCounters = game.rateCounters;
         close.AddListener(() => layer.SetActive(false));
 
-        var medal = UiKit.Shape(card, "Medal", (Width - 72) / 2, 80, 72, 72, ThemePalette.StarFilled);
+        var medal = UiKit.Shape(card, "Medal", 72, 72, ThemePalette.StarFilled);
         medal.shape = ImageShape.Ellipse;
         medal.picture = new Picture("medal-star", [new PictureShape(ShapeKind.Text, 0.15f, 0.1f, 0.7f, 0.8f, ThemePalette.StarStrip, Text: "★")]);
         medal.gameObject.AddComponent<Rotate>();
 
-        var message = ThemeText.Label(theme, card, "RateMessage", PanelFrame.Margin, 164, Width - (2 * PanelFrame.Margin), 60, "Enjoying the game? Tell us with a few stars.", 20);
+        var message = ThemeText.Label(theme, card, "RateMessage", Extent.Fill, 60, "Enjoying the game? Tell us with a few stars.", 20);
         message.wrap = true;
         rate.txtMessage = message;
 
-        var strip = UiKit.Shape(card, "Stars", PanelFrame.Margin, 236, Width - (2 * PanelFrame.Margin), 88, ThemePalette.StarStrip, 16).gameObject;
-        var gap = (strip.Width - (5 * StarSize)) / 6;
+        var strip = UiKit.Shape(card, "Stars", Extent.Fill, 88, ThemePalette.StarStrip, 16).gameObject.Row(gap: 15).Justify(Align.Center);
         for (var k = 0; k < 5; k++)
         {
-            rate.listBtStars.Add(Star(strip, $"BtStar{k + 1}", gap + (k * (StarSize + gap)), (strip.Height - StarSize) / 2));
+            rate.listBtStars.Add(Star(strip, $"BtStar{k + 1}"));
         }
 
-        rate.btRateUs = PanelFrame.Action(card, "BtRateUs", 348, "RATE", ThemePalette.Accent);
+        rate.btRateUs = PanelFrame.Action(card, "BtRateUs", "RATE", ThemePalette.Accent);
 
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;
@@ -45,14 +45,14 @@ public static class RatePanelBuilder
     }
 
     // The outline star is the button's own text; the filled star over it is its first child.
-    private static Button Star(Node strip, string name, float x, float y)
+    private static Button Star(Node strip, string name)
     {
-        var node = strip.CreateChild(name).SetRect(x, y, StarSize, StarSize);
+        var node = strip.CreateChild(name).Sized(StarSize, StarSize).Stack();
         var empty = node.AddComponent<Text>();
         empty.text = "☆";
         empty.fontSize = 54;
         empty.color = ThemePalette.StarEmpty;
-        UiKit.Label(node, "Filled", 0, 0, StarSize, StarSize, "★", 54, ThemePalette.StarFilled);
+        UiKit.Label(node, "Filled", Extent.Fill, Extent.Fill, "★", 54, ThemePalette.StarFilled);
         var button = node.AddComponent<Button>();
         button.label = name;
         return button;

@@ -1,38 +1,40 @@
+using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 
 namespace Mosslark.Game.Screens;
 
 /// <summary>
-/// Turns its element about its vertical axis at a steady speed. The turn is shown as the element's
-/// width narrowing to |cos(angle)| about its centre, which is how a flat element looks side on.
+/// Turns its element about its vertical axis at a steady speed while it is shown, carrying on from
+/// where it stopped when it is shown again. Seen side on, the element narrows about its centre.
 /// </summary>
-public sealed class Rotate : UpdatingComponent
+public sealed class Rotate : Component
 {
     public const float DegreesPerSecond = 100f;
 
-    /// <summary>Degrees turned from the orientation the element had when first enabled, 0 to 360.</summary>
-    public float angle;
+    private const float SecondsPerTurn = 360f / DegreesPerSecond;
 
-    private bool remembered;
-    private float baseX;
-    private float baseWidth;
+    private Animation? turn;
+    private float stoppedAt;
 
-    protected override void OnEnable()
+    /// <summary>Degrees turned from the orientation the element had when first shown, 0 to 360.</summary>
+    public float angle => turn is { IsActive: true } running
+        ? (running.Amount + running.Progress(runtime.time)) % 1f * 360f
+        : stoppedAt * 360f;
+
+    protected override void OnEnable() => TurnFrom(stoppedAt);
+
+    protected override void OnDisable()
     {
-        if (remembered)
-        {
-            return;
-        }
-        remembered = true;
-        baseX = gameObject.X;
-        baseWidth = gameObject.Width;
+        stoppedAt = angle / 360f;
+        turn = null;
     }
 
-    protected override void Update(float deltaTime)
+    private void TurnFrom(float fraction)
     {
-        angle = (angle + (DegreesPerSecond * deltaTime)) % 360f;
-        var width = baseWidth * MathF.Abs(MathF.Cos(angle * MathF.PI / 180f));
-        gameObject.Width = width;
-        gameObject.X = baseX + ((baseWidth - width) / 2);
+        // Asked for less motion, the element stands still rather than turning at once, over and over.
+        if (!runtime.ReduceMotion)
+        {
+            turn = this.Turn(gameObject, SecondsPerTurn, fraction, () => TurnFrom(0));
+        }
     }
 }

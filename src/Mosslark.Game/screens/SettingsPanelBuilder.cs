@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
@@ -7,66 +8,74 @@ using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored settings panel.</summary>
+/// <summary>The authored settings panel: a column of switches, then the sections the game being played offers.</summary>
 public static class SettingsPanelBuilder
 {
     private const float Width = 460f;
-    private const float RowWidth = Width - (2 * PanelFrame.Margin);
+    private const float RowHeight = 56f;
+    private const float SectionGap = 8f;
 
     public static Node Build(Node parent, GameContext game, WordDailyController? board, Action? openHowToPlay)
     {
         var theme = game.theme;
         var settings = game.settings;
-        var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, 600, "BtCloseSetting", out var card, out var close);
+        var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, "BtCloseSetting", out var card, out var close);
         var setting = layer.AddComponent<LayoutSetting>();
         setting.game = game;
         setting.board = board;
         setting.openHowToPlay = openHowToPlay;
         // The version sits in the title row, between the title and the close cross.
-        ThemeText.Label(theme, card, "TxtVersion", Width - 240, 20, 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
+        var titleRow = close.gameObject.Parent!.Margin(new Insets(0, 0, 0, 12));
+        ThemeText.Label(theme, titleRow, "TxtVersion", 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
+        close.gameObject.SetAsLastSibling();
         setting.btClose = close;
-        SettingSwitch.Build(theme, card, "ToggleDarkMode", PanelFrame.Margin, 88, RowWidth, 56, "Dark mode", settings.isDarkMode);
-        SettingSwitch.Build(theme, card, "ToggleColorBlink", PanelFrame.Margin, 148, RowWidth, 56, "Colour-blind palette", settings.isColorBlinkMode);
-        SettingSwitch.Build(theme, card, "ToggleSoundOn", PanelFrame.Margin, 208, RowWidth, 56, "Sound", settings.isSoundOn);
-        setting.toggleVibrationOn = SettingSwitch.Build(theme, card, "ToggleVibrationOn", PanelFrame.Margin, 268, RowWidth, 56, "Vibration", settings.isVibration);
-        setting.objNoVibration = NoVibration(theme, card, PanelFrame.Margin, 268, RowWidth, 56);
-        SettingSwitch.Build(theme, card, "ToggleReduceMotion", PanelFrame.Margin, 328, RowWidth, 56, "Reduce motion", settings.isReduceMotion);
-        var hardMode = SettingSwitch.Build(theme, card, "ToggleHardMode", PanelFrame.Margin, 388, RowWidth, 56, "Hard mode", settings.isHardMode);
+
+        // The switches follow one another closely; the sections below them stand apart.
+        card.Gap(4);
+        Switch(theme, card, "ToggleDarkMode", "Dark mode", settings.isDarkMode);
+        Switch(theme, card, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
+        Switch(theme, card, "ToggleSoundOn", "Sound", settings.isSoundOn);
+        setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration);
+        setting.objNoVibration = NoVibration(theme, card);
+        Switch(theme, card, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
+        var hardMode = Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
         LockHardMode(layer, theme, board, hardMode, card);
 
-        var choseMode = card.CreateChild("ObjChoseMode").SetRect(PanelFrame.Margin, 0, RowWidth, 108);
-        ThemeText.Label(theme, choseMode, "Caption", 0, 0, RowWidth, 32, "Letters in the classic game", 20, TextAlign.Left);
+        var choseMode = Section(card, "ObjChoseMode").Column(gap: 8);
+        ThemeText.Label(theme, choseMode, "Caption", Extent.Fill, 32, "Letters in the classic game", 20, TextAlign.Left);
+        var chips = choseMode.CreateChild("Lengths").Sized(Extent.Fill, 68).Row(gap: 12);
         var lengths = new ToggleGroup();
-        const float chipGap = 12f;
-        var chipWidth = (RowWidth - (3 * chipGap)) / 4;
         var modes = new Toggle[4];
         for (var i = 0; i < 4; i++)
         {
-            modes[i] = LengthChip(choseMode, $"Mode{i + 4}", i * (chipWidth + chipGap), 40, chipWidth, 68, i + 4, lengths);
+            modes[i] = LengthChip(chips, $"Mode{i + 4}", i + 4, lengths);
         }
         (setting.Mode4, setting.Mode5, setting.Mode6, setting.Mode7) = (modes[0], modes[1], modes[2], modes[3]);
         setting.objChoseMode = choseMode;
 
-        var howToPlay = card.CreateChild("ObjHowToPlay").SetRect(PanelFrame.Margin, 0, RowWidth, 60);
-        setting.btHowToPlay = UiKit.Button(howToPlay, "BtHowToPlay", 0, 0, RowWidth, 60, "? HOW TO PLAY", ThemePalette.Accent, ThemePalette.AccentText);
+        var howToPlay = Section(card, "ObjHowToPlay").Stack();
+        setting.btHowToPlay = PanelFrame.Action(howToPlay, "BtHowToPlay", "? HOW TO PLAY", ThemePalette.Accent);
         setting.objHowToPlay = howToPlay;
 
-        var target = ThemeText.Label(theme, card, "TxtTarget", PanelFrame.Margin, 0, RowWidth, 32, "", 20, TextAlign.Right);
-        ThemeText.Label(theme, target.gameObject, "Caption", 0, 0, RowWidth / 2, 32, "Target word", 20, TextAlign.Left);
+        var target = ThemeText.Label(theme, card, "TxtTarget", Extent.Fill, 32, "", 20, TextAlign.Right);
+        target.gameObject.Stack().Margin(new Insets(0, SectionGap, 0, 0));
+        ThemeText.Label(theme, target.gameObject, "Caption", Extent.Fill, Extent.Fill, "Target word", 20, TextAlign.Left);
         setting.txtTarget = target;
-
-        var stack = card.AddComponent<StackedCard>();
-        stack.top = 460;
-        stack.sections.AddRange([choseMode, howToPlay, target.gameObject]);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
     }
 
+    private static Node Section(Node card, string name) => card.CreateChild(name).FillWidth().Margin(new Insets(0, SectionGap, 0, 0));
+
+    private static Toggle Switch(Theme theme, Node card, string name, string caption, Engine.Settings.BoolSetting setting) =>
+        SettingSwitch.Build(theme, card, name, Extent.Fill, RowHeight, caption, setting);
+
     // Once a game has its first guess, a line under the hard-mode switch says it is held until the game ends.
     private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, Toggle hardMode, Node card)
     {
-        var line = ThemeText.Label(theme, card, "TxtHardModeLocked", PanelFrame.Margin, hardMode.gameObject.Y + hardMode.gameObject.Height - 4, RowWidth, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
+        var line = ThemeText.Label(theme, card, "TxtHardModeLocked", Extent.Fill, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
+        line.gameObject.Margin(new Insets(0, -4, 0, 0));
         line.shrinkToFit = true;
         line.gameObject.SetActive(false);
         var locks = layer.AddComponent<HardModeLock>();
@@ -76,22 +85,22 @@ public static class SettingsPanelBuilder
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.
-    private static Node NoVibration(Theme theme, Node card, float x, float y, float w, float h)
+    private static Node NoVibration(Theme theme, Node card)
     {
-        var row = card.CreateChild("ObjNoVibration").SetRect(x, y, w, h);
-        ThemeText.Label(theme, row, "Caption", 0, 0, w / 2, h, "Vibration", 24, TextAlign.Left);
-        ThemeText.Label(theme, row, "TxtNoVibration", w / 2, 0, w / 2, h, LayoutSetting.noVibration, 20, TextAlign.Right);
+        var row = card.CreateChild("ObjNoVibration").Sized(Extent.Fill, RowHeight).Row();
+        ThemeText.Label(theme, row, "Caption", Extent.Fill, Extent.Fill, "Vibration", 24, TextAlign.Left);
+        ThemeText.Label(theme, row, "TxtNoVibration", Extent.Fill, Extent.Fill, LayoutSetting.noVibration, 20, TextAlign.Right);
         row.SetActive(false);
         return row;
     }
 
     // A switch drawn as a chip showing a word length; the chip of the length in use is lit.
-    private static Toggle LengthChip(Node parent, string name, float x, float y, float w, float h, int letters, ToggleGroup group)
+    private static Toggle LengthChip(Node chips, string name, int letters, ToggleGroup group)
     {
-        var chip = UiKit.Shape(parent, name, x, y, w, h, ThemePalette.ButtonNeutral, UiKit.ButtonRadius);
-        var node = chip.gameObject;
-        UiKit.Label(node, "Number", 0, 6, w, 36, letters.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, ThemePalette.AccentText);
-        UiKit.Label(node, "Letters", 0, 42, w, 20, "letters", 15, ThemePalette.AccentText);
+        var chip = UiKit.Shape(chips, name, Extent.Fill, Extent.Fill, ThemePalette.ButtonNeutral, UiKit.ButtonRadius);
+        var node = chip.gameObject.Column().Justify(Align.Center);
+        UiKit.Label(node, "Number", Extent.Fill, 36, letters.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, ThemePalette.AccentText);
+        UiKit.Label(node, "Letters", Extent.Fill, 20, "letters", 15, ThemePalette.AccentText);
         var toggle = node.AddComponent<Toggle>();
         toggle.label = name;
         toggle.group = group;

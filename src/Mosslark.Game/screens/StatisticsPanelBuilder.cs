@@ -1,26 +1,29 @@
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored statistics panel: the classic game's totals and wins by number of guesses, and the daily challenge's beside them.</summary>
+/// <summary>
+/// The authored statistics panel: the classic game's totals and wins by number of guesses, and the
+/// daily challenge's under them in portrait, beside them on a landscape canvas.
+/// </summary>
 public static class StatisticsPanelBuilder
 {
-    private const float Width = 480f;
-    private const float ClassicTop = 76f;
-    private const float DailyTop = ClassicTop + StatisticsSection.Height + 16;
+    private const float Width = StatisticsSection.Width + (2 * PanelFrame.Margin);
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var height = DailyTop + StatisticsSection.Height + 8;
-        var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, height, "BtCloseHistory", out var card, out var close);
+        var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, "BtCloseHistory", out var card, out var close);
+        card.InLandscape(n => n.Wide(Extent.Auto));
         var history = layer.AddComponent<HistoryController>();
         history.statistics = game.statistics;
         close.AddListener(() => layer.SetActive(false));
 
-        var classic = StatisticsSection.Build(card, theme, "", "CLASSIC", ClassicTop, Width);
+        var sections = card.CreateChild("Sections").Column(gap: 16).InLandscape(n => n.Row(gap: 32));
+        var classic = StatisticsSection.Build(sections, theme, "", "CLASSIC");
         (history.TxtNumberPlay, history.TxtNumberWinRate, history.TxtNumberCurrentStreak, history.TxtNumberMaxStreak) =
             (classic.played, classic.winRate, classic.currentStreak, classic.maxStreak);
         var (counts, bars) = (classic.distribution.counts, classic.distribution.bars);
@@ -33,7 +36,7 @@ public static class StatisticsPanelBuilder
 
         var daily = layer.AddComponent<DailyStatistics>();
         daily.daily = game.daily;
-        daily.section = StatisticsSection.Build(card, theme, "Daily", "DAILY CHALLENGE", DailyTop, Width);
+        daily.section = StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE");
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

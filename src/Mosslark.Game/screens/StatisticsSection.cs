@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -8,11 +9,8 @@ namespace Mosslark.Game.Screens;
 /// <summary>One game's figures on the statistics panel: a heading, four totals and the wins by number of guesses.</summary>
 public sealed class StatisticsSection
 {
-    /// <summary>From the section's top to its bottom.</summary>
-    public const float Height = 352f;
-
-    private const float DistributionTop = 146f;
-    private const float RowStep = 34f;
+    /// <summary>How wide a section is: the statistics card's inner width in portrait.</summary>
+    public const float Width = 432f;
 
     private StatisticsSection(Text[] totals, GuessDistribution distribution)
     {
@@ -30,22 +28,22 @@ public sealed class StatisticsSection
 
     public GuessDistribution distribution { get; }
 
-    /// <summary>A section from <paramref name="top"/> of a card <paramref name="width"/> wide; its nodes are named after <paramref name="prefix"/>.</summary>
-    public static StatisticsSection Build(Node card, Theme theme, string prefix, string heading, float top, float width)
+    /// <summary>A section, the last of <paramref name="parent"/>'s children; its nodes are named after <paramref name="prefix"/>.</summary>
+    public static StatisticsSection Build(Node parent, Theme theme, string prefix, string heading)
     {
-        var inner = width - (2 * PanelFrame.Margin);
-        ThemeText.Label(theme, card, prefix + "SectionTitle", PanelFrame.Margin, top, inner, 30, heading, 20, TextAlign.Left);
-        var columnWidth = inner / 4;
+        var section = parent.CreateChild(prefix + "Section").Wide(Width).Column();
+        ThemeText.Label(theme, section, prefix + "SectionTitle", Extent.Fill, 30, heading, 20, TextAlign.Left);
+        var row = section.CreateChild(prefix + "Totals").FillWidth().Row().Margin(new Insets(0, 6, 0, 12));
         (string Name, string Caption)[] columns = [("TxtNumberPlay", "Played"), ("TxtNumberWinRate", "Win %"), ("TxtNumberCurrentStreak", "Current streak"), ("TxtNumberMaxStreak", "Max streak")];
         var totals = new Text[columns.Length];
         for (var i = 0; i < columns.Length; i++)
         {
-            var x = PanelFrame.Margin + (i * columnWidth);
             var (name, caption) = columns[i];
-            ThemeText.Label(theme, card, prefix + name + "Caption", x, top + 90, columnWidth, 44, caption, 16).wrap = true;
-            totals[i] = ThemeText.Label(theme, card, prefix + name, x, top + 36, columnWidth, 54, "0", 40);
+            var column = row.CreateChild(prefix + name + "Column").FillWidth().Column();
+            totals[i] = ThemeText.Label(theme, column, prefix + name, Extent.Fill, 54, "0", 40);
+            ThemeText.Label(theme, column, prefix + name + "Caption", Extent.Fill, 44, caption, 16).wrap = true;
         }
-        var distribution = GuessDistribution.Build(card, theme, prefix, PanelFrame.Margin, top + DistributionTop, inner, 30, RowStep, 20);
+        var distribution = GuessDistribution.Build(section, theme, prefix, 30, 4, 20);
         return new StatisticsSection(totals, distribution);
     }
 }

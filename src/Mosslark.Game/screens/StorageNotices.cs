@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -27,7 +28,6 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
 
     private const float StripHeight = 64f;
     private const float CardWidth = 480f;
-    private const float CardHeight = 360f;
 
     private IStoreHealth? health;
     private (string Title, string Text, string Path)? damagedText;
@@ -41,7 +41,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     /// <param name="recordReadNothing">None of it could.</param>
     public static StorageNotices Create(Runtime runtime, bool recordKeptAside, bool recordReadNothing)
     {
-        var node = runtime.CreateNode(NodeName).SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var notices = node.AddComponent<StorageNotices>();
         notices.health = runtime.platform.preferences as IStoreHealth;
@@ -129,23 +129,23 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         {
             return;
         }
-        var strip = UiKit.Shape(gameObject, SaveFailedName, 12, Layout.CanvasHeight - StripHeight - 8, Layout.CanvasWidth - 24, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
-        saveFailed = strip.gameObject;
-        UiKit.Label(saveFailed, "SaveFailedTitle", 16, 6, Layout.CanvasWidth - 56, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
-        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", 16, 34, Layout.CanvasWidth - 56, 22, "", 16, Color.white, TextAlign.Left);
+        var strip = UiKit.Shape(gameObject, SaveFailedName, Extent.Fill, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
+        saveFailed = strip.gameObject.Place(y: Align.End).Margin(new Insets(12, 0, 12, 8)).Column(gap: 2).Pad(16, 6);
+        UiKit.Label(saveFailed, "SaveFailedTitle", Extent.Fill, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
+        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", Extent.Fill, 22, "", 16, Color.white, TextAlign.Left);
     }
 
     private Node BuildDamaged(string title, string text, string path)
     {
-        damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, CardHeight, out var card);
-        var width = CardWidth - (2 * PanelFrame.Margin);
-        UiKit.Label(card.gameObject, "DamagedTitle", PanelFrame.Margin, 24, width, 64, title, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        UiKit.Label(card.gameObject, "DamagedWhere", PanelFrame.Margin, 104, width, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, out var card);
+        var column = card.gameObject.Column(gap: 16).Pad(PanelFrame.Margin);
+        UiKit.Label(column, "DamagedTitle", Extent.Fill, 64, title, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(column, "DamagedWhere", Extent.Fill, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
         // A path has no blanks to break at: its folder and its file name get a line each, smaller where they must be.
         var folder = Path.GetDirectoryName(path);
         var shown = string.IsNullOrEmpty(folder) ? path : $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}";
-        UiKit.Label(card.gameObject, "DamagedPath", PanelFrame.Margin, 186, width, 64, shown, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        PanelFrame.Action(card.gameObject, DamagedOkName, CardHeight - 60 - PanelFrame.Margin, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
+        UiKit.Label(column, "DamagedPath", Extent.Fill, 64, shown, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        PanelFrame.Action(column, DamagedOkName, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
         return damaged;
     }
 

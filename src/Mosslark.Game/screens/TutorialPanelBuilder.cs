@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
@@ -14,12 +15,12 @@ public static class TutorialPanelBuilder
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, 704, "BtCloseTutorial", out var card, out var close);
+        var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
         var tutorial = layer.AddComponent<PannelTut>();
         tutorial.settings = game.settings;
         close.AddListener(() => layer.SetActive(false));
 
-        var body = ThemeText.Label(theme, card, "TutorialText", PanelFrame.Margin, 80, Width - (2 * PanelFrame.Margin), 96,
+        var body = ThemeText.Label(theme, card, "TutorialText", Extent.Fill, 96,
             "Guess the hidden word. Every guess must be a word of the list and fill its row. After each guess the letters change colour:", 19, TextAlign.Left);
         body.wrap = true;
         body.shrinkToFit = false;
@@ -28,7 +29,7 @@ public static class TutorialPanelBuilder
         tutorial.imgDark = Picture(card, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground);
         tutorial.imgBlink = Picture(card, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground);
 
-        var done = PanelFrame.Action(card, "BtTutorialDone", 620, "GOT IT", ThemePalette.Accent);
+        var done = PanelFrame.Action(card, "BtTutorialDone", "GOT IT", ThemePalette.Accent);
         done.AddListener(() => layer.SetActive(false));
 
         var keys = layer.AddComponent<PanelKeys>();
@@ -36,13 +37,13 @@ public static class TutorialPanelBuilder
         keys.confirmButton = done;
         // A player who starts typing has read enough: the first letter closes the help and is typed.
         keys.closesOnTyping = true;
-        PadLegendBuilder.Build(layer, card.Y + card.Height + 14, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Back"));
+        PadLegendBuilder.Build(card, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Back"));
         return layer;
     }
 
     private static Image Picture(Node card, string name, Picture picture, Color backdrop)
     {
-        var image = UiKit.Shape(card, name, (Width - TutorialPictures.Width) / 2, 184, TutorialPictures.Width, TutorialPictures.Height, backdrop, 16);
+        var image = UiKit.Shape(card, name, TutorialPictures.Width, TutorialPictures.Height, backdrop, 16);
         image.picture = picture;
         return image;
     }

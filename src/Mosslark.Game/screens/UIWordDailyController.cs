@@ -120,16 +120,8 @@ public sealed class UIWordDailyController : Component, IGameShell
     {
         btHint?.gameObject.SetActive(!isChallenge);
         btHistory?.gameObject.SetActive(!isChallenge);
-        if (txtTitle != null)
-        {
-            txtTitle.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
-            // The daily title takes the room of the hint and statistics buttons it hides.
-            var title = txtTitle.gameObject;
-            if ((isChallenge ? btSetting : btHint)?.gameObject.X is { } next)
-            {
-                title.Width = next - 8 - title.X;
-            }
-        }
+        // The daily title takes the room of the hint and statistics buttons it hides.
+        txtTitle?.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);

@@ -1,29 +1,37 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
 /// <summary>
-/// The end panel's news, each shown only when it is true: a "new best" badge beside the score, and
-/// a ribbon across the card's top edge naming the lengths the game unlocked.
+/// The end panel's news, each shown only when it is true: a ribbon at the card's top naming the
+/// lengths the game unlocked, and a "new best" badge beside the score.
 /// </summary>
 public static class SpeedEndNewsBuilder
 {
-    /// <param name="scoreTop">Where the score's row begins on the card.</param>
-    public static void Build(Node card, LayoutEndGameSpeedMode panel, float scoreTop)
+    /// <summary>The ribbon, as the card's first block: shown, it heads the card.</summary>
+    public static void Ribbon(Node card, LayoutEndGameSpeedMode panel)
+    {
+        var ribbon = UiKit.Shape(card, "SpeedUnlocked", 360, 44, ThemePalette.Accent, 22).gameObject.Stack().Pad(8, 0);
+        panel.txtUnlocked = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", 20, ThemePalette.AccentText);
+        ribbon.SetActive(false);
+        panel.objUnlocked = ribbon;
+    }
+
+    /// <param name="score">The score, just made as the card's last block: it moves into a row with the badge at its end, balanced by room at its start.</param>
+    public static void NewBest(Node card, LayoutEndGameSpeedMode panel, Text score)
     {
         const float badgeWidth = 124f;
-        var badge = UiKit.Shape(card, "SpeedNewBest", card.Width - badgeWidth - 20, scoreTop + 28, badgeWidth, 40, ThemePalette.StarFilled, 20);
-        UiKit.Label(badge.gameObject, "Label", 4, 0, badgeWidth - 8, 40, SpeedEndNews.TextNewBest, 19, ThemePalette.StarStrip);
+        var row = card.CreateChild("SpeedEndScoreRow").FillWidth().Row();
+        row.CreateChild("Balance").Sized(badgeWidth, 40);
+        score.gameObject.SetParent(row);
+        var place = row.CreateChild("SpeedNewBestPlace").Sized(badgeWidth, 40).Stack();
+        var badge = UiKit.Shape(place, "SpeedNewBest", Extent.Fill, Extent.Fill, ThemePalette.StarFilled, 20);
+        UiKit.Label(badge.gameObject.Stack().Pad(4, 0), "Label", Extent.Fill, Extent.Fill, SpeedEndNews.TextNewBest, 19, ThemePalette.StarStrip);
         badge.gameObject.SetActive(false);
         panel.objNewBest = badge.gameObject;
-
-        const float ribbonWidth = 360f;
-        var ribbon = UiKit.Shape(card, "SpeedUnlocked", (card.Width - ribbonWidth) / 2, -22, ribbonWidth, 44, ThemePalette.Accent, 22);
-        panel.txtUnlocked = UiKit.Label(ribbon.gameObject, "TxtSpeedUnlocked", 8, 0, ribbonWidth - 16, 44, "", 20, ThemePalette.AccentText);
-        ribbon.gameObject.SetActive(false);
-        panel.objUnlocked = ribbon.gameObject;
     }
 }

@@ -1,114 +1,124 @@
 using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
-/// <summary>The game view of the speed screen: the ring with the score, the slots and tiles of each length, and the controls.</summary>
+/// <summary>
+/// The game view of the speed screen: the ring with the score, the slots and tiles of each length,
+/// and the controls. On a landscape canvas the game grows to fill the room under the top row.
+/// </summary>
 public static class SpeedGameViewBuilder
 {
-    private const float RingLeft = 140f;
-    private const float RingTop = 150f;
-    private const float RingSize = 260f;
     private const float RingThickness = 18f;
-    private const float SlotsTop = 480f;
-    private const float TilesTop = 640f;
-    private const float RowWidth = 480f;
     private const float CellGap = 10f;
-    private const float ControlsTop = 812f;
+    private const float MaxCell = 96f;
+    private const float GlyphSize = 56f;
 
     public static void Build(Node screen, Theme theme, WordSpeed game)
     {
-        var view = screen.CreateChild("SpeedGame").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var view = screen.CreateChild("SpeedGame").Fill().Stack();
         view.SetActive(false);
         game.objGame = view;
         view.AddComponent<SpeedGameKeys>().wordSpeed = game;
         var textColor = ThemePalette.Texts[1];
 
-        game.btBack = UiKit.Button(view, "BtSpeedBack", 24, 24, 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
-        theme.Text(UiKit.Label(view, "TxtSpeedGameTitle", 100, 24, 340, 72, "SPEED", 40, textColor));
-        game.btTut = UiKit.Button(view, "BtSpeedTut", 444, 24, 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
-        game.txtDeveloper = UiKit.Label(view, "TxtSpeedDeveloper", 20, 104, 500, 32, "", 20, textColor);
-        theme.Text(game.txtDeveloper);
+        var column = view.CreateChild("SpeedGameColumn").Fill().Column().Pad(new Insets(24, 24, 24, 0))
+            .InLandscape(n => n.Pad(new Insets(24, 24, 24, SpeedScreenBuilder.NoticeFoot + SpeedScreenBuilder.NoticeHeight)));
+        var top = SpeedScreenBuilder.TopRow(column);
+        game.btBack = UiKit.Button(top, "BtSpeedBack", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
+        theme.Text(UiKit.Label(top, "TxtSpeedGameTitle", Extent.Fill, 72, "SPEED", 40, textColor));
+        game.btTut = UiKit.Button(top, "BtSpeedTut", 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
+        // The target shows to developers only; its line is kept either way, so nothing moves when it shows.
+        var developer = column.CreateChild("DeveloperLine").Sized(Extent.Fill, 32).Stack().Margin(new Insets(0, 8, 0, 14));
+        game.txtDeveloper = theme.Text(UiKit.Label(developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20, textColor));
         game.txtDeveloper.gameObject.SetActive(false);
 
+        var play = column.CreateChild("SpeedPlay").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
+            .InLandscape(n => n.Fit().AlignItems(Align.Center));
+        var frames = play.CreateChild("SpeedFrames").Stack();
         for (var mode = 0; mode < 4; mode++)
         {
-            game.listContentMode.Add(Content(view, game, mode + 4));
+            game.listContentMode.Add(Content(frames, game, mode + 4));
         }
 
-        theme.Text(UiKit.Label(view, "TxtSpeedScoreCaption", RingLeft, RingTop + 66, RingSize, 34, "SCORE", 22, textColor));
-        game.txtScore = UiKit.Label(view, "TxtSpeedScore", RingLeft, RingTop + 96, RingSize, 100, "0", 84, textColor);
-        theme.Text(game.txtScore);
-        SpeedClockBuilder.Build(view, game, (RingLeft, RingTop, RingSize), RingTop + RingSize + 8);
+        var overlay = SpeedFrame.Build(frames, "SpeedOverlay");
+        var score = overlay.Ring.CreateChild("ScoreBlock").Column();
+        theme.Text(UiKit.Label(score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22, textColor));
+        game.txtScore = theme.Text(UiKit.Label(score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84, textColor));
+        SpeedClockBuilder.Build(score, overlay.Line, game);
 
-        game.btReset = Control(view, theme, "BtSpeedReset", 120, "↻", "SHUFFLE", ThemePalette.SpeedSlot);
-        game.btHint = Control(view, theme, "BtSpeedHint", 300, "★", "HINT", ThemePalette.SpeedSlot);
-        var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 70, -14, 64, 36, ThemePalette.Fail, 18);
-        game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", 4, 0, 56, 36, "ADS", 20, Color.white);
+        game.btReset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
+        game.btHint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);
+        // The count sits on the button's corner, clear of its star.
+        UiKit.LabelOf(game.btHint).gameObject.Sized(GlyphSize, GlyphSize);
+        var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
+        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(4, 0);
+        game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, "ADS", 20, Color.white);
         // Filling the last slot submits the row, so the submit button is kept off the screen.
-        game.btSubmit = Control(view, theme, "BtSpeedSubmit", 300, "✓", "CHECK", game.disableSummit);
+        game.btSubmit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", "CHECK", game.disableSummit);
         game.btSubmit.interactable = false;
-        game.btSubmit.gameObject.SetActive(false);
-        view.Find("BtSpeedSubmitCaption")!.SetActive(false);
+        game.btSubmit.gameObject.Parent!.SetActive(false);
 
-        var firework = view.CreateChild("SpeedFirework").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var firework = view.CreateChild("SpeedFirework").Fill();
         firework.AddComponent<Effect>();
         firework.SetActive(false);
         game.objFxFirework = firework;
     }
 
-    private static ContentSpeedMode Content(Node view, WordSpeed game, int length)
+    private static ContentSpeedMode Content(Node frames, WordSpeed game, int length)
     {
-        var group = view.CreateChild($"SpeedContent{length}").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var frame = SpeedFrame.Build(frames, $"SpeedContent{length}");
+        var group = frame.Root;
         group.SetActive(false);
         var content = group.AddComponent<ContentSpeedMode>();
 
-        var track = UiKit.Shape(group, "RingTrack", RingLeft, RingTop, RingSize, RingSize, ThemePalette.SpeedRingTrack);
+        var track = UiKit.Shape(frame.Ring, "RingTrack", Extent.Fill, Extent.Fill, ThemePalette.SpeedRingTrack);
         track.shape = ImageShape.Ring;
         track.ringThickness = RingThickness;
-        var ring = UiKit.Shape(group, $"SpeedRing{length}", RingLeft, RingTop, RingSize, RingSize, ThemePalette.SpeedRingStart);
+        var ring = UiKit.Shape(frame.Ring, $"SpeedRing{length}", Extent.Fill, Extent.Fill, ThemePalette.SpeedRingStart);
         ring.shape = ImageShape.Ring;
         ring.ringThickness = RingThickness;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0;
         content.imageCircleTime = ring;
 
-        var size = MathF.Min(96f, MathF.Floor((RowWidth - (CellGap * (length - 1))) / length));
-        var width = (size * length) + (CellGap * (length - 1));
-        var left = (Layout.CanvasWidth - width) / 2;
-        content.transGroupLetterFill = group.CreateChild("Slots").SetRect(left, SlotsTop, width, size);
+        var size = MathF.Min(MaxCell, MathF.Floor((SpeedFrame.WordWidth - (CellGap * (length - 1))) / length));
+        content.transGroupLetterFill = frame.Word.CreateChild("Slots").Row(CellGap);
         content.animLetterFill = content.transGroupLetterFill.AddComponent<AnimationTrigger>()
             .Define(WordSpeed.TriggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
-        content.transGroupLetterInput = group.CreateChild("Tiles").SetRect(left, TilesTop, width, size);
+        content.transGroupLetterInput = frame.Word.CreateChild("Tiles").Row(CellGap);
         for (var i = 0; i < length; i++)
         {
-            var x = i * (size + CellGap);
-            var slot = Cell(content.transGroupLetterFill, $"SpeedSlot{length}_{i}", x, size, ThemePalette.SpeedSlot, 12);
+            var slot = Cell(content.transGroupLetterFill, $"SpeedSlot{length}_{i}", size, ThemePalette.SpeedSlot, 12);
             slot.outlineWidth = 2;
             slot.outlineColor = ThemePalette.SpeedSlotOutline;
             slot.gameObject.AddComponent<ElementLetterFillSpeedMove>().wordSpeed = game;
-            Cell(content.transGroupLetterInput, $"SpeedTile{length}_{i}", x, size, ThemePalette.SpeedTile, 16)
+            Cell(content.transGroupLetterInput, $"SpeedTile{length}_{i}", size, ThemePalette.SpeedTile, 16)
                 .gameObject.AddComponent<ElementLetterInputSpeedMode>().wordSpeed = game;
         }
         return content;
     }
 
     /// <summary>A letter cell: its own image and button, and its letter on the first child.</summary>
-    private static Image Cell(Node row, string name, float x, float size, Color color, float radius)
+    private static Image Cell(Node row, string name, float size, Color color, float radius)
     {
-        var image = UiKit.Shape(row, name, x, 0, size, size, color, radius);
-        UiKit.Label(image.gameObject, "Letter", 0, 0, size, size, "", MathF.Round(size * 0.56f), Color.white);
+        var image = UiKit.Shape(row, name, size, size, color, radius);
+        image.gameObject.Stack();
+        UiKit.Label(image.gameObject, "Letter", Extent.Fill, Extent.Fill, "", MathF.Round(size * 0.56f), Color.white);
         image.gameObject.AddComponent<Button>().label = name;
         return image;
     }
 
-    private static Button Control(Node view, Theme theme, string name, float x, string icon, string caption, Color color)
+    /// <summary>A control: its button over its caption.</summary>
+    private static Button Control(Node controls, Theme theme, string name, string icon, string caption, Color color)
     {
-        var button = UiKit.Button(view, name, x, ControlsTop, 120, 96, icon, color, Color.white, 44);
-        theme.Text(UiKit.Label(view, $"{name}Caption", x - 10, ControlsTop + 102, 140, 30, caption, 18, ThemePalette.Texts[1]));
+        var control = controls.CreateChild(name + "Control").Column(gap: 6);
+        var button = UiKit.Button(control, name, 120, 96, icon, color, Color.white, 44);
+        theme.Text(UiKit.Label(control, $"{name}Caption", 140, 30, caption, 18, ThemePalette.Texts[1]));
         return button;
     }
 }

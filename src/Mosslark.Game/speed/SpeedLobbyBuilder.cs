@@ -1,58 +1,77 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
-/// <summary>The lobby view of the speed screen: the best over all lengths and a card per word length.</summary>
+/// <summary>
+/// The lobby view of the speed screen: the best over all lengths and a card per word length, the
+/// best above the cards in portrait and beside them on a landscape canvas.
+/// </summary>
 public static class SpeedLobbyBuilder
 {
-    private const float CardTop = 320f;
+    private const float CardWidth = 460f;
     private const float CardHeight = 128f;
-    private const float CardStep = 148f;
+    private const float BestWidth = 100f;
 
     public static LobbyWordSpeed Build(Node screen, Theme theme, WordSpeed game, List<int> scoreUnlock)
     {
-        var view = screen.CreateChild("SpeedLobby").SetRect(0, 0, Layout.CanvasWidth, Layout.CanvasHeight);
+        var view = screen.CreateChild("SpeedLobby").Fill().Column().Pad(new Insets(24, 24, 24, 0));
         var lobby = view.AddComponent<LobbyWordSpeed>();
         lobby.wordSpeed = game;
         lobby.scoreUnlock = scoreUnlock;
-        lobby.btClose = UiKit.Button(view, "BtSpeedClose", 24, 24, 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
 
         var textColor = ThemePalette.Texts[1];
-        theme.Text(UiKit.Label(view, "TxtSpeedLobbyTitle", 100, 24, 340, 72, "SPEED", 46, textColor));
-        theme.Text(UiKit.Label(view, "TxtSpeedTagline", 40, 104, 460, 36, "Spell every word before the ring closes.", 22, textColor));
-        theme.Text(UiKit.Label(view, "TxtSpeedBestCaption", 40, 160, 460, 32, "★ BEST", 24, textColor));
-        lobby.txtBestScoreAll = UiKit.Label(view, "TxtSpeedBestAll", 40, 192, 460, 100, "0", 84, textColor);
+        var top = SpeedScreenBuilder.TopRow(view);
+        lobby.btClose = UiKit.Button(top, "BtSpeedClose", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
+        theme.Text(UiKit.Label(top, "TxtSpeedLobbyTitle", Extent.Fill, 72, "SPEED", 46, textColor));
+        top.CreateChild("Balance").Sized(72, 72);
+        var tagline = theme.Text(UiKit.Label(view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22, textColor));
+        tagline.gameObject.Margin(new Insets(0, 8, 0, 0));
+
+        // On a landscape canvas the best and the cards grow with the room they have.
+        var fit = view.CreateChild("SpeedLobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
+            .InLandscape(n => n.Fit().AlignItems(Align.Center).Pad(new Insets(0, 20, 0, SpeedScreenBuilder.NoticeFoot)));
+        var body = fit.CreateChild("SpeedLobbyBody").Column().InLandscape(n => n.Row(gap: 80));
+        var best = body.CreateChild("SpeedBest").Wide(CardWidth).Column().Margin(new Insets(0, 20, 0, 0))
+            .InLandscape(n => n.Margin(default));
+        theme.Text(UiKit.Label(best, "TxtSpeedBestCaption", Extent.Fill, 32, "★ BEST", 24, textColor));
+        lobby.txtBestScoreAll = UiKit.Label(best, "TxtSpeedBestAll", Extent.Fill, 100, "0", 84, textColor);
         theme.Text(lobby.txtBestScoreAll);
 
+        var cards = body.CreateChild("SpeedCards").Column(gap: 20).Margin(new Insets(0, 28, 0, 0))
+            .InLandscape(n => n.Margin(default));
         for (var mode = 0; mode < 4; mode++)
         {
-            lobby.listElementBtChose.Add(Card(view, mode, CardTop + (mode * CardStep)));
+            lobby.listElementBtChose.Add(Card(cards, mode));
         }
         return lobby;
     }
 
-    private static ElementChoseModeSpeedWord Card(Node view, int mode, float top)
+    private static ElementChoseModeSpeedWord Card(Node cards, int mode)
     {
         var length = mode + 4;
-        var node = view.CreateChild($"BtSpeedWord{length}").SetRect(40, top, 460, CardHeight);
+        var node = cards.CreateChild($"BtSpeedWord{length}").Sized(CardWidth, CardHeight).Stack();
         var button = node.AddComponent<Button>();
         button.label = node.name;
         var element = node.AddComponent<ElementChoseModeSpeedWord>();
         element.btChose = button;
 
-        element.objUnlock = UiKit.Shape(node, "Unlock", 0, 0, 460, CardHeight, ThemePalette.Accent, 18).gameObject;
-        UiKit.Label(element.objUnlock, "Play", 24, 72, 260, 40, "PLAY →", 24, Color.white, TextAlign.Left);
-        element.objLock = UiKit.Shape(node, "Lock", 0, 0, 460, CardHeight, ThemePalette.SpeedSlot, 18).gameObject;
-        var padlock = UiKit.Shape(element.objLock, "Padlock", 290, 36, 40, 56, Color.clear);
-        padlock.picture = Padlock;
+        element.objUnlock = UiKit.Shape(node, "Unlock", Extent.Fill, Extent.Fill, ThemePalette.Accent, 18).gameObject.Column().Justify(Align.End).Pad(24, 16);
+        UiKit.Label(element.objUnlock, "Play", 260, 40, "PLAY →", 24, Color.white, TextAlign.Left).gameObject.Place(x: Align.Start);
+        // The padlock stands between the card's name and its best score.
+        element.objLock = UiKit.Shape(node, "Lock", Extent.Fill, Extent.Fill, ThemePalette.SpeedSlot, 18).gameObject.Row().Justify(Align.End).Pad(new Insets(0, 0, BestWidth + 30, 0));
+        UiKit.Shape(element.objLock, "Padlock", 40, 56, Color.clear).picture = Padlock;
 
-        UiKit.Label(node, "Title", 24, 14, 260, 56, $"{length} LETTERS", 36, Color.white, TextAlign.Left);
-        element.txtScoreUnlock = UiKit.Label(node, $"TxtSpeedUnlock{length}", 24, 72, 260, 40, "", 22, Color.white, TextAlign.Left);
-        UiKit.Label(node, "BestCaption", 336, 16, 100, 28, "BEST", 20, Color.white, TextAlign.Right);
-        element.txtbest = UiKit.Label(node, $"TxtSpeedBest{length}", 336, 44, 100, 68, "0", 52, Color.white, TextAlign.Right);
+        var texts = node.CreateChild("Texts").Fill().Row().Pad(24, 16);
+        var about = texts.CreateChild("About").Sized(Extent.Fill, Extent.Fill).Column();
+        UiKit.Label(about, "Title", Extent.Fill, 56, $"{length} LETTERS", 36, Color.white, TextAlign.Left);
+        element.txtScoreUnlock = UiKit.Label(about, $"TxtSpeedUnlock{length}", Extent.Fill, 40, "", 22, Color.white, TextAlign.Left);
+        var best = texts.CreateChild("Best").Sized(BestWidth, Extent.Fill).Column();
+        UiKit.Label(best, "BestCaption", Extent.Fill, 28, "BEST", 20, Color.white, TextAlign.Right);
+        element.txtbest = UiKit.Label(best, $"TxtSpeedBest{length}", Extent.Fill, 68, "0", 52, Color.white, TextAlign.Right);
         return element;
     }
 

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -8,46 +9,44 @@ namespace Mosslark.Game.Speed;
 /// <summary>The panels over the speed game: out of time, end of game and the tutorial; each is returned hidden.</summary>
 public static class SpeedPanelBuilder
 {
+    private const float ButtonHeight = 76f;
     private static readonly Color TextColor = ThemePalette.Texts[1];
 
     public static Node OutOfTime(Node screen, Theme theme, WordSpeed game)
     {
-        var layer = UiKit.Modal(screen, "SpeedOutOfTime", 440, 440, out var card);
-        theme.Popup(card);
-        var node = card.gameObject;
-        Caption(node, theme, "TxtSpeedTimeUp", 36, 60, "TIME'S UP!", 44);
-        Paragraph(node, theme, "TxtSpeedTimeUpInfo", 110, 90, "Watch a short ad to keep this word, its letters and your score.");
+        var node = Card(screen, theme, "SpeedOutOfTime", 440, out var layer).Gap(20);
+        Caption(node, theme, "TxtSpeedTimeUp", 60, "TIME'S UP!", 44);
+        Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, "Watch a short ad to keep this word, its letters and your score.");
         var panel = layer.AddComponent<LayoutOutTimeSpeedMode>();
         panel.wordSpeed = game;
-        panel.btPlayagain = UiKit.Button(node, "BtSpeedContinue", 40, 230, 360, 76, "CONTINUE", ThemePalette.Accent, Color.white, 28);
-        panel.btNo = UiKit.Button(node, "BtSpeedNo", 40, 326, 360, 76, "NO, THANKS", ThemePalette.SpeedSlot, Color.white, 28);
+        panel.btPlayagain = Action(node, "BtSpeedContinue", "CONTINUE", ThemePalette.Accent);
+        panel.btNo = Action(node, "BtSpeedNo", "NO, THANKS", ThemePalette.SpeedSlot);
         return layer;
     }
 
     public static Node EndGame(Node screen, Theme theme, WordSpeed game)
     {
-        var layer = UiKit.Modal(screen, "SpeedEndGame", 440, 560, out var card);
-        theme.Popup(card);
-        var node = card.gameObject;
+        var node = Card(screen, theme, "SpeedEndGame", 440, out var layer);
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
         panel.wordSpeed = game;
-        Caption(node, theme, "TxtSpeedGameOver", 30, 60, "GAME OVER", 44);
-        Caption(node, theme, "TxtSpeedEndScoreCaption", 104, 30, "SCORE", 22);
-        panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 134, 100, "0", 84);
-        SpeedEndNewsBuilder.Build(node, panel, 134);
-        Caption(node, theme, "TxtSpeedEndTargetCaption", 246, 30, "THE WORD WAS", 22);
-        panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 276, 64, "", 48);
-        panel.btPlayAgain = UiKit.Button(node, "BtSpeedPlayAgain", 40, 366, 360, 76, "PLAY AGAIN", ThemePalette.Accent, Color.white, 28);
-        panel.btHome = UiKit.Button(node, "BtSpeedHome", 40, 458, 360, 76, "HOME", ThemePalette.SpeedSlot, Color.white, 28);
+        SpeedEndNewsBuilder.Ribbon(node, panel);
+        Caption(node, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
+        Caption(node, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
+        panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 100, "0", 84);
+        SpeedEndNewsBuilder.NewBest(node, panel, panel.txtScore);
+        Caption(node, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
+        panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 64, "", 48);
+        panel.btPlayAgain = Action(node, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
+        panel.btPlayAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
+        panel.btHome = Action(node, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
+        panel.btHome.gameObject.Margin(new Insets(0, 16, 0, 0));
         return layer;
     }
 
     public static Node Tutorial(Node screen, Theme theme)
     {
-        var layer = UiKit.Modal(screen, "SpeedTutorial", 480, 800, out var card);
-        theme.Popup(card);
-        var node = card.gameObject;
-        Caption(node, theme, "TxtSpeedHowTo", 28, 56, "HOW TO PLAY", 40);
+        var node = Card(screen, theme, "SpeedTutorial", 480, out var layer).Gap(8);
+        Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
         string[] lines =
         [
             "Spell the word from its shuffled letters before the ring closes.",
@@ -56,50 +55,59 @@ public static class SpeedPanelBuilder
             "Stuck? ★ shows the next letter, ↻ shuffles the letters.",
             "Keyboard: type the letters, Backspace takes one back.",
         ];
-        var top = 100f;
         for (var i = 0; i < lines.Length; i++)
         {
-            Paragraph(node, theme, $"TxtSpeedTutLine{i}", top, 72, lines[i]);
-            top += 76;
+            Paragraph(node, theme, $"TxtSpeedTutLine{i}", 72, lines[i]);
         }
-        Caption(node, theme, "TxtSpeedTutExample", top + 4, 30, "FOR EXAMPLE", 20);
-        Example(node, "ExampleTiles", top + 44, "KOBO", ThemePalette.SpeedTile);
-        Caption(node, theme, "TxtSpeedTutArrow", top + 100, 36, "↓", 30);
-        Example(node, "ExampleSlots", top + 142, "BOOK", ThemePalette.SpeedPlaced);
-        var legend = PadLegendBuilder.Build(layer, node.Y + node.Height + 12, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
+        Caption(node, theme, "TxtSpeedTutExample", 30, "FOR EXAMPLE", 20);
+        Example(node, "ExampleTiles", "KOBO", ThemePalette.SpeedTile);
+        Caption(node, theme, "TxtSpeedTutArrow", 36, "↓", 30);
+        Example(node, "ExampleSlots", "BOOK", ThemePalette.SpeedPlaced);
+        var close = Action(node, "BtSpeedTutClose", "GOT IT", ThemePalette.Accent);
+        close.gameObject.Margin(new Insets(20, 20, 20, 0));
+        var legend = PadLegendBuilder.Build(node, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
         legend.line = node.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
         legend.keyboardLine = lines[4];
         legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
-        layer.AddComponent<LayoutTutorialSpeedMode>().btClose =
-            UiKit.Button(node, "BtSpeedTutClose", 60, 800 - 100, 360, 76, "GOT IT", ThemePalette.Accent, Color.white, 28);
+        layer.AddComponent<LayoutTutorialSpeedMode>().btClose = close;
         return layer;
     }
 
-    private static Text Caption(Node card, Theme theme, string name, float top, float height, string text, float size)
+    /// <summary>A panel's card: a column of its texts and buttons, as tall as they are.</summary>
+    private static Node Card(Node screen, Theme theme, string name, float width, out Node layer)
     {
-        var label = UiKit.Label(card, name, 20, top, card.Width - 40, height, text, size, TextColor);
-        theme.Text(label);
-        return label;
+        layer = UiKit.Modal(screen, name, width, out var card);
+        theme.Popup(card);
+        return card.gameObject.Column().Pad(new Insets(20, 30, 20, 30));
     }
 
-    private static void Paragraph(Node card, Theme theme, string name, float top, float height, string text)
+    private static Button Action(Node card, string name, string label, Color color)
     {
-        var label = UiKit.Label(card, name, 30, top, card.Width - 60, height, text, 21, TextColor, TextAlign.Left);
+        var button = UiKit.Button(card, name, Extent.Fill, ButtonHeight, label, color, Color.white, 28);
+        button.gameObject.Margin(Insets.Symmetric(20, 0));
+        return button;
+    }
+
+    private static Text Caption(Node card, Theme theme, string name, float height, string text, float size) =>
+        theme.Text(UiKit.Label(card, name, Extent.Fill, height, text, size, TextColor));
+
+    private static void Paragraph(Node card, Theme theme, string name, float height, string text)
+    {
+        var label = UiKit.Label(card, name, Extent.Fill, height, text, 21, TextColor, TextAlign.Left);
         label.wrap = true;
         label.shrinkToFit = false;
+        label.gameObject.Margin(Insets.Symmetric(10, 0));
         theme.Text(label);
     }
 
-    private static void Example(Node card, string name, float top, string letters, Color color)
+    private static void Example(Node card, string name, string letters, Color color)
     {
         const float size = 48f;
-        const float gap = 8f;
-        var width = (letters.Length * size) + ((letters.Length - 1) * gap);
-        var row = card.CreateChild(name).SetRect((card.Width - width) / 2, top, width, size);
+        var row = card.CreateChild(name).Row(gap: 8);
         for (var i = 0; i < letters.Length; i++)
         {
-            var cell = UiKit.Shape(row, $"{name}{i}", i * (size + gap), 0, size, size, color, 10);
-            UiKit.Label(cell.gameObject, "Letter", 0, 0, size, size, letters[i].ToString(), 28, Color.white);
+            var cell = UiKit.Shape(row, $"{name}{i}", size, size, color, 10);
+            UiKit.Label(cell.gameObject.Stack(), "Letter", Extent.Fill, Extent.Fill, letters[i].ToString(), 28, Color.white);
         }
     }
 }

@@ -1,12 +1,13 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ui;
 
 /// <summary>
 /// A bar of gamepad buttons, each drawn in its usual colour with what it does beside it, centred
-/// across a panel's layer on a dark backdrop of its own, so it reads over either theme.
+/// under a panel's card on a dark backdrop of its own, so it reads over either theme.
 /// </summary>
 public static class PadLegendBuilder
 {
@@ -31,24 +32,22 @@ public static class PadLegendBuilder
         ["Y"] = Color.Hex("#d9a400"),
     };
 
+    /// <param name="card">The panel's card, made by <see cref="UiKit.Modal"/>; the bar goes under it.</param>
     /// <param name="items">Each button's name ("A", "B", "X", "Y", "START", "D-PAD") and what it does.</param>
-    public static PadLegend Build(Node layer, float top, params (string Button, string Caption)[] items)
+    public static PadLegend Build(Node card, params (string Button, string Caption)[] items)
     {
-        var widths = items.Select(i => BadgeWidth(i.Button) + 6 + (i.Caption.Length * CaptionLetter)).ToArray();
-        var total = Math.Min(widths.Sum() + (Gap * (items.Length - 1)) + (2 * Padding), Layout.CanvasWidth - 16);
-        var row = UiKit.Shape(layer, "PadLegend", (Layout.CanvasWidth - total) / 2, top, total, Height, Backdrop, Height / 2).gameObject;
-        var x = Padding;
-        var badgeTop = (Height - Badge) / 2;
+        var captions = items.Select(i => i.Caption.Length * CaptionLetter).ToArray();
+        var natural = items.Sum(i => BadgeWidth(i.Button) + 6) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
+        var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - 16), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
         for (var i = 0; i < items.Length; i++)
         {
             var (button, caption) = items[i];
-            var badgeWidth = BadgeWidth(button);
-            var badge = UiKit.Shape(row, $"Pad{button}", x, badgeTop, badgeWidth, Badge, colours.GetValueOrDefault(button, ThemePalette.SpeedSlot), Badge / 2);
-            UiKit.Label(badge.gameObject, "Label", 0, 0, badgeWidth, Badge, button, button.Length == 1 ? 17 : 12, Color.white);
-            UiKit.Label(row, $"Pad{button}Caption", x + badgeWidth + 6, 0, widths[i] - badgeWidth - 6, Height, caption, CaptionSize, Color.white, TextAlign.Left);
-            x += widths[i] + Gap;
+            var item = row.CreateChild($"Pad{button}Item").Sized(Extent.Share(BadgeWidth(button) + 6 + captions[i]), Height).Row(gap: 6);
+            var badge = UiKit.Shape(item, $"Pad{button}", BadgeWidth(button), Badge, colours.GetValueOrDefault(button, ThemePalette.SpeedSlot), Badge / 2);
+            UiKit.Label(badge.gameObject.Stack(), "Label", Extent.Fill, Extent.Fill, button, button.Length == 1 ? 17 : 12, Color.white);
+            UiKit.Label(item, $"Pad{button}Caption", Extent.Fill, Height, caption, CaptionSize, Color.white, TextAlign.Left);
         }
-        var legend = layer.AddComponent<PadLegend>();
+        var legend = card.Parent!.Parent!.AddComponent<PadLegend>();
         legend.row = row;
         return legend;
     }

@@ -1,26 +1,43 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ui;
 
-/// <summary>A hidden modal panel: dimmed layer, theme-painted card, title and a close cross.</summary>
+/// <summary>A hidden modal panel: dimmed layer, theme-painted card holding a column, the card's title row with its close cross.</summary>
 public static class PanelFrame
 {
     public const float Margin = 24f;
 
-    public static Node Build(Node parent, Theme theme, string name, string title, float width, float height, string closeName, out Node card, out Button close)
+    /// <summary>Between the blocks of a card.</summary>
+    public const float Gap = 12f;
+
+    public const float CloseSize = 52f;
+
+    /// <summary>The height of an action button.</summary>
+    public const float ActionHeight = 60f;
+
+    public static Node Build(Node parent, Theme theme, string name, string title, float width, string closeName, out Node card, out Button close)
     {
-        var layer = UiKit.Modal(parent, name, width, height, out var cardImage);
+        var layer = UiKit.Modal(parent, name, width, out var cardImage);
         theme.Popup(cardImage);
-        card = cardImage.gameObject;
-        ThemeText.Label(theme, card, "Title", Margin, 20, width - 120, 48, title, 32, TextAlign.Left);
-        close = UiKit.Button(card, closeName, width - 68, 16, 52, 52, "✕", Color.clear, theme.colorCurrentText, 28);
-        theme.Text(UiKit.LabelOf(close));
+        card = cardImage.gameObject.Column(Gap).Pad(new Insets(Margin, 16, Margin, Margin));
+        var titleRow = card.CreateChild("TitleRow").Sized(Extent.Fill, CloseSize).Row(gap: 8);
+        ThemeText.Label(theme, titleRow, "Title", Extent.Fill, 48, title, 32, TextAlign.Left);
+        close = CloseCross(titleRow, closeName, theme);
         return layer;
     }
 
+    /// <summary>The cross that closes a card, in the theme's text colour.</summary>
+    public static Button CloseCross(Node parent, string name, Theme theme)
+    {
+        var close = UiKit.Button(parent, name, CloseSize, CloseSize, "✕", Color.clear, theme.colorCurrentText, 28);
+        theme.Text(UiKit.LabelOf(close));
+        return close;
+    }
+
     /// <summary>A full-width action button of a card, white on the accent colour.</summary>
-    public static Button Action(Node card, string name, float y, string label, Color background) =>
-        UiKit.Button(card, name, Margin, y, card.Width - (2 * Margin), 60, label, background, ThemePalette.AccentText, 24);
+    public static Button Action(Node card, string name, string label, Color background) =>
+        UiKit.Button(card, name, Extent.Fill, ActionHeight, label, background, ThemePalette.AccentText, 24);
 }

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Settings;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ui;
@@ -25,9 +26,9 @@ public sealed class SettingSwitch : Component
     private bool isWired;
 
     /// <summary>A switch row whose caption follows the theme, bound to <paramref name="setting"/>.</summary>
-    public static Toggle Build(Theme theme, Node parent, string name, float x, float y, float w, float h, string caption, BoolSetting setting)
+    public static Toggle Build(Theme theme, Node parent, string name, Extent w, Extent h, string caption, BoolSetting setting)
     {
-        var toggle = ThemeText.Switch(theme, parent, name, x, y, w, h, caption);
+        var toggle = ThemeText.Switch(theme, parent, name, w, h, caption);
         var bound = toggle.gameObject.AddComponent<SettingSwitch>();
         bound.toggle = toggle;
         bound.setting = setting;

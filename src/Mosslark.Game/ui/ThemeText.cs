@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ui;
@@ -7,13 +8,13 @@ namespace Mosslark.Game.Ui;
 /// <summary>Texts and switch captions that follow the theme's text colour.</summary>
 public static class ThemeText
 {
-    public static Text Label(Theme theme, Node parent, string name, float x, float y, float w, float h, string text, float size, TextAlign align = TextAlign.Center) =>
-        theme.Text(UiKit.Label(parent, name, x, y, w, h, text, size, theme.colorCurrentText, align));
+    public static Text Label(Theme theme, Node parent, string name, Extent w, Extent h, string text, float size, TextAlign align = TextAlign.Center) =>
+        theme.Text(UiKit.Label(parent, name, w, h, text, size, theme.colorCurrentText, align));
 
     /// <summary>A switch whose caption follows the theme.</summary>
-    public static Toggle Switch(Theme theme, Node parent, string name, float x, float y, float w, float h, string caption)
+    public static Toggle Switch(Theme theme, Node parent, string name, Extent w, Extent h, string caption)
     {
-        var toggle = UiKit.Switch(parent, name, x, y, w, h, caption, theme.colorCurrentText);
+        var toggle = UiKit.Switch(parent, name, w, h, caption, theme.colorCurrentText);
         theme.Text(toggle.gameObject.Find("Caption")!.GetComponent<Text>()!);
         return toggle;
     }

@@ -6,7 +6,7 @@ using Mosslark.Game.Core;
 namespace Mosslark.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// Makes the screenshots the README shows, in the default window:
+/// Makes the screenshots the README shows, in the default window and a wide one:
 /// <c>MOSSLARK_UPDATE_DOCS=1 xvfb-run -a dotnet test tests/Mosslark.Desktop.Tests --filter DocsScreenshots</c>.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -58,7 +58,20 @@ public sealed class DocsScreenshots
             Speed.ShowsSlots(window, speed, 4, placed: 2);
             Save(speed, "speed");
         }
-        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed" },
+        // The wide layout, in a window as large as a full-HD screen.
+        using (var wide = GameWindow.Open("docs-wide", 1920, 1080, prepare: Palette.DarkTheme.Store))
+        {
+            Save(wide.Shot("lobby"), "lobby-wide");
+            wide.Click("BtClassic");
+            wide.Guess(Board.WrongWord());
+            wide.Guess(Board.WrongWord(1));
+            wide.Type(Board.Controller.wordTarget[..2]);
+            wide.Settle(2);
+            var board = wide.Shot("classic");
+            wide.ShowsScoredRow(board, 1, Board.WrongWord(1));
+            Save(board, "classic-wide");
+        }
+        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed", "lobby-wide", "classic-wide" },
             name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name));
     }
 

@@ -7,9 +7,12 @@ public sealed class LetterboxTests
     [Theory]
     [InlineData(540, 1080, 1.0, 0, 0)]
     [InlineData(450, 900, 0.8333333, 0, 0)]
-    [InlineData(1600, 1000, 0.9259259, 550, 0)] // landscape: bars left and right
+    [InlineData(800, 1000, 0.9259259, 150, 0)] // portrait, wider than 1:2: bars left and right
     [InlineData(400, 1200, 0.7407407, 0, 200)] // taller than 1:2: bars above and below
-    [InlineData(1081, 1080, 1.0, 270, 0)] // half a pixel left over: the offset stays a whole pixel
+    [InlineData(1000, 1000, 0.9259259, 250, 0)] // square: still the portrait column
+    [InlineData(1081, 1000, 0.9259259, 0, 0)] // half a pixel left over: the offset stays a whole pixel
+    [InlineData(1600, 1000, 0.9259259, 0, 0)] // landscape: the canvas takes the window's shape
+    [InlineData(3000, 1000, 0.9259259, 300, 0)] // wider than the widest canvas: bars left and right
     public void The_canvas_is_scaled_uniformly_and_centred(float width, float height, double scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(width, height);
@@ -38,13 +41,16 @@ public sealed class LetterboxTests
     }
 
     [Theory]
-    [InlineData(10, 500, false)] // left bar
-    [InlineData(1590, 500, false)] // right bar
-    [InlineData(549, 500, false)]
-    [InlineData(551, 500, true)]
-    [InlineData(800, 999, true)]
-    public void Points_on_the_bars_are_off_the_canvas(float x, float y, bool onCanvas) =>
-        Assert.Equal(onCanvas, new Letterbox(1600, 1000).IsOnCanvas(x, y));
+    [InlineData(800, 1000, 10, 500, false)] // left bar
+    [InlineData(800, 1000, 790, 500, false)] // right bar
+    [InlineData(800, 1000, 149, 500, false)]
+    [InlineData(800, 1000, 151, 500, true)]
+    [InlineData(1600, 1000, 10, 500, true)] // a landscape canvas has no bars
+    [InlineData(1600, 1000, 1590, 999, true)]
+    [InlineData(3000, 1000, 299, 500, false)]
+    [InlineData(3000, 1000, 301, 500, true)]
+    public void Points_on_the_bars_are_off_the_canvas(float width, float height, float x, float y, bool onCanvas) =>
+        Assert.Equal(onCanvas, new Letterbox(width, height).IsOnCanvas(x, y));
 
     [Fact]
     public void A_window_of_no_size_does_not_divide_by_zero()

@@ -2,6 +2,7 @@ using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Desktop.Tests.Window;
 
@@ -147,15 +148,17 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void In_a_landscape_window_the_canvas_is_centred_between_bars_and_clicks_still_land()
+    public void A_landscape_window_shows_a_canvas_of_its_own_shape_and_clicks_still_land()
     {
         var scene = new Scene();
+        Node bottomRight = null!;
         using var host = TestHost.Open(
             screen =>
             {
                 scene.Build(screen);
                 TestHost.Box(screen, "TopLeft", 0, 0, 20, 20, Color.Hex("#ff0000"));
-                TestHost.Box(screen, "BottomRight", 520, 1060, 20, 20, Color.Hex("#00ff00"));
+                bottomRight = TestHost.Box(screen, "BottomRight", 0, 0, 20, 20, Color.Hex("#00ff00")).gameObject;
+                bottomRight.Sized(20, 20).Place(Align.End, Align.End);
             },
             width: 1200,
             height: 750);
@@ -163,20 +166,19 @@ public sealed class InputTests
         shot.SavePng(TestHost.ShotPath("landscape"));
 
         var box = host.Letterbox;
+        Assert.Equal(CanvasForm.Landscape, host.Runtime.canvas.Form);
         Assert.Equal(750f / 1080f, box.Scale, 4);
+        Assert.Equal((0f, 0f), (box.OffsetX, box.OffsetY));
+        Assert.Equal(1200f * 1080f / 750f, host.Runtime.canvas.Width, 1);
         Assert.Equal(1200, shot.Width);
         var topLeft = host.CanvasToWindow(5, 5);
-        var bottomRight = host.CanvasToWindow(535, 1075);
         Assert.Equal(new Rendering.Pixel(255, 0, 0), shot.AtWindow(topLeft.X, topLeft.Y));
-        Assert.Equal(new Rendering.Pixel(0, 255, 0), shot.AtWindow(bottomRight.X, bottomRight.Y));
-        // Just outside the canvas, the bars take the screen's background colour.
-        var bar = Rendering.Pixel.From(Background);
-        Assert.Equal(bar, shot.AtWindow(box.OffsetX - 2, topLeft.Y));
-        Assert.Equal(bar, shot.AtWindow(box.OffsetX + box.Width + 2, bottomRight.Y));
-        Assert.Equal(bar, shot.AtWindow(20, 20));
+        // A node placed at the canvas's far corner is drawn at the window's.
+        Assert.Equal(new Rendering.Pixel(0, 255, 0), shot.AtWindow(1195, 745));
+        Assert.Equal(Rendering.Pixel.From(Background), shot.AtWindow(900, 375));
 
         host.InjectClick(host.WindowPointOf(scene.Button.gameObject));
-        host.InjectClick(10, 375);
+        host.InjectClick(1000, 375);
         host.RunFrame();
         Assert.Equal(1, scene.Clicks);
     }

@@ -42,13 +42,13 @@ public class MotionTests
 
         host.Step(0.9f);
         Assert.Equal(90f, rotate.angle, 3);
-        Assert.InRange(node.Width, 0, 0.01f);
-        Assert.Equal(140f, node.X, 2);
+        Assert.InRange(node.Presentation.ScaleX, 0, 0.01f);
+        Assert.Equal(80f, node.Width);
 
         host.Step(0.9f);
         Assert.Equal(180f, rotate.angle, 3);
-        Assert.Equal(80f, node.Width, 2);
-        Assert.Equal(100f, node.X, 2);
+        Assert.Equal(1f, node.Presentation.ScaleX, 2);
+        Assert.Equal(100f, node.X);
 
         node.SetActive(false);
         host.Step(0.5f);

@@ -1,5 +1,11 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
+using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Speed;
@@ -12,34 +18,85 @@ public class ScreenLayoutTests
 {
     private const float Target = 44f;
 
-    private static readonly Dictionary<string, Action<GameHarness>> Scenes = new()
+    /// <summary>
+    /// Windows whose canvases the screens are laid out on: the portrait column, and landscape
+    /// canvases from the narrowest (a window a pixel wider than tall) to the widest there is.
+    /// </summary>
+    private static readonly Dictionary<string, (float Width, float Height)> Windows = new()
     {
-        ["lobby"] = _ => { },
-        ["lobby settings"] = g => g.Press("BtLobbySetting"),
-        ["lobby statistics"] = g => g.Press("BtLobbyHistory"),
-        ["past days, none yet"] = g => g.OpenPastDays(),
-        ["past days"] = g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); },
-        ["classic 4"] = g => Classic(g, 0),
-        ["classic 5"] = g => Classic(g, 1),
-        ["classic 6"] = g => Classic(g, 2),
-        ["classic 7"] = g => Classic(g, 3),
-        ["classic settings"] = g => { Classic(g, 1); g.Press("GameBtSetting"); },
-        ["classic settings, hard mode held"] = g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("cramp"); g.Press("GameBtSetting"); },
-        ["classic statistics"] = g => { Classic(g, 1); g.Press("GameBtHistory"); },
-        ["how to play"] = g => { Classic(g, 1); g.Press("GameBtHowToPlay"); },
-        ["classic end"] = g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("crane"); },
-        ["rate prompt"] = g => { Classic(g, 1); Shell.objRate!.SetActive(true); g.Step(); },
-        ["daily"] = g => g.OpenDaily(),
-        ["daily end"] = g => { g.OpenDaily(); g.Guess(ClassicPlay.Controller.wordTarget); },
-        ["speed lobby"] = g => g.OpenSpeed(),
-        ["speed 4"] = g => g.StartSpeed(0),
-        ["speed 7"] = g => g.StartSpeed(3),
-        ["speed tutorial"] = g => { g.StartSpeed(1); g.Press("BtSpeedTut"); },
-        ["speed out of time"] = g => { g.StartSpeed(1); g.Advance(120); },
-        ["speed end"] = g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedNo"); },
+        ["450×900"] = (450, 900),
+        ["901×900"] = (901, 900),
+        ["900×600"] = (900, 600),
+        ["1920×1080"] = (1920, 1080),
+        ["1500×600"] = (1500, 600),
     };
 
-    public static TheoryData<string> SceneNames() => [.. Scenes.Keys];
+    private sealed record Scene(Action<GameHarness> Show, Func<GameHarness>? Boot = null);
+
+    private static readonly Dictionary<string, Scene> Scenes = new()
+    {
+        ["lobby"] = new(_ => { }),
+        ["lobby settings"] = new(g => g.Press("BtLobbySetting")),
+        ["lobby statistics"] = new(g => g.Press("BtLobbyHistory")),
+        ["past days, none yet"] = new(g => g.OpenPastDays()),
+        ["past days"] = new(g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); }),
+        ["classic 4"] = new(g => Classic(g, 0)),
+        ["classic 5"] = new(g => Classic(g, 1)),
+        ["classic 6"] = new(g => Classic(g, 2)),
+        ["classic 7"] = new(g => Classic(g, 3)),
+        ["classic settings"] = new(g => { Classic(g, 1); g.Press("GameBtSetting"); }),
+        ["classic settings, hard mode held"] = new(g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("cramp"); g.Press("GameBtSetting"); }),
+        ["classic statistics"] = new(g => { Classic(g, 1); g.Press("GameBtHistory"); }),
+        ["how to play"] = new(g => { Classic(g, 1); g.Press("GameBtHowToPlay"); }),
+        ["classic end"] = new(g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("crane"); }),
+        ["finished board"] = new(g => { Classic(g, 1); ClassicPlay.Controller.wordTarget = "crane"; g.Guess("crane"); g.Press("BtCloseEndGame"); }),
+        ["rate prompt"] = new(g => { Classic(g, 1); Shell.objRate!.SetActive(true); g.Step(); }),
+        ["daily"] = new(g => g.OpenDaily()),
+        ["daily end"] = new(g => { g.OpenDaily(); g.Guess(ClassicPlay.Controller.wordTarget); }),
+        ["speed lobby"] = new(g => g.OpenSpeed()),
+        ["speed 4"] = new(g => g.StartSpeed(0)),
+        ["speed 7"] = new(g => g.StartSpeed(3)),
+        ["speed tutorial"] = new(g => { g.StartSpeed(1); g.Press("BtSpeedTut"); }),
+        ["speed out of time"] = new(g => { g.StartSpeed(1); g.Advance(120); }),
+        ["speed end"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedNo"); }),
+        ["speed end, new best and unlocked"] = new(g => { g.UseScriptedAds(); g.UseWords(0, "crab"); g.StartSpeed(0); Repeat(5, g.SpellTarget); g.Advance(120); g.Press("BtSpeedNo"); g.Advance(0.2); Shown(g, "SpeedNewBest"); Shown(g, "SpeedUnlocked"); }, () => ClassicPlay.Boot()),
+        ["speed paused"] = new(g => { g.StartSpeed(0); g.Host.Window.IsMinimized = true; g.Advance(7); g.Host.Window.IsMinimized = false; g.Step(); Shown(g, "TxtSpeedPaused"); }),
+        ["how to play, gamepad"] = new(g => { Classic(g, 1); g.PressWithPad("GameBtHowToPlay"); Shown(g, "PadLegend"); }),
+        ["speed tutorial, gamepad"] = new(g => { g.StartSpeed(1); g.Pad(PadAction.Down); g.Press("BtSpeedTut"); Assert.True(g.Node("SpeedTutorial").FindDescendant("PadLegend")!.ActiveInHierarchy); }),
+        ["ad"] = new(g => { g.Advance(3); g.StartSpeed(0); g.Context.settings.numberHints.Add(-g.Context.settings.numberHints.Value); g.Press("BtSpeedHint"); Shown(g, PlaceholderAd.NodeName); }, SimulatedAds),
+        ["banner"] = new(g => { g.Advance(5); Shown(g, "AdBanner"); }, SimulatedAds),
+        ["classic banner"] = new(g => { g.Advance(5); Classic(g, 0); Shown(g, "AdBanner"); }, SimulatedAds),
+        ["consent"] = new(g => { g.Advance(5); Shown(g, SimulatedConsentDialog.NodeName); }, () => WithServices(new GameServices { adSdk = new SimulatedMediationSdk(), consentForm = new SimulatedConsentForm(consentRequired: true) })),
+        ["storage notices"] = new(g => { g.Step(); Shown(g, StorageNotices.SaveFailedName); Shown(g, StorageNotices.DamagedName); }, () => ClassicPlay.Boot(new AilingStore())),
+    };
+
+    private static void Repeat(int times, Action action)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            action();
+        }
+    }
+
+    private static void Shown(GameHarness game, string node) => Assert.True(game.IsShown(node), $"{node} is not shown");
+
+    public static TheoryData<string, string> ScenesInWindows()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var scene in Scenes.Keys)
+        {
+            foreach (var window in Windows.Keys)
+            {
+                data.Add(scene, window);
+            }
+        }
+        return data;
+    }
+
+    private static GameHarness SimulatedAds() => WithServices(new GameServices { adSdk = new SimulatedMediationSdk() });
+
+    private static GameHarness WithServices(GameServices services) =>
+        new GameHarness(StoreWithRecord(r => r.bestSpeedModeWord4 = 100, TutorialSeen()), services: services).Boot();
 
     private static void Classic(GameHarness game, int mode)
     {
@@ -51,32 +108,138 @@ public class ScreenLayoutTests
         }
     }
 
-    [Theory]
-    [MemberData(nameof(SceneNames))]
-    public void EveryControlIsBigEnoughToHitAndEveryTextStaysInsideItsPanel(string scene)
+    /// <summary>The game of a scene, with a best score that has unlocked every speed length, shown on the canvas of a window.</summary>
+    private static GameHarness Open(string scene, string window)
     {
-        // A best score that has unlocked every speed length.
-        using var game = ClassicPlay.Boot(StoreWithRecord(r => r.bestSpeedModeWord4 = 100));
-        Scenes[scene](game);
+        var (width, height) = Windows[window];
+        var game = Scenes[scene].Boot?.Invoke() ?? ClassicPlay.Boot(StoreWithRecord(r => r.bestSpeedModeWord4 = 100));
+        game.Runtime.SetCanvas(Canvas.ForWindow(width, height));
+        Scenes[scene].Show(game);
         game.Step();
+        return game;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesInWindows))]
+    public void EveryControlIsBigEnoughToHitOnTheCanvasAndClearOfTheOthersAndEveryTextStaysInsideItsPanel(string scene, string window)
+    {
+        using var game = Open(scene, window);
+        var where = $"{scene} at {window}";
+        var canvas = game.Runtime.canvas.Root;
 
         var controls = game.Runtime.focus.Reachable();
         Assert.NotEmpty(controls);
         foreach (var control in controls)
         {
             var area = Layout.Of(control.gameObject);
-            Assert.True(area.Width >= Target - 0.01f && area.Height >= Target - 0.01f, $"{scene}: {control.gameObject.name} is {area.Width:0}×{area.Height:0}");
-            AssertInside(scene, control.gameObject, area, Layout.Root);
+            Assert.True(area.Width >= Target - 0.01f && area.Height >= Target - 0.01f, $"{where}: {control.gameObject.name} is {area.Width:0}×{area.Height:0}");
+            AssertInside(where, control.gameObject, area, canvas);
         }
+        AssertApart(where, controls.Select(c => c.gameObject).ToList());
 
         var texts = new List<Text>();
         game.Runtime.root.CollectComponents(texts, activeOnly: true);
-        foreach (var text in texts.Where(t => t.isActiveAndEnabled && t.text.Length > 0))
+        var shown = texts.Where(t => t.isActiveAndEnabled && t.text.Length > 0 && !Covered(game.Runtime.root, t.gameObject)).ToList();
+        foreach (var text in shown)
         {
-            var area = Layout.Of(text.gameObject);
             var card = Ancestor(text.gameObject, "Card");
-            AssertInside(scene, text.gameObject, area, card != null ? Layout.Of(card) : Layout.Root);
+            AssertInside(where, text.gameObject, Layout.Of(text.gameObject), card != null ? Layout.Of(card) : canvas);
         }
+        // Texts of one panel, or of the screen beneath the panels, each keep to a place of their own.
+        foreach (var layer in shown.GroupBy(t => PanelOf(t.gameObject)))
+        {
+            AssertApart(where, layer.Select(t => t.gameObject).ToList());
+        }
+    }
+
+    /// <summary>A landscape canvas gives the board's letters and keys, and the speed tiles, at least the pixels a 450 × 900 window gives them.</summary>
+    [Theory]
+    [InlineData(900, 600)]
+    [InlineData(900, 899)]
+    [InlineData(1000, 999)]
+    [InlineData(1280, 720)]
+    [InlineData(1500, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 2160)]
+    public void InEveryWindowFromNineHundredBySixHundredTheLettersAndKeysAreAtLeastAsLargeAsInThePortraitWindow(float width, float height)
+    {
+        using var game = ClassicPlay.Boot(StoreWithRecord(r => r.bestSpeedModeWord4 = 100));
+        foreach (var mode in new[] { 0, 1, 2, 3 })
+        {
+            game.Context.settings.typeMode.Value = mode;
+            var portrait = Pixels(game, 450, 900, () => Board(game), () => Speed(game, mode));
+            var wide = Pixels(game, width, height, () => Board(game), () => Speed(game, mode));
+            for (var i = 0; i < portrait.Length; i++)
+            {
+                Assert.True(wide[i] >= portrait[i] - 0.01f, $"{mode + 4} letters at {width}×{height}: {Measured[i]} {wide[i]:0.0} px, in the portrait window {portrait[i]:0.0} px");
+            }
+        }
+    }
+
+    private static readonly string[] Measured = ["cell width", "cell height", "key width", "key height", "tile width", "tile height"];
+
+    private static (Node Cell, Node Key) Board(GameHarness game)
+    {
+        var board = game.OpenClassic();
+        return (board.listElementWord[0].listElementFullText[0].gameObject, game.Node("KeyQ"));
+    }
+
+    private static Node Speed(GameHarness game, int mode)
+    {
+        game.Leave();
+        return game.StartSpeed(mode).listLetterInput[0].gameObject;
+    }
+
+    /// <summary>The pixels of a letter cell, a key and a speed tile in a window of this size.</summary>
+    private static float[] Pixels(GameHarness game, float width, float height, Func<(Node Cell, Node Key)> board, Func<Node> speed)
+    {
+        var canvas = Canvas.ForWindow(width, height);
+        game.Runtime.SetCanvas(canvas);
+        var scale = canvas.ScaleIn(width, height);
+        var (cell, key) = board();
+        var (cellBox, keyBox) = (Layout.Of(cell), Layout.Of(key));
+        var tileBox = Layout.Of(speed());
+        game.Press("BtSpeedBack");
+        game.Press("BtSpeedClose");
+        return [cellBox.Width * scale, cellBox.Height * scale, keyBox.Width * scale, keyBox.Height * scale, tileBox.Width * scale, tileBox.Height * scale];
+    }
+
+    [Fact]
+    public void TurningTheWindowMidGameLaysTheScreenOutAgainAndLosesNothing()
+    {
+        using var game = ClassicPlay.Boot();
+        var board = game.OpenClassicWithTarget("crane");
+        game.Guess("eerie");
+        game.Type("lin");
+        var portraitKey = Layout.Of(game.Node("KeyQ"));
+
+        game.Runtime.SetCanvas(Canvas.ForWindow(1500, 600));
+        game.Step();
+        var key = Layout.Of(game.Node("KeyQ"));
+        var cell = Layout.Of(board.listElementWord[1].listElementFullText[0].gameObject);
+        Assert.True(key.X > cell.X + cell.Width, "the keyboard lies beside the board");
+        Assert.True(key.Width > portraitKey.Width);
+        Assert.Equal("LIN", board.listElementWord[1].Shown());
+        Assert.Equal(1, board.GetNumberSuggest());
+
+        // Typed and pressed where they now are, the letters finish the guess on the same row.
+        game.Type("e");
+        game.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        game.Step();
+        Assert.Equal(portraitKey, Layout.Of(game.Node("KeyQ")));
+        Assert.True(game.Runtime.Click(Layout.Of(game.Node("KeyN")).CenterX, Layout.Of(game.Node("KeyN")).CenterY));
+        game.Step();
+        Assert.Equal("LINEN", board.listElementWord[1].Shown());
+
+        game.Leave();
+        var speed = game.StartSpeed();
+        var placed = speed.listLetterInput[0].gameObject;
+        game.Runtime.SetCanvas(Canvas.ForWindow(1920, 1080));
+        game.Step();
+        var tile = Layout.Of(placed);
+        Assert.True(game.Runtime.Click(tile.CenterX, tile.CenterY));
+        game.Step();
+        Assert.Equal(1, speed.listLetterFill.Count(s => s.isFill));
     }
 
     private static Node? Ancestor(Node node, string name)
@@ -96,12 +259,75 @@ public class ScreenLayoutTests
         return null;
     }
 
-    private static void AssertInside(string scene, Node node, Layout area, Layout bounds)
+    /// <summary>Whether an opaque surface drawn after the node hides it whole, as the bar of a finished board hides the keyboard.</summary>
+    private static bool Covered(Node root, Node node)
+    {
+        var area = Layout.Of(node);
+        var order = Tree(root).Where(n => n.ActiveInHierarchy).ToList();
+        foreach (var later in order.Skip(order.IndexOf(node) + 1))
+        {
+            if (later.GetComponent<Image>() is { isActiveAndEnabled: true } image && image.color.a >= 0.99f && !IsAncestorOf(later, node)
+                && Layout.Of(later) is var cover && cover.X <= area.X && cover.Y <= area.Y
+                && cover.X + cover.Width >= area.X + area.Width && cover.Y + cover.Height >= area.Y + area.Height)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The panel layer the node is drawn on, or null for the screen beneath the panels.</summary>
+    private static Node? PanelOf(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<Panel>() != null)
+            {
+                return n;
+            }
+        }
+        return null;
+    }
+
+    private static bool IsAncestorOf(Node ancestor, Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            if (n == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void AssertInside(string where, Node node, Layout area, Layout bounds)
     {
         const float slack = 0.5f;
         var inside = area.X >= bounds.X - slack && area.Y >= bounds.Y - slack
             && area.X + area.Width <= bounds.X + bounds.Width + slack && area.Y + area.Height <= bounds.Y + bounds.Height + slack;
-        Assert.True(inside, $"{scene}: {node.name} ({area.X:0},{area.Y:0} {area.Width:0}×{area.Height:0}) leaves ({bounds.X:0},{bounds.Y:0} {bounds.Width:0}×{bounds.Height:0})");
+        Assert.True(inside, $"{where}: {node.name} ({area.X:0},{area.Y:0} {area.Width:0}×{area.Height:0}) leaves ({bounds.X:0},{bounds.Y:0} {bounds.Width:0}×{bounds.Height:0})");
+    }
+
+    /// <summary>No two of the nodes overlap, unless one holds the other.</summary>
+    private static void AssertApart(string where, List<Node> nodes)
+    {
+        const float slack = 0.5f;
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var a = Layout.Of(nodes[i]);
+            for (var j = i + 1; j < nodes.Count; j++)
+            {
+                if (IsAncestorOf(nodes[i], nodes[j]) || IsAncestorOf(nodes[j], nodes[i]))
+                {
+                    continue;
+                }
+                var b = Layout.Of(nodes[j]);
+                var overlap = Math.Min(a.X + a.Width, b.X + b.Width) - Math.Max(a.X, b.X) > slack
+                    && Math.Min(a.Y + a.Height, b.Y + b.Height) - Math.Max(a.Y, b.Y) > slack;
+                Assert.False(overlap, $"{where}: {nodes[i].name} ({a.X:0},{a.Y:0} {a.Width:0}×{a.Height:0}) overlaps {nodes[j].name} ({b.X:0},{b.Y:0} {b.Width:0}×{b.Height:0})");
+            }
+        }
     }
 
     private static IEnumerable<Node> Tree(Node node) => node.Children.SelectMany(Tree).Prepend(node);
@@ -119,6 +345,20 @@ public class ScreenLayoutTests
         }
         var crosses = Tree(game.Runtime.root).Where(n => n.GetComponent<Button>() != null && Label(n) == "✕").ToList();
         Assert.NotEmpty(crosses);
-        Assert.All(crosses, cross => Assert.Equal("Card", cross.Parent!.name));
+        Assert.All(crosses, cross => Assert.NotNull(Ancestor(cross, "Card")));
+    }
+
+    /// <summary>A store whose saves do not reach disk and whose start could read only part of the file.</summary>
+    private sealed class AilingStore : MemoryPreferenceStore, IStoreHealth
+    {
+        public string? SaveProblem => "the disk is full";
+
+        public event Action? SaveProblemChanged
+        {
+            add { }
+            remove { }
+        }
+
+        public StoreDamage? Damage { get; } = new("/home/player/.local/share/Mosslark/preferences.json", NothingRead: false, KeptAt: "/home/player/.local/share/Mosslark/preferences.json.damaged-2026-03-10", NotKeptBecause: null);
     }
 }

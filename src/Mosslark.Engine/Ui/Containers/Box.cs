@@ -1,0 +1,43 @@
+namespace Mosslark.Engine.Ui.Containers;
+
+/// <summary>A node's layout rules: the portrait ones, and where the landscape canvas needs others, those.</summary>
+public sealed class Box
+{
+    private readonly BoxRules portrait = new();
+    private BoxRules? landscape;
+    private bool editingLandscape;
+
+    // What the layout pass measured of the node, kept between its steps.
+    internal float naturalWidth;
+    internal float naturalHeight;
+
+    public BoxRules For(CanvasForm form) => form == CanvasForm.Landscape ? landscape ?? portrait : portrait;
+
+    /// <summary>Changes the rules of both forms, or of the landscape form alone inside <see cref="EditLandscape"/>.</summary>
+    internal void Edit(Action<BoxRules> change)
+    {
+        if (editingLandscape)
+        {
+            change(landscape ??= portrait.Copy());
+            return;
+        }
+        change(portrait);
+        if (landscape != null)
+        {
+            change(landscape);
+        }
+    }
+
+    internal void EditLandscape(Action edits)
+    {
+        editingLandscape = true;
+        try
+        {
+            edits();
+        }
+        finally
+        {
+            editingLandscape = false;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Mosslark.Engine.Ui.Containers;
+
+/// <summary>
+/// One canvas form's rules for a node: how its parent sizes and places it, and how it places its
+/// own children. Sizes are in the node's own units; its scale shrinks or grows the room it takes.
+/// </summary>
+public sealed class BoxRules
+{
+    public Extent width;
+
+    public Extent height;
+
+    public float maxWidth = float.PositiveInfinity;
+
+    public float maxHeight = float.PositiveInfinity;
+
+    /// <summary>Room kept around the node, in its parent's units.</summary>
+    public Insets margin;
+
+    /// <summary>Where the node sits across its parent's flow, or anywhere in a stack; unset, as its parent says.</summary>
+    public Align? alignX;
+
+    public Align? alignY;
+
+    public Arrangement arrangement;
+
+    /// <summary>Between two children along the flow.</summary>
+    public float gap;
+
+    public Insets padding;
+
+    /// <summary>Where the children sit along the flow (in a stack or a fit: horizontally) when they leave room.</summary>
+    public Align justify;
+
+    /// <summary>Where the children sit across the flow (in a stack or a fit: vertically).</summary>
+    public Align align = Align.Center;
+
+    /// <summary>The most a fit scales its children up.</summary>
+    public float maxScale = float.PositiveInfinity;
+
+    public BoxRules Copy() => (BoxRules)MemberwiseClone();
+}
