@@ -3,11 +3,11 @@ using Mosslark.Engine.Settings;
 namespace Mosslark.Game.Core;
 
 /// <summary>The counters of one word length: classic games finished and speed words drawn.</summary>
-public sealed class LengthStatistics(SettingsStore store, int letters)
+public sealed class LengthStatistics(SettingsStore store, string playKey, string speedKey)
 {
     /// <summary>Classic games finished, won or lost; the more, the further down the list targets come from.</summary>
-    public readonly CountSetting quantityPlayMode = store.Count($"playMode{letters}");
+    public readonly CountSetting quantityPlayMode = store.Count(playKey);
 
     /// <summary>Speed words drawn, one for every word of a speed game.</summary>
-    public readonly CountSetting quantityPlaySpeedMode = store.Count($"playSpeedMode{letters}");
+    public readonly CountSetting quantityPlaySpeedMode = store.Count(speedKey);
 }

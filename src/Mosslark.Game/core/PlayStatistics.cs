@@ -25,7 +25,13 @@ public sealed class PlayStatistics
         maxStreak = store.Count("maxStreak");
         resultPreviousTurn = store.Count("keyResultPre");
         quantityWinWithDiagnose = [.. winKeys.Select(key => store.Count(key))];
-        lengths = [.. Enumerable.Range(4, 4).Select(letters => new LengthStatistics(store, letters))];
+        lengths =
+        [
+            new(store, "playMode4", "playSpeedMode4"),
+            new(store, "playMode5", "playSpeedMode5"),
+            new(store, "playMode6", "playSpeedMode6"),
+            new(store, "playMode7", "playSpeedMode7"),
+        ];
     }
 
     public CountSetting quantityPlay { get; }
