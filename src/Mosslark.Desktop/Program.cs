@@ -104,7 +104,7 @@ public static class Program
         vibrator = new WindowNudgeVibrator(host.Nudge),
         haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced),
         random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
-        cryptoRandom = new SystemCryptoRandom(),
+        cryptoRandom = new KernelCryptoRandom(),
         clock = new SystemClock(),
         dataFolder = host.DataFolder,
         storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
