@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Whole-process figures of the game beside the yardstick programs, interleaved in one run under
 # one virtual display: time to the first frame, CPU over a stretch of steady running, frames
-# presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max.
+# presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max, and the
+# phases of the start (MOSSLARK_TRACE_START) of the game in the lobby beside the clearing yardstick.
 # Yardsticks: a window cleared every frame (clear), one that only sleeps and polls its input
 # (poll), and a classic board drawn with straight calls (board). The game runs idle in the lobby,
 # at rest on the classic board (still), and in a speed game with its ring moving (speed).
@@ -44,7 +45,9 @@ fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 results=$work/results
+phases=$work/phases
 : >"$results"
+: >"$phases"
 
 # CPU time of each thread of a process, "tid nanoseconds" a line: the scheduler's own count, far
 # finer than the clock ticks of /proc/PID/stat, of which a process that mostly sleeps spends few
@@ -70,7 +73,7 @@ measure() {
     mkdir -p "$data"
     local out=$work/out err=$work/err timing=$work/time
     MOSSLARK_DATA_DIR=$data MOSSLARK_SEED=1 MOSSLARK_REPORT_FIRST_FRAME=1 MOSSLARK_EXIT_AFTER_SECONDS=$total \
-        MOSSLARK_BENCH_SCENE=$scene \
+        MOSSLARK_BENCH_SCENE=$scene MOSSLARK_TRACE_START=1 \
         /usr/bin/time -f "%M" -o "$timing" "$@" >"$out" 2>"$err" &
     local timer=$!
     sleep 0.2
@@ -96,6 +99,7 @@ measure() {
     local cpu
     cpu=$(cpu_seconds "$before" "$after")
     echo "$name $first $cpu $rss $fps" >>"$results"
+    awk -v n="$name" '/^start-phase / { $1 = ""; print n $0 }' "$out" >>"$phases"
 }
 
 for rep in $(seq 1 "$reps"); do
@@ -135,6 +139,23 @@ echo "at rest CPU     still ÷ poll   $(ratio still poll 3)"
 echo "animating CPU   speed ÷ board  $(ratio speed board 3)"
 echo "peak RSS        lobby ÷ board  $(ratio lobby board 4)"
 echo "peak RSS        speed ÷ board  $(ratio speed board 4)"
+echo
+echo "start-up phases, ms since the process started (min–median–max), in the order of the game's medians"
+printf '%-50s %-24s %s\n' phase "game (lobby)" "clear yardstick"
+# phase-stats NAME: "median<TAB>phase<TAB>min–median–max" for every phase NAME marked
+phase_stats() {
+    awk -v n="$1" '$1 == n { ms = $2; $1 = ""; $2 = ""; sub(/^  /, ""); print $0 "\t" ms }' "$phases" | sort -t "$(printf '\t')" -k1,1 -k2,2g |
+        awk -F '\t' '
+            function flush() { if (count) { m = (count % 2) ? v[(count + 1) / 2] : (v[count / 2] + v[count / 2 + 1]) / 2; printf "%s\t%s\t%g–%g–%g\n", m, name, v[1], m, v[count] } count = 0 }
+            $1 != name { flush(); name = $1 }
+            { v[++count] = $2 }
+            END { flush() }'
+}
+phase_stats clear >"$work/clear-phases"
+phase_stats lobby | sort -g | while IFS=$'\t' read -r _ phase range; do
+    printf '%-50s %-24s %s\n' "$phase" "$range" "$(awk -F '\t' -v p="$phase" '$2 == p { print $3 }' "$work/clear-phases")"
+done
+
 echo
 echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s"
 cat "$results"

@@ -21,6 +21,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartTrace.Mark("runtime started, Main entered");
         var launch = LaunchRequest.Parse(args);
         if (launch.Action != LaunchAction.Play)
         {
@@ -36,25 +37,14 @@ public static class Program
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,
         };
-        // A second copy on the same data folder would overwrite the first one's progress.
-        DataFolderLock? folderLock = null;
-        FilePreferenceStore preferences;
-        try
+        // The folder is taken while the window opens, hidden; a refused start never shows it.
+        var claiming = Task.Run(() =>
         {
-            folderLock = DataFolderLock.TryAcquire(options.DataFolder, chosenBy);
-            if (folderLock == null)
-            {
-                return StartupRefusal.AlreadyRunning(options);
-            }
-            // Read before the window opens: a file that cannot be opened refuses the start.
-            preferences = new FilePreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
-        }
-        catch (DataFolderUnusableException e)
-        {
-            folderLock?.Dispose();
-            return StartupRefusal.FolderUnusable(e, options);
-        }
-        using var heldLock = folderLock;
+            var taken = DataFolderClaim.Take(options.DataFolder, chosenBy);
+            StartTrace.Mark("data folder locked, preferences read (beside the window)");
+            return taken;
+        });
+        DataFolderClaim Claim() => claiming.GetAwaiter().GetResult();
         try
         {
             var benchScene = Environment.GetEnvironmentVariable(BenchScene.Variable);
@@ -63,7 +53,7 @@ public static class Program
                 InstallGame(runtime);
                 BenchScene.Install(runtime, benchScene);
             };
-            using var host = new DesktopHost(options, host => RealServices(host, preferences), install);
+            using var host = new DesktopHost(options, host => RealServices(host, Claim().Preferences), install);
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
@@ -83,10 +73,24 @@ public static class Program
             }
             return exit;
         }
+        catch (StartRefusedException)
+        {
+            return Claim().Refuse(options);
+        }
         catch (DisplayUnavailableException e)
         {
+            // A refused folder is the first thing to tell, with or without a display.
+            if (Claim().Refused)
+            {
+                return Claim().Refuse(options);
+            }
             Console.Error.WriteLine(e.Message);
             return ExitCodes.NoDisplay;
+        }
+        finally
+        {
+            // Let go of the folder only after the game has saved into it.
+            Claim().Dispose();
         }
     }
 

@@ -32,6 +32,7 @@ internal sealed class Renderer(FontLibrary fonts)
     private float pixelScale = 1f;
     private Transform2D window;
     private Rectangle windowArea;
+    private RlColor cleared;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -48,7 +49,8 @@ internal sealed class Renderer(FontLibrary fonts)
         texts.BeginFrame();
         this.pixelScale = pixelScale;
         pixelsPerCanvasUnit = box.Scale * pixelScale;
-        Raylib.ClearBackground(ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f }));
+        cleared = ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f });
+        Raylib.ClearBackground(cleared);
         Rlgl.DisableBackfaceCulling();
 
         var dx = 0f;
@@ -187,10 +189,15 @@ internal sealed class Renderer(FontLibrary fonts)
 
         if (colour.a > 0 && FillsCanvas(image, layout, t))
         {
-            // A surface over the whole canvas (a screen, the dimming behind a panel) covers the letterbox bars too.
-            scissors.PushUnclipped(windowArea);
-            Raylib.DrawRectangleRec(windowArea, ToRaylib(colour));
-            scissors.Pop();
+            // A surface over the whole canvas (a screen, the dimming behind a panel) covers the letterbox
+            // bars too; an opaque one in the colour the window was cleared to changes no pixel.
+            var fill = ToRaylib(colour);
+            if (fill.R != cleared.R || fill.G != cleared.G || fill.B != cleared.B || fill.A != cleared.A)
+            {
+                scissors.PushUnclipped(windowArea);
+                Raylib.DrawRectangleRec(windowArea, fill);
+                scissors.Pop();
+            }
         }
         else if (colour.a > 0)
         {
