@@ -13,7 +13,6 @@ internal sealed class DesktopWindow : IDisposable
     private readonly int? width;
     private readonly int? height;
     private string? placementFile;
-    private bool shown;
     private MouseCursor cursor = MouseCursor.Default;
 
     private DesktopWindow(int? width, int? height)
@@ -89,7 +88,6 @@ internal sealed class DesktopWindow : IDisposable
         Place();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.PollInputEvents();
-        shown = true;
         StartTrace.Mark("window shown");
     }
 
@@ -194,7 +192,7 @@ internal sealed class DesktopWindow : IDisposable
         {
             return;
         }
-        if (shown && placementFile != null && !Raylib.IsWindowMinimized() && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
+        if (placementFile != null && !Raylib.IsWindowMinimized() && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
         {
             var at = Raylib.GetWindowPosition();
             new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(placementFile);
