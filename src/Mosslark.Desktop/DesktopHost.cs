@@ -45,9 +45,9 @@ public sealed class DesktopHost : IDisposable
         // (and trying one from outside) and asking the desktop about motion.
         var drawing = Task.Run(() =>
         {
-            var font = GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable));
+            var fonts = new FontLibrary(GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable)));
             StartTrace.Mark("font read (beside the window)");
-            return new FontLibrary(font);
+            return (fonts, new Renderer(fonts));
         });
         var reduceMotion = options.ReduceMotion is { } fixedMotion ? Task.FromResult(fixedMotion) : Task.Run(() =>
         {
@@ -60,15 +60,15 @@ public sealed class DesktopHost : IDisposable
         {
             // The services may refuse the start (StartRefusedException) while the window is hidden.
             Platform = services(this);
-            Directory.CreateDirectory(options.DataFolder);
-            window.Show(Path.Combine(options.DataFolder, WindowPlacement.FileName));
             Platform.audio ??= OpenAudio();
-            fonts = drawing.GetAwaiter().GetResult();
-            renderer = new Renderer(fonts);
+            (fonts, renderer) = drawing.GetAwaiter().GetResult();
             runtime = new Runtime(Platform) { systemReducesMotion = reduceMotion.GetAwaiter().GetResult() };
             loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
             StartTrace.Mark("game installed, first screen built");
+            // Shown when its first frame is ready to be drawn, so it is never seen empty for long.
+            Directory.CreateDirectory(options.DataFolder);
+            window.Show(Path.Combine(options.DataFolder, WindowPlacement.FileName));
         }
         catch
         {
