@@ -23,7 +23,9 @@ if [[ -z "${MOSSLARK_BENCH_INNER:-}" ]]; then
     if [[ $form == dll ]]; then
         dotnet build -c Release -v q -nologo src/Mosslark.Desktop >/dev/null
     fi
-    MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+    # -noreset: an X server left without clients starts over, and the next program to connect waits
+    # for it, so each start would be charged with the exit of the program before it.
+    MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" "$0" "$@"
 fi
 
 settle=2

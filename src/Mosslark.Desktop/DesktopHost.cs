@@ -46,7 +46,7 @@ public sealed class DesktopHost : IDisposable
         var drawing = Task.Run(() =>
         {
             var fonts = new FontLibrary(GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable)));
-            StartTrace.Mark("font read (beside the window)");
+            StartTrace.Mark("font read, renderer made (beside the window)");
             return (fonts, new Renderer(fonts));
         });
         var reduceMotion = options.ReduceMotion is { } fixedMotion ? Task.FromResult(fixedMotion) : Task.Run(() =>
