@@ -67,7 +67,7 @@ cpu_seconds() {
         <(echo "$1") <(echo "$2")
 }
 
-# measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s fps rss-kb"
+# measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s rss-kb fps repetition"
 measure() {
     local name=$1 scene=$2
     shift 2
@@ -100,7 +100,7 @@ measure() {
     rss=$(cat "$timing")
     local cpu
     cpu=$(cpu_seconds "$before" "$after")
-    echo "$name $first $cpu $rss $fps" >>"$results"
+    echo "$name $first $cpu $rss $fps $rep" >>"$results"
     awk -v n="$name" '/^start-phase / { $1 = ""; print n $0 }' "$out" >>"$phases"
 }
 
@@ -127,6 +127,22 @@ ratio() {
         awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
 }
 
+# start-ratio: per repetition, the median of the game's three starts (lobby, still, speed) ÷ the mean
+# of the clearing yardstick's two (clear, poll: the same program up to its first frame); the start
+# is the noisiest figure, and each run starts the same way whatever it does next
+start_ratio() {
+    awk '$1 == "clear" || $1 == "poll" { yard[$6] += $2 / 2 }
+         $1 == "lobby" || $1 == "still" || $1 == "speed" { game[$6, ++count[$6]] = $2 }
+         END {
+             for (r in yard) {
+                 a = game[r, 1]; b = game[r, 2]; c = game[r, 3]
+                 lo = a < b ? (a < c ? a : c) : (b < c ? b : c); hi = a > b ? (a > c ? a : c) : (b > c ? b : c)
+                 print (a + b + c - lo - hi) / yard[r]
+             }
+         }' "$results" | sort -g |
+        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
+}
+
 echo
 echo "form: $form; $reps interleaved repetitions; CPU over ${seconds} s after ${settle} s of settling; min–median–max"
 printf '%-8s %-24s %-24s %-24s %s\n' program first-frame-ms cpu-seconds peak-rss-kb frames/s-whole-run
@@ -135,7 +151,7 @@ for n in clear poll board lobby still speed; do
 done
 echo
 echo "ratios (paired by repetition)"
-echo "start-up        game ÷ clear   $(ratio lobby clear 2)"
+echo "start-up        game ÷ clear   $(start_ratio)   (lobby ÷ clear alone $(ratio lobby clear 2))"
 echo "idle CPU        lobby ÷ clear  $(ratio lobby clear 3)"
 echo "at rest CPU     still ÷ poll   $(ratio still poll 3)"
 echo "animating CPU   speed ÷ board  $(ratio speed board 3)"
@@ -159,5 +175,5 @@ phase_stats lobby | sort -g | while IFS=$'\t' read -r _ phase range; do
 done
 
 echo
-echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s"
+echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s repetition"
 cat "$results"
