@@ -5,11 +5,14 @@ using Raylib_cs;
 //   Mosslark.Bench.ClearBaseline SECONDS         clears it every frame at 60 a second;
 //   Mosslark.Bench.ClearBaseline SECONDS poll    draws one frame, then only sleeps and looks at the
 //                                                window for input sixty times a second.
+// With MOSSLARK_TRACE_START=1 it also says, as the game does, when Main began and the window was open.
+var mainEntered = Stopwatch.GetTimestamp();
 var seconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
 var pollOnly = args.Length > 1 && args[1] == "poll";
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 Raylib.InitWindow(450, 900, "Mosslark");
+var windowOpened = Stopwatch.GetTimestamp();
 Raylib.SetTargetFPS(60);
 var clock = Stopwatch.StartNew();
 var first = true;
@@ -27,8 +30,15 @@ while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
     if (first)
     {
         first = false;
+        var presented = Stopwatch.GetTimestamp();
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine($"first-frame-ms {sinceStart.TotalMilliseconds:F1}");
+        if (Environment.GetEnvironmentVariable("MOSSLARK_TRACE_START") == "1")
+        {
+            Console.WriteLine($"start-phase {sinceStart.TotalMilliseconds - Stopwatch.GetElapsedTime(mainEntered, presented).TotalMilliseconds:F1} runtime started, Main entered");
+            Console.WriteLine($"start-phase {sinceStart.TotalMilliseconds - Stopwatch.GetElapsedTime(windowOpened, presented).TotalMilliseconds:F1} window opened by the library");
+            Console.WriteLine($"start-phase {sinceStart.TotalMilliseconds:F1} first frame presented");
+        }
     }
 }
 Raylib.CloseWindow();

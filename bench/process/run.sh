@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Whole-process figures of the game beside the yardstick programs, interleaved in one run under
 # one virtual display: time to the first frame, CPU over a stretch of steady running, frames
-# presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max.
+# presented per second (game only) and peak RSS; then game ÷ baseline as min–median–max, and the
+# phases of the start (MOSSLARK_TRACE_START) of the game in the lobby beside the clearing yardstick.
 # Yardsticks: a window cleared every frame (clear), one that only sleeps and polls its input
 # (poll), and a classic board drawn with straight calls (board). The game runs idle in the lobby,
 # at rest on the classic board (still), and in a speed game with its ring moving (speed).
@@ -22,7 +23,9 @@ if [[ -z "${MOSSLARK_BENCH_INNER:-}" ]]; then
     if [[ $form == dll ]]; then
         dotnet build -c Release -v q -nologo src/Mosslark.Desktop >/dev/null
     fi
-    MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+    # -noreset: an X server left without clients starts over, and the next program to connect waits
+    # for it, so each start would be charged with the exit of the program before it.
+    MOSSLARK_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" "$0" "$@"
 fi
 
 settle=2
@@ -44,7 +47,9 @@ fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 results=$work/results
+phases=$work/phases
 : >"$results"
+: >"$phases"
 
 # CPU time of each thread of a process, "tid nanoseconds" a line: the scheduler's own count, far
 # finer than the clock ticks of /proc/PID/stat, of which a process that mostly sleeps spends few
@@ -62,7 +67,7 @@ cpu_seconds() {
         <(echo "$1") <(echo "$2")
 }
 
-# measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s fps rss-kb"
+# measure NAME SCENE COMMAND...: one run; appends "name first-ms cpu-s rss-kb fps repetition"
 measure() {
     local name=$1 scene=$2
     shift 2
@@ -70,7 +75,7 @@ measure() {
     mkdir -p "$data"
     local out=$work/out err=$work/err timing=$work/time
     MOSSLARK_DATA_DIR=$data MOSSLARK_SEED=1 MOSSLARK_REPORT_FIRST_FRAME=1 MOSSLARK_EXIT_AFTER_SECONDS=$total \
-        MOSSLARK_BENCH_SCENE=$scene \
+        MOSSLARK_BENCH_SCENE=$scene MOSSLARK_TRACE_START=1 \
         /usr/bin/time -f "%M" -o "$timing" "$@" >"$out" 2>"$err" &
     local timer=$!
     sleep 0.2
@@ -95,7 +100,8 @@ measure() {
     rss=$(cat "$timing")
     local cpu
     cpu=$(cpu_seconds "$before" "$after")
-    echo "$name $first $cpu $rss $fps" >>"$results"
+    echo "$name $first $cpu $rss $fps $rep" >>"$results"
+    awk -v n="$name" '/^start-phase / { $1 = ""; print n $0 }' "$out" >>"$phases"
 }
 
 for rep in $(seq 1 "$reps"); do
@@ -121,6 +127,22 @@ ratio() {
         awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
 }
 
+# start-ratio: per repetition, the median of the game's three starts (lobby, still, speed) ÷ the mean
+# of the clearing yardstick's two (clear, poll: the same program up to its first frame); the start
+# is the noisiest figure, and each run starts the same way whatever it does next
+start_ratio() {
+    awk '$1 == "clear" || $1 == "poll" { yard[$6] += $2 / 2 }
+         $1 == "lobby" || $1 == "still" || $1 == "speed" { game[$6, ++count[$6]] = $2 }
+         END {
+             for (r in yard) {
+                 a = game[r, 1]; b = game[r, 2]; c = game[r, 3]
+                 lo = a < b ? (a < c ? a : c) : (b < c ? b : c); hi = a > b ? (a > c ? a : c) : (b > c ? b : c)
+                 print (a + b + c - lo - hi) / yard[r]
+             }
+         }' "$results" | sort -g |
+        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
+}
+
 echo
 echo "form: $form; $reps interleaved repetitions; CPU over ${seconds} s after ${settle} s of settling; min–median–max"
 printf '%-8s %-24s %-24s %-24s %s\n' program first-frame-ms cpu-seconds peak-rss-kb frames/s-whole-run
@@ -129,12 +151,29 @@ for n in clear poll board lobby still speed; do
 done
 echo
 echo "ratios (paired by repetition)"
-echo "start-up        game ÷ clear   $(ratio lobby clear 2)"
+echo "start-up        game ÷ clear   $(start_ratio)   (lobby ÷ clear alone $(ratio lobby clear 2))"
 echo "idle CPU        lobby ÷ clear  $(ratio lobby clear 3)"
 echo "at rest CPU     still ÷ poll   $(ratio still poll 3)"
 echo "animating CPU   speed ÷ board  $(ratio speed board 3)"
 echo "peak RSS        lobby ÷ board  $(ratio lobby board 4)"
 echo "peak RSS        speed ÷ board  $(ratio speed board 4)"
 echo
-echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s"
+echo "start-up phases, ms since the process started (min–median–max), in the order of the game's medians"
+printf '%-50s %-24s %s\n' phase "game (lobby)" "clear yardstick"
+# phase-stats NAME: "median<TAB>phase<TAB>min–median–max" for every phase NAME marked
+phase_stats() {
+    awk -v n="$1" '$1 == n { ms = $2; $1 = ""; $2 = ""; sub(/^  /, ""); print $0 "\t" ms }' "$phases" | sort -t "$(printf '\t')" -k1,1 -k2,2g |
+        awk -F '\t' '
+            function flush() { if (count) { m = (count % 2) ? v[(count + 1) / 2] : (v[count / 2] + v[count / 2 + 1]) / 2; printf "%s\t%s\t%g–%g–%g\n", m, name, v[1], m, v[count] } count = 0 }
+            $1 != name { flush(); name = $1 }
+            { v[++count] = $2 }
+            END { flush() }'
+}
+phase_stats clear >"$work/clear-phases"
+phase_stats lobby | sort -g | while IFS=$'\t' read -r _ phase range; do
+    printf '%-50s %-24s %s\n' "$phase" "$range" "$(awk -F '\t' -v p="$phase" '$2 == p { print $3 }' "$work/clear-phases")"
+done
+
+echo
+echo "raw: name first-frame-ms cpu-s peak-rss-kb frames/s repetition"
 cat "$results"

@@ -43,22 +43,36 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopHostOptions options, Func<DesktopHost, PlatformServices> services, Action<Runtime> install)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataFolder);
-        var placement = options.FixedSize ? null : Path.Combine(options.DataFolder, WindowPlacement.FileName);
-        // Reading the font, and trying one from outside, needs no window: it runs while the window opens.
-        var font = Task.Run(() => GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable)));
-        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, placement, options.Multisample);
+        // What needs no window is done on other threads while the window opens: reading the font
+        // (and trying one from outside) and asking the desktop about motion.
+        var drawing = Task.Run(() =>
+        {
+            var fonts = new FontLibrary(GameFont.Choose(options.FontPath ?? Environment.GetEnvironmentVariable(GameFont.EnvironmentVariable)));
+            StartTrace.Mark("font read, renderer made (beside the window)");
+            return (fonts, new Renderer(fonts));
+        });
+        var reduceMotion = options.ReduceMotion is { } fixedMotion ? Task.FromResult(fixedMotion) : Task.Run(() =>
+        {
+            var reduce = SystemMotionPreference.Read();
+            StartTrace.Mark("motion preference read (beside the window)");
+            return reduce;
+        });
+        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, options.Multisample);
         try
         {
-            fonts = new FontLibrary(font.GetAwaiter().GetResult());
-            renderer = new Renderer(fonts);
+            // The services may refuse the start (StartRefusedException) while the window is hidden.
             Platform = services(this);
             Platform.audio ??= OpenAudio();
-            runtime = new Runtime(Platform) { systemReducesMotion = options.ReduceMotion ?? SystemMotionPreference.Read() };
-            // The first screen is laid out for the window's shape from the start.
-            runtime.SetCanvas(Letterbox.Canvas);
+            (fonts, renderer) = drawing.GetAwaiter().GetResult();
+            runtime = new Runtime(Platform) { systemReducesMotion = reduceMotion.GetAwaiter().GetResult() };
             loop = new FrameLoop(runtime, new Surface(this)) { UnfocusedPauseSeconds = options.UnfocusedPauseSeconds };
             install(runtime);
+            StartTrace.Mark("game installed, first screen built");
+            // Shown when its first frame is ready to be drawn, so it is never seen empty for long.
+            Directory.CreateDirectory(options.DataFolder);
+            window.Show(Path.Combine(options.DataFolder, WindowPlacement.FileName));
+            // The first screen is laid out for the shape the window is shown in.
+            runtime.SetCanvas(Letterbox.Canvas);
         }
         catch
         {
@@ -101,7 +115,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the pointer is over something it can press (the cursor is a pointing hand).</summary>
     public bool PointingHand => window.IsPointingHand;
 
-    /// <summary>Opens the audio device, or gives silent audio (with one line in the log) when there is none.</summary>
+    /// <summary>
+    /// The audio device, opened on another thread from the first call (the host makes it as soon as
+    /// its window is open), or silent audio when the options ask for none or there is none (with one
+    /// line in the log).
+    /// </summary>
     public IAudioDevice OpenAudio()
     {
         if (openedAudio != null)
@@ -109,7 +127,12 @@ public sealed class DesktopHost : IDisposable
             return openedAudio;
         }
         Func<double> clockNow = () => runtime?.realtimeSinceStartup ?? 0;
-        openedAudio = Options.Audio ? AudioStartup.Open(clockNow) : new SilentAudio(clockNow);
+        openedAudio = Options.Audio ? new OpeningAudioDevice(Task.Run(() =>
+        {
+            var device = AudioStartup.Open(clockNow);
+            StartTrace.Mark("audio device opened (beside the game)");
+            return device;
+        })) : new SilentAudio(clockNow);
         return openedAudio;
     }
 
@@ -245,7 +268,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.SetCanvas(box.Canvas);
         var pointer = RaylibInput.Poll(into, box);
         gamepad.Read(heldGamepad ?? RaylibGamepad.Read(), clock.Elapsed.TotalSeconds, into);
-        (openedAudio as RaylibAudioDevice)?.Update();
+        (openedAudio as OpeningAudioDevice)?.Update();
         if (Raylib.IsWindowResized())
         {
             Loop.RequestDraw();
@@ -282,6 +305,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     private void Present()
     {
+        StartTrace.FrameTicked(FramesPresented + 1);
         Raylib.BeginDrawing();
         // A resize read by this frame's poll is drawn at once, in the canvas of the window's new shape.
         var box = Letterbox;
@@ -299,6 +323,7 @@ public sealed class DesktopHost : IDisposable
         {
             Options.FirstFramePresented?.Invoke(this);
         }
+        StartTrace.FramePresented(FramesPresented);
     }
 
     private unsafe Screenshot Capture()

@@ -44,6 +44,4 @@ public sealed record DesktopHostOptions
 
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action<DesktopHost>? FirstFramePresented { get; init; }
-
-    internal bool FixedSize => WindowWidth != null && WindowHeight != null;
 }

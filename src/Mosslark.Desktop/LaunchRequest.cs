@@ -48,6 +48,7 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
           MOSSLARK_REDUCE_MOTION       1 turns the animations off, 0 keeps them on
           MOSSLARK_EXIT_AFTER_SECONDS  quit by itself after that many seconds
           MOSSLARK_REPORT_FIRST_FRAME  1 prints the time to the first frame (for benchmarks)
+          MOSSLARK_TRACE_START         1 prints when each phase of the start ended (for benchmarks)
           MOSSLARK_BENCH_SCENE         "speed" starts straight into an endless speed game, "board" opens the
                                        classic board and leaves it at rest (for benchmarks)
         """;

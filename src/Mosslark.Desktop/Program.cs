@@ -22,6 +22,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartTrace.Mark("runtime started, Main entered");
         var launch = LaunchRequest.Parse(args);
         if (launch.Action != LaunchAction.Play)
         {
@@ -37,25 +38,14 @@ public static class Program
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,
         };
-        // A second copy on the same data folder would overwrite the first one's progress.
-        DataFolderLock? folderLock = null;
-        FilePreferenceStore preferences;
-        try
+        // The folder is taken while the window opens, hidden; a refused start never shows it.
+        var claiming = Task.Run(() =>
         {
-            folderLock = DataFolderLock.TryAcquire(options.DataFolder, chosenBy);
-            if (folderLock == null)
-            {
-                return StartupRefusal.AlreadyRunning(options);
-            }
-            // Read before the window opens: a file that cannot be opened refuses the start.
-            preferences = new FilePreferenceStore(Path.Combine(options.DataFolder, PreferencesFileName));
-        }
-        catch (DataFolderUnusableException e)
-        {
-            folderLock?.Dispose();
-            return StartupRefusal.FolderUnusable(e, options);
-        }
-        using var heldLock = folderLock;
+            var taken = DataFolderClaim.Take(options.DataFolder, chosenBy);
+            StartTrace.Mark("data folder locked, preferences read (beside the window)");
+            return taken;
+        });
+        DataFolderClaim Claim() => claiming.GetAwaiter().GetResult();
         try
         {
             var benchScene = Environment.GetEnvironmentVariable(BenchScene.Variable);
@@ -64,7 +54,7 @@ public static class Program
                 InstallGame(runtime);
                 BenchScene.Install(runtime, benchScene);
             };
-            using var host = new DesktopHost(options, host => RealServices(host, preferences), install);
+            using var host = new DesktopHost(options, host => RealServices(host, Claim().Preferences), install);
             Console.CancelKeyPress += (_, e) =>
             {
                 e.Cancel = true;
@@ -84,10 +74,24 @@ public static class Program
             }
             return exit;
         }
+        catch (StartRefusedException)
+        {
+            return Claim().Refuse(options);
+        }
         catch (DisplayUnavailableException e)
         {
+            // A refused folder is the first thing to tell, with or without a display.
+            if (Claim().Refused)
+            {
+                return Claim().Refuse(options);
+            }
             Console.Error.WriteLine(e.Message);
             return ExitCodes.NoDisplay;
+        }
+        finally
+        {
+            // Let go of the folder only after the game has saved into it.
+            Claim().Dispose();
         }
     }
 
@@ -105,7 +109,7 @@ public static class Program
         vibrator = new WindowNudgeVibrator(host.Nudge),
         haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced),
         random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
-        cryptoRandom = new SystemCryptoRandom(),
+        cryptoRandom = new KernelCryptoRandom(),
         clock = new SystemClock(),
         dataFolder = host.DataFolder,
         storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),

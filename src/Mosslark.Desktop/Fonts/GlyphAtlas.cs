@@ -25,6 +25,13 @@ internal sealed class GlyphAtlas : IDisposable
             var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
             var advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
             glyphs.TryAdd(info.Value, new Glyph(source, info.OffsetX - pad, info.OffsetY - pad, advance));
+            if (owned)
+            {
+                // The library keeps a copy of every glyph's pixels beside the texture, for drawing
+                // text into images, which the game never does: as much memory again as the atlas.
+                Raylib.UnloadImage(info.Image);
+                font.Glyphs[i].Image = default;
+            }
         }
         if (owned)
         {

@@ -27,6 +27,9 @@ internal static unsafe class MouseButtonHook
     /// <summary>Whether the window now open reports its presses through the hook.</summary>
     public static bool Installed { get; private set; }
 
+    /// <summary>Finds the windowing library's callback setter ahead of <see cref="Install"/>; it needs no window.</summary>
+    public static void Prepare() => _ = setter.Value;
+
     /// <summary>Puts the hook in front of the drawing library's own handler; each new window needs it again.</summary>
     public static void Install()
     {

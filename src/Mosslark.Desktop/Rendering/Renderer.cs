@@ -33,6 +33,8 @@ internal sealed class Renderer(FontLibrary fonts)
     private Transform2D window;
     private Rectangle windowArea;
     private Canvas canvas;
+    private RlColor cleared;
+    private bool untouched;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -51,7 +53,9 @@ internal sealed class Renderer(FontLibrary fonts)
         texts.BeginFrame();
         this.pixelScale = pixelScale;
         pixelsPerCanvasUnit = box.Scale * pixelScale;
-        Raylib.ClearBackground(ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f }));
+        cleared = ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f });
+        Raylib.ClearBackground(cleared);
+        untouched = true;
         Rlgl.DisableBackfaceCulling();
 
         var dx = 0f;
@@ -168,6 +172,7 @@ internal sealed class Renderer(FontLibrary fonts)
         foreach (var (effect, area, et) in effects)
         {
             Celebration.Draw(effect, area, et);
+            untouched = false;
         }
         effects.Clear();
     }
@@ -190,18 +195,26 @@ internal sealed class Renderer(FontLibrary fonts)
 
         if (colour.a > 0 && FillsCanvas(image, layout, t))
         {
-            // A surface over the whole canvas (a screen, the dimming behind a panel) covers the letterbox bars too.
-            scissors.PushUnclipped(windowArea);
-            Raylib.DrawRectangleRec(windowArea, ToRaylib(colour));
-            scissors.Pop();
+            // A surface over the whole canvas (a screen, the dimming behind a panel) covers the letterbox
+            // bars too. Drawn first, opaque and in the colour the window was cleared to, it changes no pixel.
+            var fill = ToRaylib(colour);
+            if (!untouched || fill.R != cleared.R || fill.G != cleared.G || fill.B != cleared.B || fill.A != cleared.A)
+            {
+                scissors.PushUnclipped(windowArea);
+                Raylib.DrawRectangleRec(windowArea, fill);
+                scissors.Pop();
+                untouched = false;
+            }
         }
         else if (colour.a > 0)
         {
             DrawShape(image, rect, unit, colour, method, alpha);
+            untouched = false;
         }
         if (image.picture is { } picture)
         {
             DrawPicture(picture, rect, layout, t, alpha);
+            untouched = false;
         }
 
         if (clip)
@@ -335,6 +348,7 @@ internal sealed class Renderer(FontLibrary fonts)
         {
             return;
         }
+        untouched = false;
         fonts.Require(value);
         var prepared = texts.Prepare(value, canvasSize, layout.Width, layout.Height, wrap, shrinkToFit, pixelsPerCanvasUnit);
         var block = prepared.Block;

@@ -4,23 +4,35 @@ using Raylib_cs;
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
-/// The one native window of the process: resizable, high-density aware, multisampled, opened where
-/// and as large as it was last time, and never closed by Escape.
+/// The one native window of the process: resizable, high-density aware, multisampled, opened
+/// hidden, shown where and as large as it was last time, and never closed by Escape.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
     private static bool open;
-    private readonly string? placementFile;
+    private readonly int? width;
+    private readonly int? height;
+    private string? placementFile;
     private MouseCursor cursor = MouseCursor.Default;
 
-    private DesktopWindow(string? placementFile) => this.placementFile = placementFile;
+    private DesktopWindow(int? width, int? height)
+    {
+        this.width = width;
+        this.height = height;
+    }
 
-    public static DesktopWindow Open(string title, int? width, int? height, string? placementFile, bool multisample)
+    /// <summary>Opens the window hidden, <paramref name="width"/> × <paramref name="height"/> when both are given.</summary>
+    public static DesktopWindow Open(string title, int? width, int? height, bool multisample)
     {
         if (open)
         {
             throw new InvalidOperationException("A window is already open; the process has one at a time.");
         }
+        // The icon's pixels, and where the button hook goes in the library, need no window: they are
+        // worked out on other threads while it opens. A macOS window has no icon of its own: the dock
+        // shows the application bundle's.
+        var icon = OperatingSystem.IsMacOS() ? null : Task.Run(PaintIcon);
+        var hook = Task.Run(MouseButtonHook.Prepare);
         if (OperatingSystem.IsLinux()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -36,6 +48,7 @@ internal sealed class DesktopWindow : IDisposable
             throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} offers no OpenGL: its server lacks the GLX extension.");
         }
 
+        StartTrace.Mark("display checked");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
             // Without this the library blocks in its event poll while minimised, and posted work would wait.
@@ -52,27 +65,43 @@ internal sealed class DesktopWindow : IDisposable
         {
             throw new DisplayUnavailableException("No window could be opened on this display.");
         }
-        SetIcon();
+        StartTrace.Mark("window opened by the library");
+        if (icon != null)
+        {
+            SetIcon(icon.GetAwaiter().GetResult());
+        }
         open = true;
+        hook.GetAwaiter().GetResult();
         MouseButtonHook.Install();
-        var window = new DesktopWindow(placementFile);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        window.Place(width, height);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        Raylib.PollInputEvents();
-        return window;
+        return new DesktopWindow(width, height);
     }
 
-    private static unsafe void SetIcon()
+    /// <summary>
+    /// Shows the window: at its fixed size centred, else where and as large as
+    /// <paramref name="placementFile"/> says it was, where it is saved again when the window closes.
+    /// </summary>
+    public void Show(string? placementFile)
     {
-        // A macOS window has no icon of its own: the dock shows the application bundle's.
-        if (OperatingSystem.IsMacOS())
-        {
-            return;
-        }
+        this.placementFile = width != null && height != null ? null : placementFile;
+        Place();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+        StartTrace.Mark("window shown");
+    }
+
+    /// <summary>The icon at every size handed to the window, one after another.</summary>
+    private static byte[] PaintIcon()
+    {
+        var pixels = GameIcon.WindowSizes.SelectMany(GameIcon.Paint).ToArray();
+        StartTrace.Mark("icon painted (beside the window)");
+        return pixels;
+    }
+
+    private static unsafe void SetIcon(byte[] pixels)
+    {
         var sizes = GameIcon.WindowSizes;
-        var pixels = sizes.SelectMany(GameIcon.Paint).ToArray();
         var images = stackalloc Image[sizes.Length];
         fixed (byte* all = pixels)
         {
@@ -86,7 +115,7 @@ internal sealed class DesktopWindow : IDisposable
         }
     }
 
-    private void Place(int? width, int? height)
+    private void Place()
     {
         var monitors = Monitors();
         var current = Raylib.GetCurrentMonitor();

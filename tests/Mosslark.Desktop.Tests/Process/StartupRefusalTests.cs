@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Storage;
 
 namespace Mosslark.Desktop.Tests.Process;
@@ -81,6 +82,37 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.Equal(ExitCodes.AlreadyRunning, code);
         Assert.StartsWith(StartupRefusal.AlreadyRunningTitle, errors, StringComparison.Ordinal);
         Assert.Contains(data, errors, StringComparison.Ordinal);
+    }
+
+    /// <remarks>
+    /// The folder is taken while the game's window opens, hidden: a refused start must close that
+    /// window unseen and unsaved, and say nothing before its refusal.
+    /// </remarks>
+    [InstalledFileFact(VirtualDisplay.Server, "xvfb")]
+    [Trait("Category", "Slow")]
+    public void OnADisplayARefusedStartWritesNothingAndSaysOnlyWhy()
+    {
+        using var display = new VirtualDisplay();
+        var held = Directory.CreateDirectory(Path.Combine(folder, "held")).FullName;
+        using var holder = DataFolderLock.TryAcquire(held);
+        var piped = Directory.CreateDirectory(Path.Combine(folder, "piped")).FullName;
+        Assert.True(Command("mkfifo", Path.Combine(piped, "preferences.json")));
+        var before = Listing();
+
+        var refusals = new[] { (held, ExitCodes.AlreadyRunning, StartupRefusal.AlreadyRunningTitle), (piped, ExitCodes.DataFolderUnusable, StartupRefusal.FolderUnusableTitle) };
+        foreach (var (data, exit, title) in refusals)
+        {
+            var (code, errors) = Game.Run([], new Dictionary<string, string?>
+            {
+                ["DISPLAY"] = display.Name,
+                [DataFolder.EnvironmentVariable] = data,
+                ["MOSSLARK_EXIT_AFTER_SECONDS"] = "1",
+            });
+
+            Assert.Equal(exit, code);
+            Assert.StartsWith(title, errors, StringComparison.Ordinal);
+        }
+        Assert.Equal(before, Listing());
     }
 
     /// <summary>Preference files the game cannot even open: told, with which file and what to do, and left as they are.</summary>

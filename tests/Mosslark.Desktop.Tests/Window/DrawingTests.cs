@@ -73,6 +73,26 @@ public sealed class DrawingTests
         Label(screen, "Missing", 300, 700, 100, 100, "⏱", 80, Ink);
     }
 
+    /// <remarks>The screen's own background, drawn first in the colour the window is cleared to, is not drawn again; a panel of that colour over the screen's content must still cover it.</remarks>
+    [WindowFact]
+    public void A_panel_over_the_whole_canvas_in_the_background_colour_covers_what_lies_under_it()
+    {
+        using var host = TestHost.Open(
+            screen =>
+            {
+                screen.AddComponent<Image>().color = Background;
+                TestHost.Box(screen, "Under", 100, 100, 200, 200, Ink);
+                TestHost.Box(screen, "Panel", 0, 0, Layout.CanvasWidth, Layout.CanvasHeight, Background);
+            },
+            width: 540,
+            height: 1080);
+        host.RunFrames(2);
+
+        var under = host.Screenshot()[200, 200];
+
+        Assert.True(under.DistanceTo(Pixel.From(Background)) <= 6, $"the panel leaves {under} showing");
+    }
+
     [WindowFact]
     public void Shapes_fills_pictures_and_text_land_where_they_are_laid_out()
     {
