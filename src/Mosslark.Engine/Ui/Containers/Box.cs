@@ -7,9 +7,10 @@ public sealed class Box
     private BoxRules? landscape;
     private bool editingLandscape;
 
-    // What the layout pass measured of the node, kept between its steps.
+    // What the layout pass measured of the node, kept between its steps, and which pass measured it.
     internal float naturalWidth;
     internal float naturalHeight;
+    internal long measuredInPass;
 
     public BoxRules For(CanvasForm form) => form == CanvasForm.Landscape ? landscape ?? portrait : portrait;
 

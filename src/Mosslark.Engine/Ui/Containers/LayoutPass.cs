@@ -10,27 +10,30 @@ namespace Mosslark.Engine.Ui.Containers;
 /// </summary>
 internal static class LayoutPass
 {
+    // Numbers each pass, across every runtime of the process, so that a box knows whether this pass measured it.
+    private static long passes;
+
     public static void Run(Node root, Canvas canvas)
     {
         root.SetLaidOut(0, 0, canvas.Width, canvas.Height);
-        Arrange(root, canvas.Form);
+        Arrange(root, canvas.Form, Interlocked.Increment(ref passes));
     }
 
-    private static void Arrange(Node node, CanvasForm form)
+    private static void Arrange(Node node, CanvasForm form, long pass)
     {
         if (node.box?.For(form) is { } rules)
         {
             switch (rules.arrangement)
             {
                 case Arrangement.Row:
-                    Flow(node, rules, form, horizontal: true);
+                    Flow(node, rules, form, pass, horizontal: true);
                     break;
                 case Arrangement.Column:
-                    Flow(node, rules, form, horizontal: false);
+                    Flow(node, rules, form, pass, horizontal: false);
                     break;
                 case Arrangement.Stack:
                 case Arrangement.Fit:
-                    Overlay(node, rules, form);
+                    Overlay(node, rules, form, pass);
                     break;
             }
         }
@@ -39,12 +42,12 @@ internal static class LayoutPass
         {
             if (children[i].ActiveSelf)
             {
-                Arrange(children[i], form);
+                Arrange(children[i], form, pass);
             }
         }
     }
 
-    private static void Flow(Node node, BoxRules rules, CanvasForm form, bool horizontal)
+    private static void Flow(Node node, BoxRules rules, CanvasForm form, long pass, bool horizontal)
     {
         var pad = rules.padding;
         var innerMain = horizontal ? node.Width - pad.Horizontal : node.Height - pad.Vertical;
@@ -56,7 +59,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, out var own, out var box))
+            if (!Measured(item, form, pass, out var own, out var box))
             {
                 continue;
             }
@@ -108,7 +111,7 @@ internal static class LayoutPass
     }
 
     /// <summary>A stack places each own in the whole inner area; a fit first scales it to fit there.</summary>
-    private static void Overlay(Node node, BoxRules rules, CanvasForm form)
+    private static void Overlay(Node node, BoxRules rules, CanvasForm form, long pass)
     {
         var pad = rules.padding;
         var innerWidth = node.Width - pad.Horizontal;
@@ -118,7 +121,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, out var own, out var box))
+            if (!Measured(item, form, pass, out var own, out var box))
             {
                 continue;
             }
@@ -161,8 +164,14 @@ internal static class LayoutPass
     private static float Across(Extent extent, float natural, float max, float scale, float room) =>
         extent.Kind == ExtentKind.Share ? Math.Max(0, Math.Min(room, max * scale)) : natural * scale;
 
-    /// <summary>Measures a shown node that has rules for this form, and hands back its rules and its measure.</summary>
-    private static bool Measured(Node node, CanvasForm form, out BoxRules rules, out Box box)
+    /// <summary>
+    /// Measures a shown node that has rules for this form, once a pass, and hands back its rules and
+    /// its measure. Every container measures its children's subtrees, so without the mark a node
+    /// deep in the tree would be measured again by each of its ancestors. Measuring it again in the
+    /// same pass would give the same figures: a node's measure reads only its subtree, and the pass
+    /// places a node, or scales it in a fit, only after its last measure.
+    /// </summary>
+    private static bool Measured(Node node, CanvasForm form, long pass, out BoxRules rules, out Box box)
     {
         if (Laid(node, form) is not { } own)
         {
@@ -170,7 +179,11 @@ internal static class LayoutPass
             return false;
         }
         (rules, box) = (own, node.box!);
-        Measure(node, rules, box, form);
+        if (box.measuredInPass != pass)
+        {
+            Measure(node, rules, box, form, pass);
+            box.measuredInPass = pass;
+        }
         return true;
     }
 
@@ -178,13 +191,13 @@ internal static class LayoutPass
     private static BoxRules? Laid(Node node, CanvasForm form) => node.ActiveSelf ? node.box?.For(form) : null;
 
     /// <summary>Works out and keeps the node's natural size: fixed, its own, or its content's.</summary>
-    private static void Measure(Node node, BoxRules rules, Box box, CanvasForm form)
+    private static void Measure(Node node, BoxRules rules, Box box, CanvasForm form, long pass)
     {
         var contentWidth = 0f;
         var contentHeight = 0f;
         if (rules.arrangement != Arrangement.None && (rules.width.Kind != ExtentKind.Fixed || rules.height.Kind != ExtentKind.Fixed))
         {
-            (contentWidth, contentHeight) = Content(node, rules, form);
+            (contentWidth, contentHeight) = Content(node, rules, form, pass);
         }
         box.naturalWidth = Math.Min(rules.maxWidth, Natural(rules.width, rules.arrangement, node.Width, contentWidth));
         box.naturalHeight = Math.Min(rules.maxHeight, Natural(rules.height, rules.arrangement, node.Height, contentHeight));
@@ -199,7 +212,7 @@ internal static class LayoutPass
     };
 
     /// <summary>What a container's shown children need, with its gaps and padding.</summary>
-    private static (float Width, float Height) Content(Node node, BoxRules rules, CanvasForm form)
+    private static (float Width, float Height) Content(Node node, BoxRules rules, CanvasForm form, long pass)
     {
         var along = 0f;
         var across = 0f;
@@ -209,7 +222,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, out var own, out var box))
+            if (!Measured(item, form, pass, out var own, out var box))
             {
                 continue;
             }
