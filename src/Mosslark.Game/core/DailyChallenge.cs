@@ -60,7 +60,7 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
         }
         else if (data.isDoingChallenge && data.listStringChallenge.Count > 0 && !data.pastChallenges.Exists(past => past.day == day))
         {
-            data.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. data.listStringChallenge], target = data.wordChallengeTarget });
+            data.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. data.listStringChallenge], target = data.wordChallengeTarget, isHardMode = data.isHardModeChallenge });
         }
     }
 

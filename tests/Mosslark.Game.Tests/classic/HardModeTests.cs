@@ -258,4 +258,27 @@ public class HardModeTests
         Assert.True(resumed.IsHardMode);
         Assert.True(resumed.IsHardModeLocked);
     }
+
+    [Fact]
+    public void TodaysChallengeLeftHalfPlayedKeepsItsModeWhenItBecomesAPastDay()
+    {
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        using (var first = DailyPlay.BootOn(10, store))
+        {
+            first.Context.settings.isHardMode.Value = true;
+            var board = first.PlayToday();
+            first.Guess(ClassicPlay.FiveLetters.First(w => w != board.wordTarget));
+            first.Leave();
+            first.Step();
+        }
+
+        using var game = DailyPlay.BootOn(11, store.Restart());
+        game.Context.settings.isHardMode.Value = false;
+        var resumed = game.PlayPastDay(10);
+
+        Assert.Single(resumed.listElementWord, row => row.isDone);
+        Assert.True(resumed.IsHardMode);
+        Assert.True(resumed.IsHardModeLocked);
+    }
 }
