@@ -14,6 +14,8 @@ public sealed class LayoutLobby : UpdatingComponent
 {
     public const string TextCompleted = "COMPLETED";
     public const string TextFail = "FAIL";
+    public const string TextReady = "TODAY'S WORD IS READY →";
+    public const string TextContinue = "CONTINUE TODAY'S WORD →";
 
     public GameContext game = null!;
     public Button? btHistory;
@@ -45,6 +47,9 @@ public sealed class LayoutLobby : UpdatingComponent
 
     /// <summary>The coming local midnight, in universal time, that the countdown runs to.</summary>
     private DateTime nextChallengeAtUtc;
+
+    /// <summary>The card offers to go on with today's challenge, which a new date puts among the past days.</summary>
+    private bool offersContinue;
 
     public override bool RunsOnRealTime => true;
 
@@ -84,6 +89,10 @@ public sealed class LayoutLobby : UpdatingComponent
     {
         if (!isCountTimeModeChallge)
         {
+            if (offersContinue && runtime.platform.clock.Now.Date != game.record.playerData.timePlayChallenge.Date)
+            {
+                CheckOpenModeChallenge();
+            }
             return;
         }
         timeRemainCurrent = (nextChallengeAtUtc - runtime.platform.clock.Now.ToUniversalTime()).TotalSeconds;
@@ -122,11 +131,14 @@ public sealed class LayoutLobby : UpdatingComponent
         }
         if (!record.isPlayChallenge)
         {
+            offersContinue = record.isDoingChallenge && record.listStringChallenge.Count > 0;
             Show(txtReady, true);
+            SetText(txtReady, offersContinue ? TextContinue : TextReady);
             return;
         }
         Show(txtTimeCount, true);
         Show(txtTitleTime, true);
+        offersContinue = false;
         Show(txtStatusDaily, true);
         if (txtStatusDaily != null)
         {

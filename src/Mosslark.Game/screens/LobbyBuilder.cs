@@ -48,7 +48,7 @@ public static class LobbyBuilder
         layout.btPastDays = UiKit.Button(aboutRow, "BtPastDays", 150, 44, "PAST DAYS", ThemePalette.CardDailyButton, OnCard, 18);
         Space(dailyAbout);
         var today = dailyAbout.CreateChild("Today").Sized(Extent.Fill, 80).Stack();
-        layout.txtReady = CardLabel(today, "TxtReady", 44, "TODAY'S WORD IS READY →", 24);
+        layout.txtReady = CardLabel(today, "TxtReady", 44, LayoutLobby.TextReady, 24);
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
         pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
             .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true));

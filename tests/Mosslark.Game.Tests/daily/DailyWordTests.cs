@@ -133,4 +133,25 @@ public class DailyWordTests
         Assert.Equal(DailyWords.WordOf(8), board.wordTarget);
         Assert.Equal(UIWordDailyController.TitleDaily(8), game.TextOf("GameTitle"));
     }
+
+    [Fact]
+    public void TheDailyCardOffersToContinueAChallengeLeftHalfPlayedAndTheNextDayANewWord()
+    {
+        using var game = DailyPlay.BootOn(7);
+        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+
+        var board = game.PlayToday();
+        game.Guess(ClassicPlay.FiveLetters.First(w => w != board.wordTarget));
+        game.Leave();
+
+        Assert.True(game.IsShown("TxtReady"));
+        Assert.Equal(LayoutLobby.TextContinue, game.TextOf("TxtReady"));
+
+        // Past midnight with the lobby open, the half-played challenge has become a past day.
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        game.Step();
+
+        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+        Assert.Contains(game.Context.record.playerData.pastChallenges, past => past.day == 7);
+    }
 }
