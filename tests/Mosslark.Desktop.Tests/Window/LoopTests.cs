@@ -12,9 +12,16 @@ public sealed class LoopTests
 {
     private sealed class Delayed : Component
     {
-        public bool Fired;
+        public double StartedAt = double.NaN;
+        public double FiredAt = double.NaN;
 
-        protected override void Start() => StartDelay(0.3f, () => Fired = true);
+        public bool Fired => !double.IsNaN(FiredAt);
+
+        protected override void Start()
+        {
+            StartedAt = runtime.realtimeSinceStartup;
+            StartDelay(0.3f, () => FiredAt = runtime.realtimeSinceStartup);
+        }
     }
 
     /// <summary>Declares a pulse (gentle) or a shake on its own node when asked.</summary>
@@ -74,9 +81,9 @@ public sealed class LoopTests
         host.RunFrames(2);
         var presented = host.FramesPresented;
 
-        var startedAt = host.Runtime.realtimeSinceStartup;
+        // Measured from the frame that made the call: the first frames of a new window may be slow.
         Assert.True(host.RunUntil(() => delayed.Fired, 3));
-        Assert.InRange(host.Runtime.realtimeSinceStartup - startedAt, 0.25, 0.45);
+        Assert.InRange(delayed.FiredAt - delayed.StartedAt, 0.29, 0.45);
         Assert.Equal(presented, host.FramesPresented);
 
         var posted = false;
