@@ -88,10 +88,10 @@ public sealed class DataFolderLockTests : IDisposable
                 Link(lockPath, victim);
                 break;
             case "a hard link":
-                Assert.True(Command("ln", victim, lockPath));
+                Assert.True(Commands.Run("ln", victim, lockPath));
                 break;
             default:
-                Assert.True(Command("mkfifo", lockPath));
+                Assert.True(Commands.Run("mkfifo", lockPath));
                 break;
         }
 
@@ -136,7 +136,7 @@ public sealed class DataFolderLockTests : IDisposable
         else
         {
             // The game may make its lock again while the folder is being emptied, which then cannot be removed.
-            Command("rm", "-rf", data);
+            Commands.Run("rm", "-rf", data);
         }
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(lockPath), TimeSpan.FromSeconds(10)), "The lock was not made again.");
@@ -180,18 +180,6 @@ public sealed class DataFolderLockTests : IDisposable
         var text = cat.StandardOutput.ReadToEnd();
         cat.WaitForExit();
         return text;
-    }
-
-    private static bool Command(string name, params string[] args)
-    {
-        var info = new ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(info)!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 
     private static string Write(string path, string text)

@@ -180,7 +180,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             if (where == "a disk with no room for the copy")
             {
-                Command("umount", "-l", data);
+                Commands.Run("umount", "-l", data);
             }
         }
     }
@@ -197,7 +197,7 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         if (thing == "a named pipe")
         {
-            Assert.True(Command("mkfifo", PrefsPath));
+            Assert.True(Commands.Run("mkfifo", PrefsPath));
         }
         else
         {
@@ -355,7 +355,7 @@ public sealed class PreferenceStoreTests : IDisposable
     private string? SmallDisk()
     {
         var mount = Directory.CreateDirectory(Path.Combine(folder, "disk")).FullName;
-        return Environment.UserName == "root" && Command("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", mount) ? mount : null;
+        return Environment.UserName == "root" && Commands.Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", mount) ? mount : null;
     }
 
     private static void Fill(string path)
@@ -373,17 +373,5 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             // Full.
         }
-    }
-
-    private static bool Command(string name, params string[] args)
-    {
-        var info = new System.Diagnostics.ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-        using var process = System.Diagnostics.Process.Start(info)!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 }

@@ -300,9 +300,6 @@ public sealed class Runtime
     /// <summary>A key press: offered to the focus, then to shown key handlers from the topmost down until one takes it.</summary>
     public bool Key(KeyInput key) => Handle(InputEvent.ForKey(key));
 
-    /// <summary>Mouse wheel over the canvas: the innermost scroll view under the pointer scrolls.</summary>
-    public bool Scroll(float canvasX, float canvasY, float delta) => Handle(InputEvent.ForScroll(canvasX, canvasY, delta));
-
     /// <summary>The topmost control under the point, or null when a blocking surface or nothing is there.</summary>
     public Selectable? HitTest(float canvasX, float canvasY)
     {

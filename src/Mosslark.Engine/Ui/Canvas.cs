@@ -17,7 +17,7 @@ public readonly record struct Canvas(float Width, float Height)
     /// <summary>The whole canvas as the layout its top nodes are placed in.</summary>
     public Layout Root => new(0, 0, Width, Height, 1f);
 
-    public bool Contains(float x, float y) => x >= 0 && y >= 0 && x < Width && y < Height;
+    public bool Contains(float x, float y) => Root.Contains(x, y);
 
     /// <summary>Window units per canvas unit when the canvas is fitted, whole, into a window of this size.</summary>
     public float ScaleIn(float windowWidth, float windowHeight) => Math.Min(windowWidth / Width, windowHeight / Height);

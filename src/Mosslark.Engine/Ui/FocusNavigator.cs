@@ -97,11 +97,12 @@ public sealed class FocusNavigator(Runtime runtime)
     public IReadOnlyList<Selectable> Reachable()
     {
         scratch.Clear();
+        // Collected from inside the top panel alone, so each control is in it already.
         (runtime.panels.Top?.gameObject ?? runtime.root).CollectComponents(scratch, activeOnly: true);
         var found = new List<(Selectable Control, Layout Area)>();
         foreach (var control in scratch)
         {
-            if (IsReachable(control))
+            if (IsPressable(control))
             {
                 found.Add((control, Layout.Of(control.gameObject)));
             }
@@ -114,13 +115,13 @@ public sealed class FocusNavigator(Runtime runtime)
         return found.ConvertAll(f => f.Control);
     }
 
-    public bool IsReachable(Selectable control)
+    public bool IsReachable(Selectable control) =>
+        (runtime.panels.Top is not { } panel || DrawOrder.IsWithin(control.gameObject, panel.gameObject)) && IsPressable(control);
+
+    /// <summary>Shown, interactable, on the canvas and not covered at its centre: what the pointer could press.</summary>
+    private bool IsPressable(Selectable control)
     {
         if (!control.isActiveAndEnabled || !control.interactable || control.IsDestroyed)
-        {
-            return false;
-        }
-        if (runtime.panels.Top is { } panel && !DrawOrder.IsWithin(control.gameObject, panel.gameObject))
         {
             return false;
         }
