@@ -19,7 +19,7 @@ public sealed class RowReveal(Component owner)
     public double SecondsLeft => Math.Max(0, endsAt - owner.runtime.time);
 
     /// <summary>Declared before the row is scored, so the looks kept are those from before it.</summary>
-    public void Reveal(ElementWord row, IReadOnlyList<Button> keys, IReadOnlyList<string> keyLetters)
+    public void Reveal(ElementWord row, IReadOnlyList<Button> keys, IList<string> keyLetters)
     {
         var cells = row.listElementFullText;
         var seconds = MotionTimes.RevealSeconds(cells.Count);
@@ -31,24 +31,12 @@ public sealed class RowReveal(Component owner)
         for (var i = 0; i < cells.Count; i++)
         {
             owner.Flip(cells[i].gameObject, i * MotionTimes.FlipStagger, MotionTimes.FlipSeconds);
-            var key = IndexOf(keyLetters, cells[i].GetLetter());
+            var key = keyLetters.IndexOf(cells[i].GetLetter());
             if (key >= 0 && key < held.Length && !held[key])
             {
                 held[key] = true;
                 owner.HoldLook(keys[key].gameObject, seconds);
             }
         }
-    }
-
-    private static int IndexOf(IReadOnlyList<string> letters, string letter)
-    {
-        for (var i = 0; i < letters.Count; i++)
-        {
-            if (letters[i] == letter)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 }

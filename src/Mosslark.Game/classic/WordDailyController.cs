@@ -478,7 +478,7 @@ public sealed class WordDailyController : Component
         var record = game.record.playerData;
         var daily = IsDailyChallenge;
         // The daily word is the day's, the same on every machine; the classic game draws its own.
-        var drawn = daily ? DailyChallenge.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        var drawn = daily ? DailyWords.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
         wordTarget = words.Playable(drawn, LetterCount);
         var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!, PastDay);
         if (saved.target != null)

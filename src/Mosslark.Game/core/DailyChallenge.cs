@@ -39,8 +39,6 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
 
     public void PlayPastDay(int day) => pastDay = day;
 
-    public static string WordOf(int day) => DailyWords.WordOf(day);
-
     /// <summary>
     /// Before the record opens a new day's challenge, the one it held joins the earlier days: a
     /// finished one with its result (which a record of an earlier version of the game lacks), a

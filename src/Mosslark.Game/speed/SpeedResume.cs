@@ -19,9 +19,6 @@ public sealed class SpeedResume(Text line)
     private float countLeft;
     private int countShown = -1;
 
-    /// <summary>The word's time stands still: the player is away, or the count after a return runs.</summary>
-    public bool IsHolding => away || countLeft > 0;
-
     public void Paused()
     {
         away = true;

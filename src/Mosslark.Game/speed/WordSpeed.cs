@@ -77,24 +77,19 @@ public sealed class WordSpeed : UpdatingComponent
     public int bestAtStart;
     public int bestAllAtStart;
 
-    private bool isHintCountBound;
-
     /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
     private WordListData? words;
 
     private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
+
+    // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
+    protected override void Awake() => game.settings.numberHints.Bind(this, OnChangeHint);
 
     protected override void OnEnable()
     {
         Init();
         OpenLobby(true);
         txtNotice.text = "";
-        if (!isHintCountBound)
-        {
-            // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
-            isHintCountBound = true;
-            game.settings.numberHints.Bind(this, OnChangeHint);
-        }
     }
 
     protected override void Start()
