@@ -21,7 +21,7 @@ public sealed class DailyStatistics : Component
         Set(section.winRate, HistoryController.WinRate(history.Won, history.Played));
         Set(section.currentStreak, history.CurrentStreak(daily.Today));
         Set(section.maxStreak, history.LongestStreak());
-        section.distribution.Show([.. Enumerable.Range(1, PlayStatistics.DistributionRows).Select(history.WinsWith)]);
+        section.distribution.Show(history.WinsWith);
     }
 
     private static void Set(Engine.Ui.Text text, int value) => text.text = value.ToString(CultureInfo.InvariantCulture);

@@ -2,7 +2,6 @@ using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
-using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Screens;
 
@@ -23,18 +22,10 @@ public sealed class EndGameSummary : Component
     public void Show(bool isWin, int guesses, int rows)
     {
         txtGuesses.text = string.Create(CultureInfo.InvariantCulture, $"{(isWin ? guesses.ToString(CultureInfo.InvariantCulture) : "X")}/{rows}");
-        var wins = Enumerable.Range(1, PlayStatistics.DistributionRows);
-        if (isDaily)
-        {
-            var daily = game.daily;
-            txtStreak.text = daily.history.CurrentStreak(daily.Today).ToString(CultureInfo.InvariantCulture);
-            distribution.Show([.. wins.Select(daily.history.WinsWith)], isWin ? guesses : 0);
-        }
-        else
-        {
-            var statistics = game.statistics;
-            txtStreak.text = statistics.currentStreak.Value.ToString(CultureInfo.InvariantCulture);
-            distribution.Show([.. wins.Select(statistics.GetQuantityWinWithDiagnose)], isWin ? guesses : 0);
-        }
+        var daily = game.daily;
+        var streak = isDaily ? daily.history.CurrentStreak(daily.Today) : game.statistics.currentStreak.Value;
+        Func<int, int> winsWith = isDaily ? daily.history.WinsWith : game.statistics.GetQuantityWinWithDiagnose;
+        txtStreak.text = streak.ToString(CultureInfo.InvariantCulture);
+        distribution.Show(winsWith, isWin ? guesses : 0);
     }
 }

@@ -80,7 +80,7 @@ public static class GameEndPanelBuilder
     {
         var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Column(gap: 6).Justify(Align.Center);
         banner = UiKit.Shape(node, "Img" + name, Extent.Fill, 150, Color.clear);
-        theme.Text(UiKit.Label(node, "Caption", Extent.Fill, 44, caption, 30, ThemePalette.Texts[1]));
+        ThemeText.Label(theme, node, "Caption", Extent.Fill, 44, caption, 30);
         node.SetActive(false);
         return node;
     }
@@ -88,15 +88,15 @@ public static class GameEndPanelBuilder
     private static Node Lose(Node card, string name, Theme theme, string caption)
     {
         var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Stack();
-        theme.Text(UiKit.Label(node, "Caption", Extent.Fill, 64, caption, 42, ThemePalette.Texts[1]));
+        ThemeText.Label(theme, node, "Caption", Extent.Fill, 64, caption, 42);
         node.SetActive(false);
         return node;
     }
 
     private static Text Target(Node card, string name, Theme theme)
     {
-        theme.Text(UiKit.Label(card, "TheWordWas", Extent.Fill, 32, "The word was", 22, ThemePalette.Texts[1]));
-        var target = theme.Text(UiKit.Label(card, name, Extent.Fill, 90, "", 60, ThemePalette.Texts[1]));
+        ThemeText.Label(theme, card, "TheWordWas", Extent.Fill, 32, "The word was", 22);
+        var target = ThemeText.Label(theme, card, name, Extent.Fill, 90, "", 60);
         target.gameObject.Margin(new Insets(0, 6, 0, 0));
         return target;
     }
@@ -111,7 +111,7 @@ public static class GameEndPanelBuilder
     private static void Share(Node actions, Node card, string name, UIWordDailyController shell, GameContext game, bool isDaily, Func<bool> isWin)
     {
         var button = UiKit.Button(actions, name, Extent.Fill, ButtonHeight, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
-        var notice = game.theme.Text(UiKit.Label(card, name + "Notice", Extent.Fill, 40, "", 22, ThemePalette.Texts[1]));
+        var notice = ThemeText.Label(game.theme, card, name + "Notice", Extent.Fill, 40, "", 22);
         notice.gameObject.Margin(new Insets(0, 12, 0, 0));
         var share = button.gameObject.AddComponent<BoardShare>();
         share.board = shell.board;

@@ -21,8 +21,7 @@ public static class GameTopBarBuilder
         var bar = content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0);
         shell.btBack = UiKit.Button(bar, "GameBtBack", Height, Height, "←", neutral, Color.white, 30);
         shell.btHowtoplay = UiKit.Button(bar, "GameBtHowToPlay", Height, Height, "?", neutral, Color.white, 30);
-        var title = UiKit.Label(bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, 26, ThemePalette.Texts[1]);
-        shell.txtTitle = theme.Text(title);
+        shell.txtTitle = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, 26);
 
         var hint = UiKit.Button(bar, "GameBtHint", 100, Height, "HINT", ThemePalette.Accent, ThemePalette.AccentText, 20);
         hint.gameObject.Row(gap: 2).Pad(new Insets(6, 0, 4, 0));

@@ -66,15 +66,17 @@ public sealed class GuessDistribution
     public static float Fill(int count, int full, float least = Stub) => Math.Max(least, count / (float)full);
 
     /// <summary>
-    /// Shows <paramref name="wins"/>, one guess first. With <paramref name="marked"/> given, only the
-    /// bar of that many guesses takes the accent colour (none after a loss); without it, every bar.
+    /// Shows the wins with each number of guesses, as <paramref name="winsWith"/> counts them. With
+    /// <paramref name="marked"/> given, only the bar of that many guesses takes the accent colour
+    /// (none after a loss); without it, every bar.
     /// </summary>
-    public void Show(IReadOnlyList<int> wins, int? marked = null)
+    public void Show(Func<int, int> winsWith, int? marked = null)
     {
+        var wins = Enumerable.Range(1, bars.Length).Select(winsWith).ToArray();
         var full = FullBar(wins);
         for (var k = 1; k <= bars.Length; k++)
         {
-            var count = k <= wins.Count ? wins[k - 1] : 0;
+            var count = wins[k - 1];
             counts[k - 1].text = count.ToString(CultureInfo.InvariantCulture);
             bars[k - 1].fillAmount = Fill(count, full);
             bars[k - 1].color = marked == null || marked == k ? Marked : Unmarked;

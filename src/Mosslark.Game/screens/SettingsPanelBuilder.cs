@@ -35,7 +35,7 @@ public static class SettingsPanelBuilder
         Switch(theme, card, "ToggleDarkMode", "Dark mode", settings.isDarkMode);
         Switch(theme, card, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
         Switch(theme, card, "ToggleSoundOn", "Sound", settings.isSoundOn);
-        setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration);
+        setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration).toggle;
         setting.objNoVibration = NoVibration(theme, card);
         Switch(theme, card, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
         var hardMode = Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
@@ -68,11 +68,11 @@ public static class SettingsPanelBuilder
 
     private static Node Section(Node card, string name) => card.CreateChild(name).FillWidth().Margin(new Insets(0, SectionGap, 0, 0));
 
-    private static Toggle Switch(Theme theme, Node card, string name, string caption, Engine.Settings.BoolSetting setting) =>
+    private static SettingSwitch Switch(Theme theme, Node card, string name, string caption, Engine.Settings.BoolSetting setting) =>
         SettingSwitch.Build(theme, card, name, Extent.Fill, RowHeight, caption, setting);
 
     // Once a game has its first guess, a line under the hard-mode switch says it is held until the game ends.
-    private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, Toggle hardMode, Node card)
+    private static void LockHardMode(Node layer, Theme theme, WordDailyController? board, SettingSwitch hardMode, Node card)
     {
         var line = ThemeText.Label(theme, card, "TxtHardModeLocked", Extent.Fill, 20, HardModeLock.lockedLine, 15, TextAlign.Left);
         line.gameObject.Margin(new Insets(0, -4, 0, 0));
@@ -80,7 +80,7 @@ public static class SettingsPanelBuilder
         line.gameObject.SetActive(false);
         var locks = layer.AddComponent<HardModeLock>();
         locks.board = board;
-        locks.hardModeSwitch = hardMode.gameObject.GetComponent<SettingSwitch>()!;
+        locks.hardModeSwitch = hardMode;
         locks.txtLocked = line;
     }
 

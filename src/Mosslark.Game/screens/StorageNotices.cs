@@ -161,10 +161,8 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         }
         if (recordKeptAside)
         {
-            var where = $"The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:";
-            return recordReadNothing
-                ? (DamagedTitle, $"None of the games in progress and best scores could be read, so they start afresh. {where}", storeFile ?? "the preference file")
-                : (DamagedTitle, $"The game kept what it could read. {where}", storeFile ?? "the preference file");
+            var what = recordReadNothing ? "None of the games in progress and best scores could be read, so they start afresh." : "The game kept what it could read.";
+            return (DamagedTitle, $"{what} The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
         }
         return null;
     }

@@ -285,12 +285,5 @@ public sealed class UIWordDailyController : Component, IGameShell
         finishedBoard?.Hide();
     }
 
-    private void ShowTarget(Text? label, string target)
-    {
-        if (label != null)
-        {
-            label.text = target.ToUpperInvariant();
-            label.color = game.theme.colorCurrentText;
-        }
-    }
+    private static void ShowTarget(Text? label, string target) => label?.text = target.ToUpperInvariant();
 }

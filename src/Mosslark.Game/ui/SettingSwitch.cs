@@ -26,13 +26,13 @@ public sealed class SettingSwitch : Component
     private bool isWired;
 
     /// <summary>A switch row whose caption follows the theme, bound to <paramref name="setting"/>.</summary>
-    public static Toggle Build(Theme theme, Node parent, string name, Extent w, Extent h, string caption, BoolSetting setting)
+    public static SettingSwitch Build(Theme theme, Node parent, string name, Extent w, Extent h, string caption, BoolSetting setting)
     {
         var toggle = ThemeText.Switch(theme, parent, name, w, h, caption);
         var bound = toggle.gameObject.AddComponent<SettingSwitch>();
         bound.toggle = toggle;
         bound.setting = setting;
-        return toggle;
+        return bound;
     }
 
     protected override void OnEnable()

@@ -266,7 +266,7 @@ public class ScreenLayoutTests
         var order = Tree(root).Where(n => n.ActiveInHierarchy).ToList();
         foreach (var later in order.Skip(order.IndexOf(node) + 1))
         {
-            if (later.GetComponent<Image>() is { isActiveAndEnabled: true } image && image.color.a >= 0.99f && !IsAncestorOf(later, node)
+            if (later.GetComponent<Image>() is { isActiveAndEnabled: true } image && image.color.a >= 0.99f && !DrawOrder.IsWithin(node, later)
                 && Layout.Of(later) is var cover && cover.X <= area.X && cover.Y <= area.Y
                 && cover.X + cover.Width >= area.X + area.Width && cover.Y + cover.Height >= area.Y + area.Height)
             {
@@ -289,18 +289,6 @@ public class ScreenLayoutTests
         return null;
     }
 
-    private static bool IsAncestorOf(Node ancestor, Node node)
-    {
-        for (var n = node.Parent; n != null; n = n.Parent)
-        {
-            if (n == ancestor)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private static void AssertInside(string where, Node node, Layout area, Layout bounds)
     {
         const float slack = 0.5f;
@@ -318,7 +306,7 @@ public class ScreenLayoutTests
             var a = Layout.Of(nodes[i]);
             for (var j = i + 1; j < nodes.Count; j++)
             {
-                if (IsAncestorOf(nodes[i], nodes[j]) || IsAncestorOf(nodes[j], nodes[i]))
+                if (DrawOrder.IsWithin(nodes[j], nodes[i]) || DrawOrder.IsWithin(nodes[i], nodes[j]))
                 {
                     continue;
                 }
