@@ -78,7 +78,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
         var targetLists = Split(targets, scratch, l => l.Targets);
         var guessLists = Split(guesses, scratch, l => l.Guesses);
-        var daily = DailySequence.Build(targets, w => scowl.Words.TryGetValue(w, out var size) && size <= TargetRule.LargestSize, leastDays);
+        var daily = DailySequence.Build(targets, rule.IsEverydayWord, leastDays);
 
         var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
         if (coverage.Share < Coverage.LeastShare)
