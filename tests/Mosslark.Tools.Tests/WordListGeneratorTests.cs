@@ -14,7 +14,7 @@ public sealed class WordListGeneratorTests : IDisposable
     {
         foreach (var size in ScowlWords.Sizes)
         {
-            foreach (var spelling in ScowlWords.DictionarySpellings.Concat(ScowlWords.OtherSpellings))
+            foreach (var spelling in ScowlWords.AllSpellings)
             {
                 folder.Write($"scowl/{spelling}-words.{size}", "");
             }
