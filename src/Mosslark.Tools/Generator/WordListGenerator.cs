@@ -45,7 +45,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             }
 
             writer.SaveLevelDesign(DefindText.ToJson(build.Daily), DailySequence.FileName);
-            File.WriteAllText(Path.Combine(listFolder, WordListBuild.CopyrightFile), build.ScowlCopyright);
+            File.WriteAllText(Path.Combine(listFolder, ScowlCopyright.FileName), build.ScowlCopyright);
             var blocked = new StringBuilder();
             blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
             blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
