@@ -55,7 +55,11 @@ internal static class ConversionCommand
             tool.pathSave = save;
         }
 
-        RequireShippedListsNamed(conversion, tool.pathSave, root, currentDirectory);
+        var saved = conversion.SavedFile(tool.pathSave);
+        if (saved is not null)
+        {
+            RequireShippedListsNamed(conversion, saved, root, currentDirectory);
+        }
 
         try
         {
@@ -70,10 +74,9 @@ internal static class ConversionCommand
         {
             stdout.WriteLine(tool.dataEng);
         }
-        else if (conversion.SavedAs is not null)
+        else if (saved is not null)
         {
-            var name = conversion.Name == Conversion.StartName ? tool.pathSave : conversion.SavedAs;
-            stdout.WriteLine($"saved {Path.Combine(currentDirectory, name)} and {Path.Combine(root, name)}");
+            stdout.WriteLine($"saved {Path.Combine(currentDirectory, saved)} and {Path.Combine(root, saved)}");
         }
 
         return ToolCommand.ExitOk;
@@ -121,15 +124,9 @@ internal static class ConversionCommand
     /// The copy a conversion saves in the working directory must not replace a shipped list unless
     /// --root names the shipped folder: run from inside it, that copy would land there.
     /// </summary>
-    private static void RequireShippedListsNamed(Conversion conversion, string pathSave, string root, string currentDirectory)
+    private static void RequireShippedListsNamed(Conversion conversion, string saved, string root, string currentDirectory)
     {
-        if (conversion.SavedAs is null)
-        {
-            return;
-        }
-
-        var name = conversion.Name == Conversion.StartName ? pathSave : conversion.SavedAs;
-        var workingCopy = Path.GetFullPath(Path.Combine(currentDirectory, name));
+        var workingCopy = Path.GetFullPath(Path.Combine(currentDirectory, saved));
         if (RepositoryLayout.Find(Path.GetDirectoryName(workingCopy)!) is { } repository
             && repository.HoldsInWordLists(workingCopy)
             && Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) != Path.TrimEndingDirectorySeparator(repository.WordListFolder))

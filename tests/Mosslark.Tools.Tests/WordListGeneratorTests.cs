@@ -14,7 +14,7 @@ public sealed class WordListGeneratorTests : IDisposable
     {
         foreach (var size in ScowlWords.Sizes)
         {
-            foreach (var spelling in ScowlWords.DictionarySpellings.Concat(ScowlWords.OtherSpellings))
+            foreach (var spelling in ScowlWords.AllSpellings)
             {
                 folder.Write($"scowl/{spelling}-words.{size}", "");
             }
@@ -110,7 +110,7 @@ public sealed class WordListGeneratorTests : IDisposable
         Assert.Equal(3, build.Coverage.Words);
         Assert.Equal(3, build.Coverage.Accepted);
 
-        var notice = Written(WordListBuild.CopyrightFile);
+        var notice = Written(ScowlCopyright.FileName);
         Assert.Contains("Version 2020.12.07, as packaged by Debian (scowl 2020.12.07-2)", notice, StringComparison.Ordinal);
         Assert.EndsWith("COPYRIGHT, SOURCES, and CREDITS:\n\n  Copyright 2000-2018 by Kevin Atkinson\n\nThe VarCon package was used.\n", notice, StringComparison.Ordinal);
     }

@@ -50,6 +50,9 @@ internal sealed record Conversion(
     public static Conversion? Find(string name) =>
         All.FirstOrDefault(c => string.Equals(c.Name, name, StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The file name the conversion saves under, given start's --save name; null for one that saves nothing.</summary>
+    public string? SavedFile(string pathSave) => Name == StartName ? pathSave : SavedAs;
+
     /// <summary>ReadString's whole result is its log, so it is not followed by a list.</summary>
     public bool PrintsResult => SavedAs is null && Name != nameof(DefindText.ReadString);
 }

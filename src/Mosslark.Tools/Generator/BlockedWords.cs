@@ -32,17 +32,18 @@ internal static class BlockedWords
         cut.GetSingleWordRemoveSpace();
         var lower = new DefindText(scratch, scratch) { dataInput = cut.dataEng };
         lower.ConvertToUpLower();
-        var flagged = DefindText.ParseList(lower.dataEng).Where(WordRules.IsLowerLetters).ToHashSet(StringComparer.Ordinal);
+        var blocked = DefindText.ParseList(lower.dataEng).Where(WordRules.IsLowerLetters).Where(w => !curated.RareSense.Contains(w))
+            .ToHashSet(StringComparer.Ordinal);
 
         // A guess-only word the packages flag stays blocked unless rare-sense.txt says it is ordinary.
-        var conflict = flagged.Where(w => !curated.RareSense.Contains(w)).Order(StringComparer.Ordinal).FirstOrDefault(curated.IsGuessOnly);
+        var conflict = blocked.Order(StringComparer.Ordinal).FirstOrDefault(curated.IsGuessOnly);
         if (conflict is not null)
         {
             throw new CommandException($"'{conflict}' is flagged by a blocked-word package, so it is kept out of every list; "
                 + $"take it out of {curated.GuessOnlyFileOf(conflict)}, or move it to {CuratedWords.RareSenseFile} if its main sense is an ordinary one");
         }
 
-        return [.. flagged.Where(w => !curated.RareSense.Contains(w)).Concat(curated.BlockedExtra).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+        return [.. blocked.Union(curated.BlockedExtra, StringComparer.Ordinal).Order(StringComparer.Ordinal)];
     }
 
     private static string RequireList(string text, string package)

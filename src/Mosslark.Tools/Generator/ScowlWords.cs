@@ -10,7 +10,7 @@ internal sealed class ScowlWords
     public static readonly int[] Sizes = [10, 20, 35, 40, 50, 55, 60, 70];
 
     /// <summary>Every size, for the name lists.</summary>
-    public static readonly int[] NameSizes = [10, 20, 35, 40, 50, 55, 60, 70, 80, 95];
+    public static readonly int[] NameSizes = [.. Sizes, 80, 95];
 
     /// <summary>
     /// The largest of the small sizes, whose names are names. The larger ones list as names many
@@ -29,6 +29,8 @@ internal sealed class ScowlWords
         "variant_2", "british_variant_2", "canadian_variant_2", "australian_variant_2",
     ];
 
+    public static readonly string[] AllSpellings = [.. DictionarySpellings, .. OtherSpellings];
+
     /// <summary>Every lower-case word of the dictionary spellings, with the smallest size that lists it.</summary>
     public required IReadOnlyDictionary<string, int> Words { get; init; }
 
@@ -46,7 +48,7 @@ internal sealed class ScowlWords
         var spellings = new HashSet<string>(StringComparer.Ordinal);
         foreach (var size in Sizes)
         {
-            foreach (var spelling in DictionarySpellings.Concat(OtherSpellings))
+            foreach (var spelling in AllSpellings)
             {
                 var dictionary = DictionarySpellings.Contains(spelling);
                 foreach (var entry in ReadList(Require(folder, $"{spelling}-words.{size}")))
@@ -81,7 +83,7 @@ internal sealed class ScowlWords
         var names = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var size in NameSizes)
         {
-            foreach (var spelling in DictionarySpellings.Concat(OtherSpellings))
+            foreach (var spelling in AllSpellings)
             {
                 foreach (var category in new[] { "proper-names", "upper" })
                 {

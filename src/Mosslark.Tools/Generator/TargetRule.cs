@@ -17,11 +17,14 @@ internal sealed class TargetRule(ScowlWords scowl, SubtitleCounts subtitles, Wik
     public const int LeastWrittenRank = 75_000;
 
     public bool IsTarget(string word) =>
-        scowl.Words.TryGetValue(word, out var size) && size <= LargestSize
+        IsEverydayWord(word)
         && !curated.IsGuessOnly(word)
         && subtitles.CountOf(word) >= LeastSpokenCount
         && wikipedia.RankOf(word) < LeastWrittenRank
         && !IsName(word);
+
+    /// <summary>A dictionary word that SCOWL lists at a size of everyday words.</summary>
+    public bool IsEverydayWord(string word) => scowl.Words.TryGetValue(word, out var size) && size <= LargestSize;
 
     /// <summary>
     /// A word is a name when the subtitles mostly write it with a capital and so does written

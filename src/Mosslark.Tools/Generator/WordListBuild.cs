@@ -10,7 +10,6 @@ internal sealed record WordListBuild(
     Coverage Coverage)
 {
     public const string BlockedFile = "blocked.txt";
-    public const string CopyrightFile = Generator.ScowlCopyright.FileName;
 
     public IEnumerable<WordList> Lists => Targets.Concat(Guesses);
 }

@@ -45,7 +45,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             }
 
             writer.SaveLevelDesign(DefindText.ToJson(build.Daily), DailySequence.FileName);
-            File.WriteAllText(Path.Combine(listFolder, WordListBuild.CopyrightFile), build.ScowlCopyright);
+            File.WriteAllText(Path.Combine(listFolder, ScowlCopyright.FileName), build.ScowlCopyright);
             var blocked = new StringBuilder();
             blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
             blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
@@ -78,7 +78,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
         var targetLists = Split(targets, scratch, l => l.Targets);
         var guessLists = Split(guesses, scratch, l => l.Guesses);
-        var daily = DailySequence.Build(targets, w => scowl.Words.TryGetValue(w, out var size) && size <= TargetRule.LargestSize, leastDays);
+        var daily = DailySequence.Build(targets, rule.IsEverydayWord, leastDays);
 
         var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
         if (coverage.Share < Coverage.LeastShare)
