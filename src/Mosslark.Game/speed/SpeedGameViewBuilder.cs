@@ -24,17 +24,16 @@ public static class SpeedGameViewBuilder
         view.SetActive(false);
         game.objGame = view;
         view.AddComponent<SpeedGameKeys>().wordSpeed = game;
-        var textColor = ThemePalette.Texts[1];
 
         var column = view.CreateChild("SpeedGameColumn").Fill().Column().Pad(new Insets(24, 24, 24, 0))
             .InLandscape(n => n.Pad(new Insets(24, 24, 24, SpeedScreenBuilder.NoticeFoot + SpeedScreenBuilder.NoticeHeight)));
         var top = SpeedScreenBuilder.TopRow(column);
         game.btBack = UiKit.Button(top, "BtSpeedBack", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
-        theme.Text(UiKit.Label(top, "TxtSpeedGameTitle", Extent.Fill, 72, "SPEED", 40, textColor));
+        ThemeText.Label(theme, top, "TxtSpeedGameTitle", Extent.Fill, 72, "SPEED", 40);
         game.btTut = UiKit.Button(top, "BtSpeedTut", 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
         // The target shows to developers only; its line is kept either way, so nothing moves when it shows.
         var developer = column.CreateChild("DeveloperLine").Sized(Extent.Fill, 32).Stack().Margin(new Insets(0, 8, 0, 14));
-        game.txtDeveloper = theme.Text(UiKit.Label(developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20, textColor));
+        game.txtDeveloper = ThemeText.Label(theme, developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20);
         game.txtDeveloper.gameObject.SetActive(false);
 
         var play = column.CreateChild("SpeedPlay").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
@@ -47,8 +46,8 @@ public static class SpeedGameViewBuilder
 
         var overlay = SpeedFrame.Build(frames, "SpeedOverlay");
         var score = overlay.Ring.CreateChild("ScoreBlock").Column();
-        theme.Text(UiKit.Label(score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22, textColor));
-        game.txtScore = theme.Text(UiKit.Label(score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84, textColor));
+        ThemeText.Label(theme, score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22);
+        game.txtScore = ThemeText.Label(theme, score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84);
         SpeedClockBuilder.Build(score, overlay.Line, game);
 
         game.btReset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
@@ -118,7 +117,7 @@ public static class SpeedGameViewBuilder
     {
         var control = controls.CreateChild(name + "Control").Column(gap: 6);
         var button = UiKit.Button(control, name, 120, 96, icon, color, Color.white, 44);
-        theme.Text(UiKit.Label(control, $"{name}Caption", 140, 30, caption, 18, ThemePalette.Texts[1]));
+        ThemeText.Label(theme, control, $"{name}Caption", 140, 30, caption, 18);
         return button;
     }
 }

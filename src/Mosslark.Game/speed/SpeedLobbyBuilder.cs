@@ -26,9 +26,9 @@ public static class SpeedLobbyBuilder
         var textColor = ThemePalette.Texts[1];
         var top = SpeedScreenBuilder.TopRow(view);
         lobby.btClose = UiKit.Button(top, "BtSpeedClose", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
-        theme.Text(UiKit.Label(top, "TxtSpeedLobbyTitle", Extent.Fill, 72, "SPEED", 46, textColor));
+        ThemeText.Label(theme, top, "TxtSpeedLobbyTitle", Extent.Fill, 72, "SPEED", 46);
         top.CreateChild("Balance").Sized(72, 72);
-        var tagline = theme.Text(UiKit.Label(view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22, textColor));
+        var tagline = ThemeText.Label(theme, view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22);
         tagline.gameObject.Margin(new Insets(0, 8, 0, 0));
 
         // On a landscape canvas the best and the cards grow with the room they have.
@@ -37,7 +37,7 @@ public static class SpeedLobbyBuilder
         var body = fit.CreateChild("SpeedLobbyBody").Column().InLandscape(n => n.Row(gap: 80));
         var best = body.CreateChild("SpeedBest").Wide(CardWidth).Column().Margin(new Insets(0, 20, 0, 0))
             .InLandscape(n => n.Margin(default));
-        theme.Text(UiKit.Label(best, "TxtSpeedBestCaption", Extent.Fill, 32, "★ BEST", 24, textColor));
+        ThemeText.Label(theme, best, "TxtSpeedBestCaption", Extent.Fill, 32, "★ BEST", 24);
         lobby.txtBestScoreAll = UiKit.Label(best, "TxtSpeedBestAll", Extent.Fill, 100, "0", 84, textColor);
         theme.Text(lobby.txtBestScoreAll);
 

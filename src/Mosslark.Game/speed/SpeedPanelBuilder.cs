@@ -89,7 +89,7 @@ public static class SpeedPanelBuilder
     }
 
     private static Text Caption(Node card, Theme theme, string name, float height, string text, float size) =>
-        theme.Text(UiKit.Label(card, name, Extent.Fill, height, text, size, TextColor));
+        ThemeText.Label(theme, card, name, Extent.Fill, height, text, size);
 
     private static void Paragraph(Node card, Theme theme, string name, float height, string text)
     {

@@ -37,7 +37,7 @@ public static class SpeedScreenBuilder
         var lobby = SpeedLobbyBuilder.Build(screen, theme, game, [.. SpeedRules.scoreUnlock]);
         game.objLobby = lobby.gameObject;
         SpeedGameViewBuilder.Build(screen, theme, game);
-        game.txtNotice = theme.Text(UiKit.Label(screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", 24, ThemePalette.Texts[1]));
+        game.txtNotice = ThemeText.Label(theme, screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", 24);
         game.txtNotice.gameObject.Place(y: Align.End).Margin(new Insets(20, 0, 20, NoticeFoot));
         game.objOutOfTime = SpeedPanelBuilder.OutOfTime(screen, theme, game);
         game.objEndgame = SpeedPanelBuilder.EndGame(screen, theme, game);
