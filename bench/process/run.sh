@@ -114,17 +114,20 @@ for rep in $(seq 1 "$reps"); do
     measure speed speed "${game[@]}"
 done
 
-# min–median–max of column COL for NAME
+# spread FORMAT: min–median–max of the numbers on standard input, one a line, each printed with FORMAT
+spread() {
+    sort -g | awk -v f="$1" '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf f "–" f "–" f, v[1], m, v[NR] }'
+}
+
+# stats NAME COL: min–median–max of column COL for NAME
 stats() {
-    awk -v n="$1" -v c="$2" '$1 == n { print $c }' "$results" | sort -g |
-        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%g–%g–%g", v[1], m, v[NR] }'
+    awk -v n="$1" -v c="$2" '$1 == n { print $c }' "$results" | spread %g
 }
 
 # ratio-stats NAME BASE COL: min–median–max of NAME÷BASE, paired by repetition
 ratio() {
     paste <(awk -v n="$1" -v c="$3" '$1 == n { print $c }' "$results") <(awk -v n="$2" -v c="$3" '$1 == n { print $c }' "$results") |
-        awk '{ print ($2 > 0 ? $1 / $2 : 0) }' | sort -g |
-        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
+        awk '{ print ($2 > 0 ? $1 / $2 : 0) }' | spread %.3f
 }
 
 # start-ratio: per repetition, the median of the game's three starts (lobby, still, speed) ÷ the mean
@@ -139,8 +142,7 @@ start_ratio() {
                  lo = a < b ? (a < c ? a : c) : (b < c ? b : c); hi = a > b ? (a > c ? a : c) : (b > c ? b : c)
                  print (a + b + c - lo - hi) / yard[r]
              }
-         }' "$results" | sort -g |
-        awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f–%.3f–%.3f", v[1], m, v[NR] }'
+         }' "$results" | spread %.3f
 }
 
 echo

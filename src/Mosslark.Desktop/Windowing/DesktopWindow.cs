@@ -33,19 +33,9 @@ internal sealed class DesktopWindow : IDisposable
         // shows the application bundle's.
         var icon = OperatingSystem.IsMacOS() ? null : Task.Run(PaintIcon);
         var hook = Task.Run(MouseButtonHook.Prepare);
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayCheck.Problem() is { } problem)
         {
-            throw new DisplayUnavailableException("There is no display: DISPLAY is not set.");
-        }
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Connection.Hold())
-        {
-            throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} cannot be reached.");
-        }
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && !X11Connection.HasGlx())
-        {
-            throw new DisplayUnavailableException($"The X display {Environment.GetEnvironmentVariable("DISPLAY")} offers no OpenGL: its server lacks the GLX extension.");
+            throw new DisplayUnavailableException(problem);
         }
 
         StartTrace.Mark("display checked");

@@ -27,7 +27,7 @@ public static class StartupNotice
         {
             Console.Error.WriteLine("  " + line);
         }
-        if (!DisplayAvailable())
+        if (DisplayCheck.Problem() != null)
         {
             return;
         }
@@ -131,18 +131,5 @@ public static class StartupNotice
         {
             yield return line.ToString();
         }
-    }
-
-    private static bool DisplayAvailable()
-    {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-        {
-            return true;
-        }
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return X11Connection.Hold() && X11Connection.HasGlx();
-        }
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
     }
 }

@@ -10,12 +10,10 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 [Collection(WindowCollection.Name)]
 public sealed class ClassicWindowTests
 {
-    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
-
     [WindowFact]
     public void A_guess_typed_on_the_keyboard_turns_its_cells_to_their_state_colours_and_the_target_wins()
     {
-        using var window = GameWindow.Open("classic-play", prepare: SeenTutorial);
+        using var window = GameWindow.Open("classic-play", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var opened = window.Shot("board");
         Pixels.At(opened, window.CanvasPoint(270, 1070), ThemePalette.ScreenDark, "game screen background");
@@ -46,7 +44,7 @@ public sealed class ClassicWindowTests
     [WindowFact]
     public void In_the_dark_theme_the_keys_of_letters_not_in_the_word_recede_below_the_unused_keys()
     {
-        using var window = GameWindow.Open("spent-keys", prepare: SeenTutorial);
+        using var window = GameWindow.Open("spent-keys", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var controller = Board.Controller;
         var target = controller.wordTarget;
@@ -71,7 +69,7 @@ public sealed class ClassicWindowTests
     [WindowFact]
     public void The_winning_row_turns_over_before_the_result_comes_and_closing_the_result_shows_the_board_as_it_ended()
     {
-        using var window = GameWindow.Open("classic-end", prepare: SeenTutorial);
+        using var window = GameWindow.Open("classic-end", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var target = Board.Controller.wordTarget;
         window.Type(target);
@@ -99,7 +97,7 @@ public sealed class ClassicWindowTests
     [WindowFact]
     public void Leaving_the_game_and_coming_back_shows_the_same_board()
     {
-        using var window = GameWindow.Open("classic-return", prepare: SeenTutorial);
+        using var window = GameWindow.Open("classic-return", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var first = Board.WrongWord();
         var second = Board.WrongWord(1);
@@ -125,7 +123,7 @@ public sealed class ClassicWindowTests
     {
         using var window = GameWindow.Open("classic-hint-ad", simulatedAds: true, prepare: store =>
         {
-            SeenTutorial(store);
+            GameWindow.SeenTutorial(store);
             store.SetInt("numberHints", 0);
         });
         window.Click("BtClassic");

@@ -36,6 +36,9 @@ internal sealed class GameWindow : IDisposable
 
     public Runtime Runtime => Host.Runtime;
 
+    /// <summary>Writes that the player has seen the tutorial, so that the first board opens without it.</summary>
+    public static void SeenTutorial(IPreferenceStore store) => store.SetInt("ShowTut", 1);
+
     /// <summary>Opens the game and waits for the lobby.</summary>
     /// <param name="shots">Names this run's screenshots: shots/<paramref name="shots"/>-NN-step.png.</param>
     /// <param name="prepare">Writes preferences before the game reads them, as an earlier session would have.</param>

@@ -16,8 +16,6 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 [Collection(WindowCollection.Name)]
 public sealed class LandscapeWindowTests
 {
-    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
-
     /// <summary>What a window shows of a scored cell, a key and a speed tile, in pixels.</summary>
     private sealed record Measured(float Cell, float Key, float KeyHeight, float Tile);
 
@@ -37,7 +35,7 @@ public sealed class LandscapeWindowTests
     [WindowFact]
     public void Turning_the_window_wide_and_back_mid_game_keeps_the_game_and_the_pointer_lands_where_things_are_drawn()
     {
-        using var window = GameWindow.Open("landscape-resize", prepare: SeenTutorial);
+        using var window = GameWindow.Open("landscape-resize", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var board = Board.Controller;
         var guess = Board.WrongWord();
@@ -81,7 +79,7 @@ public sealed class LandscapeWindowTests
     /// <summary>Plays a guess and a speed word in a window of this size, reaching every control on the way, and measures what it shows.</summary>
     private static Measured Play(int width, int height)
     {
-        using var window = GameWindow.Open($"landscape-{width}x{height}", width, height, prepare: SeenTutorial);
+        using var window = GameWindow.Open($"landscape-{width}x{height}", width, height, prepare: GameWindow.SeenTutorial);
         var landscape = width > height;
         Assert.Equal(landscape ? CanvasForm.Landscape : CanvasForm.Portrait, window.Runtime.canvas.Form);
         var lobby = window.Shot("lobby");

@@ -24,7 +24,7 @@ public sealed record Palette(string Name, bool Dark, bool Blind)
     /// <summary>Writes the choice, as the settings screen would have in an earlier session.</summary>
     public void Store(IPreferenceStore store)
     {
-        store.SetInt("ShowTut", 1);
+        GameWindow.SeenTutorial(store);
         store.SetInt("DarkModeSetting", Dark ? 1 : 0);
         store.SetInt("BlinkModeString", Blind ? 1 : 0);
     }

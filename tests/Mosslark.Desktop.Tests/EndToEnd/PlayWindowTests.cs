@@ -9,8 +9,6 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 [Collection(WindowCollection.Name)]
 public sealed class PlayWindowTests
 {
-    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
-
     /// <summary>Gives the window the keyboard: with no window manager, the keys go where the pointer is.</summary>
     private static void PointAtWindow(GameWindow window)
     {
@@ -30,7 +28,7 @@ public sealed class PlayWindowTests
     [WindowFact]
     public void A_word_typed_from_the_instant_of_Enter_30_ms_a_letter_lands_in_the_next_row_and_the_next_Enter_submits_it()
     {
-        using var window = GameWindow.Open("type-ahead", prepare: SeenTutorial);
+        using var window = GameWindow.Open("type-ahead", prepare: GameWindow.SeenTutorial);
         PointAtWindow(window);
         window.Click("BtClassic");
         var first = Board.WrongWord();
@@ -51,7 +49,7 @@ public sealed class PlayWindowTests
     [WindowFact]
     public void Tab_cycles_inside_an_open_panel_and_never_reaches_the_banner_or_the_board_behind_it()
     {
-        using var window = GameWindow.Open("tab-in-panel", simulatedAds: true, prepare: SeenTutorial);
+        using var window = GameWindow.Open("tab-in-panel", simulatedAds: true, prepare: GameWindow.SeenTutorial);
         PointAtWindow(window);
         window.Click("BtClassic");
         window.WaitFor(() => window.IsShown("AdBanner"), 5);
@@ -78,7 +76,7 @@ public sealed class PlayWindowTests
     [WindowFact]
     public void A_gamepad_read_through_the_host_opens_the_board_and_its_help_which_shows_the_gamepads_buttons()
     {
-        using var window = GameWindow.Open("gamepad", prepare: SeenTutorial);
+        using var window = GameWindow.Open("gamepad", prepare: GameWindow.SeenTutorial);
         void Press(PadButtons button)
         {
             window.Host.HoldGamepad(new GamepadState(button));

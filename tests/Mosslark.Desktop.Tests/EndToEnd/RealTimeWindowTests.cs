@@ -29,7 +29,7 @@ public sealed class RealTimeWindowTests
     [WindowFact]
     public void A_word_refused_three_seconds_after_it_was_typed_is_told_on_screen()
     {
-        using var window = GameWindow.Open("idle-notice", prepare: store => store.SetInt("ShowTut", 1));
+        using var window = GameWindow.Open("idle-notice", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         foreach (var letter in "qwert")
         {
@@ -49,7 +49,7 @@ public sealed class RealTimeWindowTests
     [WindowFact]
     public void The_lobby_countdown_goes_on_being_drawn_each_second_while_another_window_has_the_focus()
     {
-        using var window = GameWindow.Open("unfocused-countdown", prepare: store => store.SetInt("ShowTut", 1), unfocusedPauseSeconds: 1);
+        using var window = GameWindow.Open("unfocused-countdown", prepare: GameWindow.SeenTutorial, unfocusedPauseSeconds: 1);
         window.Click("BtDailyChallenge");
         window.Guess(Board.Controller.wordTarget);
         window.WaitFor(() => window.IsShown("GameBtNewGameDaily"), 3);

@@ -12,12 +12,10 @@ public sealed class ScreensWindowTests
     private static readonly UiColor DimmedDark = Pixels.Over(UiColor.black, 0.55f, ThemePalette.ScreenDark);
     private static readonly UiColor DimmedLight = Pixels.Over(UiColor.black, 0.55f, ThemePalette.ScreenLight);
 
-    private static void SeenTutorial(Engine.Storage.IPreferenceStore store) => store.SetInt("ShowTut", 1);
-
     [WindowFact]
     public void From_the_lobby_a_won_game_shows_in_the_statistics_bars()
     {
-        using var window = GameWindow.Open("screens-win-statistics", prepare: SeenTutorial);
+        using var window = GameWindow.Open("screens-win-statistics", prepare: GameWindow.SeenTutorial);
         var lobby = window.Shot("lobby");
         Screens.ShowsLobby(window, lobby, ThemePalette.ScreenDark);
 
@@ -55,7 +53,7 @@ public sealed class ScreensWindowTests
     [WindowFact]
     public void Every_switch_of_the_settings_shows_at_once()
     {
-        using var window = GameWindow.Open("screens-settings", prepare: SeenTutorial);
+        using var window = GameWindow.Open("screens-settings", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         var guess = Board.WrongWord();
         window.Guess(guess);
@@ -111,7 +109,7 @@ public sealed class ScreensWindowTests
     [WindowFact]
     public void The_how_to_play_panel_opens_over_the_game_and_Escape_closes_it_then_goes_back()
     {
-        using var window = GameWindow.Open("screens-how-to-play", prepare: SeenTutorial);
+        using var window = GameWindow.Open("screens-how-to-play", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
         window.Click("GameBtHowToPlay");
         var shot = window.Shot("how-to-play");
