@@ -8,8 +8,9 @@ namespace Mosslark.Tools.Generator;
 /// familiar first) and the further words accepted as guesses, and the daily challenge's sequence.
 /// The steps the word-list tool has a conversion for go through <see cref="DefindText"/>.
 /// </summary>
+/// <param name="committedDaily">The committed daily sequence, which the rebuilt one keeps and only extends.</param>
 /// <param name="leastDays">How many days the daily sequence must cover; smaller only in tests.</param>
-internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, int leastDays = DailySequence.LeastDays)
+internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, IReadOnlyList<string> committedDaily, int leastDays = DailySequence.LeastDays)
 {
     private static readonly LengthFiles[] Lengths =
     [
@@ -65,20 +66,22 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
     private WordListBuild Build(string scratch)
     {
-        var blocked = BlockedWords.Read(sources, curated, scratch);
         var scowl = ScowlWords.Read(sources.ScowlFolder);
-        var rule = new TargetRule(scowl, SubtitleCounts.Read(sources), WikipediaRanks.Read(sources), WrittenCase.Read(sources.OnboardModel), curated);
+        var forms = WordNetForms.Read(sources.WordNetFolder);
+        var dictionary = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly).ToHashSet(StringComparer.Ordinal);
+        var blocked = BlockedWords.Read(sources, curated, new BlockedForms(forms, dictionary.Contains), scratch);
+        var subtitles = SubtitleCounts.Read(sources);
+        var rule = new TargetRule(scowl, subtitles, WikipediaRanks.Read(sources), WrittenCase.Read(sources.OnboardModel), curated);
 
         var keptOut = blocked.Concat(curated.Excluded).ToHashSet(StringComparer.Ordinal);
-        var words = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly)
-            .Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
+        var words = dictionary.Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
             .ToHashSet(StringComparer.Ordinal);
         var targets = words.Where(rule.IsTarget).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
         var guesses = words.Except(targets).Order(StringComparer.Ordinal).ToList();
 
         var targetLists = Split(targets, scratch, l => l.Targets);
         var guessLists = Split(guesses, scratch, l => l.Guesses);
-        var daily = DailySequence.Build(targets, rule.IsEverydayWord, leastDays);
+        var daily = DailySequence.Build(committedDaily, targets, w => forms.IsHeadword(w) && !forms.IsInflected(w, subtitles.CountOf), words.Contains, leastDays);
 
         var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
         if (coverage.Share < Coverage.LeastShare)
