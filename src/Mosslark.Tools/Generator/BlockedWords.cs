@@ -5,12 +5,12 @@ namespace Mosslark.Tools.Generator;
 
 /// <summary>
 /// The words kept out of both lists: every single word the three blocked-word packages flag and
-/// the curated additions, with every form of them (<see cref="BlockedForms"/>), less the ordinary
+/// the curated additions, with every form of them (<see cref="WordForms"/>), less the ordinary
 /// words of rare-sense.txt.
 /// </summary>
 internal static class BlockedWords
 {
-    public static List<string> Read(WordListSources sources, CuratedWords curated, BlockedForms forms, string scratch)
+    public static List<string> Read(WordListSources sources, CuratedWords curated, WordForms forms, string scratch)
     {
         var badwords = File.ReadAllText(sources.PackageFile("badwords-list/lib/array.js"));
         const string Export = "module.exports =";

@@ -69,14 +69,22 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
         var scowl = ScowlWords.Read(sources.ScowlFolder);
         var forms = WordNetForms.Read(sources.WordNetFolder);
         var dictionary = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly).ToHashSet(StringComparer.Ordinal);
-        var blocked = BlockedWords.Read(sources, curated, new BlockedForms(forms, dictionary.Contains), scratch);
+        var wordForms = new WordForms(forms, dictionary.Contains);
+        var blocked = BlockedWords.Read(sources, curated, wordForms, scratch);
         var subtitles = SubtitleCounts.Read(sources);
-        var rule = new TargetRule(scowl, subtitles, WikipediaRanks.Read(sources), WrittenCase.Read(sources.OnboardModel), curated);
+        var wikipedia = WikipediaRanks.Read(sources);
+        var rule = new TargetRule(scowl, subtitles, wikipedia, WrittenCase.Read(sources.OnboardModel), curated);
+
+        // A form of a guess-only word is a guess only too ("nudist", "lustful"), unless it is said or
+        // written more often than the word, and so is a word of its own ("morning" is no form of "morn").
+        var guessOnlyForms = curated.AllGuessOnly
+            .SelectMany(g => wordForms.DerivedOf(g).Where(f => subtitles.CountOf(f) <= subtitles.CountOf(g) && wikipedia.RankOf(f) >= wikipedia.RankOf(g)))
+            .ToHashSet(StringComparer.Ordinal);
 
         var keptOut = blocked.Concat(curated.Excluded).ToHashSet(StringComparer.Ordinal);
         var words = dictionary.Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
             .ToHashSet(StringComparer.Ordinal);
-        var targets = words.Where(rule.IsTarget).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
+        var targets = words.Where(w => rule.IsTarget(w) && !guessOnlyForms.Contains(w)).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
         var guesses = words.Except(targets).Order(StringComparer.Ordinal).ToList();
 
         var targetLists = Split(targets, scratch, l => l.Targets);

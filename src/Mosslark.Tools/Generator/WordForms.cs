@@ -3,15 +3,19 @@ namespace Mosslark.Tools.Generator;
 /// <summary>
 /// The forms of a word that a word list must treat as the word itself: its plurals and verb forms
 /// ("arses", "shat"), its -ie, -y and -ey spellings ("honkie", "honkeys"), its -er and -a ones,
-/// a final "c" also spelt "ck" or "k" ("spick"), and the same endings on each of those. Only what
-/// a dictionary knows is kept, so the made-up spellings on the way never reach a list.
+/// a final "c" also spelt "ck" or "k" ("spick"); and the words derived from it ("nudist",
+/// "lustful"). Only what the dictionary knows is kept, so the made-up spellings on the way never
+/// reach a list.
 /// </summary>
-internal sealed class BlockedForms(WordNetForms wordNet, Func<string, bool> isWord)
+internal sealed class WordForms(WordNetForms wordNet, Func<string, bool> isWord)
 {
     private const string Vowels = "aeiou";
 
     /// <summary>The endings that start with a vowel or "y": "-ie", "-y" and "-ey" make the diminutives.</summary>
     private static readonly string[] VowelEndings = ["es", "ed", "ing", "er", "ers", "y", "ie", "ies", "ey", "eys"];
+
+    /// <summary>The endings that make another word of it: "nudist", "lustful", "sadness".</summary>
+    private static readonly string[] Derivations = ["ist", "ists", "ism", "isms", "ish", "ful", "fully", "ness", "ly"];
 
     /// <summary>What follows the "i" of a word's final "y": "honkies", "shittier".</summary>
     private static readonly string[] AfterY = ["es", "ed", "er", "est"];
@@ -39,6 +43,20 @@ internal sealed class BlockedForms(WordNetForms wordNet, Func<string, bool> isWo
         }
 
         return forms.Where(f => f == word || isWord(f));
+    }
+
+    /// <summary>The forms of <paramref name="word"/> (<see cref="Of"/>) and the words derived from it and from them, without the word itself.</summary>
+    public IEnumerable<string> DerivedOf(string word)
+    {
+        var forms = Of(word).ToHashSet(StringComparer.Ordinal);
+        foreach (var form in forms.ToList())
+        {
+            var stem = form[^1] == 'e' ? form[..^1] : form[^1] == 'y' && form.Length > 2 ? form[..^1] + "i" : form;
+            forms.UnionWith(Derivations.Select(d => (Vowels.Contains(d[0]) ? stem : form) + d).Where(isWord));
+        }
+
+        forms.Remove(word);
+        return forms;
     }
 
     private static string Plural(string word) =>
