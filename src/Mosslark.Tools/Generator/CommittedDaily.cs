@@ -13,10 +13,10 @@ namespace Mosslark.Tools.Generator;
 internal static class CommittedDaily
 {
     /// <summary>The days fixed so far: days 1 to 20 of the first release and the curated rest.</summary>
-    public const int PinnedDays = 20;
+    public const int PinnedDays = 1328;
 
     /// <summary>SHA-256 of the first <see cref="PinnedDays"/> words, each followed by a line end.</summary>
-    public const string PinnedSha256 = "b59027dbb7eb25fd2eedd6e99b89cf749ffe87774ed5baa6ce6452f320d79a28";
+    public const string PinnedSha256 = "e1f2febb26319688b1161f01c83a47439dc4e47f62b35c4c4b9e5d41a9a4875c";
 
     public static List<string> Read(string path, int pinnedDays = PinnedDays, string pinnedSha256 = PinnedSha256)
     {

@@ -38,6 +38,7 @@ internal static class WordListCommand
         }
 
         stdout.WriteLine($"{Path.Combine(listFolder, DailySequence.FileName)}: {build.Daily.Count} days");
+        stdout.WriteLine($"{Path.Combine(listFolder, AvoidedRows.FileName)}: {build.AvoidedRows.Count} rows the speed game never shows");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
         stdout.WriteLine(build.Coverage.Describe());
         return ToolCommand.ExitOk;

@@ -33,7 +33,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
         }
     }
 
-    /// <summary>Writes the lists, the daily sequence and the SCOWL notice into <paramref name="listFolder"/>, the blocked words to <paramref name="blockedFile"/>.</summary>
+    /// <summary>Writes the lists, the daily sequence, the speed game's avoided rows and the SCOWL notice into <paramref name="listFolder"/>, the blocked words to <paramref name="blockedFile"/>.</summary>
     public static void Write(WordListBuild build, string listFolder, string blockedFile)
     {
         var scratch = Directory.CreateTempSubdirectory("mosslark-wordlists-").FullName;
@@ -46,6 +46,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             }
 
             writer.SaveLevelDesign(DefindText.ToJson(build.Daily), DailySequence.FileName);
+            writer.SaveLevelDesign(DefindText.ToJson(build.AvoidedRows), AvoidedRows.FileName);
             File.WriteAllText(Path.Combine(listFolder, ScowlCopyright.FileName), build.ScowlCopyright);
             var blocked = new StringBuilder();
             blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
@@ -97,7 +98,8 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             throw new CommandException($"the game would accept too few common words ({coverage.Share:P2}, below {Coverage.LeastShare:P1}); {coverage.Describe()}");
         }
 
-        return new WordListBuild(targetLists, guessLists, daily, blocked, ScowlCopyright.Read(sources.ScowlDocFolder), coverage);
+        var avoidedRows = AvoidedRows.Of(blocked.Concat(curated.Mild), targets);
+        return new WordListBuild(targetLists, guessLists, daily, avoidedRows, blocked, ScowlCopyright.Read(sources.ScowlDocFolder), coverage);
     }
 
     private static List<WordList> Split(List<string> words, string scratch, Func<LengthFiles, string> fileName)

@@ -31,17 +31,16 @@ internal sealed class WordNetForms
 
     /// <summary>
     /// Whether <paramref name="word"/> is an inflection of another headword. A form the exception
-    /// lists give counts unless it is a headword of another part of speech ("stole", "felt"); a
-    /// regular plural, third person, past or "-ing" form always counts ("tired", "being"); a
-    /// comparative only where the word is no noun or verb and is said less often than its base
-    /// (so "wiser" is one, "offer" and "after" are not).
+    /// lists give counts, unless it is a verb's past form that is a noun of its own ("stole",
+    /// "wound", but not "given" or "lying"); a regular plural, third person, past or "-ing" form
+    /// always counts ("tired", "being"); a comparative only where the word is no noun or verb and
+    /// is said less often than its base (so "wiser" is one, "offer" and "after" are not).
     /// </summary>
     public bool IsInflected(string word, Func<string, long> spokenCount)
     {
         foreach (var (part, forms) in irregular)
         {
-            if (forms.TryGetValue(word, out var bases) && bases.Any(b => b != word)
-                && !PartsOfSpeech.Any(p => p != part && headwords[p].Contains(word)))
+            if (forms.TryGetValue(word, out var bases) && bases.Any(b => b != word) && !IsNounOfItsOwn(word, part))
             {
                 return true;
             }
@@ -59,6 +58,10 @@ internal sealed class WordNetForms
     /// <summary>The irregular forms the exception lists give for <paramref name="headword"/>: "shat" for "shit", "geese" for "goose".</summary>
     public IEnumerable<string> IrregularFormsOf(string headword) =>
         irregular.Values.SelectMany(forms => forms.Where(f => f.Value.Contains(headword)).Select(f => f.Key));
+
+    private bool IsNounOfItsOwn(string word, string part) =>
+        part == "verb" && headwords["noun"].Contains(word)
+        && !word.EndsWith("ing", StringComparison.Ordinal) && !word.EndsWith("ed", StringComparison.Ordinal) && !word.EndsWith("en", StringComparison.Ordinal);
 
     private bool HasBase(string word, (string Ending, string Base)[] endings, string part) => Bases(word, endings, part).Any();
 
