@@ -14,6 +14,8 @@ SCOWL_VERSION="2020.12.07-2"
 # The Debian onboard-data version whose language model tells names from words. Only its files
 # are needed, not the on-screen keyboard it belongs to, so it is unpacked here, not installed.
 ONBOARD_VERSION="1.4.1-5"
+# The Debian wordnet-base version whose headwords and irregular forms the committed lists used.
+WORDNET_VERSION="1:3.0-37"
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 repo="$(cd "$here/../../.." && pwd)"
@@ -23,7 +25,7 @@ check=false
 case "${1:-}" in
   "") ;;
   --check) check=true ;;
-  -h | --help) sed -n '2,8p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+  -h | --help) sed -n '2,9p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
   *) echo "usage: $0 [--check]" >&2; exit 2 ;;
 esac
 
@@ -48,6 +50,11 @@ if ! dpkg-query -W -f='${Status}' wordnet-base 2>/dev/null | grep -q "install ok
   echo "Installing the Debian package wordnet-base..." >&2
   as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y wordnet-base \
     || { as_root apt-get update && as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y wordnet-base; }
+fi
+installed="$(dpkg-query -W -f='${Version}' wordnet-base)"
+if [ "$installed" != "$WORDNET_VERSION" ]; then
+  echo "warning: wordnet-base $installed is installed, but the committed lists come from wordnet-base $WORDNET_VERSION;" >&2
+  echo "         after a deliberate upgrade, update WORDNET_VERSION here and in SOURCES.md." >&2
 fi
 
 onboard="$here/onboard-data"
