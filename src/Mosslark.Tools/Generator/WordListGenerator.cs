@@ -50,7 +50,8 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             File.WriteAllText(Path.Combine(listFolder, ScowlCopyright.FileName), build.ScowlCopyright);
             var blocked = new StringBuilder();
             blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
-            blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
+            blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}, with every form of them the dictionary\n");
+            blocked.Append("# knows. None of them is in a shipped list.\n");
             foreach (var word in build.Blocked)
             {
                 blocked.Append(word).Append('\n');
