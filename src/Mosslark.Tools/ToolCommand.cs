@@ -71,12 +71,13 @@ internal static class ToolCommand
         text.AppendLine("  --save NAME     the file name 'start' saves to (default: dataNew.json); stays inside ROOT");
         text.AppendLine();
         text.AppendLine($"Rebuilding the shipped word lists:");
-        text.AppendLine($"  {WordListsCommand,-26}rebuilds WordFour..WordSeven.json, GuessFour..GuessSeven.json, DailyFive.json, SCOWL-COPYRIGHT.txt and blocked.txt");
+        text.AppendLine($"  {WordListsCommand,-26}rebuilds WordFour..WordSeven.json, GuessFour..GuessSeven.json, DailyFive.json (the committed days kept), AvoidedRows.json, SCOWL-COPYRIGHT.txt and blocked.txt");
         text.AppendLine("  --out DIR       write every rebuilt file into DIR instead of the repository");
         text.AppendLine("  --scowl DIR     SCOWL's word lists (default: /usr/share/dict/scowl)");
         text.AppendLine("  --scowl-doc DIR SCOWL's documentation (default: /usr/share/doc/scowl)");
         text.AppendLine("  --sources DIR   the npm packages (default: src/Mosslark.Tools/wordlists/node_modules)");
         text.AppendLine("  --onboard DIR   Debian's onboard-data, unpacked (default: src/Mosslark.Tools/wordlists/onboard-data)");
+        text.AppendLine("  --wordnet DIR   WordNet's index and exception files (default: /usr/share/wordnet)");
         return text.ToString();
     }
 }

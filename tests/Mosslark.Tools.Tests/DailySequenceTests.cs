@@ -2,11 +2,18 @@ using Mosslark.Tools.Generator;
 
 namespace Mosslark.Tools.Tests;
 
-public sealed class DailySequenceTests
+public sealed class DailySequenceTests : IDisposable
 {
-    private static readonly HashSet<string> Words = ["bird", "box", "pry", "bake"];
+    private static readonly string[] Targets = ["moss", "crane", "birds", "robin", "lichen", "piano", "tiger", "baked", "glass", "quail"];
 
-    private static bool IsWord(string word) => Words.Contains(word);
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    private static bool IsFit(string word) => word is not ("birds" or "baked");
+
+    private static List<string> Build(IReadOnlyList<string> committed, IEnumerable<string> targets, int leastDays = 1) =>
+        DailySequence.Build(committed, targets, IsFit, _ => true, leastDays);
 
     [Fact]
     public void The_generator_is_SplitMix64_so_the_order_is_the_same_everywhere()
@@ -17,24 +24,106 @@ public sealed class DailySequenceTests
     }
 
     [Fact]
-    public void The_sequence_holds_every_fit_target_once_in_an_order_that_does_not_change()
+    public void A_first_build_holds_every_fit_five_letter_target_once_in_an_order_that_does_not_change()
     {
-        string[] targets = ["crane", "birds", "boxes", "pries", "baked", "glass", "robin", "lichen", "moss", "piano", "tiger"];
+        var first = Build([], Targets);
 
-        var first = DailySequence.Build(targets, IsWord, leastDays: 6);
-        var again = DailySequence.Build(targets, IsWord, leastDays: 6);
-
-        // Plurals go; "baked" (a past form) and "glass" (only ending in s) stay; other lengths go.
-        Assert.Equal(["baked", "crane", "glass", "piano", "robin", "tiger"], first.Order());
-        Assert.Equal(first, again);
+        // Unfit words ("birds", "baked") and other lengths go.
+        Assert.Equal(["crane", "glass", "piano", "quail", "robin", "tiger"], first.Order());
+        Assert.Equal(first, Build([], Targets));
         Assert.NotEqual(first, first.Order());
     }
 
     [Fact]
-    public void Too_few_targets_for_the_days_stop_the_rebuild()
+    public void Committed_days_stay_as_they_are_and_only_the_words_they_lack_are_appended()
     {
-        var error = Assert.Throws<CommandException>(() => DailySequence.Build(["crane", "birds"], IsWord, leastDays: 2));
+        // "baked" is no longer fit and "quail" no longer a target, yet both keep their committed days.
+        List<string> committed = ["baked", "quail", "robin"];
+        string[] changed = ["bison", "crane", "robin", "piano", "baked"];
 
-        Assert.Contains("only 1 five-letter targets", error.Message, StringComparison.Ordinal);
+        var days = Build(committed, changed);
+
+        Assert.Equal(committed, days.Take(3));
+        Assert.Equal(["bison", "crane", "piano"], days.Skip(3).Order());
+        Assert.Equal(days, Build(days, changed));
+    }
+
+    [Fact]
+    public void A_word_added_to_the_inputs_is_appended_without_moving_a_day()
+    {
+        var before = Build([], Targets);
+
+        var after = Build(before, ["bison", .. Targets]);
+
+        Assert.Equal([.. before, "bison"], after);
+    }
+
+    [Fact]
+    public void Only_the_most_familiar_five_letter_targets_become_days()
+    {
+        var targets = Enumerable.Range(0, DailySequence.FamiliarTargets + 1).Select(FiveLetters).ToList();
+
+        var days = Build([], targets);
+
+        Assert.Equal(DailySequence.FamiliarTargets, days.Count);
+        Assert.DoesNotContain(targets[^1], days);
+    }
+
+    private static string FiveLetters(int number) =>
+        string.Concat(Enumerable.Range(0, 5).Select(place => (char)('a' + (number / (int)Math.Pow(26, place) % 26))));
+
+    [Theory]
+    [InlineData("crane,robin,quail", "'robin', the word of day 2 in DailyFive.json, would no longer be accepted")]
+    [InlineData("crane,piano,crane", "gives a word on two days")]
+    public void A_committed_day_that_can_no_longer_be_kept_stops_the_rebuild(string committed, string message)
+    {
+        var error = Assert.Throws<CommandException>(() =>
+            DailySequence.Build(committed.Split(','), Targets, IsFit, w => w != "robin"));
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Too_few_days_stop_the_rebuild()
+    {
+        var error = Assert.Throws<CommandException>(() => Build(["quail"], ["crane", "birds"], leastDays: 3));
+
+        Assert.Contains("only 2 five-letter words are fit", error.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The committed file is read only while it still begins with the days its pin fixes.</summary>
+    [Theory]
+    [InlineData("""["quail","reply","sauce"]""", true)]
+    [InlineData("""["quail","reply","sauce","spite"]""", true)]
+    [InlineData("""["quail","sauce","reply"]""", false)]
+    [InlineData("""["quail","reply","spite"]""", false)]
+    [InlineData("""["quail","reply"]""", false)]
+    [InlineData("""["spite","quail","reply","sauce"]""", false)]
+    public void The_committed_file_must_keep_its_pinned_days(string json, bool kept)
+    {
+        var pin = CommittedDaily.Digest(["quail", "reply", "sauce"]);
+        var path = folder.Write("DailyFive.json", json + "\n");
+
+        if (kept)
+        {
+            Assert.Equal(json, "[" + string.Join(",", CommittedDaily.Read(path, 3, pin).Select(w => $"\"{w}\"")) + "]");
+        }
+        else
+        {
+            var error = Assert.Throws<CommandException>(() => CommittedDaily.Read(path, 3, pin));
+            Assert.Contains("no longer begins with the 3 days already fixed", error.Message, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, "the committed daily sequence is missing")]
+    [InlineData("{\"days\":1}", "is not a JSON array of strings")]
+    public void A_missing_or_broken_committed_file_stops_the_rebuild(string? text, string message)
+    {
+        var path = text is null ? Path.Combine(folder.Root, "DailyFive.json") : folder.Write("DailyFive.json", text);
+
+        var error = Assert.Throws<CommandException>(() => CommittedDaily.Read(path, 0, CommittedDaily.Digest([])));
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
     }
 }

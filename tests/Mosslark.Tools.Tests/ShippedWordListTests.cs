@@ -61,10 +61,9 @@ public sealed class ShippedWordListTests
         var blocked = Words(WordListBuild.BlockedFile);
 
         Assert.Superset(Words(CuratedWords.BlockedExtraFile), blocked);
-        Assert.DoesNotContain("kill", blocked);
-        Assert.DoesNotContain("dead", blocked);
-        Assert.DoesNotContain("church", blocked);
-        Assert.DoesNotContain("butter", blocked);
+        // Ordinary words, some of which a careless form of a blocked word would make.
+        Assert.All(new[] { "kill", "dead", "church", "butter", "assess", "spicy", "spices", "honks", "rapier", "cumin", "darker", "titter", "cocky", "gods" },
+            w => Assert.DoesNotContain(w, blocked));
     }
 
     /// <summary>Words the packages flag that players were once given to find, forms of them the packages leave out, slurs and contractions.</summary>
@@ -73,6 +72,7 @@ public sealed class ShippedWordListTests
     [InlineData("penises", "raped", "vaginas", "turds", "groping")]
     [InlineData("mick", "micks", "flamer", "greaser", "hajji", "haole", "mammy", "slapper")]
     [InlineData("whats", "shes", "yous", "wheres", "heres")]
+    [InlineData("spick", "spicks", "honkie", "honkeys", "shat", "arses", "vulvas", "bimboes")]
     public void Strong_words_slurs_and_contractions_are_in_neither_list(params string[] words)
     {
         var shipped = All("Word").Concat(All("Guess")).ToHashSet();
@@ -86,6 +86,11 @@ public sealed class ShippedWordListTests
     [InlineData("grey", "colour", "centre", "theatre", "cheque", "maths")]
     [InlineData("cafe", "cliche", "fiance", "entree", "offline", "flyer", "whisky", "amongst", "snuck")]
     [InlineData("japan", "peter", "doth", "thee")]
+    [InlineData("penile", "genital", "rectal", "urinate", "quickie", "libido", "molest", "lynched")]
+    [InlineData("pygmy", "paddy", "moron", "reefer", "bong", "stoner", "hashish")]
+    [InlineData("collier", "intel", "hanks", "docs", "cams", "amps")]
+    [InlineData("nudist", "lusty", "lustful", "feces", "stats", "sired")]
+    [InlineData("tech", "intro", "stat", "admin", "morph", "repo", "improv", "hitman", "telecom", "wifi", "vlog", "chai", "panini")]
     public void Everyday_spellings_and_words_with_a_rare_sense_are_guesses_not_targets(params string[] words)
     {
         var targets = All("Word");
@@ -103,15 +108,62 @@ public sealed class ShippedWordListTests
         Assert.All(new[] { "okay", "navy", "robin", "pearl", "canyon", "majesty" }, w => Assert.Contains(w, targets));
     }
 
+    /// <summary>The days the first release gave, 24 December 2026 to 12 January 2027: no later version may change them.</summary>
     [Fact]
-    public void The_daily_sequence_covers_five_years_without_a_repeat_and_only_with_five_letter_targets()
+    public void The_first_days_of_the_daily_sequence_stay_as_the_first_release_gave_them()
     {
         var daily = LoadEmbedded(DailySequence.FileName);
-        var targets = LoadEmbedded("WordFive.json").ToHashSet();
+
+        Assert.Equal(
+            ["quail", "reply", "sauce", "spite", "sleep", "giddy", "posed", "sweat", "quake", "amend",
+             "clump", "valet", "doped", "cramp", "plant", "growl", "river", "prawn", "drown", "motel"],
+            daily.Take(20));
+    }
+
+    [Fact]
+    public void The_committed_daily_sequence_keeps_every_pinned_day()
+    {
+        using var stream = typeof(WordLists).Assembly.GetManifestResourceStream(DailyWords.ResourceName);
+        Assert.NotNull(stream);
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var file = File.Create(path))
+            {
+                stream.CopyTo(file);
+            }
+
+            Assert.Equal(LoadEmbedded(DailySequence.FileName), CommittedDaily.Read(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void The_daily_sequence_covers_three_years_without_a_repeat_and_from_day_21_only_with_familiar_targets()
+    {
+        var daily = LoadEmbedded(DailySequence.FileName);
+        var familiar = LoadEmbedded("WordFive.json").Take(DailySequence.FamiliarTargets).ToHashSet();
+        var accepted = All("Word").Concat(All("Guess")).ToHashSet();
 
         Assert.True(daily.Count >= DailySequence.LeastDays, $"{daily.Count} days");
         Assert.Equal(daily.Count, daily.Distinct(StringComparer.Ordinal).Count());
-        Assert.All(daily, w => Assert.Contains(w, targets));
+        Assert.All(daily, w => Assert.Contains(w, accepted));
+        Assert.All(daily.Skip(20), w => Assert.Contains(w, familiar));
+    }
+
+    /// <summary>Inflected forms, rare and archaic words and sensitive ones the sequence once held.</summary>
+    [Theory]
+    [InlineData("sired", "cited", "using", "tying", "wiser", "truer", "geese", "teeth", "elves", "media")]
+    [InlineData("phlox", "sahib", "ducal", "covey", "bogie")]
+    [InlineData("feces", "pygmy", "moron")]
+    public void No_day_from_day_21_on_is_an_inflected_rare_or_sensitive_word(params string[] words)
+    {
+        var days = LoadEmbedded(DailySequence.FileName).Skip(20).ToHashSet();
+
+        Assert.All(words, w => Assert.DoesNotContain(w, days));
     }
 
     [Theory]

@@ -229,11 +229,14 @@ public sealed class WordSpeed : UpdatingComponent
             // Letters all alike have no other order to offer; shuffling for one would never end.
             return;
         }
+        // The word-list rebuild makes sure every target has an order that is neither its own nor an avoided row.
+        string row;
         do
         {
             listLetterTarget.Shuffle(runtime.platform.cryptoRandom);
+            row = string.Concat(listLetterTarget);
         }
-        while (string.Concat(listLetterTarget) == target);
+        while (row == target || AvoidedRows.Spells(row));
     }
 
     public void PutLetter(string input)

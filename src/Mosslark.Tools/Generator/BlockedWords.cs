@@ -4,12 +4,13 @@ using Mosslark.Tools.Conversions;
 namespace Mosslark.Tools.Generator;
 
 /// <summary>
-/// The words kept out of both lists: every single word the three blocked-word packages flag, and
-/// the curated additions, less the ordinary words of rare-sense.txt.
+/// The words kept out of both lists: every single word the three blocked-word packages flag and
+/// the curated additions, with every form of them (<see cref="WordForms"/>), less the ordinary
+/// words of rare-sense.txt.
 /// </summary>
 internal static class BlockedWords
 {
-    public static List<string> Read(WordListSources sources, CuratedWords curated, string scratch)
+    public static List<string> Read(WordListSources sources, CuratedWords curated, WordForms forms, string scratch)
     {
         var badwords = File.ReadAllText(sources.PackageFile("badwords-list/lib/array.js"));
         const string Export = "module.exports =";
@@ -32,18 +33,23 @@ internal static class BlockedWords
         cut.GetSingleWordRemoveSpace();
         var lower = new DefindText(scratch, scratch) { dataInput = cut.dataEng };
         lower.ConvertToUpLower();
-        var blocked = DefindText.ParseList(lower.dataEng).Where(WordRules.IsLowerLetters).Where(w => !curated.RareSense.Contains(w))
+        var flagged = DefindText.ParseList(lower.dataEng).Where(WordRules.IsLowerLetters).Where(w => !curated.RareSense.Contains(w))
+            .Union(curated.BlockedExtra, StringComparer.Ordinal)
+            .ToHashSet(StringComparer.Ordinal);
+        var blocked = flagged.SelectMany(forms.Of).Where(w => flagged.Contains(w) || !curated.RareSense.Contains(w))
             .ToHashSet(StringComparer.Ordinal);
 
-        // A guess-only word the packages flag stays blocked unless rare-sense.txt says it is ordinary.
-        var conflict = blocked.Order(StringComparer.Ordinal).FirstOrDefault(curated.IsGuessOnly);
-        if (conflict is not null)
+        // A guess-only word the packages flag, or a form of one, stays blocked unless rare-sense.txt says it is ordinary.
+        var conflicts = blocked.Where(curated.IsGuessOnly).Order(StringComparer.Ordinal).ToList();
+        if (conflicts.Count > 0)
         {
-            throw new CommandException($"'{conflict}' is flagged by a blocked-word package, so it is kept out of every list; "
-                + $"take it out of {curated.GuessOnlyFileOf(conflict)}, or move it to {CuratedWords.RareSenseFile} if its main sense is an ordinary one");
+            var first = conflicts[0];
+            throw new CommandException($"'{first}' is flagged by a blocked-word package or is a form of a blocked word, so it is kept out of every list; "
+                + $"take it out of {curated.GuessOnlyFileOf(first)}, or move it to {CuratedWords.RareSenseFile} if its main sense is an ordinary one"
+                + (conflicts.Count > 1 ? $" (so too: {string.Join(' ', conflicts.Skip(1))})" : ""));
         }
 
-        return [.. blocked.Union(curated.BlockedExtra, StringComparer.Ordinal).Order(StringComparer.Ordinal)];
+        return [.. blocked.Order(StringComparer.Ordinal)];
     }
 
     private static string RequireList(string text, string package)

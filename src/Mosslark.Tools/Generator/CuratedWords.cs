@@ -34,6 +34,9 @@ internal sealed class CuratedWords
 
     public bool IsGuessOnly(string word) => GuessOnlyFileOf(word) is not null;
 
+    /// <summary>Every word of the four guess-only files.</summary>
+    public IEnumerable<string> AllGuessOnly => RareSense.Concat(Mild).Concat(Identity).Concat(GuessOnly);
+
     /// <summary>The file that makes a word a guess only, for messages; null for any other word.</summary>
     public string? GuessOnlyFileOf(string word) =>
         RareSense.Contains(word) ? RareSenseFile

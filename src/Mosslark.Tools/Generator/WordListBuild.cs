@@ -5,6 +5,7 @@ internal sealed record WordListBuild(
     IReadOnlyList<WordList> Targets,
     IReadOnlyList<WordList> Guesses,
     List<string> Daily,
+    List<string> AvoidedRows,
     List<string> Blocked,
     string ScowlCopyright,
     Coverage Coverage)

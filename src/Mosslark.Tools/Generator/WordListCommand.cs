@@ -5,7 +5,7 @@ internal static class WordListCommand
 {
     public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
     {
-        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard");
+        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard", "wordnet");
         var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
         string Folder(string option, string fallback) =>
             options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
@@ -15,10 +15,12 @@ internal static class WordListCommand
             Folder("scowl-doc", WordListSources.DefaultScowlDocFolder),
             Folder("sources", layout.NodeModules),
             Folder("onboard", Path.Combine(layout.SourceFolder, WordListSources.OnboardFolderName)),
-            layout.SourceFolder);
+            layout.SourceFolder,
+            Folder("wordnet", WordListSources.DefaultWordNetFolder));
         var output = options.Get("out") is { } outFolder ? Path.GetFullPath(outFolder, currentDirectory) : null;
 
-        var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder)).Build();
+        var committedDaily = CommittedDaily.Read(Path.Combine(layout.WordListFolder, DailySequence.FileName));
+        var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder), committedDaily).Build();
         var listFolder = output ?? layout.WordListFolder;
         var blockedFile = Path.Combine(output ?? layout.SourceFolder, WordListBuild.BlockedFile);
         try
@@ -36,6 +38,7 @@ internal static class WordListCommand
         }
 
         stdout.WriteLine($"{Path.Combine(listFolder, DailySequence.FileName)}: {build.Daily.Count} days");
+        stdout.WriteLine($"{Path.Combine(listFolder, AvoidedRows.FileName)}: {build.AvoidedRows.Count} rows the speed game never shows");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
         stdout.WriteLine(build.Coverage.Describe());
         return ToolCommand.ExitOk;

@@ -8,8 +8,9 @@ namespace Mosslark.Tools.Generator;
 /// familiar first) and the further words accepted as guesses, and the daily challenge's sequence.
 /// The steps the word-list tool has a conversion for go through <see cref="DefindText"/>.
 /// </summary>
+/// <param name="committedDaily">The committed daily sequence, which the rebuilt one keeps and only extends.</param>
 /// <param name="leastDays">How many days the daily sequence must cover; smaller only in tests.</param>
-internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, int leastDays = DailySequence.LeastDays)
+internal sealed class WordListGenerator(WordListSources sources, CuratedWords curated, IReadOnlyList<string> committedDaily, int leastDays = DailySequence.LeastDays)
 {
     private static readonly LengthFiles[] Lengths =
     [
@@ -32,7 +33,7 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
         }
     }
 
-    /// <summary>Writes the lists, the daily sequence and the SCOWL notice into <paramref name="listFolder"/>, the blocked words to <paramref name="blockedFile"/>.</summary>
+    /// <summary>Writes the lists, the daily sequence, the speed game's avoided rows and the SCOWL notice into <paramref name="listFolder"/>, the blocked words to <paramref name="blockedFile"/>.</summary>
     public static void Write(WordListBuild build, string listFolder, string blockedFile)
     {
         var scratch = Directory.CreateTempSubdirectory("mosslark-wordlists-").FullName;
@@ -45,10 +46,12 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             }
 
             writer.SaveLevelDesign(DefindText.ToJson(build.Daily), DailySequence.FileName);
+            writer.SaveLevelDesign(DefindText.ToJson(build.AvoidedRows), AvoidedRows.FileName);
             File.WriteAllText(Path.Combine(listFolder, ScowlCopyright.FileName), build.ScowlCopyright);
             var blocked = new StringBuilder();
             blocked.Append("# Rebuilt by `Mosslark.Tools wordlists`: every single word the npm blocked-word packages flag,\n");
-            blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}. None of them is in a shipped list.\n");
+            blocked.Append($"# less those of {CuratedWords.RareSenseFile}, and the words of {CuratedWords.BlockedExtraFile}, with every form of them the dictionary\n");
+            blocked.Append("# knows. None of them is in a shipped list.\n");
             foreach (var word in build.Blocked)
             {
                 blocked.Append(word).Append('\n');
@@ -65,20 +68,30 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
 
     private WordListBuild Build(string scratch)
     {
-        var blocked = BlockedWords.Read(sources, curated, scratch);
         var scowl = ScowlWords.Read(sources.ScowlFolder);
-        var rule = new TargetRule(scowl, SubtitleCounts.Read(sources), WikipediaRanks.Read(sources), WrittenCase.Read(sources.OnboardModel), curated);
+        var forms = WordNetForms.Read(sources.WordNetFolder);
+        var dictionary = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly).ToHashSet(StringComparer.Ordinal);
+        var wordForms = new WordForms(forms, dictionary.Contains);
+        var blocked = BlockedWords.Read(sources, curated, wordForms, scratch);
+        var subtitles = SubtitleCounts.Read(sources);
+        var wikipedia = WikipediaRanks.Read(sources);
+        var rule = new TargetRule(scowl, subtitles, wikipedia, WrittenCase.Read(sources.OnboardModel), curated);
+
+        // A form of a guess-only word is a guess only too ("nudist", "lustful"), unless it is said or
+        // written more often than the word, and so is a word of its own ("morning" is no form of "morn").
+        var guessOnlyForms = curated.AllGuessOnly
+            .SelectMany(g => wordForms.DerivedOf(g).Where(f => subtitles.CountOf(f) <= subtitles.CountOf(g) && wikipedia.RankOf(f) >= wikipedia.RankOf(g)))
+            .ToHashSet(StringComparer.Ordinal);
 
         var keptOut = blocked.Concat(curated.Excluded).ToHashSet(StringComparer.Ordinal);
-        var words = scowl.Words.Keys.Concat(scowl.Spellings).Concat(curated.GuessOnly)
-            .Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
+        var words = dictionary.Where(w => WordRules.IsShippable(w) && !keptOut.Contains(w))
             .ToHashSet(StringComparer.Ordinal);
-        var targets = words.Where(rule.IsTarget).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
+        var targets = words.Where(w => rule.IsTarget(w) && !guessOnlyForms.Contains(w)).OrderBy(rule.Familiarity).ThenBy(w => w, StringComparer.Ordinal).ToList();
         var guesses = words.Except(targets).Order(StringComparer.Ordinal).ToList();
 
         var targetLists = Split(targets, scratch, l => l.Targets);
         var guessLists = Split(guesses, scratch, l => l.Guesses);
-        var daily = DailySequence.Build(targets, rule.IsEverydayWord, leastDays);
+        var daily = DailySequence.Build(committedDaily, targets, w => forms.IsHeadword(w) && !forms.IsInflected(w, subtitles.CountOf), words.Contains, leastDays);
 
         var coverage = Coverage.Measure(BrownCorpus.Read(sources), words);
         if (coverage.Share < Coverage.LeastShare)
@@ -86,7 +99,8 @@ internal sealed class WordListGenerator(WordListSources sources, CuratedWords cu
             throw new CommandException($"the game would accept too few common words ({coverage.Share:P2}, below {Coverage.LeastShare:P1}); {coverage.Describe()}");
         }
 
-        return new WordListBuild(targetLists, guessLists, daily, blocked, ScowlCopyright.Read(sources.ScowlDocFolder), coverage);
+        var avoidedRows = AvoidedRows.Of(blocked.Concat(curated.Mild), targets);
+        return new WordListBuild(targetLists, guessLists, daily, avoidedRows, blocked, ScowlCopyright.Read(sources.ScowlDocFolder), coverage);
     }
 
     private static List<WordList> Split(List<string> words, string scratch, Func<LengthFiles, string> fileName)

@@ -1,10 +1,13 @@
 namespace Mosslark.Tools.Generator;
 
 /// <summary>Where the installed sources of the shipped word lists are.</summary>
-internal sealed record WordListSources(string ScowlFolder, string ScowlDocFolder, string NodeModules, string OnboardFolder, string CurationFolder)
+internal sealed record WordListSources(string ScowlFolder, string ScowlDocFolder, string NodeModules, string OnboardFolder, string CurationFolder, string WordNetFolder)
 {
     public const string DefaultScowlFolder = "/usr/share/dict/scowl";
     public const string DefaultScowlDocFolder = "/usr/share/doc/scowl";
+
+    /// <summary>Where Debian's wordnet-base keeps WordNet's index and exception files.</summary>
+    public const string DefaultWordNetFolder = "/usr/share/wordnet";
 
     /// <summary>Where rebuild.sh unpacks Debian's onboard-data, beside the curated files.</summary>
     public const string OnboardFolderName = "onboard-data";

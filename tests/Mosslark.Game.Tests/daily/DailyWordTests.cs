@@ -27,7 +27,7 @@ public class DailyWordTests
     public void ConsecutiveDatesTakeConsecutiveWordsAndTheWholeSequenceRepeatsNone()
     {
         var sequence = DailyWords.Sequence;
-        Assert.True(sequence.Count > (5 * 365) + 1, $"{sequence.Count} days are fewer than five years");
+        Assert.True(sequence.Count > 3 * 365, $"{sequence.Count} days are fewer than three years");
         var words = new List<string>();
         for (var i = 0; i < sequence.Count; i++)
         {

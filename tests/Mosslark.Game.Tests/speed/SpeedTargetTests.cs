@@ -1,3 +1,4 @@
+using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Speed;
@@ -71,6 +72,46 @@ public class SpeedTargetTests
             Assert.NotEqual(target, offered);
             Assert.Equal(sorted, string.Concat(offered.Order()));
         }
+    }
+
+    /// <summary>Targets whose letters spell an obscenity or a slur in some order; the racial slurs are written backwards here.</summary>
+    [Theory]
+    [InlineData("this", "shit")]
+    [InlineData("hits", "shit")]
+    [InlineData("watt", "twat")]
+    [InlineData("pear", "rape")]
+    [InlineData("reap", "rape")]
+    [InlineData("hats", "shat")]
+    [InlineData("spine", "penis")]
+    [InlineData("aging", "aggin", true)]
+    [InlineData("ginger", "reggin", true)]
+    [InlineData("trader", "retard")]
+    public void TilesNeverSpellAnOffensiveRow(string target, string row, bool backwards = false)
+    {
+        var offensive = backwards ? string.Concat(row.Reverse()) : row;
+        Assert.True(AvoidedRows.Spells(offensive), $"the shipped rows miss the one '{target}' can make");
+        using var game = new GameHarness().Boot();
+        game.OpenSpeed();
+        var speed = game.Speed();
+        var sorted = string.Concat(target.Order());
+
+        for (var i = 0; i < 3000; i++)
+        {
+            speed.GenerateListTarget(target);
+            var offered = string.Concat(speed.listLetterTarget);
+            Assert.NotEqual(offensive, offered);
+            Assert.False(AvoidedRows.Spells(offered), $"'{target}' showed an avoided row");
+            Assert.Equal(sorted, string.Concat(offered.Order()));
+        }
+    }
+
+    [Theory]
+    [InlineData("crane")]
+    [InlineData("this")]
+    [InlineData("moss")]
+    public void TargetsAndOrdinaryRowsAreNeverAvoided(string row)
+    {
+        Assert.False(AvoidedRows.Spells(row));
     }
 
     [Fact]
