@@ -35,7 +35,7 @@ internal sealed class DesktopWindow : IDisposable
         var hook = Task.Run(MouseButtonHook.Prepare);
         if (DisplayCheck.Problem() is { } problem)
         {
-            throw new DisplayUnavailableException(problem);
+            throw problem;
         }
 
         StartTrace.Mark("display checked");
