@@ -38,7 +38,8 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
             }
             buffer.WriteByte((byte)'\n');
             PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using var file = new FileStream(FilePath, PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.ReadWrite));
+            // Never through a link left in its place: the lines would go to whatever file it names.
+            using var file = AppendOnlyFile.Open(FilePath);
             // A run that died while writing leaves its last line unended; the next event starts a line of its own.
             if (file.Length > 0)
             {
