@@ -31,6 +31,12 @@ public static class Program
         }
         var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
         var (dataFolder, chosenBy) = launch.ChooseDataFolder();
+        if (UndecodedName.Lost(dataFolder) is { } given)
+        {
+            ParentConsole.Attach();
+            Console.Error.WriteLine($"mosslark: {LaunchRequest.NotText(chosenBy ?? "HOME or XDG_DATA_HOME", given)}");
+            return ExitCodes.Usage;
+        }
         var options = new DesktopHostOptions
         {
             DataFolder = dataFolder,
