@@ -355,6 +355,11 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         (openedAudio as IDisposable)?.Dispose();
         openedAudio = null;
+        if (Platform.preferences is IStoreHealth { SavesStopped: true })
+        {
+            // Another copy of the game holds the folder now: not even the window's place is written there.
+            window.ForgetPlacement();
+        }
         window.Dispose();
     }
 

@@ -6,6 +6,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
 
 namespace Mosslark.Desktop;
@@ -124,7 +125,12 @@ public static class Program
     public static void InstallGame(Runtime runtime)
     {
         var platform = runtime.platform;
-        MosslarkGame.Install(runtime, GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock));
+        var services = GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock);
+        if (services.analytics is JsonLinesAnalytics file && platform.preferences is IStoreHealth health)
+        {
+            file.FolderLost = () => health.SavesStopped;
+        }
+        MosslarkGame.Install(runtime, services);
         runtime.Start(MosslarkGame.FirstScreen);
     }
 

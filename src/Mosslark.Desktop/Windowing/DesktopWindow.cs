@@ -176,6 +176,9 @@ internal sealed class DesktopWindow : IDisposable
 
     public bool IsPointingHand => cursor == MouseCursor.PointingHand;
 
+    /// <summary>The window's place is not saved when it closes.</summary>
+    public void ForgetPlacement() => placementFile = null;
+
     public void Dispose()
     {
         if (!open)

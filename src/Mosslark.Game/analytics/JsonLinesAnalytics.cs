@@ -11,8 +11,15 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
 {
     public string FilePath { get; } = path;
 
+    /// <summary>Whether the data folder is no longer this copy's to write in (another copy of the game took it); events are then dropped.</summary>
+    public Func<bool>? FolderLost { get; set; }
+
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
+        if (FolderLost?.Invoke() == true)
+        {
+            return;
+        }
         try
         {
             using var buffer = new MemoryStream();
