@@ -54,6 +54,19 @@ public sealed class HostFaultTests : IDisposable
         Assert.Equal(before, Listing());
     }
 
+    [Fact]
+    public void AFolderWhoseNameHoldsTheReplacementCharacterItselfIsUsed()
+    {
+        var named = Path.Combine(folder, "caf\uFFFD");
+
+        var (code, errors) = Game.Run(["--data-dir", named], new Dictionary<string, string?>());
+
+        // No display here: the start goes as far as the window, the folder taken on the way.
+        Assert.Equal(ExitCodes.NoDisplay, code);
+        Assert.DoesNotContain("UTF-8", errors, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(named, DataFolderLock.FileName)));
+    }
+
     [InstalledFileFact(VirtualDisplay.Server, "xvfb")]
     [Trait("Category", "Slow")]
     public void UnderAUmaskOf000EveryFolderTheGameMakesAndEveryFileInItIsThePlayersAlone()
