@@ -32,7 +32,7 @@ internal sealed class DataFolderClaim : IDisposable
             {
                 return new DataFolderClaim(null, null, null);
             }
-            return new DataFolderClaim(held, new FilePreferenceStore(Path.Combine(folder, Program.PreferencesFileName)), null);
+            return new DataFolderClaim(held, new FilePreferenceStore(Path.Combine(folder, Program.PreferencesFileName), held), null);
         }
         catch (DataFolderUnusableException e)
         {

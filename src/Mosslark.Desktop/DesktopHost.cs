@@ -9,6 +9,7 @@ using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Raylib_cs;
 
@@ -69,7 +70,7 @@ public sealed class DesktopHost : IDisposable
             install(runtime);
             StartTrace.Mark("game installed, first screen built");
             // Shown when its first frame is ready to be drawn, so it is never seen empty for long.
-            Directory.CreateDirectory(options.DataFolder);
+            PrivateFiles.CreateFolder(options.DataFolder);
             window.Show(Path.Combine(options.DataFolder, WindowPlacement.FileName));
             // The first screen is laid out for the shape the window is shown in.
             runtime.SetCanvas(Letterbox.Canvas);
@@ -354,6 +355,11 @@ public sealed class DesktopHost : IDisposable
         fonts.Dispose();
         (openedAudio as IDisposable)?.Dispose();
         openedAudio = null;
+        if (Platform.preferences is IStoreHealth { SavesStopped: true })
+        {
+            // Another copy of the game holds the folder now: not even the window's place is written there.
+            window.ForgetPlacement();
+        }
         window.Dispose();
     }
 

@@ -78,6 +78,10 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
                         // "--data-dir --version" is a forgotten folder, not a folder named "--version".
                         return Invalid($"{name} needs a folder, and {value} is an option (for a folder of that name, write {name}=./{value})");
                     }
+                    if (UndecodedName.Lost(value) is { } given)
+                    {
+                        return Invalid(NotText(name, given));
+                    }
                     if (name == "--write-icons")
                     {
                         return new LaunchRequest(LaunchAction.WriteIcons, IconFolder: Path.GetFullPath(value));
@@ -96,6 +100,11 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
         DataFolder != null ? (DataFolder, DataFolderOption)
         : Engine.Storage.DataFolder.FromEnvironment() is { } named ? (named, Engine.Storage.DataFolder.EnvironmentVariable)
         : (Engine.Storage.DataFolder.Default(), null);
+
+    /// <summary>Why a folder named in bytes that are not UTF-8 is refused: the game could only reach another folder.</summary>
+    public static string NotText(string namedBy, string given) =>
+        $"{namedBy} names the folder {given}, whose name is not UTF-8 text, which the game cannot open by its own name; " +
+        "rename the folder to a name in UTF-8 (convmv can), or name another folder";
 
     /// <summary>Does what a request other than <see cref="LaunchAction.Play"/> asks; returns the exit code.</summary>
     public int Answer(TextWriter output, TextWriter error)

@@ -6,6 +6,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game;
+using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
 
 namespace Mosslark.Desktop;
@@ -31,6 +32,12 @@ public static class Program
         }
         var report = Environment.GetEnvironmentVariable("MOSSLARK_REPORT_FIRST_FRAME") == "1";
         var (dataFolder, chosenBy) = launch.ChooseDataFolder();
+        if (UndecodedName.Lost(dataFolder) is { } given)
+        {
+            ParentConsole.Attach();
+            Console.Error.WriteLine($"mosslark: {LaunchRequest.NotText(chosenBy ?? "HOME or XDG_DATA_HOME", given)}");
+            return ExitCodes.Usage;
+        }
         var options = new DesktopHostOptions
         {
             DataFolder = dataFolder,
@@ -118,7 +125,12 @@ public static class Program
     public static void InstallGame(Runtime runtime)
     {
         var platform = runtime.platform;
-        MosslarkGame.Install(runtime, GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock));
+        var services = GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock);
+        if (services.analytics is JsonLinesAnalytics file && platform.preferences is IStoreHealth health)
+        {
+            file.FolderLost = () => health.SavesStopped;
+        }
+        MosslarkGame.Install(runtime, services);
         runtime.Start(MosslarkGame.FirstScreen);
     }
 

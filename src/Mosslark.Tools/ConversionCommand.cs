@@ -58,12 +58,18 @@ internal static class ConversionCommand
         var saved = conversion.SavedFile(tool.pathSave);
         if (saved is not null)
         {
+            RequireInsideAfterLinks(saved, root, "the resource folder");
+            RequireInsideAfterLinks(saved, currentDirectory, "the working directory");
             RequireShippedListsNamed(conversion, saved, root, currentDirectory);
         }
 
         try
         {
             conversion.Run(tool);
+        }
+        catch (PartlySavedException e)
+        {
+            throw new CommandException($"{conversion.Name} failed part-way: {e.Message}", ToolCommand.ExitPartlySaved);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -120,6 +126,16 @@ internal static class ConversionCommand
         return Directory.Exists(root) ? root : throw new CommandException($"--root {root} does not exist; make the folder first");
     }
 
+    /// <summary>A save name that stays inside its folder by its letters may still leave it through a linked folder on its way.</summary>
+    private static void RequireInsideAfterLinks(string saved, string folder, string what)
+    {
+        var target = Path.Combine(folder, saved);
+        if (!RealPath.IsWithin(Path.GetDirectoryName(target)!, folder))
+        {
+            throw new CommandException($"--save {saved} leads out of {what} {folder} through a link, to {RealPath.OfSaved(target)}; name a file inside it", ToolCommand.ExitUsage);
+        }
+    }
+
     /// <summary>
     /// The copy a conversion saves in the working directory must not replace a shipped list unless
     /// --root names the shipped folder: run from inside it, that copy would land there.
@@ -129,7 +145,7 @@ internal static class ConversionCommand
         var workingCopy = Path.GetFullPath(Path.Combine(currentDirectory, saved));
         if (RepositoryLayout.Find(Path.GetDirectoryName(workingCopy)!) is { } repository
             && repository.HoldsInWordLists(workingCopy)
-            && Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) != Path.TrimEndingDirectorySeparator(repository.WordListFolder))
+            && RealPath.Of(root) != RealPath.Of(repository.WordListFolder))
         {
             throw new CommandException(
                 $"{conversion.Name} saves a copy in the working directory, and {workingCopy} is in the shipped word-list folder; " +

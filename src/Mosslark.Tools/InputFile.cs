@@ -1,4 +1,5 @@
 using System.Text;
+using Mosslark.Engine.Storage;
 
 namespace Mosslark.Tools;
 
@@ -35,9 +36,16 @@ internal static class InputFile
         }
     }
 
-    /// <summary>Reads at most one byte past the cap, so an endless input (a device, a pipe) is refused instead of filling memory.</summary>
+    /// <summary>Reads a regular file, at most one byte past the cap, so a file that grows while it is read is refused instead of filling memory.</summary>
     private static byte[] ReadCapped(string path, string shown)
     {
+        // Opening a named pipe waits for a writer, maybe for ever; a device may never end.
+        var kind = RegularFile.KindOf(path);
+        if (kind is not FileKind.Regular and not FileKind.Missing)
+        {
+            throw new CommandException($"{shown} is {RegularFile.Describe(kind)}, not a file; the tool reads its inputs from files only");
+        }
+
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         if (stream.CanSeek && stream.Length > MaxBytes)
         {

@@ -23,9 +23,8 @@ internal sealed class RepositoryLayout(string root)
     /// <summary>The repository holding <paramref name="start"/>, or null outside any.</summary>
     public static RepositoryLayout? Find(string start) => FindUpwards(start) is { } root ? new RepositoryLayout(root) : null;
 
-    /// <summary>Whether <paramref name="path"/> lies in the shipped word-list folder.</summary>
-    public bool HoldsInWordLists(string path) =>
-        !Path.GetRelativePath(WordListFolder, path).StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(Path.GetRelativePath(WordListFolder, path));
+    /// <summary>Whether <paramref name="path"/> lies in the shipped word-list folder, however either is reached through links.</summary>
+    public bool HoldsInWordLists(string path) => RealPath.IsWithin(path, WordListFolder);
 
     private static string? FindUpwards(string start)
     {

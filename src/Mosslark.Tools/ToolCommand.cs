@@ -11,6 +11,9 @@ internal static class ToolCommand
     public const int ExitFailure = 1;
     public const int ExitUsage = 2;
 
+    /// <summary>A save failed after one of its two copies had replaced its file: the message says which.</summary>
+    public const int ExitPartlySaved = 3;
+
     public const string WordListsCommand = "wordlists";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, string currentDirectory)

@@ -269,21 +269,13 @@ public sealed class ConversionCommandTests : IDisposable
         Assert.Equal("""["moss"]""", File.ReadAllText(Path.Combine(folder.Work, "WordFour.json")));
     }
 
-    [Theory]
-    [InlineData("a file past the limit")]
-    [InlineData("an endless device")]
-    public void An_input_larger_than_any_word_source_is_refused_before_it_fills_memory(string kind)
+    [Fact]
+    public void An_input_larger_than_any_word_source_is_refused_before_it_fills_memory()
     {
-        var input = "/dev/zero";
-        if (kind == "a file past the limit")
+        var input = Path.Combine(folder.Root, "huge.json");
+        using (var huge = File.Create(input))
         {
-            input = Path.Combine(folder.Root, "huge.json");
-            using var huge = File.Create(input);
             huge.SetLength(InputFile.MaxBytes + 1L);
-        }
-        else if (!File.Exists(input))
-        {
-            return;
         }
 
         var (code, _, error) = Run("GetWordFive", "--input", input, "--root", folder.Resources);

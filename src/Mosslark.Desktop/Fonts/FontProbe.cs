@@ -17,6 +17,8 @@ internal static unsafe class FontProbe
     /// <summary>The exit code of a font refused with a reason, which goes to standard output.</summary>
     public const int Refused = 1;
 
+    public static readonly string OverMemoryCap = $"drawing it needs more than {MemoryCapBytes >> 20} MB of memory";
+
     /// <summary>A font of every script is some tens of megabytes; one far larger is no font to draw a word game with.</summary>
     public const int MaxFontBytes = 64 * 1024 * 1024;
 
@@ -30,8 +32,15 @@ internal static unsafe class FontProbe
     /// <summary>The characters a font from outside is drawn for: ASCII, the Latin letters of Western Europe and the game's symbols, those it has.</summary>
     public static int[] Characters(OpenTypeFile file) => [.. Candidates.Where(file.HasGlyph)];
 
+    /// <summary>
+    /// What the probe may map beyond the runtime it starts with: the largest font it reads twice
+    /// over, and every atlas the game draws many times over; a font that needs more is refused.
+    /// </summary>
+    public const long MemoryCapBytes = 1L << 30;
+
     public static int Run(Stream input, TextWriter output)
     {
+        AddressSpaceCap.Apply(MemoryCapBytes);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         string? problem;
         try
@@ -41,6 +50,15 @@ internal static unsafe class FontProbe
         catch (InvalidDataException e)
         {
             problem = e.Message;
+        }
+        catch (OutOfMemoryException)
+        {
+            problem = OverMemoryCap;
+        }
+        if (problem != null && AddressSpaceCap.Reached())
+        {
+            // Whatever went wrong went wrong for want of memory: a glyph the rasteriser could not allocate.
+            problem = OverMemoryCap;
         }
         if (problem == null)
         {

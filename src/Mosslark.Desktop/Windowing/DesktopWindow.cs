@@ -35,7 +35,7 @@ internal sealed class DesktopWindow : IDisposable
         var hook = Task.Run(MouseButtonHook.Prepare);
         if (DisplayCheck.Problem() is { } problem)
         {
-            throw new DisplayUnavailableException(problem);
+            throw problem;
         }
 
         StartTrace.Mark("display checked");
@@ -175,6 +175,9 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     public bool IsPointingHand => cursor == MouseCursor.PointingHand;
+
+    /// <summary>The window's place is not saved when it closes.</summary>
+    public void ForgetPlacement() => placementFile = null;
 
     public void Dispose()
     {

@@ -6,8 +6,12 @@ namespace Mosslark.Desktop.Windowing;
 /// </summary>
 internal static class DisplayCheck
 {
+    public const string WaylandAdvice =
+        "Start the game in a desktop session with XWayland (most Wayland desktops start it by themselves " +
+        "and set DISPLAY), or log in to an X11 session.";
+
     /// <summary>Why no window can be opened on this display, or null when one may be.</summary>
-    public static string? Problem()
+    public static DisplayUnavailableException? Problem()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -16,12 +20,15 @@ internal static class DisplayCheck
         var x = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(x))
         {
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")) ? "There is no display: DISPLAY is not set." : null;
+            // The windowing library is built for X11 alone: on a Wayland socket it has nothing to open a window on, and crashes.
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? new DisplayUnavailableException("There is no display: DISPLAY is not set.")
+                : new DisplayUnavailableException("This is a Wayland session without X: the game opens X11 windows only, so it needs X11 or XWayland, and DISPLAY is not set.", WaylandAdvice);
         }
         if (!X11Connection.Hold())
         {
-            return $"The X display {x} cannot be reached.";
+            return new DisplayUnavailableException($"The X display {x} cannot be reached.");
         }
-        return X11Connection.HasGlx() ? null : $"The X display {x} offers no OpenGL: its server lacks the GLX extension.";
+        return X11Connection.HasGlx() ? null : new DisplayUnavailableException($"The X display {x} offers no OpenGL: its server lacks the GLX extension.");
     }
 }

@@ -17,6 +17,12 @@ public sealed class DisplayUnavailableException : Exception
     {
     }
 
+    /// <param name="advice">What to do, in place of the advice for a machine without a desktop.</param>
+    public DisplayUnavailableException(string message, string advice)
+        : base($"{message} {advice}")
+    {
+    }
+
     public DisplayUnavailableException(string message, Exception inner)
         : base($"{message} {Advice}", inner)
     {

@@ -14,6 +14,11 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
 
     public const int MinHeight = 320;
 
+    /// <summary>How much of the window, from its top edge, is kept on a monitor so its title bar can be grabbed.</summary>
+    private const int GripWidth = 100;
+
+    private const int GripHeight = 40;
+
     /// <summary>A placement is some sixty bytes; anything far larger is not one.</summary>
     private const int MaxFileBytes = 4096;
 
@@ -70,8 +75,11 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
             {
                 var width = Math.Min(Width, monitor.Width);
                 var height = Math.Min(Height, monitor.Height);
-                var x = Math.Clamp(X, monitor.X - width + 100, monitor.X + monitor.Width - 100);
-                var y = Math.Clamp(Y, monitor.Y, monitor.Y + monitor.Height - 40);
+                // What stays on the monitor to grab: never more than the window or the monitor has, however small either is.
+                var gripWidth = Math.Min(GripWidth, width);
+                var gripHeight = Math.Min(GripHeight, monitor.Height);
+                var x = Math.Clamp(X, monitor.X - width + gripWidth, monitor.X + monitor.Width - gripWidth);
+                var y = Math.Clamp(Y, monitor.Y, monitor.Y + monitor.Height - gripHeight);
                 return new WindowPlacement(x, y, width, height);
             }
         }

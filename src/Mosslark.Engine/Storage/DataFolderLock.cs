@@ -8,8 +8,11 @@ namespace Mosslark.Engine.Storage;
 /// Keeps a second copy of the game off a data folder that one copy is using. The lock is an open
 /// file held exclusively; the operating system lets go of it when the process ends, however it
 /// ends, so a crash never leaves a lock that blocks the next start. The game writes only into a
-/// lock file it has just made, never into one it finds (that could be a hard link to any file),
-/// and while it runs it takes the lock again at once when the file or its folder is deleted.
+/// lock file it has just made, never into one it finds (that could be a hard link to any file).
+/// Saves go by the folder's path, so while it runs the lock keeps that path leading to the file it
+/// holds: when the file or its folder is deleted, the folder moved away and another put in its
+/// place, or a linked folder re-pointed, it takes the lock again there at once, and when another
+/// copy of the game has taken that folder meanwhile, this copy saves nothing more.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -18,18 +21,42 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>What the start writes, and deletes again, to see that the disk has room for saves: far more than a save takes.</summary>
     public const int RoomForSavesBytes = 64 * 1024;
 
+    /// <summary>How often the path is looked at: the watch sees a deletion at once, but not a folder moved or a link re-pointed.</summary>
+    public static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
+
     private readonly Lock gate = new();
     private readonly string folder;
     private readonly string path;
+    private readonly string otherFolder;
+    private readonly Timer checking;
     private FileStream stream;
     private FileSystemWatcher? watcher;
     private bool disposed;
+    private string? notHeld;
 
-    private DataFolderLock(string folder, string path, FileStream stream)
+    private DataFolderLock(string folder, string path, string otherFolder, FileStream stream)
     {
         this.folder = folder;
         this.path = path;
+        this.otherFolder = otherFolder;
         this.stream = stream;
+        checking = new Timer(_ => TakeAgain(), null, CheckInterval, CheckInterval);
+    }
+
+    /// <summary>Another copy of the game took the folder at this path while this one ran: nothing may be saved there any more.</summary>
+    public bool Lost { get; private set; }
+
+    /// <summary>
+    /// Makes sure the folder's path still leads to the lock this copy holds, taking it again there
+    /// when it does not. Null when it does; else why nothing may be saved there now, as a clause.
+    /// </summary>
+    public string? Confirm()
+    {
+        TakeAgain();
+        lock (gate)
+        {
+            return notHeld;
+        }
     }
 
     /// <summary>Takes the folder's lock, making the folder when it is missing; returns null when another copy of the game holds it.</summary>
@@ -65,7 +92,7 @@ public sealed class DataFolderLock : IDisposable
             stream.Dispose();
             throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e, otherFolder) : e;
         }
-        var held = new DataFolderLock(folder, path, stream);
+        var held = new DataFolderLock(folder, path, otherFolder, stream);
         // Watching starts a thread, which the first frame need not wait for.
         _ = Task.Run(held.Watch);
         return held;
@@ -78,6 +105,7 @@ public sealed class DataFolderLock : IDisposable
         {
             disposed = true;
             (watching, watcher) = (watcher, null);
+            checking.Dispose();
             stream.Dispose();
         }
         // Outside the lock: one of its handlers may be waiting for it.
@@ -239,7 +267,7 @@ public sealed class DataFolderLock : IDisposable
             catch (Exception e) when (e is ArgumentException or PlatformNotSupportedException || StorageFault.IsFileSystemFailure(e))
             {
                 watcher = null;
-                Log.Warning($"The data folder {folder} cannot be watched ({e.Message}); if it is deleted while the game runs, a second copy could start on it.");
+                Log.Warning($"The data folder {folder} cannot be watched ({e.Message}); it is looked at every second instead.");
             }
         }
         replaced?.Dispose();
@@ -247,35 +275,57 @@ public sealed class DataFolderLock : IDisposable
         TakeAgain();
     }
 
-    /// <summary>The lock file was deleted, alone or with its folder: a new one is made and held before another copy can take the folder.</summary>
+    /// <summary>
+    /// The path no longer leads to the lock held: the lock file or its folder was deleted, the folder
+    /// moved away and another put in its place, or a linked folder re-pointed. A new lock is taken
+    /// there before another copy can take the folder; when one already has, this copy stops saving.
+    /// </summary>
     private void TakeAgain()
     {
         lock (gate)
         {
-            if (disposed || Path.Exists(path) || PrivateFiles.IsLink(path))
+            if (disposed || Lost || LeadsToHeld())
             {
                 return;
             }
             try
             {
                 PrivateFiles.CreateFolder(folder);
-                if (TryCreate(path) is not { } made)
+                if (Take(path, folder, otherFolder) is not { } made)
                 {
-                    Log.Warning($"The lock of the data folder {folder} was deleted, and another copy of the game took the folder.");
+                    Lost = true;
+                    notHeld = "another copy of the game took its folder over";
+                    Log.Error($"The data folder {folder} is no longer the one this copy of the game took, and another copy holds it now; this copy saves nothing more: quit it and play on in the other.");
                     return;
                 }
                 stream.Dispose();
                 stream = made;
-                Log.Warning($"The lock of the data folder {folder} was deleted while the game ran; it is taken again.");
+                notHeld = null;
+                Log.Warning($"The lock of the data folder {folder} was deleted, or the folder replaced, while the game ran; it is taken again.");
             }
-            catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
+            catch (Exception e) when (e is DataFolderUnusableException || StorageFault.IsFileSystemFailure(e))
             {
-                Log.Warning($"The lock of the data folder {folder} was deleted and cannot be made again: {e.Message}");
+                var why = e is DataFolderUnusableException unusable ? unusable.Problem : StorageFault.Describe(e);
+                if (notHeld == null)
+                {
+                    Log.Warning($"The lock of the data folder {folder} was deleted, or the folder replaced, and cannot be taken again: {why}");
+                }
+                notHeld = $"the data folder's lock cannot be taken again ({why})";
                 return;
             }
         }
-        // A folder made again is a new folder, with nothing watching it yet.
+        // A folder made again, or put in place, is a new folder, with nothing watching it yet.
         _ = Task.Run(Watch);
+    }
+
+    /// <summary>Whether the lock file at the folder's path is the one held (where files cannot be told apart, whether one is there).</summary>
+    private bool LeadsToHeld()
+    {
+        if (FileIdentity.Of(stream.SafeFileHandle) is { } held)
+        {
+            return FileIdentity.OfName(path) is { } there && there.SameFileAs(held);
+        }
+        return Path.Exists(path) || PrivateFiles.IsLink(path);
     }
 
     private static DataFolderUnusableException Unusable(string folder, Exception e, string otherFolder)

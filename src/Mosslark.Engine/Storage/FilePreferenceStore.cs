@@ -17,14 +17,17 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
     private readonly string path;
+    private readonly DataFolderLock? folderLock;
     private readonly DamagedOriginal? damaged;
     private string? saveProblem;
 
+    /// <param name="folderLock">The lock of the folder the file is in, confirmed before each save: nothing is saved where it is not held.</param>
     /// <exception cref="DataFolderUnusableException">The file is there but cannot be opened, or is no regular file.</exception>
-    public FilePreferenceStore(string path)
+    public FilePreferenceStore(string path, DataFolderLock? folderLock = null)
         : base(null)
     {
         this.path = path;
+        this.folderLock = folderLock;
         data = Load(path, out damaged);
     }
 
@@ -40,6 +43,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
 
     public string? SaveProblem => saveProblem;
 
+    public bool SavesStopped => folderLock?.Lost == true;
+
     public event Action? SaveProblemChanged;
 
     /// <summary>Runs between writing the temporary file and replacing the old one; tests use it to simulate a crash or a failing disk.</summary>
@@ -48,6 +53,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     public override void Save()
     {
         base.Save();
+        if (folderLock?.Confirm() is { } notHeld)
+        {
+            SetProblem(notHeld, notHeld);
+            return;
+        }
         try
         {
             // A folder deleted while the game runs is made again, as a player starting afresh would expect.

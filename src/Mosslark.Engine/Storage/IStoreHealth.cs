@@ -9,6 +9,9 @@ public interface IStoreHealth
     /// <summary>Raised when <see cref="SaveProblem"/> changes: a save failed after one that worked, or worked after one that failed.</summary>
     event Action? SaveProblemChanged;
 
+    /// <summary>Whether saves have stopped for good: trying again cannot help (another copy of the game took the folder).</summary>
+    bool SavesStopped => false;
+
     /// <summary>What could not be read at start-up and where the original is kept, or null when the file read whole.</summary>
     StoreDamage? Damage { get; }
 }

@@ -10,7 +10,7 @@ public static class PrivateFiles
 
     public const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Creates a folder (and the ones above it) that is the player's alone when it is new; an existing one is left as it is.</summary>
+    /// <summary>Creates a folder, and each missing one above it, as the player's alone; an existing one is left as it is.</summary>
     public static void CreateFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
@@ -18,7 +18,16 @@ public static class PrivateFiles
             Directory.CreateDirectory(folder);
             return;
         }
-        Directory.CreateDirectory(folder, FolderMode);
+        // The runtime gives the folders above the one named the default mode, which a umask of 000 leaves writable by anyone.
+        var missing = new Stack<string>();
+        for (var level = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)); !string.IsNullOrEmpty(level) && !Directory.Exists(level); level = Path.GetDirectoryName(level))
+        {
+            missing.Push(level);
+        }
+        foreach (var level in missing)
+        {
+            Directory.CreateDirectory(level, FolderMode);
+        }
     }
 
     /// <summary>Options that create a new file, failing when anything (a link included) already has its name.</summary>

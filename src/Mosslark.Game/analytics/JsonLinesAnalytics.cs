@@ -11,8 +11,15 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
 {
     public string FilePath { get; } = path;
 
+    /// <summary>Whether the data folder is no longer this copy's to write in (another copy of the game took it); events are then dropped.</summary>
+    public Func<bool>? FolderLost { get; set; }
+
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
+        if (FolderLost?.Invoke() == true)
+        {
+            return;
+        }
         try
         {
             using var buffer = new MemoryStream();
@@ -38,7 +45,8 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
             }
             buffer.WriteByte((byte)'\n');
             PrivateFiles.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using var file = new FileStream(FilePath, PrivateFiles.OpenOrCreate(FileAccess.ReadWrite, FileShare.ReadWrite));
+            // Never through a link left in its place: the lines would go to whatever file it names.
+            using var file = AppendOnlyFile.Open(FilePath);
             // A run that died while writing leaves its last line unended; the next event starts a line of its own.
             if (file.Length > 0)
             {

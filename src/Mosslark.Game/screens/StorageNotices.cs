@@ -106,7 +106,8 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         if (problem != null)
         {
             BuildSaveFailed();
-            txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}. The game keeps trying.";
+            var next = health!.SavesStopped ? "" : " The game keeps trying.";
+            txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}.{next}";
         }
         saveFailed?.SetActive(problem != null);
         runtime.Cancel(retry);

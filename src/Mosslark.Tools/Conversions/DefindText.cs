@@ -179,16 +179,41 @@ public class DefindText
             (Path.GetFullPath(Path.Combine(workingDirectory, pathSaveInput)), Utf8NoBom.GetBytes(dataSave)),
             (Path.GetFullPath(Path.Combine(resourceFolder, pathSaveInput)), Utf8NoBom.GetBytes(dataSave + "\n")),
         };
-        if (files[0].Path == files[1].Path)
-        {
-            // Run in the resource folder itself: the resource copy is the one kept, as it always was.
-            files.RemoveAt(0);
-        }
         foreach (var (path, _) in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         }
-        AtomicFile.WriteAll(files, mode: SharedFileMode);
+        if (RealPath.OfSaved(files[0].Path) == RealPath.OfSaved(files[1].Path))
+        {
+            // Run in the resource folder itself, or with a root that leads there: the resource copy is the one kept, as it always was.
+            files.RemoveAt(0);
+        }
+        try
+        {
+            AtomicFile.WriteAll(files, mode: SharedFileMode);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var replaced = files.Where(f => HoldsAlready(f.Path, f.Content)).Select(f => f.Path).ToList();
+            if (replaced.Count == 0)
+            {
+                throw;
+            }
+            var kept = files.Select(f => f.Path).Except(replaced);
+            throw new PartlySavedException($"{string.Join(" and ", replaced)} holds the new list, {string.Join(" and ", kept)} was left as it was ({e.Message})", e);
+        }
+    }
+
+    private static bool HoldsAlready(string path, byte[] content)
+    {
+        try
+        {
+            return File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

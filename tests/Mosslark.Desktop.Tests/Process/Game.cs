@@ -16,16 +16,28 @@ internal static class Game
         Run([], new Dictionary<string, string?> { [DataFolder.EnvironmentVariable] = dataFolder }, asOtherUser);
 
     /// <param name="environment">Variables to set, or with a null value to remove, over the test's own; DISPLAY is removed unless given.</param>
-    public static GameEnd Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, bool asOtherUser = false)
+    /// <param name="shell">A shell script that starts the game, given as its arguments, with <c>exec "$@"</c>: for what only a shell sets up (a umask, a name in bytes that are not text).</param>
+    public static GameEnd Run(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, bool asOtherUser = false, string? shell = null) =>
+        Wait(Start(args, environment, asOtherUser, shell));
+
+    /// <summary>The game started and left running, its output read as it comes; <see cref="Wait"/> ends the run.</summary>
+    public static System.Diagnostics.Process Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?> environment, bool asOtherUser = false, string? shell = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Mosslark.Desktop.dll");
-        var info = new ProcessStartInfo(asOtherUser ? "/usr/bin/setpriv" : DotnetHost())
+        var info = new ProcessStartInfo(shell != null ? "/bin/sh" : asOtherUser ? "/usr/bin/setpriv" : DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (asOtherUser)
+        if (shell != null)
+        {
+            foreach (var arg in new[] { "-c", shell, "sh", DotnetHost() })
+            {
+                info.ArgumentList.Add(arg);
+            }
+        }
+        else if (asOtherUser)
         {
             foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", DotnetHost() })
             {
@@ -48,7 +60,13 @@ internal static class Game
         {
             info.Environment[name] = value;
         }
-        using var process = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+        return System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+    }
+
+    /// <summary>Waits for a game <see cref="Start"/> started to end, a minute at most, and lets go of it.</summary>
+    public static GameEnd Wait(System.Diagnostics.Process started)
+    {
+        using var process = started;
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(60_000))

@@ -36,9 +36,8 @@ public sealed class WindowFactDiscoverer(IMessageSink diagnosticMessageSink) : I
         {
             return "not wanted here (MOSSLARK_SKIP_WINDOW_TESTS=1)";
         }
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // The game opens X11 windows only, so a Wayland session without XWayland is no display for it.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return "which need a display: run them with xvfb-run -a dotnet test";
         }

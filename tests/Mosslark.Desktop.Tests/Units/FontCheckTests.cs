@@ -93,6 +93,20 @@ public sealed class FontCheckTests : IDisposable
     [InstalledFileFact(DebianFallback, "fonts-droid-fallback")]
     public void DebiansFallbackFontWhichCorruptedTheRasterisersMemoryIsPassedOver() => AssertPassedOver(DebianFallback);
 
+    /// <remarks>Without a cap the child grew by half a gigabyte a second until its time ran out.</remarks>
+    [Fact]
+    public void AFontThatMakesTheRasteriserAskForEverMoreMemoryMeetsTheChildsCapAndIsRefusedForIt()
+    {
+        var path = Write("one-unit-line.ttf", FontSurgery.OneUnitLine(GameFont.Own.File.Bytes));
+
+        AssertPassedOver(path);
+
+        lock (warnings)
+        {
+            Assert.Contains(warnings, w => w.StartsWith($"Font {path} cannot be used ({FontProbe.OverMemoryCap})", StringComparison.Ordinal));
+        }
+    }
+
     private void AssertPassedOver(string path)
     {
         var watch = Stopwatch.StartNew();

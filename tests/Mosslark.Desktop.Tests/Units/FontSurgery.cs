@@ -62,6 +62,16 @@ internal static class FontSurgery
         return copy;
     }
 
+    /// <summary>The horizontal header's line is one unit high (ascender 1, descender 0), so every glyph comes out thousands of times its size.</summary>
+    public static byte[] OneUnitLine(byte[] font)
+    {
+        var copy = (byte[])font.Clone();
+        var hhea = copy.AsSpan(Table(copy, "hhea").Offset);
+        BinaryPrimitives.WriteInt16BigEndian(hhea[4..], 1);
+        BinaryPrimitives.WriteInt16BigEndian(hhea[6..], 0);
+        return copy;
+    }
+
     private static (int Offset, int Length) Table(byte[] font, string tag)
     {
         var entry = Entry(font, tag);

@@ -77,4 +77,21 @@ public sealed class WindowPlacementTests
     [InlineData(-3000, 100, 450, 900, 735, 90, 450, 900)]
     public void A_saved_placement_is_fitted_to_the_monitors_there_are_now(int x, int y, int w, int h, int ex, int ey, int ew, int eh) =>
         Assert.Equal(new WindowPlacement(ex, ey, ew, eh), new WindowPlacement(x, y, w, h).FitTo(Laptop, [Laptop, Side]));
+
+    [Theory]
+    [InlineData(0, 0, 1920, 30)] // under the title bar's height
+    [InlineData(0, 0, 60, 1080)] // narrower than the part kept to grab
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(-500, 200, 90, 20)] // a tiny monitor left of the main one
+    public void A_saved_placement_on_a_monitor_of_any_size_lands_with_its_top_edge_on_it(int mx, int my, int mw, int mh)
+    {
+        var tiny = new MonitorArea(mx, my, mw, mh);
+
+        var fitted = new WindowPlacement(mx, my, 450, 900).FitTo(tiny, [tiny, Side]);
+
+        var topEdgeOnIt = fitted.X < mx + mw && fitted.X + fitted.Width > mx && fitted.Y >= my && fitted.Y < my + mh;
+        Assert.True(topEdgeOnIt, $"{fitted} is off {tiny}");
+        Assert.InRange(fitted.Width, 1, mw);
+        Assert.InRange(fitted.Height, 1, mh);
+    }
 }

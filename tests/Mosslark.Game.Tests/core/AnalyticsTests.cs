@@ -44,4 +44,53 @@ public sealed class AnalyticsTests : IDisposable
         unwritable.LogEvent("Play 14", []);
         Assert.Empty(unwritable.ReadNames());
     }
+
+    public static TheoryData<string> ThingsInPlaceOfTheFile => ["a symbolic link", "a dangling symbolic link", "a hard link", "a named pipe"];
+
+    /// <remarks>The lines must land in a file of the data folder's own, and whatever the name led to keep what it held.</remarks>
+    [Theory]
+    [MemberData(nameof(ThingsInPlaceOfTheFile))]
+    public async Task EventsAreNeverWrittenThroughSomethingLeftInPlaceOfTheFile(string thing)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var victim = Path.Combine(folder, "victim.txt");
+        var path = Path.Combine(folder, "analytics.jsonl");
+        switch (thing)
+        {
+            case "a symbolic link":
+                File.WriteAllText(victim, "keep me\n");
+                File.CreateSymbolicLink(path, victim);
+                break;
+            case "a dangling symbolic link":
+                File.CreateSymbolicLink(path, victim);
+                break;
+            case "a hard link":
+                File.WriteAllText(victim, "keep me\n");
+                Run("ln", victim, path);
+                break;
+            default:
+                Run("mkfifo", path);
+                break;
+        }
+        var clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
+        var analytics = new JsonLinesAnalytics(path, clock);
+
+        var logging = Task.Run(() => analytics.LogEvent("Hint", []));
+
+        Assert.Same(logging, await Task.WhenAny(logging, Task.Delay(TimeSpan.FromSeconds(20))));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(["Hint"], analytics.ReadNames());
+        Assert.Equal(thing is "a symbolic link" or "a hard link" ? "keep me\n" : null, File.Exists(victim) ? File.ReadAllText(victim) : null);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    private static void Run(string command, params string[] args)
+    {
+        using var process = System.Diagnostics.Process.Start(command, args);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
 }
