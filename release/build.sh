@@ -18,7 +18,7 @@
 # Every archive is dated SOURCE_DATE_EPOCH (default: the time of the commit checked out), with its
 # entries sorted and owned by root, so the same commit gives the same checksums.
 # Needs: the .NET SDK, git, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install
-# clang zlib1g-dev), strip and dpkg-deb (binutils, dpkg-dev), zip.
+# clang), strip and dpkg-deb (binutils, dpkg-dev), zip.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$PWD
@@ -49,7 +49,7 @@ for rid in "${rids[@]}"; do
 done
 if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
     if ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
-        echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang zlib1g-dev)" >&2
+        echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang)" >&2
         exit 1
     fi
     for tool in strip dpkg-deb dpkg-shlibdeps; do
@@ -88,11 +88,13 @@ echo "Mosslark $version: ${rids[*]}"
 # The icon files come from the game itself, so they are the window's icon at every size.
 dotnet run -c Release --project "$project" -- --write-icons "$work/icons" >/dev/null
 
-# licenses FOLDER RUNTIME-PACK: the word lists' notices from the build, raylib's, and those of the
-# .NET runtime the game carries.
+# licenses FOLDER PUBLISHED RUNTIME-PACK: the game's own licence beside the README, and in licenses/
+# the notices of the word lists and the font from the build, raylib's, and those of the .NET runtime
+# the game carries.
 licenses() {
     local to=$1/licenses pack
     mkdir -p "$to"
+    cp LICENSE "$1/LICENSE.txt"
     cp "$2"/licenses/* "$to/"
     cp release/licenses/* "$to/"
     pack=$(find "$packages/microsoft.netcore.app.runtime.$3" -mindepth 1 -maxdepth 1 -type d | sort -V | tail -n 1)
