@@ -49,6 +49,7 @@ class ReleaseCheckTests(unittest.TestCase):
             ("check-windows.sh", "xvfb-run", "xvfb"),
             ("check-deb.sh", "lintian", "lintian"),
             ("check-deb.sh", "setpriv", "util-linux"),
+            ("check-reproducible.sh", "git", "git"),
         ]
         for script, tool, package in cases:
             with self.subTest(f"{script} without {tool}"):
