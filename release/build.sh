@@ -18,7 +18,7 @@
 # Every archive is dated SOURCE_DATE_EPOCH (default: the time of the commit checked out), with its
 # entries sorted and owned by root, so the same commit gives the same checksums.
 # Needs: the .NET SDK, git, a C toolchain for Native AOT (clang or gcc; Debian: apt-get install
-# clang zlib1g-dev), strip and dpkg-deb (binutils, dpkg-dev), zip.
+# clang), strip and dpkg-deb (binutils, dpkg-dev), zip, and python3 to sign the macOS programs.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$PWD
@@ -49,7 +49,7 @@ for rid in "${rids[@]}"; do
 done
 if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
     if ! command -v clang >/dev/null && ! command -v gcc >/dev/null; then
-        echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang zlib1g-dev)" >&2
+        echo "release/build.sh: Native AOT needs clang or gcc (Debian: apt-get install clang)" >&2
         exit 1
     fi
     for tool in strip dpkg-deb dpkg-shlibdeps; do
@@ -58,6 +58,10 @@ if [[ " ${rids[*]} " == *" linux-x64 "* ]]; then
 fi
 if [[ " ${rids[*]} " != " linux-x64 " ]] && ! command -v zip >/dev/null; then
     echo "release/build.sh: the Windows and macOS archives need zip (Debian: apt-get install zip)" >&2
+    exit 1
+fi
+if [[ " ${rids[*]} " == *" osx-"* ]] && ! command -v python3 >/dev/null; then
+    echo "release/build.sh: signing the macOS programs needs python3 (Debian: apt-get install python3)" >&2
     exit 1
 fi
 
@@ -88,11 +92,13 @@ echo "Mosslark $version: ${rids[*]}"
 # The icon files come from the game itself, so they are the window's icon at every size.
 dotnet run -c Release --project "$project" -- --write-icons "$work/icons" >/dev/null
 
-# licenses FOLDER RUNTIME-PACK: the word lists' notices from the build, raylib's, and those of the
-# .NET runtime the game carries.
+# licenses FOLDER PUBLISHED RUNTIME-PACK: the game's own licence beside the README, and in licenses/
+# the notices of the word lists and the font from the build, raylib's, and those of the .NET runtime
+# the game carries.
 licenses() {
     local to=$1/licenses pack
     mkdir -p "$to"
+    cp LICENSE "$1/LICENSE.txt"
     cp "$2"/licenses/* "$to/"
     cp release/licenses/* "$to/"
     pack=$(find "$packages/microsoft.netcore.app.runtime.$3" -mindepth 1 -maxdepth 1 -type d | sort -V | tail -n 1)
@@ -144,6 +150,8 @@ windows() {
 
 # The oldest macOS the app promises to start on; release/check-macos.py holds every program in it to that.
 macos_minimum=$(sed -n '/LSMinimumSystemVersion/{n;s:.*<string>\(.*\)</string>.*:\1:p;}' release/macos/Info.plist)
+# The app's program is signed under the app's identifier, as macOS expects of a bundle's program.
+macos_identifier=$(sed -n '/CFBundleIdentifier/{n;s:.*<string>\(.*\)</string>.*:\1:p;}' release/macos/Info.plist)
 
 macos() {
     local rid=$1 arch=$2 macs=$3
@@ -155,6 +163,8 @@ macos() {
     cp "$out/libraylib.dylib" "$app/Contents/MacOS/"
     cp "$work/icons/mosslark.icns" "$app/Contents/Resources/"
     sed "s/@VERSION@/$version/g" release/macos/Info.plist >"$app/Contents/Info.plist"
+    release/macos/sign.py "$macos_identifier" "$app/Contents/MacOS/Mosslark" "$app/Contents/Info.plist"
+    release/macos/sign.py libraylib "$app/Contents/MacOS/libraylib.dylib"
     licenses "$stage" "$out" "$rid"
     sed "s/@VERSION@/$version/g; s/@ARCH@/$arch/g; s/@MACS@/$macs/g; s/@MINIMUM@/$macos_minimum/g" release/macos/README.txt >"$stage/README.txt"
     settle "$stage" Mosslark.app/Contents/MacOS/Mosslark

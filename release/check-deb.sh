@@ -3,13 +3,19 @@
 # warning, apt-get installs it with its dependencies, the installed game starts under a virtual
 # display for a player with a fresh data folder and reaches its first frame, its menu entry and
 # icons are in place, and apt-get removes it without a trace. Installs and removes a system
-# package, so it runs as root and refuses where mosslark is already installed.
+# package and a user of the check's own to play it, so it runs as root and refuses where mosslark
+# is already installed.
 #
 #   release/check-deb.sh dist/mosslark_VERSION_amd64.deb
 #
-# Needs: apt-get, lintian, xvfb-run, setpriv (Debian: apt-get install lintian xvfb xauth util-linux).
+# Needs: apt-get, lintian, xvfb-run, setpriv, useradd (Debian: apt-get install lintian xvfb xauth
+# util-linux passwd).
 set -euo pipefail
+source "$(dirname "$0")/needs.sh"
+((${#} == 1)) || { echo "usage: release/check-deb.sh dist/mosslark_VERSION_amd64.deb" >&2; exit 2; }
 package=$(realpath "$1")
+needs release/check-deb.sh apt-get:apt dpkg-deb:dpkg lintian:lintian xvfb-run:xvfb xauth:xauth setpriv:util-linux \
+    useradd:passwd userdel:passwd
 
 fail() {
     echo "package check: $*" >&2
@@ -24,16 +30,22 @@ version=$(dpkg-deb -f "$package" Version)
 
 export DEBIAN_FRONTEND=noninteractive
 work=$(mktemp -d)
+# A player of their own, made for the check: no root, a home folder and nothing else.
+player=mosslark-check
+made_player=
 cleanup() {
     apt-get purge -y -qq mosslark >/dev/null 2>&1 || true
+    [[ -z $made_player ]] || userdel "$player" 2>/dev/null || true
     rm -rf "$work"
 }
 trap cleanup EXIT
 
-# A player of their own: no root, a home folder and nothing else.
-player=nobody
 chmod 0755 "$work"
 mkdir -p "$work/home"
+if ! id "$player" >/dev/null 2>&1; then
+    useradd --system --user-group --no-create-home --home-dir "$work/home" --shell /usr/sbin/nologin "$player"
+    made_player=1
+fi
 chown "$player:" "$work/home"
 as_player() {
     setpriv --reuid="$player" --regid="$(id -g "$player")" --clear-groups \

@@ -7,9 +7,12 @@
 #
 #   release/check-linux.sh dist/Mosslark-VERSION-linux-x64.tar.gz
 #
-# Needs: xvfb-run, xprop and xdotool (Debian: apt-get install xvfb xauth x11-utils xdotool).
+# Needs: xvfb-run, file, xprop and xdotool (Debian: apt-get install xvfb xauth file x11-utils xdotool).
 set -euo pipefail
+source "$(dirname "$0")/needs.sh"
+((${#} == 1)) || { echo "usage: release/check-linux.sh dist/Mosslark-VERSION-linux-x64.tar.gz" >&2; exit 2; }
 archive=$(realpath "$1")
+needs release/check-linux.sh xvfb-run:xvfb xauth:xauth file:file xprop:x11-utils xdotool:xdotool
 
 if [[ -z "${MOSSLARK_CHECK_INNER:-}" ]]; then
     MOSSLARK_CHECK_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$archive"
@@ -21,7 +24,13 @@ fail() {
 }
 
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+game=
+# A game still running would make its data folder again as it is removed: it is ended first.
+cleanup() {
+    [[ -z $game ]] || { kill "$game" 2>/dev/null; wait "$game" 2>/dev/null; } || true
+    rm -rf "$work"
+}
+trap cleanup EXIT
 mkdir "$work/unpacked" "$work/empty-path" "$work/home"
 tar -C "$work/unpacked" -xzf "$archive"
 folder=$(find "$work/unpacked" -mindepth 1 -maxdepth 1 -type d)
@@ -30,12 +39,12 @@ version=$(basename "$folder")
 version=${version#Mosslark-}
 version=${version%-linux-x64}
 
-for file in mosslark libraylib.so mosslark.desktop README.txt install.sh uninstall.sh \
+for file in mosslark libraylib.so mosslark.desktop README.txt LICENSE.txt install.sh uninstall.sh \
     licenses/SCOWL-COPYRIGHT.txt licenses/raylib.txt licenses/Raylib-cs.txt licenses/dotnet-LICENSE.txt; do
     [[ -f $folder/$file ]] || fail "$file is missing"
 done
 file "$folder/libraylib.so" | grep -q ', stripped' || fail "libraylib.so is not stripped"
-executable_texts=$(find "$folder/licenses" "$folder/README.txt" "$folder/mosslark.desktop" -type f -perm /111)
+executable_texts=$(find "$folder/licenses" "$folder/README.txt" "$folder/LICENSE.txt" "$folder/mosslark.desktop" -type f -perm /111)
 [[ -z $executable_texts ]] || fail "texts marked executable: $executable_texts"
 for size in 16 24 32 48 64 128 256 512; do
     file "$folder/icons/hicolor/${size}x$size/apps/mosslark.png" | grep -q "$size x $size" || fail "no $size px icon"
@@ -43,7 +52,7 @@ done
 
 # play ARGS...: runs the unpacked game from its own folder with nothing inherited but the display.
 play() {
-    (cd "$folder" && env -i HOME="$work/home" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" PATH="$work/empty-path" "$@")
+    (cd "$folder" && exec env -i HOME="$work/home" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" PATH="$work/empty-path" "$@")
 }
 
 # as_player ARGS...: the same in a shell with the system's usual commands, for the scripts.
@@ -69,9 +78,11 @@ done
 [[ ${wm_class:-} == *"\"$class\"" ]] || fail "window class '${wm_class:-}' does not match StartupWMClass=$class"
 [[ ${icons:-} == *"Icon (16 x 16)"* && $icons == *"Icon (128 x 128)"* ]] || fail "the window has no icon"
 if ! wait "$game"; then
+    game=
     cat "$work/err" >&2
     fail "the game did not exit cleanly"
 fi
+game=
 grep -q '^first-frame-ms' "$work/out" || fail "the game never reached its first frame"
 [[ -f $data/preferences.json ]] || fail "--data-dir was not used"
 

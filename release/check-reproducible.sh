@@ -7,9 +7,14 @@
 #
 # The working tree must be clean: dist/ is compared with what the commit alone builds. On a
 # difference it names the files inside the archives that differ.
+#
+# Needs: git, cmp, unzip and dpkg-deb, beside what release/build.sh needs (Debian: apt-get install
+# git diffutils unzip dpkg).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$PWD
+source release/needs.sh
+needs release/check-reproducible.sh git:git cmp:diffutils unzip:unzip dpkg-deb:dpkg
 
 fail() {
     echo "reproducible check: $*" >&2

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Publishes the game and both yardsticks the same way into bench/out/, for
 # MOSSLARK_BENCH_FORM=published bench/process/run.sh.
-#   bench/process/publish.sh [aot|r2r]   (default aot; Native AOT needs clang and zlib1g-dev)
+#   bench/process/publish.sh [aot|r2r]   (default aot; Native AOT needs clang)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 kind=${1:-aot}

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Makes the Debian package from the staged Linux release folder, so it carries the same program as
 # the archive: the program and its drawing library in /usr/lib/mosslark, /usr/games/mosslark, the
-# menu entry, the icons, a manual page made from --help, and the licences as the copyright file.
+# menu entry, the icons, a manual page made from --help, the licences as the copyright file, and
+# CHANGELOG.md as the package's changelog.
 #
 #   release/debian/build-deb.sh STAGED-FOLDER DEBIAN-VERSION OUT.deb
 #
@@ -40,28 +41,10 @@ date=$(date -u -d "@$SOURCE_DATE_EPOCH" '+%Y-%m-%d')
     echo '.fi'
 } | gzip -9 -n >"$root/usr/share/man/man6/mosslark.6.gz"
 
-{
-    echo "Mosslark $version"
-    echo
-    echo "Mosslark is made of its own code and of the parts below, each under its own licence:"
-    echo "the word lists' sources, raylib (the drawing library, /usr/lib/mosslark/libraylib.so),"
-    echo "the Raylib-cs bindings and the .NET runtime, both compiled into /usr/lib/mosslark/mosslark."
-    echo "Some of the runtime's parts are under the Apache License, Version 2.0, whose text is in"
-    echo "/usr/share/common-licenses/Apache-2.0 on Debian systems."
-    for file in "$stage"/licenses/*; do
-        echo
-        echo "------------------------------------------------------------------------------"
-        echo "${file##*/}"
-        echo "------------------------------------------------------------------------------"
-        echo
-        cat "$file"
-    done
-} >"$doc/copyright"
-
-maintainer=$(git -C "$here" log -1 --format='%an <%ae>')
-when=$(date -u -R -d "@$SOURCE_DATE_EPOCH")
-printf 'mosslark (%s) unstable; urgency=medium\n\n  * Mosslark %s.\n\n -- %s  %s\n' "$version" "$version" "$maintainer" "$when" |
-    gzip -9 -n >"$doc/changelog.gz"
+"$here/copyright.sh" "$stage" >"$doc/copyright"
+# The maintainer is named once, in the control file.
+maintainer=$(sed -n 's/^Maintainer: //p' "$here/control")
+"$here/changelog.sh" "$here/../../CHANGELOG.md" "$version" "$maintainer" | gzip -9 -n >"$doc/changelog.gz"
 
 settle "$root" usr/lib/mosslark/mosslark
 # dpkg-shlibdeps reads what the programs link against; the libraries the drawing library opens
@@ -71,7 +54,7 @@ shlibs=$(cd "$work" && printf 'Source: mosslark\n\nPackage: mosslark\nArchitectu
 # Installed-Size counts as dpkg does: each file's KiB rounded up, one for every folder and link.
 size=$(find "$root" -path "$root/DEBIAN" -prune -o \( -type f -printf '%s\n' \) -o -printf '0\n' |
     awk '{ total += $1 ? int(($1 + 1023) / 1024) : 1 } END { print total }')
-sed "s/@VERSION@/$version/; s/@MAINTAINER@/$maintainer/; s/@SIZE@/$size/; s/@DEPENDS@/$shlibs, libasound2, libgl1, libx11-6/" \
+sed "s/@VERSION@/$version/; s/@SIZE@/$size/; s/@DEPENDS@/$shlibs, libasound2, libgl1, libx11-6/" \
     "$here/control" >"$root/DEBIAN/control"
 (cd "$root" && find usr -type f | LC_ALL=C sort | xargs md5sum) >"$root/DEBIAN/md5sums"
 chmod 0644 "$root/DEBIAN/control" "$root/DEBIAN/md5sums"

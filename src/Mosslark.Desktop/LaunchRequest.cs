@@ -53,18 +53,22 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
                                        classic board and leaves it at rest (for benchmarks)
         """;
 
+    /// <summary>Reads every argument before answering, so an unknown option is an error wherever it stands; the first thing to print or write is the answer.</summary>
     public static LaunchRequest Parse(IReadOnlyList<string> args)
     {
         string? dataFolder = null;
+        LaunchRequest? answer = null;
         for (var i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
             switch (name)
             {
                 case "-h" or "--help" when inlineValue == null:
-                    return new LaunchRequest(LaunchAction.Help);
+                    answer ??= new LaunchRequest(LaunchAction.Help);
+                    break;
                 case "--version" when inlineValue == null:
-                    return new LaunchRequest(LaunchAction.Version);
+                    answer ??= new LaunchRequest(LaunchAction.Version);
+                    break;
                 case FontProbe.Option when inlineValue == null && args.Count == 1:
                     return new LaunchRequest(LaunchAction.CheckFont);
                 case DataFolderOption or "--write-icons":
@@ -84,7 +88,8 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
                     }
                     if (name == "--write-icons")
                     {
-                        return new LaunchRequest(LaunchAction.WriteIcons, IconFolder: Path.GetFullPath(value));
+                        answer ??= new LaunchRequest(LaunchAction.WriteIcons, IconFolder: Path.GetFullPath(value));
+                        break;
                     }
                     dataFolder = Path.GetFullPath(value);
                     break;
@@ -92,7 +97,7 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
                     return Invalid(args[i].StartsWith('-') ? $"unknown option {args[i]}" : $"unexpected argument {args[i]}");
             }
         }
-        return new LaunchRequest(LaunchAction.Play, DataFolder: dataFolder);
+        return answer ?? new LaunchRequest(LaunchAction.Play, DataFolder: dataFolder);
     }
 
     /// <summary>The folder to play on, and what named it for the advice when it cannot be used: the option, the variable, or nothing for the default.</summary>

@@ -25,11 +25,11 @@ public sealed class DataFolderLockTests : IDisposable
     public void ALockLeftByAKilledProcessDoesNotBlock()
     {
         // Another process holds the file open exclusively through flock, then is killed.
-        var holder = Process.Start(new ProcessStartInfo("python3")
+        var holder = StartHolder(new ProcessStartInfo("python3")
         {
             ArgumentList = { "-c", $"import fcntl,time;f=open('{Path.Combine(folder, DataFolderLock.FileName)}','w');fcntl.flock(f,fcntl.LOCK_EX);print('held',flush=True);time.sleep(60)" },
             RedirectStandardOutput = true,
-        })!;
+        });
         try
         {
             Assert.Equal("held", holder.StandardOutput.ReadLine());
@@ -180,6 +180,18 @@ public sealed class DataFolderLockTests : IDisposable
         var text = cat.StandardOutput.ReadToEnd();
         cat.WaitForExit();
         return text;
+    }
+
+    private static Process StartHolder(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start)!;
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"This test holds the lock from a second process, run by {start.FileName}, which could not be started ({e.Message}): install it (Debian: apt-get install python3).", e);
+        }
     }
 
     private static string Write(string path, string text)

@@ -4,8 +4,9 @@ namespace Mosslark.Desktop.Tests.Support;
 
 /// <summary>
 /// The folders of one run of the window tests: scratch data folders inside one folder of the run,
-/// removed when the run ends, and a screenshot folder of the run's own, kept for a person to look
-/// at, so runs side by side never write over each other's pictures. A scratch folder that a run
+/// removed when the run ends, and the screenshots of each window test, kept for a person to look at
+/// only when that test fails, in a folder of the run's own, so runs side by side never write over
+/// each other's pictures (MOSSLARK_SHOTS_DIR keeps every test's). A scratch folder that a run
 /// ended without removing (its process killed, or a file still being written as it ended) is
 /// removed by the next run.
 /// </summary>
@@ -23,13 +24,7 @@ internal static class TestRun
         return folder;
     });
 
-    private static readonly Lazy<string> Shots = new(() =>
-    {
-        var chosen = Environment.GetEnvironmentVariable("MOSSLARK_SHOTS_DIR");
-        var folder = string.IsNullOrEmpty(chosen) ? Path.Combine(Path.GetTempPath(), "mosslark-shots", Id) : chosen;
-        Directory.CreateDirectory(folder);
-        return folder;
-    });
+    private static readonly string? ChosenShots = Environment.GetEnvironmentVariable("MOSSLARK_SHOTS_DIR") is { Length: > 0 } chosen ? chosen : null;
 
     /// <summary>A new empty folder, gone when the run ends.</summary>
     public static string NewFolder() => Directory.CreateDirectory(Path.Combine(Scratch.Value, Guid.NewGuid().ToString("N"))).FullName;
@@ -37,8 +32,39 @@ internal static class TestRun
     /// <summary>A file in the run's scratch folder, gone when the run ends.</summary>
     public static string ScratchFile(string name) => Path.Combine(Scratch.Value, name);
 
-    /// <summary>Where this run keeps its screenshots: MOSSLARK_SHOTS_DIR, else a folder of the run under the temporary folder.</summary>
-    public static string ShotsFolder => Shots.Value;
+    /// <summary>Where the test running saves its screenshots: MOSSLARK_SHOTS_DIR, else the scratch folder until the test ends.</summary>
+    public static string ShotsFolder => Directory.CreateDirectory(ChosenShots ?? CurrentShots).FullName;
+
+    /// <summary>Where the screenshots of a failed test are kept: a folder of the run's own under the temporary folder.</summary>
+    public static string KeptShotsFolder => Path.Combine(Path.GetTempPath(), "mosslark-shots", Id);
+
+    private static string CurrentShots => Path.Combine(Scratch.Value, "shots");
+
+    /// <summary>A window test begins: no screenshot of an earlier one is taken for its own.</summary>
+    public static void StartShots()
+    {
+        if (ChosenShots == null)
+        {
+            Remove(CurrentShots);
+        }
+    }
+
+    /// <summary>A window test has ended: its screenshots are kept when it failed, else dropped.</summary>
+    public static void EndShots(bool keep, string test)
+    {
+        if (ChosenShots != null || !Directory.Exists(CurrentShots))
+        {
+            return;
+        }
+        if (keep)
+        {
+            var kept = Path.Combine(KeptShotsFolder, test);
+            Directory.CreateDirectory(KeptShotsFolder);
+            Remove(kept);
+            Directory.Move(CurrentShots, kept);
+        }
+        Remove(CurrentShots);
+    }
 
     /// <summary>Scratch folders of earlier runs whose process is gone: their names end in the date, the process id and a random part.</summary>
     private static void RemoveLeftovers()

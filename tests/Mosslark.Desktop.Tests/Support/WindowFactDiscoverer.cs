@@ -20,7 +20,7 @@ public sealed class WindowFactDiscoverer(IMessageSink diagnosticMessageSink) : I
         var reason = WhyNotRun();
         if (reason == null || factAttribute.GetNamedArgument<string>(nameof(FactAttribute.Skip)) != null)
         {
-            return [new XunitTestCase(diagnosticMessageSink, display, displayOptions, testMethod)];
+            return [new WindowTestCase(diagnosticMessageSink, display, displayOptions, testMethod)];
         }
         if (Interlocked.Exchange(ref standInGiven, 1) == 1)
         {
