@@ -78,7 +78,7 @@ public sealed class ClockFaultTests
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(1));
         classic.OpenClassic();
-        var board = WordDailyController.instance!;
+        var board = game.Find<WordDailyController>();
         Assert.Equal(five[0], board.wordTarget);
         Assert.Equal(2, board.GetNumberSuggest());
         classic.Leave();
