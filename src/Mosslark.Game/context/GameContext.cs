@@ -49,11 +49,11 @@ public sealed class GameContext
         });
 
         // The event bus hears what the settings say, for whoever listens there.
-        settings.isDarkMode.Changed += isDark => events.PostEvent(EventID.ChangeTheme, events, isDark);
-        settings.isColorBlinkMode.Changed += isBlind => events.PostEvent(EventID.ChangeBlind, events, isBlind);
-        settings.numberHints.Changed += hints => events.PostEvent(EventID.ChangeHint, events, hints);
+        settings.isDarkMode.Changed += (_, isDark) => events.PostEvent(EventID.ChangeTheme, events, isDark);
+        settings.isColorBlinkMode.Changed += (_, isBlind) => events.PostEvent(EventID.ChangeBlind, events, isBlind);
+        settings.numberHints.Changed += (_, hints) => events.PostEvent(EventID.ChangeHint, events, hints);
         runtime.reduceMotion = settings.isReduceMotion.Value;
-        settings.isReduceMotion.Changed += reduce => runtime.reduceMotion = reduce;
+        settings.isReduceMotion.Changed += (_, reduce) => runtime.reduceMotion = reduce;
     }
 
     /// <summary>The outside services the composition root chose.</summary>

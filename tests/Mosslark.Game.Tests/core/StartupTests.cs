@@ -62,7 +62,7 @@ public class StartupTests
     }
 
     [Fact]
-    public void SpendingAHintAtZeroStaysAtZeroAndStillTellsListeners()
+    public void SpendingAHintAtZeroStaysAtZeroAndTellsNobody()
     {
         using var game = new GameHarness().Boot();
         var heard = new List<object?>();
@@ -70,7 +70,9 @@ public class StartupTests
         game.Context.settings.numberHints.Add(-1);
         Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal(0, game.Preferences.GetInt("numberHints", -5));
-        Assert.Equal([0], heard);
+        Assert.Empty(heard);
+        game.Context.settings.numberHints.Add(2);
+        Assert.Equal([2], heard);
     }
 
     [Fact]
