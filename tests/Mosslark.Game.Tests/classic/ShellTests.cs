@@ -93,6 +93,29 @@ public class ShellTests
     }
 
     [Fact]
+    public void AReturningPlayersAdTimeReachesDiskInAFrameThatWritesNothingElse()
+    {
+        var now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        store.SetInt(EndGameAds.keyNewUser, 0);
+        store.SetString(EndGameAds.keyLastShown, UIWordDailyController.FormatAdTime(now.AddMinutes(-3)));
+        using var game = ClassicPlay.Boot(store, utcNow: now);
+        var ads = ScriptedAds.Install(game);
+        WinTheDaily(game);
+        game.Advance(1);
+        var saves = store.saves.Count;
+
+        // Leaving the finished challenge shows the ad; the time it was shown is the one thing written.
+        game.Press("GameBtNewGameDaily");
+
+        Assert.Equal(["InterEndgame"], ads.interstitials);
+        Assert.Equal(saves + 1, store.saves.Count);
+        var shownAt = store.Restart().GetString(EndGameAds.keyLastShown);
+        Assert.Equal(game.Clock.UtcNow, UIWordDailyController.ReadAdTime(shownAt), TimeSpan.FromSeconds(1));
+    }
+
+    [Fact]
     public void TheSecondClassicWinOpensTheRatePromptAndRaisesTheThreshold()
     {
         using var game = ClassicPlay.Boot();
