@@ -173,6 +173,37 @@ public class SettingsTests
     }
 
     [Fact]
+    public void AHeldSettingRefusesAssignmentsOnlyWhileItsHolderIsShownAndHoldsIt()
+    {
+        var (host, store, settings) = Make();
+        var hard = settings.Bool("Hard", false);
+        var board = host.Runtime.CreateNode("board").AddComponent<Owner>();
+        var locked = true;
+        hard.HoldWhile(board, () => (locked, true));
+        var heard = 0;
+        hard.Changed += (_, _) => heard++;
+
+        Assert.True(hard.IsHeld(out var at));
+        Assert.True(at);
+        hard.Value = true;
+        Assert.False(store.HasKey("Hard"));
+        Assert.False(hard.Value);
+
+        // A hidden holder holds nothing, nor one whose hold is off, nor a destroyed one.
+        board.gameObject.SetActive(false);
+        Assert.False(hard.IsHeld(out _));
+        board.gameObject.SetActive(true);
+        locked = false;
+        Assert.False(hard.IsHeld(out _));
+        locked = true;
+        board.gameObject.Destroy();
+        Assert.False(hard.IsHeld(out _));
+        hard.Value = true;
+        Assert.True(hard.Value);
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void ABindingEndsWithItsComponentAndOnlyThen()
     {
         var (host, _, settings) = Make();

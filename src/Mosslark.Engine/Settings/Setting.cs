@@ -13,6 +13,7 @@ public abstract class Setting<T>
 {
     private readonly SettingsStore store;
     private readonly List<Binding> bindings = [];
+    private readonly List<Hold> holds = [];
 
     /// <summary>Bindings at the last purge, so the list of a setting bound by many short-lived components stays small.</summary>
     private int livedAtPurge;
@@ -35,6 +36,10 @@ public abstract class Setting<T>
         get => Read(store.preferences);
         set
         {
+            if (IsHeld(out _))
+            {
+                return;
+            }
             var old = Read(store.preferences);
             if (!Write(store.preferences, value))
             {
@@ -62,6 +67,28 @@ public abstract class Setting<T>
         {
             store.MarkDirty();
         }
+    }
+
+    /// <summary>
+    /// Holds the setting while <paramref name="owner"/> is shown and <paramref name="heldAt"/> says
+    /// so, at the value it gives: a control shows that value, and an assignment changes nothing.
+    /// </summary>
+    public void HoldWhile(Component owner, Func<(bool isHeld, T at)> heldAt) => holds.Add(new Hold(owner, heldAt));
+
+    /// <summary>Whether a hold is on now, and the value it holds the setting at.</summary>
+    public bool IsHeld(out T at)
+    {
+        holds.RemoveAll(hold => hold.owner.IsDestroyed);
+        foreach (var hold in holds)
+        {
+            if (hold.owner.gameObject.ActiveInHierarchy && hold.heldAt() is (true, var value))
+            {
+                at = value;
+                return true;
+            }
+        }
+        at = default!;
+        return false;
     }
 
     /// <summary>Bound components that are not destroyed.</summary>
@@ -115,4 +142,6 @@ public abstract class Setting<T>
     }
 
     private readonly record struct Binding(Component owner, Action<T> onChange);
+
+    private readonly record struct Hold(Component owner, Func<(bool isHeld, T at)> heldAt);
 }
