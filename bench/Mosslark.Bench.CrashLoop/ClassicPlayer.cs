@@ -1,3 +1,4 @@
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
@@ -17,11 +18,11 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
     /// <summary>The chance, per move, of each detour: a hint, a refused entry, leaving and coming back.</summary>
     public double detourChance = 0.04;
 
-    private static WordDailyController Board => WordDailyController.instance ?? throw new InvalidOperationException("The game screen has not started.");
+    private static WordDailyController Board => Runtime.Running?.FindComponent<WordDailyController>() ?? throw new InvalidOperationException("The game screen has not started.");
 
-    private static UIWordDailyController Shell => UIWordDailyController.instance ?? throw new InvalidOperationException("The shell has not started.");
+    private static UIWordDailyController Shell => Runtime.Running?.FindComponent<UIWordDailyController>() ?? throw new InvalidOperationException("The shell has not started.");
 
-    private static bool IsDaily => WordPuzzleController.instance is { typeGameCurrent: TypeGame.DAILY_CHALLENGE };
+    private static bool IsDaily => Runtime.Running?.FindComponent<WordPuzzleController>() is { typeGameCurrent: TypeGame.DAILY_CHALLENGE };
 
     /// <summary>The end panel of the board in play is up.</summary>
     public static bool Finished => IsDaily ? Shell.objEndGameDaily!.ActiveInHierarchy : Shell.objEndGame!.ActiveInHierarchy;

@@ -59,7 +59,6 @@ journal.WriteLine("LOADED " + StoredState.Describe(file));
 var clock = new ManualClock(DateTime.UtcNow);
 var platform = new PlatformServices
 {
-    display = new FixedDisplay(1080, 2160),
     preferences = new JournaledStore(file, journal),
     random = new SystemRandomSource(seed),
     clock = clock,

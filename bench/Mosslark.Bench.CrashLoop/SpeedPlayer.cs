@@ -23,7 +23,7 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
 
     private int run;
 
-    private static WordSpeed Game => WordSpeed.instance ?? throw new InvalidOperationException("The speed screen has not started.");
+    private static WordSpeed Game => Runtime.Running?.FindComponent<WordSpeed>() ?? throw new InvalidOperationException("The speed screen has not started.");
 
     /// <summary>From the lobby to the speed lobby.</summary>
     public void Open() => buttons.Press("BtSpeedMode");

@@ -19,7 +19,6 @@ public sealed class HeadlessGame : IDisposable
         var clock = new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         var platform = new PlatformServices
         {
-            display = new FixedDisplay(1080, 2160),
             preferences = new MemoryPreferenceStore(),
             random = new SystemRandomSource(seed),
             clock = clock,
@@ -37,9 +36,9 @@ public sealed class HeadlessGame : IDisposable
 
     public GameContext Context { get; }
 
-    public static WordDailyController Board => WordDailyController.instance ?? throw new InvalidOperationException("No classic board is shown.");
+    public static WordDailyController Board => Runtime.Running?.FindComponent<WordDailyController>() ?? throw new InvalidOperationException("No classic board is shown.");
 
-    public static WordSpeed Speed => WordSpeed.instance ?? throw new InvalidOperationException("No speed game is shown.");
+    public static WordSpeed Speed => Runtime.Running?.FindComponent<WordSpeed>() ?? throw new InvalidOperationException("No speed game is shown.");
 
     /// <summary>From the lobby into the classic board, then a second of frames so every entrance has settled.</summary>
     public HeadlessGame OpenClassic()
@@ -52,7 +51,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>From the lobby into a speed game of <paramref name="letters"/> letters, its ring running.</summary>
     public HeadlessGame OpenSpeed(int letters = 4)
     {
-        WordPuzzleController.instance!.OpenGameWordSpeed(true);
+        Runtime.FindComponent<WordPuzzleController>()!.OpenGameWordSpeed(true);
         Host.Step();
         Press($"BtSpeedWord{letters}");
         Host.Advance(0.5);
@@ -62,7 +61,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Keeps a speed game's clock from running out, so a measurement can run as long as it needs.</summary>
     public static void KeepSpeedRunning()
     {
-        if (WordSpeed.instance is { } speed && speed.timeCountCurrent > speed.timeGame / 2)
+        if (Runtime.Running?.FindComponent<WordSpeed>() is { } speed && speed.timeCountCurrent > speed.timeGame / 2)
         {
             speed.timeCountCurrent = 0;
         }

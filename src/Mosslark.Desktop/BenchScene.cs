@@ -59,7 +59,7 @@ internal sealed class BenchScene : UpdatingComponent
 
     private void KeepSpelling()
     {
-        if (WordSpeed.instance is { isCountTime: true, isEndGame: false } speed)
+        if (runtime.FindComponent<WordSpeed>() is { isCountTime: true, isEndGame: false } speed)
         {
             if (speed.timeCountCurrent > speed.timeGame / 2)
             {
@@ -73,7 +73,7 @@ internal sealed class BenchScene : UpdatingComponent
         }
         else
         {
-            WordPuzzleController.instance?.OpenGameWordSpeed(true);
+            runtime.FindComponent<WordPuzzleController>()?.OpenGameWordSpeed(true);
         }
     }
 

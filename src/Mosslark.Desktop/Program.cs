@@ -14,11 +14,6 @@ namespace Mosslark.Desktop;
 /// <summary>The composition root: the one place that picks the real services.</summary>
 public static class Program
 {
-    /// <summary>The game sees a 2:1 portrait display: the canvas at twice its size.</summary>
-    public const int DisplayWidth = 1080;
-
-    public const int DisplayHeight = 2160;
-
     public const string PreferencesFileName = "preferences.json";
 
     public static int Main(string[] args)
@@ -108,7 +103,6 @@ public static class Program
 
     public static PlatformServices RealServices(DesktopHost host, IPreferenceStore preferences) => new()
     {
-        display = new FixedDisplay(DisplayWidth, DisplayHeight),
         preferences = preferences,
         urlOpener = new SystemUrlOpener(),
         clipboard = new RaylibClipboard(),

@@ -56,6 +56,26 @@ public class ContainerTests
         Assert.Equal((100f, top + 100, 200f, 80f), Rect(b));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChildsTrailingMarginKeepsTheNextChildAwayAndTakesItsRoomFromTheShares(bool row)
+    {
+        var host = new HeadlessHost();
+        var flow = Frame(host).CreateChild("Flow").SetRect(0, 0, 300, 300);
+        flow = row ? flow.Row(gap: 10) : flow.Column(gap: 10);
+        var first = flow.CreateChild("First").Sized(50, 50).Margin(row ? new Insets(5, 0, 15, 0) : new Insets(0, 5, 0, 15));
+        var second = flow.CreateChild("Second").Sized(30, 30);
+        var rest = flow.CreateChild("Rest").Sized(row ? Extent.Share(1) : 40, row ? 40 : Extent.Share(1));
+
+        // 5 before the first, its 50, 15 after it and the gap: the second starts at 80, the rest at 120.
+        Assert.Equal(80f, row ? Rect(second).X : Rect(second).Y);
+        Assert.Equal(120f, row ? Rect(rest).X : Rect(rest).Y);
+        // 300 less 5 + 50 + 15 + 30 and two gaps of 10.
+        Assert.Equal(180f, row ? Rect(rest).W : Rect(rest).H);
+        Assert.Equal(5f, row ? Rect(first).X : Rect(first).Y);
+    }
+
     [Fact]
     public void AContainerOfAutoSizeHugsItsContentAndAScaledChildTakesTheRoomItIsDrawnIn()
     {

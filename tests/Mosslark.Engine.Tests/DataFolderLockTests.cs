@@ -129,18 +129,23 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.NotNull(held);
         File.WriteAllText(Path.Combine(data, "preferences.json"), "{}");
 
-        if (deleted == "the lock file")
+        // Deleted again and again, the lock file is looked for the moment it is back: it is held from the first moment it can be seen.
+        for (var round = 0; round < (deleted == "the lock file" ? 25 : 1); round++)
         {
-            File.Delete(lockPath);
-        }
-        else
-        {
-            // The game may make its lock again while the folder is being emptied, which then cannot be removed.
-            Commands.Run("rm", "-rf", data);
-        }
+            if (deleted == "the lock file")
+            {
+                File.Delete(lockPath);
+            }
+            else
+            {
+                // The game may make its lock again while the folder is being emptied, which then cannot be removed.
+                Commands.Run("rm", "-rf", data);
+            }
 
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(lockPath), TimeSpan.FromSeconds(10)), "The lock was not made again.");
-        Assert.Null(DataFolderLock.TryAcquire(data));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(lockPath), TimeSpan.FromSeconds(10)), "The lock was not made again.");
+            Assert.Null(DataFolderLock.TryAcquire(data));
+        }
+        Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Where(name => name != "preferences.json"));
     }
 
     [Fact]

@@ -83,21 +83,78 @@ public class SettingsTests
     }
 
     [Fact]
-    public void AssigningWhatIsStoredSavesNothingButIsStillTold()
+    public void AssigningWhatIsStoredSavesNothingAndTellsNobody()
     {
         var (host, store, settings) = Make();
         store.SetInt("Hints", 0);
         store.SetString("Name", "7");
         var hints = settings.Count("Hints");
-        var heard = new List<int>();
-        hints.Changed += heard.Add;
+        var name = settings.Text("Name");
+        var owner = host.Runtime.CreateNode("owner").AddComponent<Owner>();
+        var heard = new List<string>();
+        hints.Changed += (old, now) => heard.Add($"hints {old}→{now}");
+        hints.Bind(owner, now => heard.Add($"bound {now}"));
+        name.Changed += (old, now) => heard.Add($"name {old}→{now}");
 
         hints.Add(-1);
-        settings.Text("Name").Value = "7";
+        name.Value = "7";
         host.Step();
 
-        Assert.Equal([0], heard);
+        Assert.Empty(heard);
         Assert.Equal(0, store.SaveCount);
+    }
+
+    /// <summary>What listeners hear: each change once, with the value before and after it, as the setting reads them.</summary>
+    public static TheoryData<string, string> Assignments => new()
+    {
+        { "3, 3, 5", "0→3 3→5" },
+        { "-2, 0, 4", "0→4" },
+        { "7, -1, -1, 2", "0→7 7→0 0→2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Assignments))]
+    public void ListenersHearEachChangeOnceWithTheOldAndTheNewValue(string assigned, string told)
+    {
+        var (host, _, settings) = Make();
+        var hints = settings.Count("Hints");
+        var owner = host.Runtime.CreateNode("owner").AddComponent<Owner>();
+        var changes = new List<string>();
+        var bound = new List<int>();
+        hints.Changed += (old, now) => changes.Add($"{old}→{now}");
+        hints.Bind(owner, bound.Add);
+
+        foreach (var value in assigned.Split(", ").Select(int.Parse))
+        {
+            hints.Value = value;
+        }
+
+        Assert.Equal(told, string.Join(' ', changes));
+        Assert.Equal(changes.Select(change => int.Parse(change.Split('→')[1])), bound);
+    }
+
+    [Fact]
+    public void WritingAsReadStoresAnAbsentOrOutOfRangeKeyAndTellsNobody()
+    {
+        var (host, store, settings) = Make();
+        store.SetInt("Played", -4);
+        var played = settings.Count("Played");
+        var streak = settings.Count("Streak");
+        var heard = 0;
+        played.Changed += (_, _) => heard++;
+        streak.Changed += (_, _) => heard++;
+
+        played.WriteAsRead();
+        streak.WriteAsRead();
+        host.Step();
+
+        Assert.Equal((0, 0), (store.GetInt("Played", -1), store.GetInt("Streak", -1)));
+        Assert.Equal(1, store.SaveCount);
+        Assert.Equal(0, heard);
+        host.Step();
+        streak.WriteAsRead();
+        host.Step();
+        Assert.Equal(1, store.SaveCount);
     }
 
     [Fact]
@@ -113,6 +170,37 @@ public class SettingsTests
         Assert.Equal(0, store.GetInt("Sound", -1));
         Assert.True(store.HasKey("Name"));
         Assert.Equal(-1, store.GetInt("Name", -1));
+    }
+
+    [Fact]
+    public void AHeldSettingRefusesAssignmentsOnlyWhileItsHolderIsShownAndHoldsIt()
+    {
+        var (host, store, settings) = Make();
+        var hard = settings.Bool("Hard", false);
+        var board = host.Runtime.CreateNode("board").AddComponent<Owner>();
+        var locked = true;
+        hard.HoldWhile(board, () => (locked, true));
+        var heard = 0;
+        hard.Changed += (_, _) => heard++;
+
+        Assert.True(hard.IsHeld(out var at));
+        Assert.True(at);
+        hard.Value = true;
+        Assert.False(store.HasKey("Hard"));
+        Assert.False(hard.Value);
+
+        // A hidden holder holds nothing, nor one whose hold is off, nor a destroyed one.
+        board.gameObject.SetActive(false);
+        Assert.False(hard.IsHeld(out _));
+        board.gameObject.SetActive(true);
+        locked = false;
+        Assert.False(hard.IsHeld(out _));
+        locked = true;
+        board.gameObject.Destroy();
+        Assert.False(hard.IsHeld(out _));
+        hard.Value = true;
+        Assert.True(hard.Value);
+        Assert.Equal(1, heard);
     }
 
     [Fact]

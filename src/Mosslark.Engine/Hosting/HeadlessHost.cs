@@ -21,7 +21,6 @@ public sealed class HeadlessHost
         Clock = platform?.clock as ManualClock ?? new ManualClock(new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Platform = platform ?? new PlatformServices
         {
-            display = new FixedDisplay(1080, 2160),
             preferences = Preferences,
             random = new SystemRandomSource(seed),
             clock = Clock,

@@ -36,13 +36,6 @@ public sealed class ManualClock(DateTime utcNow) : IClock
     public void SetLocal(DateTime local) => UtcNowValue = DateTime.SpecifyKind(local, DateTimeKind.Local).ToUniversalTime();
 }
 
-public sealed class FixedDisplay(int width, int height) : IDisplay
-{
-    public int Width { get; set; } = width;
-
-    public int Height { get; set; } = height;
-}
-
 /// <summary>Records opened addresses instead of opening them.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {

@@ -3,8 +3,6 @@ namespace Mosslark.Engine.Platform;
 /// <summary>Everything outside the engine that the game needs, bundled for one runtime.</summary>
 public sealed class PlatformServices
 {
-    public required IDisplay display { get; init; }
-
     public required Storage.IPreferenceStore preferences { get; init; }
 
     public IUrlOpener urlOpener { get; init; } = new RecordingUrlOpener();

@@ -1,13 +1,5 @@
 namespace Mosslark.Engine.Platform;
 
-/// <summary>The size of the display the game is shown on, in pixels.</summary>
-public interface IDisplay
-{
-    int Width { get; }
-
-    int Height { get; }
-}
-
 /// <summary>Opens a web address in the system's browser or store.</summary>
 public interface IUrlOpener
 {

@@ -3,24 +3,13 @@ namespace Mosslark.Engine.Platform;
 /// <summary>A text shipped with the game, read on first use and kept.</summary>
 public sealed class TextResource(string name, Func<string?> load)
 {
-    private string? cached;
-    private bool loaded;
+    // Threads that ask while the first read is under way wait for its text.
+    private readonly Lazy<string?> loaded = new(load, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public string name { get; } = name;
 
     /// <summary>The text, or null when the resource is missing.</summary>
-    public string? text
-    {
-        get
-        {
-            if (!loaded)
-            {
-                loaded = true;
-                cached = load();
-            }
-            return cached;
-        }
-    }
+    public string? text => loaded.Value;
 
     public static TextResource FromString(string name, string value) => new(name, () => value);
 

@@ -25,7 +25,6 @@ public sealed class Runtime
     private readonly ScreenLoader screens;
     private readonly MainThreadQueue mainThread = new();
     private readonly InputRouter input;
-    private readonly LocalSlots locals = new();
     private bool foregroundAnnounced;
     private long version;
     private bool layoutStale = true;
@@ -46,9 +45,9 @@ public sealed class Runtime
     }
 
     /// <summary>
-    /// The runtime this thread drives: the one it created or last ticked or fed input. The game's
-    /// process-wide instances (<see cref="RuntimeLocal{T}"/>) resolve through it, so two runtimes on
-    /// two threads never see each other's.
+    /// The runtime this thread drives: the one it created or last ticked or fed input. The game never
+    /// reads it (each part is handed its runtime); drivers that play a game on their own thread, the
+    /// tests and the benchmarks, find the game's components through it.
     /// </summary>
     public static Runtime? Running => running;
 
@@ -314,6 +313,4 @@ public sealed class Runtime
     internal Timers Timers => timers;
 
     internal ComponentRegistry Components => components;
-
-    internal LocalSlots Locals => locals;
 }

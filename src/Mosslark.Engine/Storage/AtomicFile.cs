@@ -14,7 +14,10 @@ public static class AtomicFile
         WriteAll([(path, content.ToArray())], beforeReplace);
 
     /// <param name="mode">The new files' mode on Unix (less the umask); by default the player's alone.</param>
-    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null, UnixFileMode mode = PrivateFiles.FileMode)
+    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null, UnixFileMode mode = PrivateFiles.FileMode) =>
+        WriteAll(files, beforeReplace, mode, DiskFlush.ToDisk);
+
+    internal static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace, UnixFileMode mode, DiskFlush flush)
     {
         var pending = new List<string>();
         try
@@ -26,7 +29,7 @@ public static class AtomicFile
                 using var stream = new FileStream(temp, PrivateFiles.CreateNew(mode: mode));
                 pending.Add(temp);
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                flush.File(stream);
             }
             beforeReplace?.Invoke();
             foreach (var (path, _) in files)
@@ -45,7 +48,7 @@ public static class AtomicFile
         }
         foreach (var folder in files.Select(f => Path.GetDirectoryName(Path.GetFullPath(f.Path))!).Distinct(StringComparer.Ordinal))
         {
-            UnixFolder.Flush(folder);
+            flush.Folder(folder);
         }
     }
 

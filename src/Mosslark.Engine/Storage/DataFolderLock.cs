@@ -160,16 +160,46 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>A new lock file, held and holding this process's id; null when the name is taken.</summary>
     private static FileStream? TryCreate(string path)
     {
-        FileStream created;
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows holds a file from the moment it is made.
+            return TryCreateHeld(path) is { } created ? WithProcessId(created) : null;
+        }
+        // Elsewhere the hold is taken just after the file is made, so a copy starting between the
+        // two would find it free: the lock is made and held under a name of its own, then given
+        // the lock's name, which it takes only when that name is free.
+        var making = $"{path}.{Guid.NewGuid():N}.new";
+        var held = TryCreateHeld(making) ?? throw new IOException($"{making} is already there");
         try
         {
-            created = new FileStream(path, PrivateFiles.CreateNew(FileAccess.ReadWrite));
+            WithProcessId(held);
+            File.Move(making, path, overwrite: false);
+            return held;
+        }
+        catch (IOException e) when (StorageFault.IsAlreadyThere(e))
+        {
+            held.Dispose();
+            File.Delete(making);
+            return null;
+        }
+        catch
+        {
+            held.Dispose();
+            File.Delete(making);
+            throw;
+        }
+    }
+
+    private static FileStream? TryCreateHeld(string path)
+    {
+        try
+        {
+            return new FileStream(path, PrivateFiles.CreateNew(FileAccess.ReadWrite));
         }
         catch (IOException e) when (StorageFault.IsAlreadyThere(e) || StorageFault.IsHeldLock(e))
         {
             return null;
         }
-        return WithProcessId(created);
     }
 
     /// <summary>The file found under the lock's name, held; null when another copy holds it.</summary>

@@ -1,16 +1,17 @@
 using Mosslark.Engine.Scene;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Ads;
 
 /// <summary>
 /// A consent form service that runs inside the game. When consent is required and the player has
-/// not answered yet, it shows its dialog; the answer is kept in the preference store under a key of
-/// its own, so the player is asked once.
+/// not answered yet, it shows its dialog in the game's window; the answer is kept, so the player is
+/// asked once.
 /// </summary>
 public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormService
 {
-    public const string keyAnswer = "ConsentAnswer";
-
+    private Runtime? runtime;
+    private StoredConsent? stored;
     private bool eventsOnMainThread;
     private bool updated;
 
@@ -19,14 +20,12 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
     /// <summary>When set, updating the consent information fails with this message.</summary>
     public string? failUpdate { get; set; }
 
-    /// <summary>The stored answer of the player.</summary>
-    public static ConsentAnswer StoredAnswer(Runtime runtime) =>
-        runtime.platform.preferences.GetString(keyAnswer, "") switch
-        {
-            "granted" => ConsentAnswer.Granted,
-            "denied" => ConsentAnswer.Denied,
-            _ => ConsentAnswer.None,
-        };
+    /// <summary>The game whose window shows the dialog, and where the answer is kept; the game hands them over as it is installed.</summary>
+    public void Attach(Runtime game, StoredConsent answer)
+    {
+        runtime = game;
+        stored = answer;
+    }
 
     public void SetEventsOnMainThread(bool onMainThread) => eventsOnMainThread = onMainThread;
 
@@ -34,32 +33,33 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
     {
         var error = failUpdate is { } message ? new ConsentFormError(2, message) : null;
         updated = error == null;
-        Deliver(CurrentRuntime(), () => onUpdated(error));
+        Deliver(Game, () => onUpdated(error));
     }
 
     public void LoadAndShowConsentFormIfRequired(Action<ConsentFormError?> onDismissed)
     {
-        var runtime = CurrentRuntime();
+        var runtime = Game;
+        var stored = Stored;
         if (!updated)
         {
             Deliver(runtime, () => onDismissed(new ConsentFormError(1, "The consent information has not been updated.")));
             return;
         }
-        if (!consentRequired || StoredAnswer(runtime) != ConsentAnswer.None)
+        if (!consentRequired || stored.Answer != ConsentAnswer.None)
         {
             Deliver(runtime, () => onDismissed(null));
             return;
         }
         SimulatedConsentDialog.Show(runtime, answer =>
         {
-            var store = runtime.platform.preferences;
-            store.SetString(keyAnswer, answer == ConsentAnswer.Granted ? "granted" : "denied");
-            store.Save();
+            stored.Keep(answer);
             Deliver(runtime, () => onDismissed(null));
         });
     }
 
-    private static Runtime CurrentRuntime() => Runtime.Running ?? throw new InvalidOperationException("The consent form needs a running game.");
+    private Runtime Game => runtime ?? throw new InvalidOperationException("The consent form needs a running game.");
+
+    private StoredConsent Stored => stored ?? throw new InvalidOperationException("The consent form needs a running game.");
 
     private void Deliver(Runtime runtime, Action callback)
     {

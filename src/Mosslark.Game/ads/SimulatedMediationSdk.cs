@@ -20,6 +20,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     private readonly HashSet<string> readyInterstitials = new(StringComparer.Ordinal);
     private readonly HashSet<string> readyRewarded = new(StringComparer.Ordinal);
     private readonly List<SimulatedAdCall> history = [];
+    private Runtime? runtime;
     private SimulatedAdLayer? layer;
     private string sdkKey = "";
     private bool initializeRequested;
@@ -31,6 +32,9 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     private bool bannerWanted;
 
     public event Action? OnSdkInitializedEvent;
+
+    /// <summary>The game whose window shows the simulated ads; the game hands itself over as it is installed.</summary>
+    public void Attach(Runtime game) => runtime = game;
 
     public FullscreenAdEvents Interstitial { get; } = new();
 
@@ -145,10 +149,10 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     {
         get
         {
-            if (layer is not { IsDestroyed: false } || layer.runtime != Runtime.Running)
+            var game = runtime ?? throw new InvalidOperationException("The simulated ad service needs a running game.");
+            if (layer is not { IsDestroyed: false } || layer.runtime != game)
             {
-                var runtime = Runtime.Running ?? throw new InvalidOperationException("The simulated ad service needs a running game.");
-                layer = SimulatedAdLayer.Create(runtime, OnBannerPressed);
+                layer = SimulatedAdLayer.Create(game, OnBannerPressed);
             }
             return layer;
         }
@@ -237,7 +241,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
 
     private void RefreshBanner()
     {
-        if (layer is { IsDestroyed: false } view && view.runtime == Runtime.Running)
+        if (layer is { IsDestroyed: false } view && view.runtime == runtime)
         {
             view.SetBanner(IsBannerShown, bannerPosition, bannerColor);
         }
@@ -265,6 +269,6 @@ public sealed class SimulatedMediationSdk : IMediationSdk
         {
             history.RemoveAt(0);
         }
-        history.Add(new SimulatedAdCall(action, adUnitId, placement, Runtime.Running?.time ?? 0));
+        history.Add(new SimulatedAdCall(action, adUnitId, placement, runtime?.time ?? 0));
     }
 }

@@ -44,10 +44,6 @@ public sealed class ElementWord : Component
                 break;
             }
         }
-        if (indexLettterCurrent >= numberLetter)
-        {
-            board.LineCurrentFull(IsFull());
-        }
     }
 
     /// <summary>Clears the last typed letter; hint letters are never removed.</summary>
@@ -69,7 +65,6 @@ public sealed class ElementWord : Component
         {
             listElementFullText[indexLettterCurrent].DisableText();
         }
-        board.LineCurrentFull(IsFull());
     }
 
     public bool IsFull()

@@ -21,6 +21,8 @@ public static class GameBoardBuilder
         var board = slot.CreateChild("Board").Fill().Stack().InLandscape(Hug);
         var viewNode = board.CreateChild("BoardView").Fill().Column().Justify(Align.Center).InLandscape(Hug);
         var view = viewNode.AddComponent<ScrollView>();
+        // The rows are not scrolled by hand; the board keeps the row being typed in sight.
+        view.vertical = false;
         var rows = viewNode.CreateChild("Rows").Column();
         controller.transParentLayoutWord = board;
         controller.scrollRectFillWord = view;

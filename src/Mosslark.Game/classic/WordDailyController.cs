@@ -23,9 +23,6 @@ public sealed class WordDailyController : Component
     public const string noticeAdFailed = "Please check the network connection";
     public const string placementHint = "Hint";
 
-    /// <summary>The board on screen, for the host and the tests; the game's own parts are handed it.</summary>
-    public static WordDailyController? instance => Runtime.Running?.FindComponent<WordDailyController>();
-
     public GameContext game = null!;
     public IGameShell? shell;
     public List<Button> listBtKeyWord = [];
@@ -100,7 +97,7 @@ public sealed class WordDailyController : Component
         hints = new BoardHints(this);
         if (transParentLayoutWord != null)
         {
-            transParentLayoutWord.Scale = game.screenRatio.rateScale * vector3ScaleDefaulLayout.X;
+            transParentLayoutWord.Scale = vector3ScaleDefaulLayout.X;
         }
     }
 
@@ -120,11 +117,6 @@ public sealed class WordDailyController : Component
         btSubmit?.AddListener(SubmitWord);
         btBack?.AddListener(ClickBtBackKeyword);
         notices.NewBoard();
-        if (scrollRectFillWord != null)
-        {
-            var ratio = game.screenRatio;
-            scrollRectFillWord.vertical = ratio.rateSceneCurrent < ratio.rateSceneDefaultOpenScroll;
-        }
         listIndexKeyButton.Clear();
         listIndexKeyButton.AddRange(keyLetters);
         isInitStatic = true;
@@ -291,8 +283,6 @@ public sealed class WordDailyController : Component
             NextLine();
         }
     }
-
-    public void LineCurrentFull(bool isFull) => FunctionHelper.ShowDebug("LineCurrentFull", isFull);
 
     /// <summary>Scores a row: each cell and the key of its letter take the letter's state and its colour, and the row is done.</summary>
     public void VerifyWord(string wordCheck, ElementWord row)

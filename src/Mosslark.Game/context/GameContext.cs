@@ -26,10 +26,15 @@ public sealed class GameContext
         statistics = new PlayStatistics(store);
         rateCounters = new RateCounters(store);
         record = new PlayerRecord(store);
+        weekdayTexts = new MessagePush(store);
+        StoredDataMigration.Migrate(weekdayTexts);
         daily = new DailyChallenge(record, runtime.platform.clock);
         theme = new Theme(settings.isDarkMode);
-        screenRatio = new ScreenRatio(runtime.platform.display);
         analytics = new AnalyticsLogger(services.analytics);
+        consent = new StoredConsent(store);
+        endGameAds = new EndGameAds(store);
+        (services.adSdk as SimulatedMediationSdk)?.Attach(runtime);
+        (services.consentForm as SimulatedConsentForm)?.Attach(runtime, consent);
 
         events = Service<EventDispatcher>(runtime, "EventDispatcher", _ => { });
         audio = Service<AudioManager>(runtime, "Audio", audio => audio.isSoundOn = settings.isSoundOn);
@@ -40,15 +45,15 @@ public sealed class GameContext
             remote.service = services.remoteConfig;
             remote.ads = ads;
             remote.isPosBottom = settings.isPosBottom;
-            remote.store = store;
+            remote.weekdayTexts = weekdayTexts;
         });
 
         // The event bus hears what the settings say, for whoever listens there.
-        settings.isDarkMode.Changed += isDark => events.PostEvent(EventID.ChangeTheme, events, isDark);
-        settings.isColorBlinkMode.Changed += isBlind => events.PostEvent(EventID.ChangeBlind, events, isBlind);
-        settings.numberHints.Changed += hints => events.PostEvent(EventID.ChangeHint, events, hints);
+        settings.isDarkMode.Changed += (_, isDark) => events.PostEvent(EventID.ChangeTheme, events, isDark);
+        settings.isColorBlinkMode.Changed += (_, isBlind) => events.PostEvent(EventID.ChangeBlind, events, isBlind);
+        settings.numberHints.Changed += (_, hints) => events.PostEvent(EventID.ChangeHint, events, hints);
         runtime.reduceMotion = settings.isReduceMotion.Value;
-        settings.isReduceMotion.Changed += reduce => runtime.reduceMotion = reduce;
+        settings.isReduceMotion.Changed += (_, reduce) => runtime.reduceMotion = reduce;
     }
 
     /// <summary>The outside services the composition root chose.</summary>
@@ -65,12 +70,19 @@ public sealed class GameContext
 
     public PlayerRecord record { get; }
 
+    /// <summary>The reminder text of each weekday.</summary>
+    public MessagePush weekdayTexts { get; }
+
     /// <summary>Which day's challenge the board plays, and every day's result.</summary>
     public DailyChallenge daily { get; }
 
     public Theme theme { get; }
 
-    public ScreenRatio screenRatio { get; }
+    /// <summary>When the end-of-game ad was last shown, and whether the player has seen one.</summary>
+    public EndGameAds endGameAds { get; }
+
+    /// <summary>The player's answer to the consent form the game shows itself.</summary>
+    public StoredConsent consent { get; }
 
     /// <summary>The word lists, one per word length, four letters first.</summary>
     public List<TextResource> dataWords { get; set; } = WordLists.Shipped();

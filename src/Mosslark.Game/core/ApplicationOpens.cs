@@ -39,7 +39,7 @@ public sealed class ApplicationOpens(SettingsStore store, AnalyticsLogger analyt
         }
         else
         {
-            FunctionHelper.ShowDebugColorRed("timeOpenFirst could not be read");
+            Log.Debug("timeOpenFirst could not be read");
         }
         var a = quantityPlayAll.Value;
         if (a == 29)

@@ -15,12 +15,6 @@ public sealed class DataController : Component
 {
     private const string sceneGameBottom = "GameBottom";
 
-    /// <summary>Where a stored record that could not be read is kept, so nothing is lost.</summary>
-    public const string keyDataPlayerUnreadable = "DataPlayerUnreadable";
-
-    /// <summary>The running game's entry point, for the host and the tests; the game's own parts are handed what they need.</summary>
-    public static DataController? instance => Runtime.Running?.FindComponent<DataController>();
-
     public bool isInit;
 
     public SettingsStore store = null!;
@@ -94,7 +88,7 @@ public sealed class DataController : Component
         loaded?.Invoke();
     }
 
-    /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="keyDataPlayerUnreadable"/>.</summary>
+    /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="PlayerRecord.keyDataPlayerUnreadable"/>.</summary>
     public bool isRecordKeptAside { get; private set; }
 
     /// <summary>None of the stored player record could be read, so a fresh one is used.</summary>
@@ -127,9 +121,8 @@ public sealed class DataController : Component
 
     private void KeepRecordAside(string stored, string what)
     {
-        store.preferences.SetString(keyDataPlayerUnreadable, stored);
-        store.MarkDirty();
+        record.KeepAside(stored);
         isRecordKeptAside = true;
-        Log.Warning($"The stored player record: {what}. The original was kept under \"{keyDataPlayerUnreadable}\".");
+        Log.Warning($"The stored player record: {what}. The original was kept under \"{PlayerRecord.keyDataPlayerUnreadable}\".");
     }
 }

@@ -4,51 +4,16 @@ using Mosslark.Engine.Scene;
 namespace Mosslark.Game.Core;
 
 /// <summary>
-/// The process-wide event bus. Listeners run synchronously inside <see cref="PostEvent"/>, in the
-/// order they registered; a listener that fails is dropped and the rest still hear the event.
+/// The game's event bus, one for the whole game (<c>GameContext.events</c>), which posts each change
+/// of the dark theme, the colour-blind palette and the hint count. Listeners run synchronously
+/// inside <see cref="PostEvent"/>, in the order they registered; a listener that fails is dropped
+/// and the rest still hear the event.
 /// </summary>
 public sealed class EventDispatcher : Component
 {
-    private static readonly RuntimeLocal<EventDispatcher?> instanceSlot = new(null);
-
-    private static EventDispatcher? s_instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
-
     private readonly Dictionary<EventID, List<Registration>> _listenersDict = [];
 
-    public static EventDispatcher Instance
-    {
-        get
-        {
-            if (s_instance is { IsDestroyed: false })
-            {
-                return s_instance;
-            }
-            var runtime = Runtime.Running ?? throw new InvalidOperationException("No runtime is running.");
-            var parent = runtime.screenNode is { IsDestroyed: false } screen ? screen : runtime.root;
-            var node = parent.CreateChild("Singleton EventDispatcher");
-            s_instance = node.AddComponent<EventDispatcher>();
-            return s_instance;
-        }
-    }
-
-    protected override void Awake()
-    {
-        if (s_instance is { IsDestroyed: false } && s_instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        s_instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (s_instance == this)
-        {
-            ClearAll();
-            s_instance = null;
-        }
-    }
+    protected override void OnDestroy() => ClearAll();
 
     public void RegisterListener(EventID eventID, Action<Component, object?>? callback)
     {

@@ -85,7 +85,7 @@ public sealed class PlayStatistics
         wins.Value = quantityWin;
         foreach (var counter in (IEnumerable<CountSetting>)[quantityPlay, currentStreak, maxStreak, resultPreviousTurn, .. quantityWinWithDiagnose])
         {
-            counter.Value = counter.Value;
+            counter.WriteAsRead();
         }
     }
 

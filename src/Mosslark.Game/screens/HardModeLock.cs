@@ -33,14 +33,16 @@ public sealed class HardModeLock : Component
         if (!isWired)
         {
             isWired = true;
-            hardModeSwitch.heldAt = HeldAt;
             hardModeSwitch.refused = Refuse;
+            if (board is { } playing)
+            {
+                // Held only while that board is shown: the lobby's panel changes the mode of the next game.
+                hardModeSwitch.setting.HoldWhile(playing, () => (playing.IsHardModeLocked, playing.IsHardMode));
+            }
         }
         txtLocked.text = lockedLine;
-        txtLocked.gameObject.SetActive(board is { IsHardModeLocked: true });
+        txtLocked.gameObject.SetActive(hardModeSwitch.setting.IsHeld(out _));
     }
-
-    private bool? HeldAt() => board is { IsHardModeLocked: true } playing ? playing.IsHardMode : null;
 
     private void Refuse()
     {

@@ -5,12 +5,11 @@ using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The service components of the main screen: the weekday texts, and the consent gate that starts the ad network.</summary>
+/// <summary>The service components of the main screen: the consent gate that starts the ad network.</summary>
 public static class ServicesBuilder
 {
     public static void Build(Node screen, GameContext game)
     {
-        screen.CreateChild("MessagePush").AddComponent<MessagePush>().store = game.store;
         if (game.ads is NetworkAdController adapter)
         {
             BuildConsent(screen, game, adapter);

@@ -163,7 +163,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         if (recordKeptAside)
         {
             var what = recordReadNothing ? "None of the games in progress and best scores could be read, so they start afresh." : "The game kept what it could read.";
-            return (DamagedTitle, $"{what} The original record is kept under \"{DataController.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
+            return (DamagedTitle, $"{what} The original record is kept under \"{PlayerRecord.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
         }
         return null;
     }

@@ -12,8 +12,6 @@ namespace Mosslark.Game.Screens;
 /// <summary>The frame around the classic board: its panels, buttons, hint counter and end-of-game ad rule.</summary>
 public sealed class UIWordDailyController : Component, IGameShell
 {
-    public const string KEY_SHOW_ADS = "LastTimeShowAds";
-    public const string KEY_NEW_USER = "IsNewUser";
     public const string placementInterEndGame = "InterEndgame";
     public const string titleClassic = "MOSSLARK";
     public const string captionWinToday = "Today's challenge is solved!";
@@ -28,9 +26,6 @@ public sealed class UIWordDailyController : Component, IGameShell
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
 
     private static readonly DateTime adTimeUnreadable = new(2020, 7, 7, 0, 0, 0, DateTimeKind.Utc);
-
-    /// <summary>The shell on screen, for the host and the tests; the game's own parts are handed it.</summary>
-    public static UIWordDailyController? instance => Runtime.Running?.FindComponent<UIWordDailyController>();
 
     public GameContext game = null!;
 
@@ -107,8 +102,8 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
         SetInfoHint(game.settings.numberHints.Value);
         game.settings.numberHints.Bind(this, SetInfoHint);
-        newUser = game.store.Bool(KEY_NEW_USER, true);
-        lastAdShown = game.store.Text(KEY_SHOW_ADS);
+        newUser = game.endGameAds.isNewUser;
+        lastAdShown = game.endGameAds.lastShown;
         isNewUser = newUser.Value;
         if (string.IsNullOrEmpty(lastAdShown.Value))
         {

@@ -7,9 +7,6 @@ namespace Mosslark.Game.Screens;
 /// <summary>The mode switcher: knows the game type being played and shows exactly one of the three screens.</summary>
 public sealed class WordPuzzleController : Component, INavigation
 {
-    /// <summary>The mode switcher on screen, for the host and the tests; the game's own parts reach it as the context's navigation.</summary>
-    public static WordPuzzleController? instance => Runtime.Running?.FindComponent<WordPuzzleController>();
-
     public TypeGame typeGameCurrent { get; set; } = TypeGame.NONE;
 
     public Node? objGameWordDaily;

@@ -7,9 +7,6 @@ namespace Mosslark.Game.Services;
 /// <summary>Plays the short sound effects through a pool of sources, honouring the sound setting.</summary>
 public sealed class AudioManager : Component
 {
-    /// <summary>The running game's sound, for the host and the tests; the game's own parts are handed it.</summary>
-    public static AudioManager? Instance => Runtime.Running?.FindComponent<AudioManager>();
-
     /// <summary>The sound setting the effects honour.</summary>
     public BoolSetting isSoundOn = null!;
 

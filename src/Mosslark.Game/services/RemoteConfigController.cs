@@ -3,6 +3,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Settings;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Services;
 
@@ -13,16 +14,23 @@ namespace Mosslark.Game.Services;
 /// </summary>
 public sealed class RemoteConfigController : Component
 {
-    /// <summary>The running game's remote configuration, for the host and the tests.</summary>
-    public static RemoteConfigController? Instance => Runtime.Running?.FindComponent<RemoteConfigController>();
+    /// <summary>The weekday texts the service gives, Monday to Sunday.</summary>
+    private static readonly (DayOfWeek day, string key)[] weekdayKeys =
+    [
+        (DayOfWeek.Monday, RemoteConfigKeys.MON_ENG),
+        (DayOfWeek.Tuesday, RemoteConfigKeys.TUE_ENG),
+        (DayOfWeek.Wednesday, RemoteConfigKeys.WED_ENG),
+        (DayOfWeek.Thursday, RemoteConfigKeys.THURS_ENG),
+        (DayOfWeek.Friday, RemoteConfigKeys.FRI_ENG),
+        (DayOfWeek.Saturday, RemoteConfigKeys.SAT_ENG),
+        (DayOfWeek.Sunday, RemoteConfigKeys.SUN_ENG),
+    ];
 
-    private static readonly RuntimeLocal<bool> isFetchedSlot = new(false);
+    /// <summary>A fetch has succeeded since the game started: the component lives as long as the game.</summary>
+    public bool isFetched { get; internal set; }
 
-    public static bool isFetched { get => isFetchedSlot.Value; set => isFetchedSlot.Value = value; }
-
-    private static readonly RuntimeLocal<bool> isFetchingSlot = new(false);
-
-    public static bool isFetching { get => isFetchingSlot.Value; set => isFetchingSlot.Value = value; }
+    /// <summary>A fetch is under way.</summary>
+    public bool isFetching { get; private set; }
 
     public IRemoteConfigService? service;
 
@@ -31,8 +39,7 @@ public sealed class RemoteConfigController : Component
 
     public BoolSetting isPosBottom = null!;
 
-    /// <summary>Where the weekday texts are kept.</summary>
-    public SettingsStore store = null!;
+    public MessagePush weekdayTexts = null!;
 
     protected override void Awake()
     {
@@ -155,14 +162,13 @@ public sealed class RemoteConfigController : Component
     {
         try
         {
-            MessagePush.MON_ENG = ReadText(remote, RemoteConfigKeys.MON_ENG, MessagePush.MON_ENG);
-            MessagePush.TUE_ENG = ReadText(remote, RemoteConfigKeys.TUE_ENG, MessagePush.TUE_ENG);
-            MessagePush.WED_ENG = ReadText(remote, RemoteConfigKeys.WED_ENG, MessagePush.WED_ENG);
-            MessagePush.THURS_ENG = ReadText(remote, RemoteConfigKeys.THURS_ENG, MessagePush.THURS_ENG);
-            MessagePush.FRI_ENG = ReadText(remote, RemoteConfigKeys.FRI_ENG, MessagePush.FRI_ENG);
-            MessagePush.SAT_ENG = ReadText(remote, RemoteConfigKeys.SAT_ENG, MessagePush.SAT_ENG);
-            MessagePush.SUN_ENG = ReadText(remote, RemoteConfigKeys.SUN_ENG, MessagePush.SUN_ENG);
-            MessagePush.SaveMessage(store);
+            // Every text is stored, the ones the service left out as they are.
+            foreach (var (day, key) in weekdayKeys)
+            {
+                var text = weekdayTexts.Of(day);
+                text.Value = ReadText(remote, key, text.Value);
+            }
+            weekdayTexts.isPushEven.Value = false;
         }
         catch (Exception e)
         {

@@ -18,9 +18,6 @@ public sealed class VibrationController : Component
     /// <summary>The vibration setting the taps honour.</summary>
     public BoolSetting isVibration = null!;
 
-    /// <summary>The running game's vibration, for the host and the tests; the game's own parts are handed it.</summary>
-    public static VibrationController? Instance => Runtime.Running?.FindComponent<VibrationController>();
-
     protected override void Awake()
     {
         if (runtime.FindComponent<VibrationController>() != this)

@@ -25,9 +25,6 @@ public sealed class WordSpeed : UpdatingComponent
 
     private const float RingSteps = 720f;
 
-    /// <summary>The speed game on screen, for the host and the tests; the game's own parts are handed it.</summary>
-    public static WordSpeed? instance => Runtime.Running?.FindComponent<WordSpeed>();
-
     public GameContext game = null!;
     public Button btReset = null!;
     public Text txtScore = null!;
@@ -212,8 +209,6 @@ public sealed class WordSpeed : UpdatingComponent
     {
         var played = game.statistics.GetQuantityPlayMode(modeCurrent);
         var index = TargetPicker.Speed.Draw(played, dataDictionary.Count, runtime.platform.random);
-        FunctionHelper.ShowDebugColorRed("Number Search Get Target", TargetPicker.Speed.SearchLimit(played, dataDictionary.Count));
-        FunctionHelper.ShowDebugColorRed("Index Get Target", index);
         return dataDictionary[index];
     }
 
@@ -282,7 +277,6 @@ public sealed class WordSpeed : UpdatingComponent
     {
         if (Solves(RowText()))
         {
-            FunctionHelper.ShowDebugColorRed("isWin");
             scoreCurrent++;
             txtScore.text = scoreCurrent.ToString(CultureInfo.InvariantCulture);
             this.ScaleFrom(txtScore.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
@@ -293,7 +287,6 @@ public sealed class WordSpeed : UpdatingComponent
             InitGame();
             return;
         }
-        FunctionHelper.ShowDebugColorRed("isFail");
         game.vibration.VibrateOne();
         CurrentContent.animLetterFill.SetTrigger(TriggerShake);
         CheckWordExist();

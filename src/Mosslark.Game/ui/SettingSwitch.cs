@@ -8,17 +8,15 @@ namespace Mosslark.Game.Ui;
 
 /// <summary>
 /// A switch for an on/off setting: each time it is shown it shows the setting, and turning it sets
-/// the setting; turning it to the value the setting holds changes nothing. While it is held, it shows
-/// the value it is held at and turning it changes nothing but says why.
+/// the setting; turning it to the value the setting holds changes nothing. While the setting is held
+/// (<see cref="Setting{T}.HoldWhile"/>), it shows the value it is held at and turning it changes
+/// nothing but says why.
 /// </summary>
 public sealed class SettingSwitch : Component
 {
     public Toggle toggle = null!;
 
     public BoolSetting setting = null!;
-
-    /// <summary>The value the switch is held at while the setting may not change; null while it may.</summary>
-    public Func<bool?> heldAt = () => null;
 
     /// <summary>Runs when the player turns a held switch.</summary>
     public Action? refused;
@@ -42,12 +40,12 @@ public sealed class SettingSwitch : Component
             isWired = true;
             toggle.AddListener(Set);
         }
-        toggle.isOn = heldAt() ?? setting.Value;
+        toggle.isOn = setting.IsHeld(out var held) ? held : setting.Value;
     }
 
     private void Set(bool isOn)
     {
-        if (heldAt() is { } held)
+        if (setting.IsHeld(out var held))
         {
             if (isOn != held)
             {

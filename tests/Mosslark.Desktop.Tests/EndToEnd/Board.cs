@@ -1,5 +1,6 @@
 using Mosslark.Desktop.Rendering;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 
@@ -9,7 +10,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 internal static class Board
 {
     public static WordDailyController Controller =>
-        WordDailyController.instance is { IsDestroyed: false } controller ? controller : throw new InvalidOperationException("The game screen has not been opened.");
+        Runtime.Running?.FindComponent<WordDailyController>() is { IsDestroyed: false } controller ? controller : throw new InvalidOperationException("The game screen has not been opened.");
 
     /// <summary>A word of the list that is not the target, so it takes a row without ending the game.</summary>
     public static string WrongWord(int skip = 0) => Controller.data.Where(w => w != Controller.wordTarget).Skip(skip).First();

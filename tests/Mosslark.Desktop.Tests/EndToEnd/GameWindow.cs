@@ -64,7 +64,7 @@ internal sealed class GameWindow : IDisposable
             runtime.Start(MosslarkGame.FirstScreen);
         });
         var window = new GameWindow(shots, host, urls);
-        window.WaitFor(() => WordPuzzleController.instance is { IsDestroyed: false } && window.IsShown("Lobby"), 5);
+        window.WaitFor(() => window.Runtime.FindComponent<WordPuzzleController>() is { IsDestroyed: false } && window.IsShown("Lobby"), 5);
         window.Settle();
         return window;
     }
@@ -79,7 +79,6 @@ internal sealed class GameWindow : IDisposable
         }
         return new PlatformServices
         {
-            display = real.display,
             preferences = real.preferences,
             urlOpener = urls,
             clipboard = real.clipboard,

@@ -88,8 +88,8 @@ public sealed class ScreensWindowTests
             window.Click(settings.FindDescendant(name)!);
             SwitchIs(window, window.Shot(name), settings, name, on: false);
         }
-        Assert.False(DataController.instance!.settings.isSoundOn.Value);
-        Assert.False(DataController.instance.settings.isVibration.Value);
+        Assert.False(window.Runtime.FindComponent<DataController>()!.settings.isSoundOn.Value);
+        Assert.False(window.Runtime.FindComponent<DataController>()!.settings.isVibration.Value);
 
         // Choosing a length starts a board of that length at once, so the panel closes.
         window.Click(settings.FindDescendant("Mode6")!, settle: 1.6);

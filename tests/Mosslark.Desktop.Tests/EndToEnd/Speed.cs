@@ -1,4 +1,5 @@
 using Mosslark.Desktop.Rendering;
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Core;
 using Mosslark.Game.Speed;
 using UiColor = Mosslark.Engine.Ui.Color;
@@ -8,7 +9,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 /// <summary>The speed screen as the window shows it, and the moves of a player on it.</summary>
 internal static class Speed
 {
-    public static WordSpeed Game => WordSpeed.instance is { IsDestroyed: false } game ? game : throw new InvalidOperationException("The speed screen has not been opened.");
+    public static WordSpeed Game => Runtime.Running?.FindComponent<WordSpeed>() is { IsDestroyed: false } game ? game : throw new InvalidOperationException("The speed screen has not been opened.");
 
     /// <summary>Spells the current target on the physical keyboard; the last letter checks it.</summary>
     public static void Solve(this GameWindow window)

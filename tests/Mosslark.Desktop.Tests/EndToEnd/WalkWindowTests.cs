@@ -62,10 +62,10 @@ public sealed class WalkWindowTests
         window.Key(KeyCode.Escape);
         Assert.True(window.IsShown("Lobby"));
         Assert.Equal("7 LETTERS", window.Node("TxtModeClassic").GetComponent<Engine.Ui.Text>()!.text);
-        Assert.Equal(0, DataController.instance!.settings.numberHints.Value);
+        Assert.Equal(0, window.Runtime.FindComponent<DataController>()!.settings.numberHints.Value);
 
         window.Click("BtDailyChallenge");
-        Assert.Equal(TypeGame.DAILY_CHALLENGE, WordPuzzleController.instance!.typeGameCurrent);
+        Assert.Equal(TypeGame.DAILY_CHALLENGE, window.Runtime.FindComponent<WordPuzzleController>()!.typeGameCurrent);
         Assert.Equal(5, Board.Controller.listElementWord[0].listElementFullText.Count);
         Assert.False(window.IsShown("GameBtHint"));
         var target = Board.Controller.wordTarget;

@@ -23,7 +23,6 @@ internal static class TestHost
             }),
             host => new PlatformServices
             {
-                display = new FixedDisplay(Program.DisplayWidth, Program.DisplayHeight),
                 preferences = new MemoryPreferenceStore(),
                 random = new SystemRandomSource(7),
                 dataFolder = host.DataFolder,

@@ -81,7 +81,7 @@ public sealed class LookTests
 
             Press(host, "BtClassic");
             Settle(host);
-            var board = WordDailyController.instance!;
+            var board = host.Runtime.FindComponent<WordDailyController>()!;
             var miss = board.data.First(w => w != board.wordTarget);
             foreach (var c in miss)
             {

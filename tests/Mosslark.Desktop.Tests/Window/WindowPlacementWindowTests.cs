@@ -10,7 +10,7 @@ public sealed class WindowPlacementWindowTests
 {
     private static DesktopHost OpenRemembering(string data) => new(
         new DesktopHostOptions { DataFolder = data, Audio = false, UnfocusedPauseSeconds = null },
-        host => new PlatformServices { display = new FixedDisplay(1080, 2160), preferences = new MemoryPreferenceStore() },
+        host => new PlatformServices { preferences = new MemoryPreferenceStore() },
         runtime =>
         {
             runtime.RegisterScreen("Empty", _ => { });

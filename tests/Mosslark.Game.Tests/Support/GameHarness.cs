@@ -16,7 +16,7 @@ namespace Mosslark.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IDisplay? display = null, IHaptics? haptics = null, string? storePagePrefix = null)
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IHaptics? haptics = null, string? storePagePrefix = null)
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -27,7 +27,6 @@ public sealed class GameHarness : IDisposable
         Clipboard = new MemoryClipboard();
         Platform = new PlatformServices
         {
-            display = display ?? new FixedDisplay(1080, 2160),
             preferences = Preferences,
             random = new SystemRandomSource(seed),
             clock = Clock,
@@ -67,7 +66,10 @@ public sealed class GameHarness : IDisposable
 
     public SilentAudio Audio => Host.Audio;
 
-    public DataController Data => DataController.instance ?? throw new InvalidOperationException("The settings store has not started.");
+    public DataController Data => Find<DataController>();
+
+    /// <summary>The game's one component of that type, found in the runtime as the host would.</summary>
+    public T Find<T>() where T : Component => Runtime.FindComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} has started.");
 
     /// <summary>Starts on the first screen and steps until the main screen is up and started.</summary>
     public GameHarness Boot()

@@ -4,6 +4,7 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
+using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Ads;
@@ -34,7 +35,7 @@ public class ConsentControllerTests
         Assert.Equal(1, Starts(sdk));
         Assert.True(sdk.IsInitialized);
         Assert.True(sdk.IsInterstitialReady(sdk.History.First(c => c.Action == SimulatedAdAction.Load).AdUnitId));
-        Assert.False(game.Preferences.HasKey(SimulatedConsentForm.keyAnswer));
+        Assert.False(game.Preferences.HasKey(game.Context.consent.key));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public class ConsentControllerTests
             game.Step();
             Assert.False(FormShown(game));
             Assert.Equal(1, Starts(sdk));
-            Assert.Equal("granted", preferences.GetString(SimulatedConsentForm.keyAnswer));
+            Assert.Equal("granted", preferences.GetString(game.Context.consent.key));
             restarted = preferences.Restart();
         }
 
@@ -80,7 +81,7 @@ public class ConsentControllerTests
 
         Assert.False(FormShown(game));
         Assert.Equal(1, Starts(sdk));
-        Assert.Equal(ConsentAnswer.Denied, SimulatedConsentForm.StoredAnswer(game.Runtime));
+        Assert.Equal(ConsentAnswer.Denied, game.Context.consent.Answer);
     }
 
     [Fact]

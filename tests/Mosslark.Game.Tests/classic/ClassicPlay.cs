@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
@@ -45,9 +46,9 @@ internal static class ClassicPlay
     public static void UseWords(this GameHarness game, TypeModeWordDaily mode, params string[] words) =>
         game.Context.dataWords[(int)mode] = List(words);
 
-    public static WordDailyController Controller => WordDailyController.instance ?? throw new InvalidOperationException("The game screen has not been opened.");
+    public static WordDailyController Controller => Runtime.Running?.FindComponent<WordDailyController>() ?? throw new InvalidOperationException("The game screen has not been opened.");
 
-    public static UIWordDailyController Shell => UIWordDailyController.instance ?? throw new InvalidOperationException("The shell has not started.");
+    public static UIWordDailyController Shell => Runtime.Running?.FindComponent<UIWordDailyController>() ?? throw new InvalidOperationException("The shell has not started.");
 
     public static WordDailyController OpenClassic(this GameHarness game) => Open(game, TypeGame.CLASSIC);
 
@@ -63,7 +64,7 @@ internal static class ClassicPlay
 
     public static void Leave(this GameHarness game)
     {
-        WordPuzzleController.instance!.CloseGameWordDaily();
+        game.Find<WordPuzzleController>().CloseGameWordDaily();
         game.Step();
     }
 
@@ -104,7 +105,7 @@ internal static class ClassicPlay
 
     private static WordDailyController Open(GameHarness game, TypeGame type)
     {
-        WordPuzzleController.instance!.PlayGame(type);
+        game.Find<WordPuzzleController>().PlayGame(type);
         game.Step();
         return Controller;
     }

@@ -122,7 +122,7 @@ public class DailyChallengeTests
             game.Guess(guess);
         }
         LeaveThroughTheEndPanel(game);
-        WordPuzzleController.instance!.SetRefreshDailyChallege();
+        game.Find<WordPuzzleController>().SetRefreshDailyChallege();
         game.Analytics.Events.Clear();
 
         var reopened = game.OpenDaily();

@@ -9,20 +9,6 @@ namespace Mosslark.Game.Tests.Classic;
 public class GameScreenTests
 {
     [Theory]
-    [InlineData(1080, 1920, 0.8f, true)]
-    [InlineData(1080, 2400, 0.9f, false)]
-    public void TheBoardIsScaledToTheDisplayAndScrollsOnlyOnWideOnes(int width, int height, float scale, bool scrolls)
-    {
-        var store = new Engine.Storage.MemoryPreferenceStore();
-        store.SetInt("ShowTut", 1);
-        using var game = new GameHarness(store, display: new FixedDisplay(width, height)).Boot();
-        game.UseWords(TypeModeWordDaily.FIVE, ClassicPlay.FiveLetters);
-        var controller = game.OpenClassic();
-        Assert.Equal(scale, controller.transParentLayoutWord!.Scale, 3);
-        Assert.Equal(scrolls, controller.scrollRectFillWord!.vertical);
-    }
-
-    [Theory]
     [InlineData(TypeModeWordDaily.FOUR)]
     [InlineData(TypeModeWordDaily.FIVE)]
     [InlineData(TypeModeWordDaily.SIX)]

@@ -192,6 +192,40 @@ public class HardModeTests
     }
 
     [Fact]
+    public void AHintLetterOnTheBoardMustBeUsedInItsPlace()
+    {
+        // A hard game of "crane" whose N a hint has revealed, locked in the board's last row.
+        using var game = ClassicPlay.Boot();
+        game.Context.settings.isHardMode.Value = true;
+        var controller = game.OpenClassicWithTarget("crane");
+        var hinted = controller.listElementWord[^1];
+        while (true)
+        {
+            controller.OpenHint();
+            var position = Assert.Single(hinted.LockedPositions());
+            if (position == 3)
+            {
+                break;
+            }
+            hinted.listElementFullText[position].DisableText();
+        }
+        var first = controller.listElementWord[0];
+
+        // The board hands the rule every row, the hinted one too, not only the rows already guessed.
+        game.Type("toast");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.Equal("4th letter must be N", game.TextOf("TxtNotice"));
+        Assert.False(first.isDone);
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.Key(KeyInput.Of(KeyCode.Backspace));
+        }
+        game.Guess("stone");
+        Assert.True(first.isDone);
+    }
+
+    [Fact]
     public void AGameSavedBeforeHardModeExistedPlaysWithoutIt()
     {
         // The record as an earlier version wrote it: no hard-mode keys at all.

@@ -165,6 +165,34 @@ public class PlayTests
     }
 
     [Fact]
+    public void KeysTypedAfterAnEnterTypedDuringACheckWaitForTheRowAfterIt()
+    {
+        using var game = ClassicPlay.Boot();
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Type("babes");
+        game.Key(Enter);
+
+        // All of it while "babes" is checked: a whole second guess, its Enter, and the start of a third.
+        game.Type("brine");
+        game.Key(Enter);
+        game.Type("to");
+
+        game.Advance(0.1);
+        Assert.True(controller.listElementWord[1].isDone);
+        Assert.Equal("BRINE", controller.listElementWord[1].Shown());
+        Assert.Equal(StateGame.CHECK_WORD, controller.stateGameCurrent);
+        Assert.Equal("", controller.listElementWord[2].Shown());
+
+        game.Advance(0.1);
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Same(controller.listElementWord[2], controller.elementWordCurrent);
+        Assert.Equal("TO", controller.listElementWord[2].Shown());
+        game.Type("ast");
+        game.Key(Enter);
+        Assert.True(controller.listElementWord[2].isDone);
+    }
+
+    [Fact]
     public void ChangingToTheLengthInPlayChangesNothing()
     {
         using var game = ClassicPlay.Boot();

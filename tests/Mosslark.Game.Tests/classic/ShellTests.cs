@@ -46,8 +46,8 @@ public class ShellTests
         Assert.Equal(["InterEndgame"], ads.interstitials);
         Assert.False(game.IsShown("GameWordDaily"));
         Assert.False(ClassicPlay.Shell.objEndGameDaily!.ActiveSelf);
-        Assert.Equal(0, game.Preferences.GetInt(UIWordDailyController.KEY_NEW_USER, 1));
-        Assert.Equal(game.Clock.UtcNow, UIWordDailyController.ReadAdTime(game.Preferences.GetString(UIWordDailyController.KEY_SHOW_ADS, "")), TimeSpan.FromSeconds(1));
+        Assert.Equal(0, game.Preferences.GetInt(EndGameAds.keyNewUser, 1));
+        Assert.Equal(game.Clock.UtcNow, UIWordDailyController.ReadAdTime(game.Preferences.GetString(EndGameAds.keyLastShown, "")), TimeSpan.FromSeconds(1));
 
         game.OpenDaily();
         game.Press("GameBtNewGameDaily");
@@ -65,7 +65,7 @@ public class ShellTests
         game.Press("GameBtNewGameDaily");
         game.Advance(0.2);
         Assert.Empty(ads.interstitials);
-        Assert.Equal(1, game.Preferences.GetInt(UIWordDailyController.KEY_NEW_USER, 1));
+        Assert.Equal(1, game.Preferences.GetInt(EndGameAds.keyNewUser, 1));
         Assert.False(game.IsShown("GameWordDaily"));
     }
 
@@ -76,9 +76,9 @@ public class ShellTests
     public void TheLastAdTimeDecidesWhetherTheNextIsDue(string stored, bool asks)
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt(UIWordDailyController.KEY_NEW_USER, 0);
+        store.SetInt(EndGameAds.keyNewUser, 0);
         var now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
-        store.SetString(UIWordDailyController.KEY_SHOW_ADS, stored switch
+        store.SetString(EndGameAds.keyLastShown, stored switch
         {
             "30 seconds ago" => UIWordDailyController.FormatAdTime(now.AddSeconds(-30)),
             "3 minutes ago" => UIWordDailyController.FormatAdTime(now.AddMinutes(-3)),
@@ -90,6 +90,29 @@ public class ShellTests
         game.Press("GameBtNewGameDaily");
         game.Advance(0.2);
         Assert.Equal(asks ? 1 : 0, ads.interstitials.Count);
+    }
+
+    [Fact]
+    public void AReturningPlayersAdTimeReachesDiskInAFrameThatWritesNothingElse()
+    {
+        var now = new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        store.SetInt(EndGameAds.keyNewUser, 0);
+        store.SetString(EndGameAds.keyLastShown, UIWordDailyController.FormatAdTime(now.AddMinutes(-3)));
+        using var game = ClassicPlay.Boot(store, utcNow: now);
+        var ads = ScriptedAds.Install(game);
+        WinTheDaily(game);
+        game.Advance(1);
+        var saves = store.saves.Count;
+
+        // Leaving the finished challenge shows the ad; the time it was shown is the one thing written.
+        game.Press("GameBtNewGameDaily");
+
+        Assert.Equal(["InterEndgame"], ads.interstitials);
+        Assert.Equal(saves + 1, store.saves.Count);
+        var shownAt = store.Restart().GetString(EndGameAds.keyLastShown);
+        Assert.Equal(game.Clock.UtcNow, UIWordDailyController.ReadAdTime(shownAt), TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -150,7 +173,7 @@ public class ShellTests
         game.Guess("linen");
         game.Type("to");
         var posted = 0;
-        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => posted++);
+        game.Context.events.RegisterListener(EventID.ChangeTheme, (_, _) => posted++);
         // Whatever the dark theme paints: screen and panel backgrounds, and the texts on them; the
         // how-to-play pictures keep the backdrop of the palette they show.
         var screens = Painted<Engine.Ui.Image>(game, i => i.color == ThemePalette.ScreenDark && i.picture == null);
@@ -198,7 +221,7 @@ public class ShellTests
         var controller = game.OpenClassicWithTarget("crane");
         game.Guess("linen");
         var posted = new List<object?>();
-        EventDispatcher.Instance.RegisterListener(EventID.ChangeBlind, (_, value) => posted.Add(value));
+        game.Context.events.RegisterListener(EventID.ChangeBlind, (_, value) => posted.Add(value));
 
         game.Context.settings.isColorBlinkMode.Value = true;
         Assert.Equal([true], posted);

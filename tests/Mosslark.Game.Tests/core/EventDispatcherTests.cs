@@ -17,7 +17,7 @@ public class EventDispatcherTests
     public void AFailingListenerIsDroppedAndTheOthersStillHear()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var heard = new List<string>();
         bus.RegisterListener(EventID.ChangeTheme, (_, _) => heard.Add("first"));
         bus.RegisterListener(EventID.ChangeTheme, (_, _) => throw new InvalidOperationException("boom"));
@@ -33,7 +33,7 @@ public class EventDispatcherTests
     public void AListenerRegisteredTwiceHearsTwiceAndOneRemovalTakesOne()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var listener = game.Runtime.CreateNode("l").AddComponent<Listener>();
         bus.RegisterListener(EventID.ChangeHint, listener.OnEvent);
         bus.RegisterListener(EventID.ChangeHint, listener.OnEvent);
@@ -49,7 +49,7 @@ public class EventDispatcherTests
     public void RemovingAnUnknownListenerOrPostingToNobodyChangesNothing()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var listener = game.Runtime.CreateNode("l").AddComponent<Listener>();
         var before = bus.ListenerCount();
         bus.RemoveListener(EventID.None, listener.OnEvent);
@@ -64,7 +64,7 @@ public class EventDispatcherTests
     public void AListenerThatRemovesOthersDuringDeliveryEndsItCleanly()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var heard = new List<string>();
         Action<Component, object?> second = (_, _) => heard.Add("second");
         Action<Component, object?> third = (_, _) => heard.Add("third");
@@ -92,7 +92,7 @@ public class EventDispatcherTests
     public void AListenerThatChangesTheListWhileItHearsHarmsNoOther(string middle, string heard, int left)
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var log = new List<string>();
         Action<Component, object?> first = (_, _) => log.Add("first");
         Action<Component, object?>? self = null;
@@ -132,7 +132,7 @@ public class EventDispatcherTests
     public void ALoneListenerThatRemovesItselfAndThrowsNeverThrowsOutOfTheBus()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var before = bus.ListenerCount();
         Action<Component, object?>? self = null;
         self = (_, _) =>
@@ -152,7 +152,7 @@ public class EventDispatcherTests
     public void PurgeRemovesListenersOfDestroyedComponents()
     {
         using var game = new GameHarness().Boot();
-        var bus = EventDispatcher.Instance;
+        var bus = game.Context.events;
         var gone = game.Runtime.CreateNode("gone").AddComponent<Listener>();
         var kept = game.Runtime.CreateNode("kept").AddComponent<Listener>();
         bus.RegisterListener(EventID.ChangeBlind, gone.OnEvent);

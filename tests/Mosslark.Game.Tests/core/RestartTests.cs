@@ -69,12 +69,12 @@ public sealed class RestartTests
             case "the last ad's time":
                 game.Advance(61);
                 Shell.CheckShowInterEndGame(null);
-                var shownAt = game.Preferences.GetString(UIWordDailyController.KEY_SHOW_ADS);
+                var shownAt = game.Preferences.GetString(EndGameAds.keyLastShown);
                 Assert.Equal(UIWordDailyController.FormatAdTime(game.Clock.UtcNow), shownAt);
-                return again => Assert.Equal(shownAt, again.Preferences.GetString(UIWordDailyController.KEY_SHOW_ADS));
+                return again => Assert.Equal(shownAt, again.Preferences.GetString(EndGameAds.keyLastShown));
             case "the new-player flag":
                 // A player past the first minute, inside the ad interval: no ad, but no longer new.
-                game.Preferences.SetString(UIWordDailyController.KEY_SHOW_ADS, UIWordDailyController.FormatAdTime(game.Clock.UtcNow));
+                game.Preferences.SetString(EndGameAds.keyLastShown, UIWordDailyController.FormatAdTime(game.Clock.UtcNow));
                 game.Preferences.Save();
                 game.Advance(61);
                 Shell.CheckShowInterEndGame(null);
@@ -90,7 +90,7 @@ public sealed class RestartTests
                 game.Context.settings.numberHints.Add(2);
                 game.OpenClassicWithTarget("crane");
                 game.Press("GameBtHint");
-                var letters = WordDailyController.instance!.listElementWord[^1].LockedPositions();
+                var letters = game.Find<WordDailyController>().listElementWord[^1].LockedPositions();
                 Assert.Single(letters);
                 return again =>
                 {

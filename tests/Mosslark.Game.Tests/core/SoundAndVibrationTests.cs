@@ -11,9 +11,9 @@ public class SoundAndVibrationTests
     {
         using var game = new GameHarness().Boot();
         game.Context.settings.isSoundOn.Value = false;
-        AudioManager.Instance!.PlaySoundClickKeyboard();
-        AudioManager.Instance.PlaySoundWin();
-        Assert.Equal(0, AudioManager.Instance.SourceCount);
+        game.Find<AudioManager>().PlaySoundClickKeyboard();
+        game.Find<AudioManager>().PlaySoundWin();
+        Assert.Equal(0, game.Find<AudioManager>().SourceCount);
         Assert.Empty(game.Audio.Played);
     }
 
@@ -21,7 +21,7 @@ public class SoundAndVibrationTests
     public void SourcesAreReusedOnceTheirSoundHasEnded()
     {
         using var game = new GameHarness().Boot();
-        var audio = AudioManager.Instance!;
+        var audio = game.Find<AudioManager>();
         audio.PlaySoundClickKeyboard();
         audio.PlaySoundClickKeyboard();
         Assert.Equal(2, audio.SourceCount);
@@ -43,7 +43,7 @@ public class SoundAndVibrationTests
         using var game = new GameHarness().Boot();
         game.Host.FrameSeconds = 0.01f;
         var start = game.Runtime.time;
-        VibrationController.Instance!.StartVibrate(duration, delayFirst, delayTurn);
+        game.Find<VibrationController>().StartVibrate(duration, delayFirst, delayTurn);
         game.Advance(3);
         var times = game.Vibrator.Times.Select(t => Math.Round(t - start, 1)).ToArray();
         Assert.Equal(expected, times);
@@ -65,7 +65,7 @@ public class SoundAndVibrationTests
     public void ANewRepetitionReplacesTheOld()
     {
         using var game = new GameHarness().Boot();
-        var vibration = VibrationController.Instance!;
+        var vibration = game.Find<VibrationController>();
         vibration.StartVibrate(5f, 0.1f, 0.5f);
         game.Advance(0.2);
         Assert.Single(game.Vibrator.Times);
@@ -82,7 +82,7 @@ public class SoundAndVibrationTests
     {
         using var game = new GameHarness().Boot();
         Assert.IsType<UnsupportedHaptics>(game.Platform.haptics);
-        VibrationController.Instance!.VibrateOne();
+        game.Find<VibrationController>().VibrateOne();
         Assert.Empty(game.Vibrator.Times);
     }
 

@@ -50,17 +50,6 @@ public class StartupTests
     }
 
     [Theory]
-    [InlineData(1080, 1920, 1.7777778f, 0.8888889f, true)]
-    [InlineData(1080, 2400, 2.2222223f, 1.0f, false)]
-    public void DisplayRatioScalesTheBoard(int width, int height, float ratio, float scale, bool scrolls)
-    {
-        using var game = new GameHarness(display: new FixedDisplay(width, height)).Boot();
-        Assert.Equal(ratio, game.Context.screenRatio.rateSceneCurrent, 5);
-        Assert.Equal(scale, game.Context.screenRatio.rateScale, 5);
-        Assert.Equal(scrolls, game.Context.screenRatio.rateSceneCurrent < game.Context.screenRatio.rateSceneDefaultOpenScroll);
-    }
-
-    [Theory]
     [InlineData(-1)]
     [InlineData(4)]
     [InlineData(99)]
@@ -73,15 +62,17 @@ public class StartupTests
     }
 
     [Fact]
-    public void SpendingAHintAtZeroStaysAtZeroAndStillTellsListeners()
+    public void SpendingAHintAtZeroStaysAtZeroAndTellsNobody()
     {
         using var game = new GameHarness().Boot();
         var heard = new List<object?>();
-        EventDispatcher.Instance.RegisterListener(EventID.ChangeHint, (_, param) => heard.Add(param));
+        game.Context.events.RegisterListener(EventID.ChangeHint, (_, param) => heard.Add(param));
         game.Context.settings.numberHints.Add(-1);
         Assert.Equal(0, game.Context.settings.numberHints.Value);
         Assert.Equal(0, game.Preferences.GetInt("numberHints", -5));
-        Assert.Equal([0], heard);
+        Assert.Empty(heard);
+        game.Context.settings.numberHints.Add(2);
+        Assert.Equal([2], heard);
     }
 
     [Fact]
@@ -91,7 +82,7 @@ public class StartupTests
         var first = game.Data;
         var second = game.Runtime.CreateNode("Again").AddComponent<DataController>();
         game.Step();
-        Assert.Same(first, DataController.instance);
+        Assert.Same(first, game.Find<DataController>());
         Assert.False(second.isInit);
         Assert.True(second.IsDestroyed);
         game.Advance(6);

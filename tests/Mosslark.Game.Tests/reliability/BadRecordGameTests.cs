@@ -82,7 +82,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         {
             classic.OpenDaily();
         }
-        var board = WordDailyController.instance!;
+        var board = game.Find<WordDailyController>();
         Assert.Equal(board.numberLineWord, board.listElementWord.Count);
         Assert.Equal(0, board.GetNumberSuggest());
         PlayableBoard.SubmitAWord(buttons, classic, type.ToString());
@@ -102,7 +102,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         game.Context.dataWords = Lists;
         if (!readable)
         {
-            Assert.Equal(record, prefs.GetString(DataController.keyDataPlayerUnreadable));
+            Assert.Equal(record, prefs.GetString(PlayerRecord.keyDataPlayerUnreadable));
         }
         Assert.Equal(40, game.Context.statistics.quantityPlay.Value);
         Assert.Equal(9, game.Context.statistics.maxStreak.Value);

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Storage;
+using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Classic;
 
@@ -26,6 +27,6 @@ public sealed class BuiltInTextTests
         using var game = ClassicPlay.Boot(store);
         game.Step();
 
-        Assert.Equal(MessagePush.BuiltInThurs, MessagePush.THURS_ENG);
+        Assert.Equal(MessagePush.BuiltInThurs, game.Context.weekdayTexts.Of(DayOfWeek.Thursday).Value);
     }
 }

@@ -4,6 +4,8 @@ using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Classic;
+using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Reliability;
@@ -78,7 +80,7 @@ public sealed class ClockFaultTests
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(1));
         classic.OpenClassic();
-        var board = WordDailyController.instance!;
+        var board = game.Find<WordDailyController>();
         Assert.Equal(five[0], board.wordTarget);
         Assert.Equal(2, board.GetNumberSuggest());
         classic.Leave();
@@ -133,6 +135,22 @@ public sealed class ClockFaultTests
 
         Assert.False(game.IsShown("TxtReady"));
         AssertCountdown(game, TimeSpan.FromHours(20.5).TotalSeconds);
+    }
+
+    [Fact]
+    public void TheChallengeIsTheOneOfThePlayersOwnDateNotTheUniversalOne()
+    {
+        // Noon in universal time is one in the morning of the next day in Auckland.
+        using var local = new LocalTimeZone("Pacific/Auckland");
+        var noon = new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc);
+        var auckland = DailyCalendar.NumberOf(new DateOnly(2027, 1, 5));
+        using var game = ClassicPlay.Boot(utcNow: noon);
+
+        Assert.Equal(auckland, game.Context.daily.Today);
+        var board = game.PlayToday();
+        Assert.Equal(DailyWords.WordOf(auckland), board.wordTarget);
+        game.Guess(board.wordTarget);
+        Assert.Equal(auckland, Assert.Single(game.Context.record.playerData.dailyResults).day);
     }
 
     private static MemoryPreferenceStore FinishedToday(DateTime utcNow)

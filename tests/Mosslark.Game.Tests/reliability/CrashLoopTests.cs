@@ -159,7 +159,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
 
         using (var game = new GameHarness(store, seed: journal.Saves).Boot())
         {
-            if (store.HasKey(DataController.keyDataPlayerUnreadable))
+            if (store.HasKey(PlayerRecord.keyDataPlayerUnreadable))
             {
                 Corrupt($"{where}: the stored player record could not be read.");
             }
@@ -167,7 +167,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
             Assert.Equal(store.GetInt("maxStreak"), game.Context.statistics.maxStreak.Value);
             var classic = new ClassicPlayer(new GameButtons(game.Host), new Random(1));
             classic.OpenClassic();
-            var board = WordDailyController.instance!;
+            var board = game.Find<WordDailyController>();
             if (!ClassicPlayer.Finished && (!board.HasBoard || board.elementWordCurrent == null || board.stateGameCurrent != StateGame.PLAY))
             {
                 Corrupt($"{where}: the classic board is not playable after the restart (state {board.stateGameCurrent}).");

@@ -17,7 +17,7 @@ internal static class PlayableBoard
     /// <summary>A listed word the board's rules allow, typed and submitted, is taken: one more row is done, or the game ends. A finished board is replaced first.</summary>
     public static void SubmitAWord(GameButtons buttons, ClassicPlayer classic, string where)
     {
-        var daily = WordPuzzleController.instance!.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
+        var daily = buttons.Host.Runtime.FindComponent<WordPuzzleController>()!.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
         if (ClassicPlayer.Finished)
         {
             if (daily)
@@ -27,7 +27,7 @@ internal static class PlayableBoard
             }
             classic.NewGame();
         }
-        var board = WordDailyController.instance!;
+        var board = buttons.Host.Runtime.FindComponent<WordDailyController>()!;
         Assert.True(board.HasBoard, $"No board in {where}.");
         var row = board.elementWordCurrent;
         Assert.True(row != null && board.stateGameCurrent == StateGame.PLAY, $"The board of {where} takes no input (state {board.stateGameCurrent}).");

@@ -2,6 +2,7 @@ using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
+using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -44,11 +45,11 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         var (interval, rate) = (ads.intervalShowAd, ads.rateAdGameOver);
 
         game.Advance(2.1);
-        game.StepUntil(() => !RemoteConfigController.isFetching);
+        game.StepUntil(() => !game.Context.remoteConfig.isFetching);
         game.Advance(1);
 
         Assert.True(interval == ads.intervalShowAd && rate == ads.rateAdGameOver, $"With {what} ad pacing changed.");
-        Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
+        Assert.Equal(MessagePush.BuiltInMon, game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
     }
 
     [Fact]
@@ -67,13 +68,13 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         var taken = 0;
         // The game's own fetch, two seconds after start, goes first; a fetch asked for while one is under way is never answered.
         game.Advance(2.1);
-        game.StepUntil(() => RemoteConfigController.isFetched);
+        game.StepUntil(() => game.Context.remoteConfig.isFetched);
         for (var i = 0; i < Cases; i++)
         {
             server.Body = faults.Next();
             var answer = (bool?)null;
-            RemoteConfigController.isFetched = false;
-            RemoteConfigController.Instance!.Fetch(ok => answer = ok);
+            game.Context.remoteConfig.isFetched = false;
+            game.Find<RemoteConfigController>().Fetch(ok => answer = ok);
             game.StepUntil(() => answer != null);
             taken += answer == true ? 1 : 0;
 
@@ -96,7 +97,7 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         output.WriteLine($"{Cases} answers of the configuration server: {taken} taken as a configuration, the rest refused; the game played on all.");
         var reread = new FilePreferenceStore(path);
         Assert.Null(reread.MovedAsideTo);
-        Assert.Equal(MessagePush.MON_ENG, reread.GetString("engMon"));
+        Assert.Equal(game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value, reread.GetString("engMon"));
         Assert.InRange(taken, 1, Cases - 1);
     }
 }

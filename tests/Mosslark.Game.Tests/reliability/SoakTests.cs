@@ -135,7 +135,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         themeOthers ??= theme - cellsAndKeys;
         Assert.True(palette == cellsAndKeys && theme - cellsAndKeys == themeOthers,
             $"{where}: {theme} theme and {palette} palette bindings for {cellsAndKeys} cells and keys and {themeOthers} others.");
-        var sources = AudioManager.Instance!.SourceCount;
+        var sources = game.Find<AudioManager>().SourceCount;
         Assert.True(sources <= MaxSoundSources, $"{where}: {sources} sound sources.");
     }
 

@@ -120,7 +120,7 @@ public sealed class StorageFaultTests : IDisposable
             }
             if (damage == "a bad record member")
             {
-                Assert.Contains(DataController.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
+                Assert.Contains(PlayerRecord.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
             }
             else
             {
@@ -176,7 +176,7 @@ public sealed class StorageFaultTests : IDisposable
                 Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
                 Assert.StartsWith("None of the games in progress and best scores could be read", said, StringComparison.Ordinal);
                 Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
-                Assert.Equal("[1,2]", store.GetString(DataController.keyDataPlayerUnreadable));
+                Assert.Equal("[1,2]", store.GetString(PlayerRecord.keyDataPlayerUnreadable));
                 break;
             default:
                 Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));

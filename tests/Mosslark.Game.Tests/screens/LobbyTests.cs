@@ -144,7 +144,7 @@ public class LobbyTests
 
         Assert.False(game.IsShown("Lobby"));
         Assert.True(game.IsShown(screen));
-        Assert.Equal(type, WordPuzzleController.instance!.typeGameCurrent);
+        Assert.Equal(type, game.Find<WordPuzzleController>().typeGameCurrent);
         Assert.False(lobby.isCountTimeModeChallge);
     }
 
@@ -153,7 +153,7 @@ public class LobbyTests
     {
         using var game = new GameHarness().Boot();
         game.Press("BtSpeedMode");
-        var switcher = WordPuzzleController.instance!;
+        var switcher = game.Find<WordPuzzleController>();
         switcher.typeGameCurrent = TypeGame.SPEED_MODE;
         game.Context.record.SetScoreSpeedMode(9, (int)TypeModeWordDaily.SEVEN);
 

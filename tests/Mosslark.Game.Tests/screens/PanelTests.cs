@@ -56,7 +56,7 @@ public class PanelTests
         game.Type("qu");
         game.Key(KeyInput.Of(KeyCode.Enter));
 
-        Assert.All(WordDailyController.instance!.listElementWord[0].listElementFullText, cell => Assert.True(cell.IsEmpty()));
+        Assert.All(game.Find<WordDailyController>().listElementWord[0].listElementFullText, cell => Assert.True(cell.IsEmpty()));
         Assert.True(Shell.objSetting!.ActiveInHierarchy);
     }
 

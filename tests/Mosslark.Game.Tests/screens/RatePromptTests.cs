@@ -187,7 +187,7 @@ public sealed class RatePromptTests
 
     private static void WinAndGoOn(GameHarness game)
     {
-        WordDailyController.instance!.wordTarget = "crane";
+        game.Find<WordDailyController>().wordTarget = "crane";
         game.Guess("crane");
         Assert.True(Shell.objEndGame!.ActiveInHierarchy);
         game.PressIn(Shell.objEndGame!, Shell.btNewGame!.gameObject.name);

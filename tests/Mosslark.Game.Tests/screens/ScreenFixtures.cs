@@ -10,7 +10,7 @@ namespace Mosslark.Game.Tests.Screens;
 /// <summary>Stored states and panel lookups shared by the screen tests.</summary>
 internal static class ScreenFixtures
 {
-    public static UIWordDailyController Shell => UIWordDailyController.instance ?? throw new InvalidOperationException("The shell has not started.");
+    public static UIWordDailyController Shell => Runtime.Running?.FindComponent<UIWordDailyController>() ?? throw new InvalidOperationException("The shell has not started.");
 
     /// <summary>A store of a player who has seen the tutorial, so it does not open over the game screen.</summary>
     public static MemoryPreferenceStore TutorialSeen(MemoryPreferenceStore? store = null)

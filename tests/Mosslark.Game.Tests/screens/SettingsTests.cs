@@ -116,7 +116,7 @@ public class SettingsTests
             Assert.Equal(i == (int)stored, Within(panel, $"Mode{i + 4}").GetComponent<Toggle>()!.isOn);
         }
         Assert.Equal((int)stored, game.Context.settings.typeMode.Value);
-        Assert.Equal(stored, WordDailyController.instance!.typeMode);
+        Assert.Equal(stored, game.Find<WordDailyController>().typeMode);
         Assert.Equal(saves, store.SaveCount);
     }
 
@@ -133,7 +133,7 @@ public class SettingsTests
 
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Context.settings.typeMode.Value);
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
-        Assert.Equal(playing, WordDailyController.instance!.typeMode);
+        Assert.Equal(playing, game.Find<WordDailyController>().typeMode);
         Assert.False(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
         Assert.False(panel.ActiveInHierarchy);
     }
@@ -190,7 +190,7 @@ public class SettingsTests
         using var game = new GameHarness(store).Boot();
         var panel = OpenSettings(game, TypeGame.CLASSIC);
         var heard = new List<object?>();
-        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, param) => heard.Add(param));
+        game.Context.events.RegisterListener(EventID.ChangeTheme, (_, param) => heard.Add(param));
 
         game.PressIn(panel, "ToggleDarkMode");
 
@@ -208,7 +208,7 @@ public class SettingsTests
         using var game = new GameHarness(store).Boot();
         var darkMode = Within(OpenSettings(game, TypeGame.NONE), "ToggleDarkMode").GetComponent<Toggle>()!;
         var heard = 0;
-        EventDispatcher.Instance.RegisterListener(EventID.ChangeTheme, (_, _) => heard++);
+        game.Context.events.RegisterListener(EventID.ChangeTheme, (_, _) => heard++);
         var saves = store.SaveCount;
 
         darkMode.isOn = true;
@@ -238,7 +238,7 @@ public class SettingsTests
 
         var target = Within(panel, "TxtTarget");
         Assert.True(target.ActiveInHierarchy);
-        Assert.Equal(WordDailyController.instance!.wordTarget, target.GetComponent<Text>()!.text);
+        Assert.Equal(game.Find<WordDailyController>().wordTarget, target.GetComponent<Text>()!.text);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Mosslark.Engine.Storage;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Context;
+using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 using Mosslark.Game.Tests.Support;
 
@@ -29,7 +30,7 @@ public class RemoteConfigTests
 
     private static MediationAds Ads => Runtime.Running!.FindComponent<MediationAds>()!;
 
-    private static void Fetch(List<bool> answers) => RemoteConfigController.Instance!.Fetch(answers.Add);
+    private static void Fetch(List<bool> answers) => Runtime.Running!.FindComponent<RemoteConfigController>()!.Fetch(answers.Add);
 
     /// <summary>Fetches and steps until the answer is in.</summary>
     private static List<bool> FetchOnce(GameHarness game)
@@ -50,10 +51,10 @@ public class RemoteConfigTests
         game.Advance(1.9);
         Assert.Equal(0, server.Requests);
         game.Advance(0.2);
-        game.StepUntil(() => RemoteConfigController.isFetched);
+        game.StepUntil(() => game.Context.remoteConfig.isFetched);
 
         Assert.Equal(1, server.Requests);
-        Assert.False(RemoteConfigController.isFetching);
+        Assert.False(game.Context.remoteConfig.isFetching);
         Assert.Equal(300f, Ads.intervalShowAd);
         Assert.Equal(30f, Ads.timeBlockAdNewUser);
         Assert.False(Ads.isEnableAdGameOver);
@@ -64,9 +65,9 @@ public class RemoteConfigTests
         Assert.Equal(0.25f, Ads.rateAdOnPause);
         Assert.False(game.Context.settings.isPosBottom.Value);
         Assert.Equal(0, game.Preferences.GetInt("keyPositionBanner", 1));
-        Assert.Equal("Monday text", MessagePush.MON_ENG);
-        Assert.Equal("Thursday text", MessagePush.THURS_ENG);
-        Assert.Equal("Sunday text", MessagePush.SUN_ENG);
+        Assert.Equal("Monday text", game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
+        Assert.Equal("Thursday text", game.Context.weekdayTexts.Of(DayOfWeek.Thursday).Value);
+        Assert.Equal("Sunday text", game.Context.weekdayTexts.Of(DayOfWeek.Sunday).Value);
         Assert.Equal("Wednesday text", game.Preferences.GetString("engWed"));
         Assert.Equal("Saturday text", game.Preferences.GetString("engSat"));
         Assert.Equal(0, game.Preferences.GetInt("pushEven", -1));
@@ -96,7 +97,7 @@ public class RemoteConfigTests
         Assert.Equal(0.6f, Ads.rateAdOnPause);
         Assert.Equal(0.33f, Ads.rateAdEnterGame);
         Assert.True(game.Context.settings.isPosBottom.Value);
-        Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
+        Assert.Equal(MessagePush.BuiltInMon, game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
         Assert.Equal(MessagePush.BuiltInThurs, game.Preferences.GetString("engThurs"));
     }
 
@@ -127,7 +128,7 @@ public class RemoteConfigTests
 
         Assert.Equal([true], answers);
         Assert.Equal(expected, TargetOf(key, game));
-        Assert.Equal("later", MessagePush.SUN_ENG);
+        Assert.Equal("later", game.Context.weekdayTexts.Of(DayOfWeek.Sunday).Value);
     }
 
     [Theory]
@@ -152,7 +153,7 @@ public class RemoteConfigTests
         Assert.Equal([true], FetchOnce(game));
 
         Assert.Equal(expected, TargetOf(key, game));
-        Assert.Equal("later", MessagePush.SUN_ENG);
+        Assert.Equal("later", game.Context.weekdayTexts.Of(DayOfWeek.Sunday).Value);
         if (expected != json.Trim('"'))
         {
             Assert.Contains(log.Lines, l => l.Level == Engine.Platform.LogLevel.Warning && l.Message.StartsWith($"Remote value \"{key}\" = {json.Trim('"')} is outside", StringComparison.Ordinal));
@@ -176,11 +177,11 @@ public class RemoteConfigTests
 
         Assert.Equal([true], FetchOnce(game));
         Assert.Equal(300f, Ads.intervalShowAd);
-        Assert.Equal("Play today now", MessagePush.MON_ENG);
+        Assert.Equal("Play today now", game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
         // Cut after a whole character; a blank at the cut is trimmed.
-        Assert.InRange(new StringInfo(MessagePush.TUE_ENG).LengthInTextElements, RemoteLimits.MaxTextLength - 1, RemoteLimits.MaxTextLength);
-        Assert.StartsWith("👋🏻 wave", MessagePush.TUE_ENG, StringComparison.Ordinal);
-        Assert.Equal(MessagePush.BuiltInWed, MessagePush.WED_ENG);
+        Assert.InRange(new StringInfo(game.Context.weekdayTexts.Of(DayOfWeek.Tuesday).Value).LengthInTextElements, RemoteLimits.MaxTextLength - 1, RemoteLimits.MaxTextLength);
+        Assert.StartsWith("👋🏻 wave", game.Context.weekdayTexts.Of(DayOfWeek.Tuesday).Value, StringComparison.Ordinal);
+        Assert.Equal(MessagePush.BuiltInWed, game.Context.weekdayTexts.Of(DayOfWeek.Wednesday).Value);
         Assert.True(game.Preferences.GetString("engTue").Length < 2 * RemoteLimits.MaxTextLength);
     }
 
@@ -228,12 +229,12 @@ public class RemoteConfigTests
         game.StepUntil(() => answers.Count == 1);
 
         Assert.Equal([false], answers);
-        Assert.False(RemoteConfigController.isFetched);
+        Assert.False(game.Context.remoteConfig.isFetched);
         Assert.Equal(120f, Ads.intervalShowAd);
         Assert.True(Ads.isEnableAdGameOver);
         Assert.Equal(0.33f, Ads.rateAdEnterGame);
         Assert.True(game.Context.settings.isPosBottom.Value);
-        Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
+        Assert.Equal(MessagePush.BuiltInMon, game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
         Assert.False(game.Preferences.HasKey("engMon"));
     }
 
@@ -253,7 +254,7 @@ public class RemoteConfigTests
         game.Advance(2.5);
 
         Assert.Equal([false], answers);
-        Assert.True(RemoteConfigController.isFetching);
+        Assert.True(game.Context.remoteConfig.isFetching);
     }
 
     [Fact]
@@ -290,19 +291,19 @@ public class RemoteConfigTests
         var mainThread = Environment.CurrentManagedThreadId;
 
         var answeredOn = new List<int>();
-        RemoteConfigController.Instance!.Fetch(_ => answeredOn.Add(Environment.CurrentManagedThreadId));
+        game.Find<RemoteConfigController>().Fetch(_ => answeredOn.Add(Environment.CurrentManagedThreadId));
         Assert.True(game.Runtime.WorkPosted.WaitOne(TimeSpan.FromSeconds(10)), "The fetch never finished.");
 
         Assert.Empty(answeredOn);
         Assert.Equal(120f, Ads.intervalShowAd);
         Assert.True(game.Context.settings.isPosBottom.Value);
-        Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
+        Assert.Equal(MessagePush.BuiltInMon, game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
         Assert.False(game.Preferences.HasKey("engMon"));
 
         game.Step();
         Assert.Equal([mainThread], answeredOn);
         Assert.Equal(300f, Ads.intervalShowAd);
-        Assert.Equal("Monday text", MessagePush.MON_ENG);
+        Assert.Equal("Monday text", game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
     }
 
     [Fact]
@@ -321,18 +322,18 @@ public class RemoteConfigTests
         }
 
         using var offline = new HttpRemoteConfigService(null);
-        using (Boot(offline, restarted))
+        using (var game = Boot(offline, restarted))
         {
-            Assert.Equal("Monday text", MessagePush.MON_ENG);
-            Assert.Equal("Tuesday text", MessagePush.TUE_ENG);
-            Assert.Equal("Thursday text", MessagePush.THURS_ENG);
-            Assert.Equal("Sunday text", MessagePush.SUN_ENG);
+            Assert.Equal("Monday text", game.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
+            Assert.Equal("Tuesday text", game.Context.weekdayTexts.Of(DayOfWeek.Tuesday).Value);
+            Assert.Equal("Thursday text", game.Context.weekdayTexts.Of(DayOfWeek.Thursday).Value);
+            Assert.Equal("Sunday text", game.Context.weekdayTexts.Of(DayOfWeek.Sunday).Value);
             Assert.Equal(120f, Ads.intervalShowAd);
         }
 
         // A run on another store starts from the built-in texts, not from those of the run before.
         using var elsewhere = Boot(offline, new MemoryPreferenceStore());
-        Assert.Equal(MessagePush.BuiltInMon, MessagePush.MON_ENG);
-        Assert.Equal(MessagePush.BuiltInSun, MessagePush.SUN_ENG);
+        Assert.Equal(MessagePush.BuiltInMon, elsewhere.Context.weekdayTexts.Of(DayOfWeek.Monday).Value);
+        Assert.Equal(MessagePush.BuiltInSun, elsewhere.Context.weekdayTexts.Of(DayOfWeek.Sunday).Value);
     }
 }

@@ -9,7 +9,7 @@ namespace Mosslark.Game.Tests.Speed;
 /// <summary>Drives the speed screen as a player would: open it, pick a length, tap tiles and slots.</summary>
 internal static class SpeedPlay
 {
-    public static WordSpeed Speed(this GameHarness game) => WordSpeed.instance ?? throw new InvalidOperationException("The speed screen has not started.");
+    public static WordSpeed Speed(this GameHarness game) => game.Find<WordSpeed>() ?? throw new InvalidOperationException("The speed screen has not started.");
 
     public static void UseWords(this GameHarness game, int mode, params string[] words) =>
         game.Context.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
@@ -23,7 +23,7 @@ internal static class SpeedPlay
 
     public static void OpenSpeed(this GameHarness game)
     {
-        WordPuzzleController.instance!.OpenGameWordSpeed(true);
+        game.Find<WordPuzzleController>().OpenGameWordSpeed(true);
         game.Step();
     }
 

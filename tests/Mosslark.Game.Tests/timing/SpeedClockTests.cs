@@ -133,7 +133,7 @@ public sealed class SpeedClockTests
 
         // Half a degree of a 20 s word is 28 ms: about 36 frames a second, where the full rate is 60.
         Assert.InRange(frames, 60, 85);
-        Assert.Equal(WordSpeed.instance, game.Speed());
+        Assert.Equal(game.Find<WordSpeed>(), game.Speed());
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-namespace Mosslark.Game.Ads;
+namespace Mosslark.Game.Core;
 
 public enum ConsentAnswer
 {
