@@ -1,3 +1,5 @@
+using Mosslark.Tools.Generator.Meanings;
+
 namespace Mosslark.Tools.Generator;
 
 /// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
@@ -5,7 +7,7 @@ internal static class WordListCommand
 {
     public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
     {
-        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard");
+        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard", "wordnet", "wordnet-doc");
         var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
         string Folder(string option, string fallback) =>
             options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
@@ -19,11 +21,13 @@ internal static class WordListCommand
         var output = options.Get("out") is { } outFolder ? Path.GetFullPath(outFolder, currentDirectory) : null;
 
         var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder)).Build();
+        var meanings = MeaningFiles.Build(build, Folder("wordnet", WordNetDatabase.DefaultFolder), Folder("wordnet-doc", MeaningFiles.DefaultDocFolder));
         var listFolder = output ?? layout.WordListFolder;
         var blockedFile = Path.Combine(output ?? layout.SourceFolder, WordListBuild.BlockedFile);
         try
         {
             WordListGenerator.Write(build, listFolder, blockedFile);
+            meanings.Write(listFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,6 +41,7 @@ internal static class WordListCommand
 
         stdout.WriteLine($"{Path.Combine(listFolder, DailySequence.FileName)}: {build.Daily.Count} days");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
+        stdout.WriteLine($"{Path.Combine(listFolder, MeaningFile.FileName)}: {meanings.Count} definitions");
         stdout.WriteLine(build.Coverage.Describe());
         return ToolCommand.ExitOk;
     }
