@@ -7,9 +7,10 @@ namespace Mosslark.Tools.Generator.Meanings;
 /// an inflection of, in every part of speech, the reading in most use — the times its senses were
 /// tagged in WordNet's texts, and one for each sense, as most readings were never tagged at all
 /// (the word's own first on a tie, then noun, verb, adjective, adverb) — with its first shown
-/// sense, and the next one when both fit. A sense is not shown when it names someone or somewhere (the lemma
-/// written with a capital: "Crane" the writer), when WordNet files it under disparagement, ethnic
-/// slurs, obscenity or slang, or when its definition calls itself offensive or holds a blocked word.
+/// sense, and the next one when both fit. A sense is not shown when it names someone or somewhere
+/// (the lemma written with a capital: "Crane" the writer), when WordNet files it under
+/// disparagement, ethnic slurs, obscenity or slang, or when its gloss calls itself offensive or
+/// holds a blocked word.
 /// </summary>
 internal sealed partial class MeaningPicker(WordNetDatabase wordNet, IReadOnlySet<string> blocked)
 {
