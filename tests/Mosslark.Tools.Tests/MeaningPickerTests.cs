@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Mosslark.Tools.Generator;
 using Mosslark.Tools.Generator.Meanings;
 
 namespace Mosslark.Tools.Tests;
@@ -82,18 +81,13 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_defines_every_target_and_daily_word_and_ships_the_licence_of_the_installed_version()
+    public void A_rebuild_defines_each_word_once_and_ships_the_licence_of_the_installed_version()
     {
         WriteChangelog("wordnet (1:3.0-37) unstable; urgency=medium\n");
-        var build = new WordListBuild(
-            [new WordList("WordFive.json", 5, ["crane", "begun"]), new WordList("WordSix.json", 6, ["stones"])],
-            [new WordList("GuessFive.json", 5, ["bags"])],
-            ["geese"], ["snot"], "", new Coverage([], []));
-
-        var files = MeaningFiles.Build(build, Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "doc"));
+        // The words as a rebuild hands them over: the targets, then the daily words among them.
+        var files = MeaningFiles.Build(["crane", "begun", "stones", "geese", "crane"], ["snot"], Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "doc"));
         files.Write(folder.Resources);
 
-        // The guesses get none.
         Assert.Equal(["begun", "crane", "geese", "stones"], File.ReadAllLines(Path.Combine(folder.Resources, MeaningFile.FileName)).Select(l => l.Split('\t')[0]));
         Assert.Equal(4, files.Count);
         var licence = File.ReadAllText(Path.Combine(folder.Resources, MeaningFile.LicenceFileName));
@@ -105,9 +99,8 @@ public sealed class MeaningPickerTests : IDisposable
     [Fact]
     public void A_missing_database_stops_the_rebuild_with_what_to_install()
     {
-        var build = new WordListBuild([], [], [], [], "", new Coverage([], []));
-        var noDatabase = Assert.Throws<CommandException>(() => MeaningFiles.Build(build, Path.Combine(folder.Root, "nowhere"), Path.Combine(folder.Root, "doc")));
-        var noChangelog = Assert.Throws<CommandException>(() => MeaningFiles.Build(build, Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "nowhere")));
+        var noDatabase = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "nowhere"), Path.Combine(folder.Root, "doc")));
+        var noChangelog = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "nowhere")));
 
         Assert.All(new[] { noDatabase, noChangelog }, e => Assert.Contains("install the Debian package wordnet-base", e.Message, StringComparison.Ordinal));
     }

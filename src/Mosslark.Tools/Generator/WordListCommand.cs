@@ -21,7 +21,8 @@ internal static class WordListCommand
         var output = options.Get("out") is { } outFolder ? Path.GetFullPath(outFolder, currentDirectory) : null;
 
         var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder)).Build();
-        var meanings = MeaningFiles.Build(build, Folder("wordnet", WordNetDatabase.DefaultFolder), Folder("wordnet-doc", MeaningFiles.DefaultDocFolder));
+        var meanings = MeaningFiles.Build(build.Targets.SelectMany(l => l.Words).Concat(build.Daily), build.Blocked,
+            Folder("wordnet", WordNetDatabase.DefaultFolder), Folder("wordnet-doc", MeaningFiles.DefaultDocFolder));
         var listFolder = output ?? layout.WordListFolder;
         var blockedFile = Path.Combine(output ?? layout.SourceFolder, WordListBuild.BlockedFile);
         try

@@ -10,11 +10,12 @@ internal sealed record MeaningFiles(string Meanings, string Licence, int Count)
 {
     public const string DefaultDocFolder = "/usr/share/doc/wordnet-base";
 
-    public static MeaningFiles Build(WordListBuild build, string wordNetFolder, string docFolder)
+    /// <param name="words">The targets and daily words of the rebuild; each is defined once.</param>
+    /// <param name="blocked">The rebuild's blocked words, which no shown sense may hold.</param>
+    public static MeaningFiles Build(IEnumerable<string> words, IEnumerable<string> blocked, string wordNetFolder, string docFolder)
     {
         var wordNet = WordNetDatabase.Read(wordNetFolder);
-        var picker = new MeaningPicker(wordNet, build.Blocked.ToHashSet(StringComparer.Ordinal));
-        var words = build.Targets.SelectMany(l => l.Words).Concat(build.Daily);
+        var picker = new MeaningPicker(wordNet, blocked.ToHashSet(StringComparer.Ordinal));
         var meanings = MeaningFile.Build(words, picker);
         return new MeaningFiles(meanings, MeaningFile.Licence(wordNet, DebianVersion(docFolder)), meanings.Count(c => c == '\n'));
     }
