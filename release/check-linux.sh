@@ -40,7 +40,7 @@ version=${version#Mosslark-}
 version=${version%-linux-x64}
 
 for file in mosslark libraylib.so mosslark.desktop README.txt LICENSE.txt install.sh uninstall.sh \
-    licenses/SCOWL-COPYRIGHT.txt licenses/raylib.txt licenses/Raylib-cs.txt licenses/dotnet-LICENSE.txt; do
+    licenses/SCOWL-COPYRIGHT.txt licenses/WORDNET-LICENSE.txt licenses/raylib.txt licenses/Raylib-cs.txt licenses/dotnet-LICENSE.txt; do
     [[ -f $folder/$file ]] || fail "$file is missing"
 done
 file "$folder/libraylib.so" | grep -q ', stripped' || fail "libraylib.so is not stripped"

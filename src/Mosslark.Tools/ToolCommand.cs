@@ -80,7 +80,8 @@ internal static class ToolCommand
         text.AppendLine("  --scowl-doc DIR SCOWL's documentation (default: /usr/share/doc/scowl)");
         text.AppendLine("  --sources DIR   the npm packages (default: src/Mosslark.Tools/wordlists/node_modules)");
         text.AppendLine("  --onboard DIR   Debian's onboard-data, unpacked (default: src/Mosslark.Tools/wordlists/onboard-data)");
-        text.AppendLine("  --wordnet DIR   WordNet's index and exception files (default: /usr/share/wordnet)");
+        text.AppendLine("  --wordnet DIR   WordNet's database: headwords, inflected forms and the definitions (default: /usr/share/wordnet)");
+        text.AppendLine("  --wordnet-doc DIR  its Debian documentation, for the version (default: /usr/share/doc/wordnet-base)");
         return text.ToString();
     }
 }

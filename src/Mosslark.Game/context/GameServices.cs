@@ -1,6 +1,7 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
+using Mosslark.Game.Core;
 using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Context;
@@ -23,6 +24,9 @@ public sealed class GameServices
 
     /// <summary>Asks for privacy consent before the ads of <see cref="adSdk"/> start.</summary>
     public IConsentFormService consentForm { get; init; } = new SimulatedConsentForm(consentRequired: false);
+
+    /// <summary>What the targets mean, shown on the end panels: English, the only language with definitions.</summary>
+    public WordMeanings meanings { get; init; } = WordMeanings.English;
 
     /// <summary>The services chosen by the environment variables of <see cref="ServiceSettings"/>.</summary>
     public static GameServices FromEnvironment(string dataFolder, IClock clock) =>

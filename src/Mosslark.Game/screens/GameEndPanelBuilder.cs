@@ -29,6 +29,7 @@ public static class GameEndPanelBuilder
         shell.imgWin = picture;
         shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
         shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
+        shell.meaningClassic = WordMeaningView.Build(card, theme, "EndGameMeaning", game.services.meanings);
         shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false);
         var actions = Actions(card);
         Share(actions, card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
@@ -44,6 +45,7 @@ public static class GameEndPanelBuilder
         shell.txtWinCaptionDaily = shell.objWinDaily.Find("Caption")!.GetComponent<Text>();
         shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
         shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
+        shell.meaningDaily = WordMeaningView.Build(card, theme, "EndGameDailyMeaning", game.services.meanings);
         shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true);
         var actions = Actions(card);
         Share(actions, card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);

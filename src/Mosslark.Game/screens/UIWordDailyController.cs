@@ -6,6 +6,7 @@ using Mosslark.Game.Ads;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -64,6 +65,10 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>The figures under each end panel's result.</summary>
     public EndGameSummary? summaryClassic;
     public EndGameSummary? summaryDaily;
+
+    /// <summary>What the word means, under it on each end panel.</summary>
+    public WordMeaningView? meaningClassic;
+    public WordMeaningView? meaningDaily;
 
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
     public FinishedBoardBar? finishedBoard;
@@ -133,6 +138,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWin?.SetActive(false);
         objLose?.SetActive(false);
         ShowTarget(txtWordTarget, target);
+        meaningClassic?.Show(target);
         summaryClassic?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {
@@ -156,6 +162,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         objWinDaily?.SetActive(false);
         objLoseDaily?.SetActive(false);
         ShowTarget(txtWordTargetDaily, target);
+        meaningDaily?.Show(target);
         summaryDaily?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
         if (isWin)
         {

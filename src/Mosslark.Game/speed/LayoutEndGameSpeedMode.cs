@@ -4,6 +4,7 @@ using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
@@ -19,6 +20,9 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     public Text txtScore = null!;
 
     public Text txtTarget = null!;
+
+    /// <summary>What the word that ran out of time means.</summary>
+    public WordMeaningView? meaning;
 
     /// <summary>Shown when the score beat this length's best.</summary>
     public Node? objNewBest;
@@ -37,6 +41,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     {
         txtScore.text = wordSpeed.scoreCurrent.ToString(CultureInfo.InvariantCulture);
         txtTarget.text = wordSpeed.wordTarget.ToUpperInvariant();
+        meaning?.Show(wordSpeed.wordTarget);
         ShowNews();
     }
 

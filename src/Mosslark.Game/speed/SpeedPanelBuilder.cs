@@ -36,6 +36,7 @@ public static class SpeedPanelBuilder
         SpeedEndNewsBuilder.NewBest(node, panel, panel.txtScore);
         Caption(node, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
         panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 64, "", 48);
+        panel.meaning = WordMeaningView.Build(node, theme, "SpeedEndMeaning", game.game.services.meanings);
         panel.btPlayAgain = Action(node, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
         panel.btPlayAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
         panel.btHome = Action(node, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);

@@ -1,3 +1,5 @@
+using Mosslark.Tools.Generator.Meanings;
+
 namespace Mosslark.Tools.Generator;
 
 /// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
@@ -5,7 +7,7 @@ internal static class WordListCommand
 {
     public static int Run(CommandOptions options, TextWriter stdout, string currentDirectory)
     {
-        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard", "wordnet");
+        options.Allow(ToolCommand.WordListsCommand, "out", "scowl", "scowl-doc", "sources", "onboard", "wordnet", "wordnet-doc");
         var layout = RepositoryLayout.Require(currentDirectory, "run inside the repository, where the curated word files are");
         string Folder(string option, string fallback) =>
             options.Get(option) is { } value ? Path.GetFullPath(value, currentDirectory) : fallback;
@@ -21,11 +23,14 @@ internal static class WordListCommand
 
         var committedDaily = CommittedDaily.Read(Path.Combine(layout.WordListFolder, DailySequence.FileName));
         var build = new WordListGenerator(sources, CuratedWords.Load(sources.CurationFolder), committedDaily).Build();
+        var meanings = MeaningFiles.Build(build.Targets.SelectMany(l => l.Words).Concat(build.Daily), build.Blocked,
+            sources.WordNetFolder, Folder("wordnet-doc", MeaningFiles.DefaultDocFolder));
         var listFolder = output ?? layout.WordListFolder;
         var blockedFile = Path.Combine(output ?? layout.SourceFolder, WordListBuild.BlockedFile);
         try
         {
             WordListGenerator.Write(build, listFolder, blockedFile);
+            meanings.Write(listFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,6 +45,7 @@ internal static class WordListCommand
         stdout.WriteLine($"{Path.Combine(listFolder, DailySequence.FileName)}: {build.Daily.Count} days");
         stdout.WriteLine($"{Path.Combine(listFolder, AvoidedRows.FileName)}: {build.AvoidedRows.Count} rows the speed game never shows");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
+        stdout.WriteLine($"{Path.Combine(listFolder, MeaningFile.FileName)}: {meanings.Count} definitions");
         stdout.WriteLine(build.Coverage.Describe());
         return ToolCommand.ExitOk;
     }

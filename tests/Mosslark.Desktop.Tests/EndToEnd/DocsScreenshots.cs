@@ -71,7 +71,25 @@ public sealed class DocsScreenshots
             wide.ShowsScoredRow(board, 1, Board.WrongWord(1));
             Save(board, "classic-wide");
         }
-        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed", "lobby-wide", "classic-wide" },
+        // What the word means, on a won and on a lost board.
+        using (var meaning = GameWindow.Open("docs-meaning", prepare: Palette.DarkTheme.Store))
+        {
+            meaning.Click("BtClassic");
+            meaning.Guess(Board.WrongWord());
+            meaning.Guess(Board.Controller.wordTarget);
+            meaning.WaitFor(() => meaning.IsShown("EndGame"), 3);
+            meaning.Settle(3);
+            Save(meaning.Shot("meaning-win"), "meaning-win");
+            meaning.Key(KeyCode.Enter, settle: 2);
+            for (var row = 0; row < 6; row++)
+            {
+                meaning.Guess(Board.WrongWord(row));
+            }
+            meaning.WaitFor(() => meaning.IsShown("EndGame"), 3);
+            meaning.Settle(3);
+            Save(meaning.Shot("meaning-loss"), "meaning-loss");
+        }
+        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed", "lobby-wide", "classic-wide", "meaning-win", "meaning-loss" },
             name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name));
     }
 
