@@ -29,7 +29,7 @@ public sealed class MeaningWindowTests
         {
             using var window = GameWindow.Open($"meaning-{width}x{height}", width, height, prepare: GameWindow.SeenTutorial);
             window.Click("BtClassic");
-            var shell = UIWordDailyController.instance!;
+            var shell = window.Runtime.FindComponent<UIWordDailyController>()!;
             foreach (var (panel, show) in new (string, Action)[]
             {
                 ("EndGame", () => shell.SetEndGame(false, meaning.Word)),
