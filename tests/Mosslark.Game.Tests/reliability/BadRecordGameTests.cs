@@ -102,7 +102,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         game.Context.dataWords = Lists;
         if (!readable)
         {
-            Assert.Equal(record, prefs.GetString(DataController.keyDataPlayerUnreadable));
+            Assert.Equal(record, prefs.KeptOriginals.Single().strings[StoredState.PlayerRecordKey]);
         }
         Assert.Equal(40, game.Context.statistics.quantityPlay.Value);
         Assert.Equal(9, game.Context.statistics.maxStreak.Value);
