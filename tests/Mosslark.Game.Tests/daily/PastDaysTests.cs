@@ -164,4 +164,53 @@ public class PastDaysTests
         finished.Win(1);
         Assert.Equal("2", finished.TextOf("EndGameDailyTxtStreak"));
     }
+
+    [Fact]
+    public void OverYearsOfDaysTheListJumpsByMonthToEitherEndAndToTheOldestDayNotFinished()
+    {
+        // 1 Jan 2030 is day 1105; every day up to 400 is finished but day 123, in progress.
+        var store = TutorialSeen(StoreWithRecord(r =>
+        {
+            r.dailyResults.AddRange(Enumerable.Range(1, 400).Where(d => d != 123).Select(d => new DailyResult { day = d, won = true, guesses = 3, onItsDay = true }));
+            r.pastChallenges.Add(new PastChallenge { day = 123, guesses = ["toast"], target = DailyWords.WordOf(123) });
+        }));
+        using var game = DailyPlay.BootOn(1105, store);
+        var list = game.OpenPastDays();
+        Assert.Equal(1104, list.rows[0].day);
+
+        // Each jump puts a day at the top of the page: a month's last day, the oldest open day, or either end.
+        (string Button, string TopDate)[] jumps =
+        [
+            ("BtPastOlderMonth", "Fri 30 Nov 2029"),
+            ("BtPastOlderMonth", "Wed 31 Oct 2029"),
+            ("BtPastNewerMonth", "Fri 30 Nov 2029"),
+            ("BtPastOldestUnplayed", "Sun 25 Apr 2027"),
+            ("BtPastOldest", "Sat 2 Jan 2027"),
+            ("BtPastNewest", "Mon 31 Dec 2029"),
+        ];
+        foreach (var (button, top) in jumps)
+        {
+            game.Press(button);
+            Assert.Equal((button, top), (button, Within(list.rows[0].button.gameObject, "Date").GetComponent<Engine.Ui.Text>()!.text));
+        }
+        game.Press("BtPastOldestUnplayed");
+        Assert.Equal((123, PastDayRow.InProgress), (list.rows[0].day, Row(list.rows[0]).Result));
+        game.Host.Press(list.rows[0].button);
+        game.Step();
+        Assert.Equal("TOAST", ClassicPlay.Controller.listElementWord[0].Shown());
+    }
+
+    [Fact]
+    public void AListLeftOpenAcrossMidnightTakesInTheDayThatEnded()
+    {
+        using var game = ClassicPlay.Boot(utcNow: DailyPlay.NoonOf(30).Date.AddHours(23).AddMinutes(59).AddSeconds(50).ToUniversalTime());
+        var list = game.OpenPastDays();
+        Assert.Equal(29, list.rows[0].day);
+
+        game.Advance(20);
+
+        Assert.Equal(30, list.rows[0].day);
+        Assert.Equal(PastDayRow.NotPlayed, Row(list.rows[0]).Result);
+        Assert.True(game.IsShown("PastDays"));
+    }
 }
