@@ -15,9 +15,9 @@ namespace Mosslark.Game.Screens;
 public static class PastDaysPanelBuilder
 {
     private const float Width = 480f;
-    private const float RowHeight = 52f;
-    private const float RowGap = 6f;
-    private const float NavHeight = 48f;
+    private const float RowHeight = 46f;
+    private const float RowGap = 4f;
+    private const float NavHeight = 44f;
     private const float NavWidth = 120f;
 
     public static Node Build(Node parent, GameContext game)
