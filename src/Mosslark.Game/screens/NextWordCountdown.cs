@@ -21,6 +21,9 @@ public sealed class NextWordCountdown : UpdatingComponent
 
     private DateTime? nextWordAtUtc;
 
+    /// <summary>The clock shows a date before the first day, whose next word is day 1's again.</summary>
+    private bool isBeforeFirstDay;
+
     /// <summary>Today's challenge is open while the board shows another day's: the word next from now is ready.</summary>
     private bool isTodayOpen;
 
@@ -30,12 +33,18 @@ public sealed class NextWordCountdown : UpdatingComponent
     {
         var now = runtime.platform.clock.Now;
         nextWordAtUtc = DailyCalendar.NextWordAtUtc(now);
-        isTodayOpen = daily.DayInPlay != daily.Today && !DailyCalendar.IsBeforeFirstDay(now) && daily.history.ResultOf(daily.Today) == null;
+        isBeforeFirstDay = DailyCalendar.IsBeforeFirstDay(now);
+        isTodayOpen = !isBeforeFirstDay && daily.DayInPlay != daily.Today && daily.history.ResultOf(daily.Today) == null;
         Update(0);
     }
 
     protected override void Update(float deltaTime)
     {
+        if (isBeforeFirstDay)
+        {
+            txtTime.text = LayoutLobby.TextStartsOn;
+            return;
+        }
         if (nextWordAtUtc is not { } nextAt)
         {
             txtTime.text = NoNextWord;

@@ -148,6 +148,7 @@ public class MovedClockTests
 
         game.PlayToday();
         game.Win(1);
+        Assert.Equal(LayoutLobby.TextStartsOn, game.TextOf("EndGameDailyTxtNextWord"));
         game.LeaveFinished();
 
         Assert.Equal(LayoutLobby.TextStartsOn, game.TextOf("TxtReady"));
