@@ -52,6 +52,8 @@ public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) :
 
     public void DeleteKey(string key) => inner.DeleteKey(key);
 
+    public void KeepOriginal() => inner.KeepOriginal();
+
     public void Save()
     {
         journal.WriteLine(Saving + StoredState.Describe(inner));

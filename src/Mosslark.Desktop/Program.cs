@@ -18,6 +18,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // Before anything reads the local time.
+        PosixTimeZone.LoadLocalZone();
         StartTrace.Mark("runtime started, Main entered");
         var launch = LaunchRequest.Parse(args);
         if (launch.Action != LaunchAction.Play)

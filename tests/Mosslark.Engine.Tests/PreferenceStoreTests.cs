@@ -81,7 +81,8 @@ public sealed class PreferenceStoreTests : IDisposable
         { "a key in two sections", """{"strings":{"k":"text"},"ints":{"k":3}}""", "i:k=3 aside" },
         { "the player record beside an int of its name", """{"ints":{"DataPlayer":1,"win1":2},"strings":{"DataPlayer":"{\"bestSpeedModeWord5\":17}"}}""", "s:DataPlayer={\"bestSpeedModeWord5\":17} i:win1=2 aside" },
         { "a value nested deeper than the reader once allowed", "{\"ints\":{\"win1\":2,\"deep\":" + Nested(40) + "},\"later\":{\"x\":" + Nested(100_000) + "}}", "i:win1=2 aside" },
-        { "a text far larger than any the game keeps", "{\"ints\":{\"win1\":2},\"strings\":{\"junk\":\"" + new string('j', 1_000_000) + "\",\"" + new string('k', 100_000) + "\":\"x\"}}", "i:win1=2 aside" },
+        // A text may be as long as the file (the player record grows with every day played); a key's name may not.
+        { "a key name far longer than any the game uses", "{\"ints\":{\"win1\":2},\"strings\":{\"long\":\"" + new string('j', 1_000_000) + "\",\"" + new string('k', 100_000) + "\":\"x\"}}", "i:win1=2 s:long=" + new string('j', 1_000_000) + " aside" },
     };
 
     private static string Nested(int depth) => new string('[', depth) + new string(']', depth);

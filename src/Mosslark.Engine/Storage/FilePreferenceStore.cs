@@ -7,8 +7,9 @@ namespace Mosslark.Engine.Storage;
 /// Preferences in one JSON file, saved whole through <see cref="AtomicFile"/>: a crash leaves the old
 /// file or the new one, and a save that fails leaves the old one as it was while the values stay in
 /// memory for the next save. A file that cannot be read at all is set aside and the game starts on
-/// defaults; one that can be read in part keeps what it can, and a copy of the original is kept.
-/// Until the original is safe aside, nothing is saved over it. A file that cannot even be opened is
+/// defaults; one that can be read in part keeps what it can, and a copy of the original is kept, as
+/// it is when the game finds a value it cannot read whole. Until the original is safe aside,
+/// nothing is saved over it. A file that cannot even be opened is
 /// not damaged: the start is refused and the file left as it is.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
@@ -18,7 +19,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
 
     private readonly string path;
     private readonly DataFolderLock? folderLock;
-    private readonly DamagedOriginal? damaged;
+
+    /// <summary>The file as the start read it, for a copy of it should the game find a value it cannot read whole.</summary>
+    private readonly byte[]? readAtStart;
+
+    private DamagedOriginal? damaged;
     private string? saveProblem;
 
     /// <param name="folderLock">The lock of the folder the file is in, confirmed before each save: nothing is saved where it is not held.</param>
@@ -28,7 +33,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     {
         this.path = path;
         this.folderLock = folderLock;
-        data = Load(path, out damaged);
+        data = Load(path, out damaged, out readAtStart);
     }
 
     public string FilePath => path;
@@ -46,6 +51,18 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     public bool SavesStopped => folderLock?.Lost == true;
 
     public event Action? SaveProblemChanged;
+
+    /// <summary>Keeps the file as the start read it; a file already kept for damage of its own is not kept twice.</summary>
+    public override void KeepOriginal()
+    {
+        if (damaged != null || readAtStart == null)
+        {
+            return;
+        }
+        damaged = new DamagedOriginal(path, readAtStart, nothingRead: false);
+        damaged.Keep();
+        Log.Warning($"Preferences at {path}: a value the game could not read whole. {Where(damaged.Report)}");
+    }
 
     /// <summary>Runs between writing the temporary file and replacing the old one; tests use it to simulate a crash or a failing disk.</summary>
     internal Action? beforeReplace;
@@ -99,7 +116,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
                 stored.floats.Remove(key);
             }
         }
-        return JsonSerializer.SerializeToUtf8Bytes(stored, PreferenceJsonContext.Default.PreferenceData);
+        return JsonSerializer.SerializeToUtf8Bytes(stored, PreferenceJsonContext.Stored.PreferenceData);
     }
 
     private void SetProblem(string? problem, string? cause)
@@ -124,9 +141,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         SaveProblemChanged?.Invoke();
     }
 
-    private PreferenceData Load(string path, out DamagedOriginal? damage)
+    private PreferenceData Load(string path, out DamagedOriginal? damage, out byte[]? bytes)
     {
         damage = null;
+        bytes = null;
         var kind = RegularFile.KindOf(path);
         if (kind is FileKind.Missing or FileKind.Folder)
         {
@@ -139,7 +157,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         {
             throw new DataFolderUnusableException(folder, $"its file {name} is {RegularFile.Describe(kind)}, not a file", $"Move {path} away; the game then makes a new one.");
         }
-        byte[] bytes;
         try
         {
             bytes = RegularFile.Read(path, MaxFileBytes);

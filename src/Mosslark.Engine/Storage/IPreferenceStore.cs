@@ -22,5 +22,12 @@ public interface IPreferenceStore
 
     void DeleteKey(string key);
 
+    /// <summary>
+    /// Keeps a copy of what the store holds, under a name of its own that nothing overwrites, for a
+    /// value the game found it could not read whole; each call keeps one more. A store on disk keeps
+    /// the file as the start read it, and saves nothing over it until the copy is safe.
+    /// </summary>
+    void KeepOriginal();
+
     void Save();
 }

@@ -18,6 +18,9 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public int SaveCount { get; private set; }
 
+    /// <summary>What the store held at each <see cref="KeepOriginal"/>, oldest first.</summary>
+    public List<PreferenceData> KeptOriginals { get; } = [];
+
     public PreferenceData Snapshot() => data.Copy();
 
     public int GetInt(string key, int defaultValue = 0) => Read(data.ints, key, out var v) ? v : defaultValue;
@@ -55,6 +58,8 @@ public class MemoryPreferenceStore : IPreferenceStore
     }
 
     public virtual void Save() => SaveCount++;
+
+    public virtual void KeepOriginal() => KeptOriginals.Add(Snapshot());
 
     private bool Read<T>(Dictionary<string, T> kind, string key, out T value)
     {

@@ -5,15 +5,16 @@ namespace Mosslark.Engine.Storage;
 
 /// <summary>
 /// Reads a preference file value by value: a value of the wrong kind (however deeply nested), a
-/// number that is no finite float, a text that is not valid UTF-8 or an entry larger than any the
-/// game keeps is left out and the rest is kept. A key stored as more than one kind keeps every one
+/// number that is no finite float, a text that is not valid UTF-8 or a key name longer than any the
+/// game uses is left out and the rest is kept. A text may be as long as the file: the game's own
+/// player record grows with every day played. A key stored as more than one kind keeps every one
 /// of them, for the game to read as the kind it means. A byte-order mark, trailing commas and
 /// comments are accepted. The file is read token by token, so depth costs neither time nor stack.
 /// </summary>
 internal static class PreferenceFileReader
 {
-    /// <summary>The game's largest text, its player record, is a few kilobytes; an entry far larger is not the game's.</summary>
-    public const int MaxEntryBytes = 64 * 1024;
+    /// <summary>The game's keys are a few dozen bytes; a name far longer is not the game's.</summary>
+    public const int MaxNameBytes = 64 * 1024;
 
     private static readonly JsonReaderOptions Options = new()
     {
@@ -45,7 +46,7 @@ internal static class PreferenceFileReader
             }
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var named = TryText(ref reader, out var kind);
+                var named = TryName(ref reader, out var kind);
                 if (!named && IsTooLong(ref reader))
                 {
                     kind = Shown(reader.ValueSpan);
@@ -88,7 +89,7 @@ internal static class PreferenceFileReader
         }
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var named = TryText(ref reader, out var key);
+            var named = TryName(ref reader, out var key);
             var tooLong = !named && IsTooLong(ref reader);
             var shown = tooLong ? Shown(reader.ValueSpan) : Shown(key);
             reader.Read();
@@ -124,16 +125,19 @@ internal static class PreferenceFileReader
         return true;
     }
 
-    private static bool IsTooLong(ref Utf8JsonReader reader) => reader.HasValueSequence || reader.ValueSpan.Length > MaxEntryBytes;
+    private static bool IsTooLong(ref Utf8JsonReader reader) => reader.HasValueSequence || reader.ValueSpan.Length > MaxNameBytes;
 
-    /// <summary>A name or text as the game keeps it; false when it is not valid text, or longer than any the game keeps.</summary>
+    /// <summary>A key's name; false when it is not valid text, or longer than any the game uses.</summary>
+    private static bool TryName(ref Utf8JsonReader reader, out string name)
+    {
+        name = "";
+        return !IsTooLong(ref reader) && TryText(ref reader, out name);
+    }
+
+    /// <summary>A text as the game keeps it; false when it is not valid text.</summary>
     private static bool TryText(ref Utf8JsonReader reader, out string text)
     {
         text = "";
-        if (IsTooLong(ref reader))
-        {
-            return false;
-        }
         try
         {
             text = reader.GetString() ?? "";

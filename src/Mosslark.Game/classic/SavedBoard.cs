@@ -21,8 +21,11 @@ public sealed class SavedBoard
 
     public List<int> hintPositions { get; } = [];
 
-    /// <summary>Today's challenge, already played to its end: it is shown as it ended.</summary>
+    /// <summary>A daily challenge already played to its end (today's, or an earlier day's with its board kept): it is shown as it ended.</summary>
     public bool isFinishedDaily { get; private init; }
+
+    /// <summary>The finished daily challenge was won.</summary>
+    public bool isWin { get; private init; }
 
     /// <summary>The saved guesses were played in hard mode.</summary>
     public bool isHardMode { get; private init; }
@@ -88,6 +91,10 @@ public sealed class SavedBoard
     /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
     public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null)
     {
+        if (daily && (pastDay is { } ended ? Finished(record, ended) : FinishedToday(record)) is { } finished)
+        {
+            return finished;
+        }
         // A daily challenge is kept like a game of five letters that takes no hints.
         var saved = !daily
             ? record.savedGames[(int)mode]
@@ -102,6 +109,7 @@ public sealed class SavedBoard
         {
             target = saved.target,
             isFinishedDaily = daily && pastDay == null && record.isPlayChallenge,
+            isWin = record.isWinChanllenge,
             isHardMode = saved.isHardMode,
         };
         board.guesses.AddRange(saved.guesses);
@@ -110,11 +118,28 @@ public sealed class SavedBoard
         return board;
     }
 
-    // An earlier day is in the record only while it is in progress: it ends with its result alone.
+    /// <summary>An earlier day that has a result with its board: the board as it ended.</summary>
+    private static SavedBoard? Finished(PlayerData record, int day)
+    {
+        if (record.dailyResults.Find(result => result.day == day) is not { HasBoard: true } ended || !FitsBoard(ended.board))
+        {
+            return null;
+        }
+        var board = new SavedBoard { target = ended.target, isFinishedDaily = true, isWin = ended.won, isHardMode = ended.isHardMode };
+        board.guesses.AddRange(ended.board);
+        return board;
+    }
+
+    /// <summary>Today's challenge finished with no board to show (a result kept before boards were, which a clock set back brings back): it stays finished.</summary>
+    private static SavedBoard? FinishedToday(PlayerData record) =>
+        record.isPlayChallenge && !record.isDoingChallenge ? new SavedBoard { isFinishedDaily = true, isWin = record.isWinChanllenge } : null;
+
+    // An earlier day is in the record only while it is in progress: it ends with its result alone,
+    // and a finished one opened again to look at is never put back in progress.
     private static void WritePastDay(PlayerData record, int day, string target, List<string> guesses, bool isHardMode)
     {
         record.pastChallenges.RemoveAll(past => past.day == day);
-        if (guesses.Count > 0)
+        if (guesses.Count > 0 && !record.dailyResults.Exists(result => result.day == day))
         {
             record.pastChallenges.Add(new PastChallenge { day = day, guesses = [.. guesses], target = target, isHardMode = isHardMode });
         }

@@ -354,7 +354,7 @@ public sealed class WordDailyController : Component
                 record.isPlayChallenge = true;
                 record.isWinChanllenge = isWin;
             }
-            game.daily.RecordResult(isWin, GetNumberSuggest());
+            game.daily.RecordResult(isWin, GetNumberSuggest(), SavedBoard.GuessesOf(listElementWord), wordTarget, hardModeOfGame.Value);
         }
         else
         {
@@ -508,7 +508,7 @@ public sealed class WordDailyController : Component
             // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
             elementWordCurrent = null;
             stateGameCurrent = StateGame.END_GAME;
-            shell?.ShowEndGameDaily(record.isWinChanllenge, wordTarget);
+            shell?.ShowEndGameDaily(saved.isWin, wordTarget);
         }
         else
         {

@@ -16,9 +16,13 @@ public static class DailyCalendar
 
     public static DateOnly DateOf(int number) => FirstDay.AddDays(number - 1);
 
+    /// <summary>The date has not reached the first day: there is no challenge yet.</summary>
+    public static bool IsBeforeFirstDay(DateTime local) => DateOnly.FromDateTime(local) < FirstDay;
+
     /// <summary>
     /// The coming local midnight, when the next word opens, in universal time, so a day that gains
-    /// or loses an hour still counts its real length.
+    /// or loses an hour still counts its real length; null on the calendar's last day, which has no next.
     /// </summary>
-    public static DateTime NextWordAtUtc(DateTime localNow) => localNow.Date.AddDays(1).ToUniversalTime();
+    public static DateTime? NextWordAtUtc(DateTime localNow) =>
+        localNow.Date == DateTime.MaxValue.Date ? null : localNow.Date.AddDays(1).ToUniversalTime();
 }

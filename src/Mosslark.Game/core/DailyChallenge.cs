@@ -54,7 +54,7 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
         var day = RecordDay;
         if (data.isPlayChallenge)
         {
-            history.Record(day, data.isWinChanllenge, data.listStringChallenge.Count, onItsDay: true);
+            history.Record(day, data.isWinChanllenge, data.listStringChallenge.Count, onItsDay: true, [.. data.listStringChallenge], data.wordChallengeTarget, data.isHardModeChallenge);
         }
         else if (data.isDoingChallenge && data.listStringChallenge.Count > 0 && !data.pastChallenges.Exists(past => past.day == day))
         {
@@ -62,6 +62,30 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
         }
     }
 
-    /// <summary>Keeps how the challenge on the board ended; only today's own challenge counts towards the streak.</summary>
-    public void RecordResult(bool won, int guesses) => history.Record(DayInPlay, won, guesses, onItsDay: !IsPastDay);
+    /// <summary>
+    /// Puts the day the record held away and opens the day of <paramref name="now"/> in its place. A
+    /// day the clock comes back to is taken up as it stands: a finished one with its result and
+    /// board, one in progress from the past days.
+    /// </summary>
+    public void OpenDay(DateTime now)
+    {
+        PutAwayRecordDay();
+        var data = record.playerData;
+        data.timePlayChallenge = now;
+        var day = RecordDay;
+        var ended = history.ResultOf(day);
+        var inProgress = ended == null ? data.pastChallenges.Find(past => past.day == day) : null;
+        data.pastChallenges.RemoveAll(past => past.day == day);
+        data.isPlayChallenge = ended != null;
+        data.isWinChanllenge = ended is { won: true };
+        data.listStringChallenge.Clear();
+        data.listStringChallenge.AddRange(ended?.board ?? inProgress?.guesses ?? []);
+        data.isDoingChallenge = data.listStringChallenge.Count > 0;
+        data.wordChallengeTarget = ended?.target ?? inProgress?.target ?? "";
+        data.isHardModeChallenge = ended?.isHardMode ?? inProgress?.isHardMode ?? false;
+    }
+
+    /// <summary>Keeps how the challenge on the board ended, with the board; only today's own challenge counts towards the streak.</summary>
+    public void RecordResult(bool won, int guesses, List<string> board, string target, bool isHardMode) =>
+        history.Record(DayInPlay, won, guesses, onItsDay: !IsPastDay, board, target, isHardMode);
 }

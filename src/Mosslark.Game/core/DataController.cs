@@ -88,7 +88,7 @@ public sealed class DataController : Component
         loaded?.Invoke();
     }
 
-    /// <summary>Some or all of the stored player record could not be read at start-up; its original is kept under <see cref="PlayerRecord.keyDataPlayerUnreadable"/>.</summary>
+    /// <summary>Some or all of the stored player record could not be read at start-up; the store keeps a copy of its original.</summary>
     public bool isRecordKeptAside { get; private set; }
 
     /// <summary>None of the stored player record could be read, so a fresh one is used.</summary>
@@ -106,23 +106,28 @@ public sealed class DataController : Component
             if (leftOut.Count > 0)
             {
                 // What could be read stays; the original is kept whole, and the record is stored again without the bad members.
-                KeepRecordAside(stored, $"its members {string.Join(", ", leftOut)} could not be read and start fresh");
+                KeepRecordAside($"{Shown(leftOut)} could not be read and {(leftOut.Count == 1 ? "is" : "are")} left out");
                 record.SetDataPlayer();
             }
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
-            KeepRecordAside(stored, $"it could not be read ({e.Message}), so a fresh record is used");
+            KeepRecordAside($"it could not be read ({e.Message}), so a fresh record is used");
             isRecordUnreadable = true;
             store.Save();
             record.playerData = new PlayerData();
         }
     }
 
-    private void KeepRecordAside(string stored, string what)
+    private void KeepRecordAside(string what)
     {
-        record.KeepAside(stored);
+        store.preferences.KeepOriginal();
+        store.MarkDirty();
         isRecordKeptAside = true;
-        Log.Warning($"The stored player record: {what}. The original was kept under \"{PlayerRecord.keyDataPlayerUnreadable}\".");
+        Log.Warning($"The stored player record: {what}.");
     }
+
+    /// <summary>The members left out, as a log names them: a damaged list can name thousands.</summary>
+    private static string Shown(List<string> leftOut) =>
+        string.Join(", ", leftOut.Take(8)) + (leftOut.Count > 8 ? $" and {leftOut.Count - 8} more" : "");
 }

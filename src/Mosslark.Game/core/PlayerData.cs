@@ -101,6 +101,12 @@ public sealed class PlayerData
         RemoveNullEntries(listStringChallenge);
         dailyResults.RemoveAll(result => result == null);
         pastChallenges.RemoveAll(past => past == null);
+        foreach (var result in dailyResults)
+        {
+            result.board ??= [];
+            result.target ??= "";
+            RemoveNullEntries(result.board);
+        }
         foreach (var past in pastChallenges)
         {
             past.guesses ??= [];

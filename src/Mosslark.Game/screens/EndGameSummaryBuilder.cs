@@ -26,7 +26,9 @@ public static class EndGameSummaryBuilder
         if (isDaily)
         {
             var countdown = ThemeText.Label(theme, node, name + "TxtNextWord", Extent.Fill, 36, "", 22);
-            countdown.gameObject.AddComponent<NextWordCountdown>().txtTime = countdown;
+            var next = countdown.gameObject.AddComponent<NextWordCountdown>();
+            next.txtTime = countdown;
+            next.daily = game.daily;
         }
         return summary;
     }

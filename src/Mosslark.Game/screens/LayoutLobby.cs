@@ -16,6 +16,11 @@ public sealed class LayoutLobby : UpdatingComponent
     public const string TextFail = "FAIL";
     public const string TextReady = "TODAY'S WORD IS READY →";
     public const string TextContinue = "CONTINUE TODAY'S WORD →";
+    public const string TextNoNextWord = "NO NEXT WORD";
+    public const string TextNextWordIn = "NEXT WORD IN";
+
+    /// <summary>What the daily card says while the clock shows a date before the first day.</summary>
+    public static readonly string TextStartsOn = "DAILY STARTS " + DailyCalendar.FirstDay.ToString("d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
 
     public GameContext game = null!;
     public Button? btHistory;
@@ -45,11 +50,11 @@ public sealed class LayoutLobby : UpdatingComponent
 
     private bool isWired;
 
-    /// <summary>The coming local midnight, in universal time, that the countdown runs to.</summary>
-    private DateTime nextChallengeAtUtc;
+    /// <summary>The coming local midnight, in universal time, that the countdown runs to; null on the calendar's last day.</summary>
+    private DateTime? nextChallengeAtUtc;
 
-    /// <summary>The card offers to go on with today's challenge, which a new date puts among the past days.</summary>
-    private bool offersContinue;
+    /// <summary>The local date the card was last worked out for: any other date on the clock, forward or back, works it out again.</summary>
+    private DateTime shownDate;
 
     public override bool RunsOnRealTime => true;
 
@@ -84,21 +89,23 @@ public sealed class LayoutLobby : UpdatingComponent
     }
 
     // The countdown reads the wall clock each frame rather than summing frame times, so it stays on
-    // the real midnight however irregular the frames (or long the pauses) were.
+    // the real midnight however irregular the frames (or long the pauses) were; a clock moved to
+    // another date, forward or back, works the card out again.
     protected override void Update(float deltaTime)
     {
-        if (!isCountTimeModeChallge)
+        var now = runtime.platform.clock.Now;
+        if (now.Date != shownDate)
         {
-            if (offersContinue && runtime.platform.clock.Now.Date != game.record.playerData.timePlayChallenge.Date)
-            {
-                CheckOpenModeChallenge();
-            }
+            CheckOpenModeChallenge();
             return;
         }
-        timeRemainCurrent = (nextChallengeAtUtc - runtime.platform.clock.Now.ToUniversalTime()).TotalSeconds;
+        if (!isCountTimeModeChallge || nextChallengeAtUtc is not { } nextAt)
+        {
+            return;
+        }
+        timeRemainCurrent = (nextAt - now.ToUniversalTime()).TotalSeconds;
         if (timeRemainCurrent <= 0)
         {
-            game.navigation.SetRefreshDailyChallege();
             CheckOpenModeChallenge();
             return;
         }
@@ -124,21 +131,26 @@ public sealed class LayoutLobby : UpdatingComponent
 
         var record = game.record.playerData;
         var now = runtime.platform.clock.Now;
+        shownDate = now.Date;
         // One challenge per calendar day: the whole date must match, not only the day of the month.
         if (now.Date != record.timePlayChallenge.Date)
         {
             game.navigation.SetRefreshDailyChallege();
         }
-        if (!record.isPlayChallenge)
+        if (DailyCalendar.IsBeforeFirstDay(now))
         {
-            offersContinue = record.isDoingChallenge && record.listStringChallenge.Count > 0;
+            // A clock set before the first day plays day 1, and has no next word to count down to.
             Show(txtReady, true);
-            SetText(txtReady, offersContinue ? TextContinue : TextReady);
+            SetText(txtReady, TextStartsOn);
             return;
         }
-        Show(txtTimeCount, true);
+        if (!record.isPlayChallenge)
+        {
+            Show(txtReady, true);
+            SetText(txtReady, record.isDoingChallenge && record.listStringChallenge.Count > 0 ? TextContinue : TextReady);
+            return;
+        }
         Show(txtTitleTime, true);
-        offersContinue = false;
         Show(txtStatusDaily, true);
         if (txtStatusDaily != null)
         {
@@ -146,7 +158,13 @@ public sealed class LayoutLobby : UpdatingComponent
             txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
         }
         nextChallengeAtUtc = DailyCalendar.NextWordAtUtc(now);
-        timeRemainCurrent = (nextChallengeAtUtc - now.ToUniversalTime()).TotalSeconds;
+        SetText(txtTitleTime, nextChallengeAtUtc == null ? TextNoNextWord : TextNextWordIn);
+        if (nextChallengeAtUtc is not { } nextAt)
+        {
+            return;
+        }
+        Show(txtTimeCount, true);
+        timeRemainCurrent = (nextAt - now.ToUniversalTime()).TotalSeconds;
         SetText(txtTimeCount, GetTimeFormat(timeRemainCurrent));
         isCountTimeModeChallge = true;
     }

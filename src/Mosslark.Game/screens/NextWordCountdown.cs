@@ -6,29 +6,52 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// The time to the next daily word, counted down to the second by the wall clock however long the
-/// window was away; past the midnight it counts to, it says the new word is ready.
+/// window was away; past the midnight it counts to, or while today's word waits under a board of
+/// another day, it says the new word is ready.
 /// </summary>
 public sealed class NextWordCountdown : UpdatingComponent
 {
     public const string Caption = "NEXT WORD IN ";
     public const string Ready = "A NEW WORD IS READY";
+    public const string NoNextWord = "THERE IS NO NEXT WORD";
 
     public Text txtTime = null!;
 
-    private DateTime nextWordAtUtc;
+    public DailyChallenge daily = null!;
+
+    private DateTime? nextWordAtUtc;
+
+    /// <summary>The clock shows a date before the first day, whose next word is day 1's again.</summary>
+    private bool isBeforeFirstDay;
+
+    /// <summary>Today's challenge is open while the board shows another day's: the word next from now is ready.</summary>
+    private bool isTodayOpen;
 
     public override bool RunsOnRealTime => true;
 
     protected override void OnEnable()
     {
-        nextWordAtUtc = DailyCalendar.NextWordAtUtc(runtime.platform.clock.Now);
+        var now = runtime.platform.clock.Now;
+        nextWordAtUtc = DailyCalendar.NextWordAtUtc(now);
+        isBeforeFirstDay = DailyCalendar.IsBeforeFirstDay(now);
+        isTodayOpen = !isBeforeFirstDay && daily.DayInPlay != daily.Today && daily.history.ResultOf(daily.Today) == null;
         Update(0);
     }
 
     protected override void Update(float deltaTime)
     {
-        var left = (nextWordAtUtc - runtime.platform.clock.UtcNow).TotalSeconds;
-        if (left <= 0)
+        if (isBeforeFirstDay)
+        {
+            txtTime.text = LayoutLobby.TextStartsOn;
+            return;
+        }
+        if (nextWordAtUtc is not { } nextAt)
+        {
+            txtTime.text = NoNextWord;
+            return;
+        }
+        var left = (nextAt - runtime.platform.clock.UtcNow).TotalSeconds;
+        if (left <= 0 || isTodayOpen)
         {
             txtTime.text = Ready;
             return;

@@ -9,7 +9,8 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// One row of the past days: the challenge's number, its date and how it stands. A day not yet
-/// finished is a button that plays it; a finished one only shows its result.
+/// finished is a button that plays it, and so is a finished one whose board was kept, which opens
+/// it to look at; a result kept without its board only shows itself.
 /// </summary>
 public sealed class PastDayRow
 {
@@ -63,6 +64,9 @@ public sealed class PastDayRow
         _ => inProgress ? InProgress : NotPlayed,
     };
 
+    /// <summary>Whether the row of a day that stands so opens a board.</summary>
+    public static bool Opens(DailyResult? ended) => ended == null || ended.HasBoard;
+
     public void Show(int shownDay, DailyResult? ended, bool inProgress)
     {
         day = shownDay;
@@ -76,7 +80,7 @@ public sealed class PastDayRow
             { won: false } => ThemePalette.Fail,
             _ => inProgress ? ThemePalette.States[(int)StateLetter.EXIST] : ThemePalette.CardDaily,
         };
-        button.interactable = ended == null;
+        button.interactable = Opens(ended);
         Paint();
     }
 

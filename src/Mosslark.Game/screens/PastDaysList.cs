@@ -8,11 +8,13 @@ using Mosslark.Game.Ui;
 namespace Mosslark.Game.Screens;
 
 /// <summary>
-/// The earlier days' challenges, newest first, a page at a time, each with how it stands: a day not
-/// yet finished is played from here, and counts towards the daily distribution but not the streak.
-/// Worked out afresh each time it is shown.
+/// The earlier days' challenges, newest first, a page of days at a time, each with how it stands: a
+/// day not yet finished is played from here, and counts towards the daily distribution but not the
+/// streak; a finished day whose board was kept opens that board to look at and share. Over years of
+/// days the page moves a page, a month, to either end, or to the oldest day not yet finished. Left
+/// open across midnight, the list takes in the day that has just ended.
 /// </summary>
-public sealed class PastDaysList : Component
+public sealed class PastDaysList : UpdatingComponent
 {
     public const int RowsPerPage = 10;
     public const string NoPastDays = "No earlier days yet: each day's challenge joins this list the day after.";
@@ -21,27 +23,69 @@ public sealed class PastDaysList : Component
     public List<PastDayRow> rows = [];
     public Button? btNewer;
     public Button? btOlder;
+    public Button? btNewest;
+    public Button? btOldest;
+    public Button? btNewerMonth;
+    public Button? btOlderMonth;
+    public Button? btOldestUnplayed;
     public Text? txtPage;
     public Text? txtEmpty;
 
-    /// <summary>The page shown, 0 for the newest days.</summary>
-    public int page { get; private set; }
+    /// <summary>The day in the page's top row.</summary>
+    public int NewestShown { get; private set; }
+
+    /// <summary>The day the list was worked out on, so a midnight with the list open is seen.</summary>
+    private int shownToday;
 
     /// <summary>The newest earlier day: yesterday's challenge.</summary>
     public int LastDay => game.daily.Today - 1;
 
-    public int PageCount => (LastDay + RowsPerPage - 1) / RowsPerPage;
+    public override bool RunsOnRealTime => true;
 
-    protected override void OnEnable() => ShowPage(0);
+    protected override void OnEnable() => ShowFrom(LastDay);
 
-    public void Newer() => ShowPage(page - 1);
+    protected override void Update(float deltaTime)
+    {
+        if (game.daily.Today != shownToday)
+        {
+            // A page that showed the newest days goes on showing them, yesterday's included.
+            ShowFrom(NewestShown >= shownToday - 1 ? LastDay : NewestShown);
+            return;
+        }
+        var now = runtime.platform.clock.Now;
+        if (DailyCalendar.NextWordAtUtc(now) is { } midnight)
+        {
+            runtime.RequestWakeAfter(Math.Max(0, (midnight - now.ToUniversalTime()).TotalSeconds));
+        }
+    }
 
-    public void Older() => ShowPage(page + 1);
+    public void Newer() => ShowFrom(NewestShown + RowsPerPage);
 
-    /// <summary>Plays an earlier day's challenge: today's stays as it is.</summary>
+    public void Older() => ShowFrom(NewestShown - RowsPerPage);
+
+    public void Newest() => ShowFrom(LastDay);
+
+    public void Oldest() => ShowFrom(RowsPerPage);
+
+    /// <summary>The month after the one of the page's top row, from its last day down.</summary>
+    public void NewerMonth() => ShowFrom(LastDayOfMonth(DailyCalendar.DateOf(NewestShown).AddMonths(1)));
+
+    /// <summary>The month before the one of the page's bottom row, from its last day down.</summary>
+    public void OlderMonth() => ShowFrom(LastDayOfMonth(DailyCalendar.DateOf(OldestShown).AddMonths(-1)));
+
+    /// <summary>The page whose top row is the oldest day not yet finished.</summary>
+    public void OldestUnplayed()
+    {
+        if (OldestUnfinished() is { } day)
+        {
+            ShowFrom(day);
+        }
+    }
+
+    /// <summary>Plays an earlier day's challenge, or opens its finished board: today's stays as it is.</summary>
     public void Play(int day)
     {
-        if (day < 1 || day > LastDay)
+        if (day < 1 || day > LastDay || !PastDayRow.Opens(game.daily.history.ResultOf(day)))
         {
             return;
         }
@@ -50,33 +94,61 @@ public sealed class PastDaysList : Component
         game.navigation.PlayGame(TypeGame.DAILY_CHALLENGE);
     }
 
-    private void ShowPage(int shown)
+    private int OldestShown => Math.Max(1, NewestShown - RowsPerPage + 1);
+
+    private static int LastDayOfMonth(DateOnly inMonth) =>
+        DailyCalendar.NumberOf(new DateOnly(inMonth.Year, inMonth.Month, DateTime.DaysInMonth(inMonth.Year, inMonth.Month)));
+
+    private int? OldestUnfinished()
     {
-        page = Math.Clamp(shown, 0, Math.Max(0, PageCount - 1));
+        var finished = game.daily.history.FinishedDays();
+        for (var day = 1; day <= LastDay; day++)
+        {
+            if (!finished.Contains(day))
+            {
+                return day;
+            }
+        }
+        return null;
+    }
+
+    private void ShowFrom(int newest)
+    {
+        shownToday = game.daily.Today;
+        // A full page where there are days enough: the oldest page ends at day 1.
+        NewestShown = Math.Clamp(newest, Math.Min(RowsPerPage, LastDay), LastDay);
         var history = game.daily.history;
-        var inProgress = game.record.playerData.pastChallenges;
-        var newest = LastDay - (page * RowsPerPage);
+        var inProgress = game.record.playerData.pastChallenges.Select(past => past.day).ToHashSet();
         for (var i = 0; i < rows.Count; i++)
         {
-            var day = newest - i;
+            var day = NewestShown - i;
             if (day >= 1)
             {
-                rows[i].Show(day, history.ResultOf(day), inProgress.Exists(past => past.day == day));
+                rows[i].Show(day, history.ResultOf(day), inProgress.Contains(day));
             }
             else
             {
                 rows[i].Hide();
             }
         }
-        var oldest = Math.Max(1, newest - RowsPerPage + 1);
+        var empty = LastDay < 1;
         if (txtPage != null)
         {
-            txtPage.text = LastDay < 1 ? "" : oldest == newest ? Date(newest) : $"{Date(oldest)} – {Date(newest)}";
+            txtPage.text = empty ? "" : OldestShown == NewestShown ? Date(NewestShown) : $"{Date(OldestShown)} – {Date(NewestShown)}";
         }
-        txtEmpty?.gameObject.SetActive(LastDay < 1);
-        btNewer?.gameObject.SetActive(page > 0);
-        btOlder?.gameObject.SetActive(page < PageCount - 1);
+        txtEmpty?.gameObject.SetActive(empty);
+        var newer = NewestShown < LastDay;
+        var older = OldestShown > 1;
+        Show(btNewer, newer);
+        Show(btNewest, newer);
+        Show(btNewerMonth, newer);
+        Show(btOlder, older);
+        Show(btOldest, older);
+        Show(btOlderMonth, older);
+        Show(btOldestUnplayed, !empty && OldestUnfinished() is { } unfinished && unfinished != NewestShown);
     }
+
+    private static void Show(Button? button, bool shown) => button?.gameObject.SetActive(shown);
 
     private static string Date(int day) => DailyCalendar.DateOf(day).ToString("d MMM yyyy", CultureInfo.InvariantCulture);
 }

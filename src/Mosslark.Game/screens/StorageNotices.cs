@@ -37,7 +37,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     private TimerHandle retry = TimerHandle.None;
 
     /// <summary>Puts the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
-    /// <param name="recordKeptAside">Some or all of the player record could not be read, and its original is kept in the store.</param>
+    /// <param name="recordKeptAside">Some or all of the player record could not be read, and the store keeps a copy of its original.</param>
     /// <param name="recordReadNothing">None of it could.</param>
     public static StorageNotices Create(Runtime runtime, bool recordKeptAside, bool recordReadNothing)
     {
@@ -152,19 +152,23 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
 
     private static (string Title, string Text, string Path)? DamagedText(StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
     {
-        if (file != null)
+        if (file == null && !recordKeptAside)
         {
-            var title = file.NothingRead ? UnreadableTitle : DamagedTitle;
-            var what = file.NothingRead ? "None of it could be read, so the game starts afresh." : "The game kept what it could read.";
-            return file.KeptAt != null
-                ? (title, $"{what} The original file is kept at:", file.KeptAt)
-                : (title, $"{what} The original could not be set aside ({file.NotKeptBecause}), so nothing is saved over it:", file.File);
+            return null;
         }
-        if (recordKeptAside)
+        var title = file is { NothingRead: true } ? UnreadableTitle : DamagedTitle;
+        var what = file is { NothingRead: true }
+            ? "None of it could be read, so the game starts afresh."
+            : recordReadNothing
+                ? "None of the games in progress and best scores could be read, so they start afresh."
+                : "The game kept what it could read.";
+        if (file == null)
         {
-            var what = recordReadNothing ? "None of the games in progress and best scores could be read, so they start afresh." : "The game kept what it could read.";
-            return (DamagedTitle, $"{what} The original record is kept under \"{PlayerRecord.keyDataPlayerUnreadable}\" in:", storeFile ?? "the preference file");
+            // A store with no file of its own keeps its copies in memory.
+            return (title, $"{what} The original is kept beside:", storeFile ?? "the preferences");
         }
-        return null;
+        return file.KeptAt != null
+            ? (title, $"{what} The original file is kept at:", file.KeptAt)
+            : (title, $"{what} The original could not be set aside ({file.NotKeptBecause}), so nothing is saved over it:", file.File);
     }
 }

@@ -168,7 +168,9 @@ public sealed class UIWordDailyController : Component, IGameShell
         {
             if (txtWinCaptionDaily != null)
             {
-                txtWinCaptionDaily.text = game.daily.pastDay is { } day ? CaptionWinPastDay(day) : captionWinToday;
+                // A board begun before midnight and solved after is the challenge of its own day, not today's.
+                var day = game.daily.DayInPlay;
+                txtWinCaptionDaily.text = day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday;
             }
             if (imgWinDaily != null)
             {

@@ -52,14 +52,5 @@ public sealed class WordPuzzleController : Component, INavigation
         objLobby?.SetActive(!isOpen);
     }
 
-    public void SetRefreshDailyChallege()
-    {
-        game.daily.PutAwayRecordDay();
-        var daily = game.record.playerData;
-        daily.isPlayChallenge = false;
-        daily.isDoingChallenge = false;
-        daily.listStringChallenge.Clear();
-        daily.wordChallengeTarget = "";
-        daily.timePlayChallenge = runtime.platform.clock.Now;
-    }
+    public void SetRefreshDailyChallege() => game.daily.OpenDay(runtime.platform.clock.Now);
 }

@@ -34,7 +34,7 @@ public class DailyChallengeTests
     [Fact]
     public void YesterdaysHalfPlayedChallengeIsClearedWhenTheGameComesBackOnANewDay()
     {
-        var evening = new DateTime(2026, 3, 10, 22, 0, 0, DateTimeKind.Local);
+        var evening = new DateTime(2027, 3, 10, 22, 0, 0, DateTimeKind.Local);
         using var game = ClassicPlay.Boot(utcNow: evening.ToUniversalTime());
         game.OpenDaily().wordTarget = "crane";
         game.Guess("toast");
@@ -114,7 +114,7 @@ public class DailyChallengeTests
     [Fact]
     public void YesterdaysLostChallengeRefreshedStartsANewBoard()
     {
-        using var game = ClassicPlay.Boot();
+        using var game = ClassicPlay.Boot(utcNow: new DateTime(2027, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         var controller = game.OpenDaily();
         controller.wordTarget = "crane";
         foreach (var guess in Misses.Append("stone"))
@@ -122,6 +122,7 @@ public class DailyChallengeTests
             game.Guess(guess);
         }
         LeaveThroughTheEndPanel(game);
+        game.Clock.Advance(TimeSpan.FromDays(1));
         game.Find<WordPuzzleController>().SetRefreshDailyChallege();
         game.Analytics.Events.Clear();
 

@@ -106,7 +106,7 @@ public class PlayerDataTests
         using var game = new GameHarness(store).Boot();
         Assert.Equal(-1, game.Context.record.playerData.indexSuggest);
         Assert.False(game.Context.record.playerData.isDoingFour);
-        Assert.Equal(stored, store.GetString(PlayerRecord.keyDataPlayerUnreadable));
+        Assert.Equal(stored, store.KeptOriginals.Single().strings["DataPlayer"]);
         Assert.Equal(4, game.Context.statistics.maxStreak.Value);
         Assert.True(game.Data.isRecordKeptAside);
         Assert.ThrowsAny<JsonException>(() => PlayerDataJson.Read(stored));
@@ -137,7 +137,7 @@ public class PlayerDataTests
         using var game = new GameHarness(store).Boot();
         Assert.Equal(17, game.Context.record.playerData.GetBestSpeedMode(1));
         Assert.True(game.Data.isRecordKeptAside);
-        Assert.Equal(stored, store.GetString(PlayerRecord.keyDataPlayerUnreadable));
+        Assert.Equal(stored, store.KeptOriginals.Single().strings["DataPlayer"]);
         // The record is stored again without the bad member, so the next start reads it whole.
         PlayerDataJson.Read(store.GetString("DataPlayer"), out var again);
         Assert.Empty(again);

@@ -107,7 +107,7 @@ public class DailyStreakTests
         saved.pastChallenges.Add(new PastChallenge { day = 2, guesses = ["toast"], target = "plumb" });
         var text = PlayerDataJson.Write(saved);
 
-        Assert.EndsWith(",\"listDailyResults\":[{\"day\":3,\"won\":true,\"guesses\":4,\"onItsDay\":true}],\"listPastChallenges\":[{\"day\":2,\"guesses\":[\"toast\"],\"target\":\"plumb\",\"isHardMode\":false}]}", text, StringComparison.Ordinal);
+        Assert.EndsWith(",\"listDailyResults\":[{\"day\":3,\"won\":true,\"guesses\":4,\"onItsDay\":true,\"board\":[],\"target\":\"\",\"isHardMode\":false}],\"listPastChallenges\":[{\"day\":2,\"guesses\":[\"toast\"],\"target\":\"plumb\",\"isHardMode\":false}]}", text, StringComparison.Ordinal);
         Assert.Equal(text, PlayerDataJson.Write(PlayerDataJson.Read(text)));
         var nulls = PlayerDataJson.Read("{\"listDailyResults\":[null],\"listPastChallenges\":[null,{\"day\":2,\"guesses\":null,\"target\":null}]}");
         Assert.Empty(nulls.dailyResults);

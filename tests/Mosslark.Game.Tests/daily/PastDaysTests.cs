@@ -15,6 +15,17 @@ public class PastDaysTests
             Within(node, "Result").GetComponent<Engine.Ui.Text>()!.text, row.button.interactable);
     }
 
+    /// <summary>Where a node stands on the canvas.</summary>
+    private static (float X, float Y) Where(Engine.Scene.Node node)
+    {
+        var (x, y) = (0f, 0f);
+        for (var at = node; at != null; at = at.Parent)
+        {
+            (x, y) = (x + at.X, y + at.Y);
+        }
+        return (x, y);
+    }
+
     [Fact]
     public void TheListShowsEveryEarlierDayNewestFirstWithItsNumberAndResultAPageAtATime()
     {
@@ -34,18 +45,24 @@ public class PastDaysTests
         Assert.Equal(("#15", "Thu 7 Jan 2027", PastDayRow.NotPlayed, true), Row(list.rows[9]));
         Assert.Equal("7 Jan 2027 – 16 Jan 2027", game.TextOf("TxtPastPage"));
         Assert.False(game.IsShown("BtPastNewer"));
+        var card = Within(game.Node("PastDays"), "Card");
+        game.Step();
+        var height = card.Height;
+        var older = Where(game.Node("BtPastOlder"));
 
         game.Press("BtPastOlder");
+        game.Step();
+        Assert.Equal(older, Where(game.Node("BtPastOlder")));
         game.Press("BtPastOlder");
-        Assert.Equal(["#4", "#3", "#2", "#1"], list.rows.Where(r => r.button.gameObject.ActiveSelf).Select(r => Row(r).Number));
+        // The oldest page is a whole page that ends on day 1, in a card as tall as any other.
+        Assert.Equal(Enumerable.Range(1, 10).Reverse().Select(d => $"#{d}"), list.rows.Where(r => r.button.gameObject.ActiveSelf).Select(r => Row(r).Number));
         Assert.False(game.IsShown("BtPastOlder"));
-        Assert.Equal("24 Dec 2026 – 27 Dec 2026", game.TextOf("TxtPastPage"));
-        // The card fits the four days shown.
-        var card = Within(game.Node("PastDays"), "Card");
-        Assert.True(card.Height < 500, $"the card is {card.Height} tall");
+        Assert.Equal("24 Dec 2026 – 2 Jan 2027", game.TextOf("TxtPastPage"));
+        game.Step();
+        Assert.Equal(height, card.Height);
 
         game.Press("BtPastNewer");
-        Assert.Equal("#14", Row(list.rows[0]).Number);
+        Assert.Equal("#20", Row(list.rows[0]).Number);
     }
 
     [Fact]
@@ -93,8 +110,18 @@ public class PastDaysTests
         var record = again.Context.record.playerData;
         Assert.Empty(record.pastChallenges);
         Assert.Equal((true, 2, false), (record.dailyResults.Single().won, record.dailyResults.Single().guesses, record.dailyResults.Single().onItsDay));
-        Assert.Equal(("WON IN 2", false), (Row(again.OpenPastDays().rows[5]).Result, Row(again.OpenPastDays().rows[5]).Playable));
+        // The finished day opens its board as it ended, to look at and share.
+        Assert.Equal(("WON IN 2", true), (Row(again.OpenPastDays().rows[5]).Result, Row(again.OpenPastDays().rows[5]).Playable));
         again.Press("BtClosePastDays");
+        var looked = again.PlayPastDay(4);
+        Assert.Equal(["FLAME", resumed.wordTarget.ToUpperInvariant()], looked.listElementWord.Take(2).Select(r => r.Shown()));
+        Assert.Equal(StateGame.END_GAME, looked.stateGameCurrent);
+        Assert.Equal(UIWordDailyController.CaptionWinPastDay(4), Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
+        again.Press("GameBtShareDaily");
+        Assert.StartsWith("Mosslark #4 2/6\n", again.Clipboard.Text, StringComparison.Ordinal);
+        again.LeaveFinished();
+        Assert.Empty(record.pastChallenges);
+        Assert.Single(record.dailyResults);
         // Today's challenge is as it was left.
         var today = again.PlayToday();
         Assert.Equal(DailyWords.WordOf(10), today.wordTarget);
@@ -136,5 +163,54 @@ public class PastDaysTests
         finished.PlayToday();
         finished.Win(1);
         Assert.Equal("2", finished.TextOf("EndGameDailyTxtStreak"));
+    }
+
+    [Fact]
+    public void OverYearsOfDaysTheListJumpsByMonthToEitherEndAndToTheOldestDayNotFinished()
+    {
+        // 1 Jan 2030 is day 1105; every day up to 400 is finished but day 123, in progress.
+        var store = TutorialSeen(StoreWithRecord(r =>
+        {
+            r.dailyResults.AddRange(Enumerable.Range(1, 400).Where(d => d != 123).Select(d => new DailyResult { day = d, won = true, guesses = 3, onItsDay = true }));
+            r.pastChallenges.Add(new PastChallenge { day = 123, guesses = ["toast"], target = DailyWords.WordOf(123) });
+        }));
+        using var game = DailyPlay.BootOn(1105, store);
+        var list = game.OpenPastDays();
+        Assert.Equal(1104, list.rows[0].day);
+
+        // Each jump puts a day at the top of the page: a month's last day, the oldest open day, or either end.
+        (string Button, string TopDate)[] jumps =
+        [
+            ("BtPastOlderMonth", "Fri 30 Nov 2029"),
+            ("BtPastOlderMonth", "Wed 31 Oct 2029"),
+            ("BtPastNewerMonth", "Fri 30 Nov 2029"),
+            ("BtPastOldestUnplayed", "Sun 25 Apr 2027"),
+            ("BtPastOldest", "Sat 2 Jan 2027"),
+            ("BtPastNewest", "Mon 31 Dec 2029"),
+        ];
+        foreach (var (button, top) in jumps)
+        {
+            game.Press(button);
+            Assert.Equal((button, top), (button, Within(list.rows[0].button.gameObject, "Date").GetComponent<Engine.Ui.Text>()!.text));
+        }
+        game.Press("BtPastOldestUnplayed");
+        Assert.Equal((123, PastDayRow.InProgress), (list.rows[0].day, Row(list.rows[0]).Result));
+        game.Host.Press(list.rows[0].button);
+        game.Step();
+        Assert.Equal("TOAST", ClassicPlay.Controller.listElementWord[0].Shown());
+    }
+
+    [Fact]
+    public void AListLeftOpenAcrossMidnightTakesInTheDayThatEnded()
+    {
+        using var game = ClassicPlay.Boot(utcNow: DailyPlay.NoonOf(30).Date.AddHours(23).AddMinutes(59).AddSeconds(50).ToUniversalTime());
+        var list = game.OpenPastDays();
+        Assert.Equal(29, list.rows[0].day);
+
+        game.Advance(20);
+
+        Assert.Equal(30, list.rows[0].day);
+        Assert.Equal(PastDayRow.NotPlayed, Row(list.rows[0]).Result);
+        Assert.True(game.IsShown("PastDays"));
     }
 }

@@ -100,9 +100,10 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
 
         using var game = new GameHarness(prefs, seed).Boot();
         game.Context.dataWords = Lists;
-        if (!readable)
+        // An empty record is a fresh install's: there is nothing to keep.
+        if (!readable && record.Length > 0)
         {
-            Assert.Equal(record, prefs.GetString(PlayerRecord.keyDataPlayerUnreadable));
+            Assert.Equal(record, prefs.KeptOriginals.Single().strings[StoredState.PlayerRecordKey]);
         }
         Assert.Equal(40, game.Context.statistics.quantityPlay.Value);
         Assert.Equal(9, game.Context.statistics.maxStreak.Value);

@@ -18,7 +18,7 @@ namespace Mosslark.Game.Tests.Reliability;
 [Collection(ProcessStateCollection.Name)]
 public sealed class ClockFaultTests
 {
-    private static readonly DateTime FirstDay = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime FirstDay = new(2028, 3, 10, 9, 0, 0, DateTimeKind.Utc);
 
     private static readonly string[] Counters = ["quantityPlay", "winRate", "currentStreak", "maxStreak", "keyResultPre", "win3", "win4", "playMode5", "numberHints"];
 
@@ -94,13 +94,13 @@ public sealed class ClockFaultTests
 
     public static TheoryData<string, DateTime, string> DaylightSavingChanges => new()
     {
-        { "Europe/Berlin", new DateTime(2026, 3, 29, 0, 30, 0, DateTimeKind.Utc), "21:30:00" },
-        { "Europe/Berlin", new DateTime(2026, 10, 25, 0, 30, 0, DateTimeKind.Utc), "22:30:00" },
-        { "Europe/Berlin", new DateTime(2026, 10, 25, 1, 30, 0, DateTimeKind.Utc), "21:30:00" },
+        { "Europe/Berlin", new DateTime(2027, 3, 28, 0, 30, 0, DateTimeKind.Utc), "21:30:00" },
+        { "Europe/Berlin", new DateTime(2027, 10, 31, 0, 30, 0, DateTimeKind.Utc), "22:30:00" },
+        { "Europe/Berlin", new DateTime(2027, 10, 31, 1, 30, 0, DateTimeKind.Utc), "21:30:00" },
         // Chile moves its clocks at midnight: in September the midnight never comes, in April it comes once, an hour late.
-        { "America/Santiago", new DateTime(2026, 9, 6, 3, 30, 0, DateTimeKind.Utc), "00:30:00" },
-        { "America/Santiago", new DateTime(2026, 4, 5, 2, 30, 0, DateTimeKind.Utc), "01:30:00" },
-        { "America/Santiago", new DateTime(2026, 4, 5, 3, 30, 0, DateTimeKind.Utc), "00:30:00" },
+        { "America/Santiago", new DateTime(2027, 9, 5, 3, 30, 0, DateTimeKind.Utc), "00:30:00" },
+        { "America/Santiago", new DateTime(2027, 4, 4, 2, 30, 0, DateTimeKind.Utc), "01:30:00" },
+        { "America/Santiago", new DateTime(2027, 4, 4, 3, 30, 0, DateTimeKind.Utc), "00:30:00" },
     };
 
     [Theory]
@@ -128,7 +128,7 @@ public sealed class ClockFaultTests
     public void AChallengeFinishedBeforeTheClocksSpringForwardIsStillFinishedAfterARestartThatDay()
     {
         using var local = new LocalTimeZone("Europe/Berlin");
-        var before = new DateTime(2026, 3, 29, 0, 30, 0, DateTimeKind.Utc);
+        var before = new DateTime(2027, 3, 28, 0, 30, 0, DateTimeKind.Utc);
         var store = FinishedToday(before);
 
         using var game = new GameHarness(store, utcNow: before.AddHours(1)).Boot();

@@ -159,7 +159,7 @@ public sealed class CrashLoopTests(ITestOutputHelper output)
 
         using (var game = new GameHarness(store, seed: journal.Saves).Boot())
         {
-            if (store.HasKey(PlayerRecord.keyDataPlayerUnreadable))
+            if (store.Damage != null)
             {
                 Corrupt($"{where}: the stored player record could not be read.");
             }

@@ -118,15 +118,8 @@ public sealed class StorageFaultTests : IDisposable
                 Assert.Equal(17, game.Context.record.playerData.bestSpeedModeWord5);
                 Assert.Equal(["EERIE"], game.OpenClassic().listElementWord.Take(1).Select(r => r.Shown()));
             }
-            if (damage == "a bad record member")
-            {
-                Assert.Contains(PlayerRecord.keyDataPlayerUnreadable, where, StringComparison.Ordinal);
-            }
-            else
-            {
-                Assert.Contains(store.DamagedOriginal!, where, StringComparison.Ordinal);
-                Assert.Equal(original, File.ReadAllBytes(store.DamagedOriginal!));
-            }
+            Assert.Contains(store.DamagedOriginal!, where, StringComparison.Ordinal);
+            Assert.Equal(original, File.ReadAllBytes(store.DamagedOriginal!));
             Assert.Same(game.Runtime.root.Children[^1], notices.gameObject);
             game.Key(Engine.Input.KeyInput.Of(Engine.Input.KeyCode.Enter));
             Assert.False(notices.DamagedShown);
@@ -173,10 +166,10 @@ public sealed class StorageFaultTests : IDisposable
                 break;
             case "none of the player record":
                 // Settings and statistics were read: only part of the progress was lost.
-                Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
+                Assert.Equal((StorageNotices.DamagedTitle, store.DamagedOriginal), (title, path));
                 Assert.StartsWith("None of the games in progress and best scores could be read", said, StringComparison.Ordinal);
                 Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
-                Assert.Equal("[1,2]", store.GetString(PlayerRecord.keyDataPlayerUnreadable));
+                Assert.Equal(content, File.ReadAllText(store.DamagedOriginal!));
                 break;
             default:
                 Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));

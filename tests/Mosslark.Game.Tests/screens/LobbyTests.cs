@@ -13,7 +13,7 @@ public class LobbyTests
     [InlineData(false, LayoutLobby.TextFail)]
     public void AFinishedChallengeShowsItsResultAndOpensAgainAtMidnight(bool won, string status)
     {
-        var evening = Local(2026, 3, 10, 23, 59, 30);
+        var evening = Local(2027, 3, 10, 23, 59, 30);
         using var game = new GameHarness(FinishedChallenge(evening, won), utcNow: evening.ToUniversalTime()).Boot();
         var lobby = game.Get<LayoutLobby>("Lobby");
 
@@ -38,7 +38,7 @@ public class LobbyTests
     [Fact]
     public void ExactlyAtMidnightAWholeDayRemains()
     {
-        var midnight = Local(2026, 3, 11, 0);
+        var midnight = Local(2027, 3, 11, 0);
         using var game = new GameHarness(FinishedChallenge(midnight, won: true), utcNow: midnight.ToUniversalTime()).Boot();
         var lobby = game.Get<LayoutLobby>("Lobby");
         game.Clock.SetLocal(midnight);
@@ -50,12 +50,12 @@ public class LobbyTests
     }
 
     [Theory]
-    [InlineData(2026, 2, 10)]
-    [InlineData(2025, 3, 10)]
-    [InlineData(2026, 3, 9)]
+    [InlineData(2027, 2, 10)]
+    [InlineData(2026, 12, 24)]
+    [InlineData(2027, 3, 9)]
     public void AChallengeFinishedOnAnotherDateIsOpenAgain(int year, int month, int day)
     {
-        var today = Local(2026, 3, 10, 9);
+        var today = Local(2027, 3, 10, 9);
         using var game = new GameHarness(FinishedChallenge(Local(year, month, day), won: true), utcNow: today.ToUniversalTime()).Boot();
 
         Assert.True(game.IsShown("TxtReady"));
@@ -68,7 +68,7 @@ public class LobbyTests
     [Fact]
     public void ReturningFromTheBackgroundOnANewDayOpensTheChallenge()
     {
-        var evening = Local(2026, 3, 10, 22);
+        var evening = Local(2027, 3, 10, 22);
         using var game = new GameHarness(FinishedChallenge(evening, won: true), utcNow: evening.ToUniversalTime()).Boot();
 
         game.Runtime.SetPaused(true);
@@ -83,7 +83,7 @@ public class LobbyTests
     [Fact]
     public void TheCountdownReadsTheWallClockAndWakesTheHostForItsNextSecond()
     {
-        var noon = Local(2026, 3, 10, 12);
+        var noon = Local(2027, 3, 10, 12);
         using var game = new GameHarness(FinishedChallenge(noon, won: false), utcNow: noon.ToUniversalTime()).Boot();
         var lobby = game.Get<LayoutLobby>("Lobby");
         lobby.CheckOpenModeChallenge();
@@ -135,7 +135,7 @@ public class LobbyTests
     [InlineData("BtSpeedMode", TypeGame.NONE, "GameWordSpeed")]
     public void TheModeCardsOpenTheirScreenAndStopTheCountdown(string card, TypeGame type, string screen)
     {
-        var noon = Local(2026, 3, 10, 12);
+        var noon = Local(2027, 3, 10, 12);
         using var game = new GameHarness(FinishedChallenge(noon, won: true), utcNow: noon.ToUniversalTime()).Boot();
         var lobby = game.Get<LayoutLobby>("Lobby");
         Assert.True(lobby.isCountTimeModeChallge);

@@ -76,7 +76,7 @@ public sealed class CountdownTests
     [Fact]
     public void TheLobbyCountdownAfterLeavingAFinishedChallengeTicksEverySecondOnTheWallClock()
     {
-        using var game = ClassicPlay.Boot(utcNow: ScreenFixtures.Local(2026, 3, 10, 12, 0, 0).ToUniversalTime());
+        using var game = ClassicPlay.Boot(utcNow: ScreenFixtures.Local(2027, 3, 10, 12, 0, 0).ToUniversalTime());
         game.OpenDaily().wordTarget = "crane";
         game.Guess("crane");
         var looped = new LoopedGame(game);
@@ -112,7 +112,7 @@ public sealed class CountdownTests
         }
         else
         {
-            var noon = ScreenFixtures.Local(2026, 3, 10, 12);
+            var noon = ScreenFixtures.Local(2027, 3, 10, 12);
             game = new GameHarness(ScreenFixtures.FinishedChallenge(noon, won: true), utcNow: noon.ToUniversalTime()).Boot();
             looped = new LoopedGame(game);
             text = game.Get<Text>("TxtTimeCount");
