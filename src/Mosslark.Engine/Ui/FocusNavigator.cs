@@ -21,6 +21,12 @@ public sealed class FocusNavigator(Runtime runtime)
     /// <summary>Where focus was before a panel took it, to go back to when the panel closes.</summary>
     private Selectable? beneathPanels;
 
+    /// <summary>The control pressed last, by pointer, key or pad: what opens a panel, when one opens.</summary>
+    private Selectable? lastPressed;
+
+    /// <summary>The control that opened each shown panel, to go back to when it closes.</summary>
+    private readonly Dictionary<Panel, Selectable> openers = [];
+
     public Selectable? current { get; private set; }
 
     /// <summary>Whether the focus ring is drawn.</summary>
@@ -91,6 +97,33 @@ public sealed class FocusNavigator(Runtime runtime)
             current = order.Count == 0 ? null : ReturnPoint(order) ?? order[0];
             runtime.MarkChanged();
         }
+    }
+
+    /// <summary>A control was pressed, by whatever means.</summary>
+    internal void Pressed(Selectable control) => lastPressed = control;
+
+    /// <summary>A panel opens: the control pressed last opened it, unless that lies inside the panel itself.</summary>
+    internal void PanelOpened(Panel panel)
+    {
+        if (lastPressed is { IsDestroyed: false } opener && !DrawOrder.IsWithin(opener.gameObject, panel.gameObject))
+        {
+            openers[panel] = opener;
+        }
+    }
+
+    /// <summary>A panel closed: the focus goes back to what opened it, so the ring (when shown) and the next Tab start there.</summary>
+    internal void PanelClosed(Panel panel)
+    {
+        if (!openers.Remove(panel, out var opener) || opener.IsDestroyed)
+        {
+            return;
+        }
+        current = opener;
+        if (runtime.panels.Count == 0)
+        {
+            beneathPanels = opener;
+        }
+        runtime.MarkChanged();
     }
 
     /// <summary>The reachable controls in reading order: rows top to bottom, left to right within a row.</summary>

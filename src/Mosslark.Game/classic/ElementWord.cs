@@ -79,6 +79,9 @@ public sealed class ElementWord : Component
         board.LineCurrentFull(IsFull());
     }
 
+    /// <summary>Whether the player has typed a letter into the row: hint letters are not typed.</summary>
+    public bool HasTypedLetters() => !isDone && listElementFullText.Exists(cell => !cell.isNotEdit && !cell.IsEmpty());
+
     public bool IsFull()
     {
         foreach (var cell in listElementFullText)

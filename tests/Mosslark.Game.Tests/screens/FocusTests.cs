@@ -1,6 +1,7 @@
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
@@ -60,5 +61,74 @@ public sealed class FocusTests
         var to = Layout.Of(game.Node(reached));
         var (ahead, aside) = arrow == KeyCode.Right ? (to.CenterX - from.CenterX, to.CenterY - from.CenterY) : (from.CenterX - to.CenterX, to.CenterY - from.CenterY);
         Assert.True(reached == "BtDailyChallenge" || ahead >= MathF.Abs(aside), $"{arrow} went to {reached}, which does not lie that way.");
+    }
+
+    /// <summary>Tabs until <paramref name="name"/> has the ring; fails when it never does.</summary>
+    private static void TabTo(GameHarness game, string name)
+    {
+        for (var i = 0; i < 40 && game.Focused() != name; i++)
+        {
+            game.Key(KeyInput.Of(KeyCode.Tab));
+        }
+        Assert.Equal(name, game.Focused());
+    }
+
+    // However the ring came to rest on a control of the board, Enter with letters typed submits
+    // them there and never leaves the board; Space still presses the control.
+    [Theory]
+    [InlineData("board opened from the lobby by keyboard")]
+    [InlineData("settings opened by click and closed by Escape")]
+    [InlineData("ring moved to the back button")]
+    public void EnterWithLettersTypedSubmitsWhateverHasTheRing(string how)
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        if (how == "board opened from the lobby by keyboard")
+        {
+            TabTo(game, "BtClassic");
+            game.Key(KeyInput.Of(KeyCode.Enter));
+            Assert.True(game.IsShown("GameBtSubmit"));
+        }
+        else
+        {
+            game.Press("BtClassic");
+        }
+        game.Type("ab");
+        if (how == "settings opened by click and closed by Escape")
+        {
+            game.Press("GameBtSetting");
+            game.Key(KeyInput.Of(KeyCode.Escape));
+            game.Key(KeyInput.Of(KeyCode.Tab));
+            Assert.Equal("GameBtSetting", game.Focused());
+        }
+        else if (how == "ring moved to the back button")
+        {
+            TabTo(game, "GameBtBack");
+        }
+        else
+        {
+            game.Key(KeyInput.Of(KeyCode.Tab));
+            Assert.NotNull(game.Focused());
+        }
+
+        game.Key(KeyInput.Of(KeyCode.Enter));
+
+        Assert.True(game.IsShown("GameBtSubmit"), "Enter left the board.");
+        Assert.Equal(WordDailyController.noticeWrongLength, game.TextOf("TxtNotice"));
+        Assert.Equal("AB", string.Concat(WordDailyController.instance!.elementWordCurrent!.listElementFullText.Select(c => c.txtLetter!.text)));
+    }
+
+    [Fact]
+    public void APanelOpenedByClickGivesTheRingBackToItsButtonAndSpacePressesIt()
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        game.Press("BtClassic");
+        game.Press("GameBtHowToPlay");
+        TabTo(game, "BtCloseTutorial");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        Assert.False(game.IsShown("BtCloseTutorial"));
+        Assert.Equal("GameBtHowToPlay", game.Focused());
+
+        game.Key(KeyInput.Of(KeyCode.Space));
+        Assert.True(game.IsShown("BtCloseTutorial"));
     }
 }
