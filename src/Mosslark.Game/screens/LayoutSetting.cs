@@ -13,6 +13,7 @@ namespace Mosslark.Game.Screens;
 public sealed class LayoutSetting : Component
 {
     public const string noVibration = "none on this machine";
+    public const string vibrationReduced = "off with Reduce motion";
 
     public GameContext game = null!;
 
@@ -35,6 +36,9 @@ public sealed class LayoutSetting : Component
 
     /// <summary>Shown in place of the vibration switch where the machine cannot vibrate.</summary>
     public Node? objNoVibration;
+
+    /// <summary>Why the machine does not vibrate: it cannot, or reduced motion has taken the nudge away.</summary>
+    public Text? txtNoVibration;
 
     private bool isWired;
 
@@ -90,12 +94,16 @@ public sealed class LayoutSetting : Component
 
     public void ClickBtClose() => gameObject.SetActive(false);
 
-    /// <summary>The vibration switch where the machine can vibrate, and a plain word that it cannot where not.</summary>
+    /// <summary>The vibration switch where the machine can vibrate, and a plain word why it does not where not.</summary>
     public void ShowVibration()
     {
         var canVibrate = runtime.platform.haptics.IsSupported;
         toggleVibrationOn?.gameObject.SetActive(canVibrate);
         objNoVibration?.SetActive(!canVibrate);
+        if (txtNoVibration != null)
+        {
+            txtNoVibration.text = game.settings.isReduceMotion.Value ? vibrationReduced : noVibration;
+        }
     }
 
     public void ClickBtHowToPlay()

@@ -84,7 +84,8 @@ public class SettingsTests
         var canVibrate = !unsupported && !reduceMotion;
         Assert.Equal(canVibrate, Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
         Assert.Equal(!canVibrate, Within(panel, "ObjNoVibration").ActiveInHierarchy);
-        Assert.Equal(LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
+        // Where reduced motion took the nudge away, the row says so rather than that there is none.
+        Assert.Equal(reduceMotion ? LayoutSetting.vibrationReduced : LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
 
         if (reduceMotion)
         {
