@@ -42,6 +42,7 @@ public static class SpeedScreenBuilder
         game.objOutOfTime = SpeedPanelBuilder.OutOfTime(screen, theme, game);
         game.objEndgame = SpeedPanelBuilder.EndGame(screen, theme, game);
         game.objTut = SpeedPanelBuilder.Tutorial(screen, theme);
+        game.objLeave = SpeedPanelBuilder.LeaveRun(screen, theme, game);
         return screen;
     }
 
