@@ -54,14 +54,16 @@ public sealed class LayoutSetting : Component
         objHowToPlay?.SetActive(true);
         objChoseMode?.SetActive(true);
         var typeGame = game.navigation.typeGameCurrent;
+        // The length belongs where classic is chosen: the lobby and the classic board. The daily
+        // word always has five letters.
         if (typeGame == TypeGame.DAILY_CHALLENGE)
         {
             objHowToPlay?.SetActive(false);
+            objChoseMode?.SetActive(false);
         }
         else if (typeGame == TypeGame.NONE)
         {
             objHowToPlay?.SetActive(false);
-            objChoseMode?.SetActive(false);
         }
 
         if (ModeSwitch((TypeModeWordDaily)game.settings.typeMode.Value) is { } current)
@@ -120,11 +122,15 @@ public sealed class LayoutSetting : Component
 
     public void ToggleModeSeven(bool isOn) => ToggleMode(isOn, TypeModeWordDaily.SEVEN);
 
+    /// <summary>On a classic board a new length starts a game of it; on the lobby it is kept for the next game, and the panel stays to show it chosen.</summary>
     public void ChangeMode(TypeModeWordDaily typeMode)
     {
         game.settings.typeMode.Value = (int)typeMode;
-        board?.ChangeMode(typeMode);
-        gameObject.SetActive(false);
+        if (board != null)
+        {
+            board.ChangeMode(typeMode);
+            gameObject.SetActive(false);
+        }
     }
 
     private void ToggleMode(bool isOn, TypeModeWordDaily mode)
