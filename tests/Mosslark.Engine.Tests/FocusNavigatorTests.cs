@@ -369,3 +369,36 @@ public class FocusReturnTests
         Assert.Equal(["Back", "Open"], f.presses);
     }
 }
+
+public class ArrowReachTests
+{
+    // A small button over the right end of a wide card, and two buttons at the foot: what lies in
+    // line is taken first. A back button in the corner, with every control far to its right and
+    // out of an arrow's reach, leads Down into them, and Up leads back.
+    [Theory]
+    [InlineData("Small", KeyCode.Down, "Wide")]
+    [InlineData("Wide", KeyCode.Down, "FootLeft")]
+    [InlineData("FootLeft", KeyCode.Up, "Wide")]
+    [InlineData("FootRight", KeyCode.Right, "FootRight")]
+    [InlineData("Back", KeyCode.Down, "Small")]
+    [InlineData("Small", KeyCode.Up, "Back")]
+    public void AnArrowTakesWhatLiesInLineFirstAndDownAlwaysLeadsIntoTheScreen(string from, KeyCode arrow, string expected)
+    {
+        var runtime = new HeadlessHost().Runtime;
+        var screen = runtime.CreateNode("screen").SetRect(0, 0, 540, 1080);
+        screen.CreateChild("Back").SetRect(10, 10, 40, 40).AddComponent<Button>();
+        screen.CreateChild("Small").SetRect(400, 60, 120, 40).AddComponent<Button>();
+        screen.CreateChild("Wide").SetRect(300, 200, 220, 100).AddComponent<Button>();
+        screen.CreateChild("FootLeft").SetRect(330, 330, 100, 50).AddComponent<Button>();
+        screen.CreateChild("FootRight").SetRect(440, 330, 80, 50).AddComponent<Button>();
+        for (var i = 0; i < 10 && runtime.focus.Shown?.gameObject.name != from; i++)
+        {
+            runtime.Key(KeyInput.Of(KeyCode.Tab));
+        }
+        Assert.Equal(from, runtime.focus.Shown?.gameObject.name);
+
+        runtime.Key(KeyInput.Of(arrow));
+
+        Assert.Equal(expected, runtime.focus.Shown?.gameObject.name);
+    }
+}

@@ -131,4 +131,77 @@ public sealed class FocusTests
         game.Key(KeyInput.Of(KeyCode.Space));
         Assert.True(game.IsShown("BtCloseTutorial"));
     }
+
+    /// <summary>Every control an arrow can reach from <paramref name="start"/>, following arrows from each control reached.</summary>
+    private static HashSet<string> ReachedByArrows(GameHarness game, string start)
+    {
+        var reached = new HashSet<string> { start };
+        var queue = new Queue<string>([start]);
+        while (queue.Count > 0)
+        {
+            var from = queue.Dequeue();
+            foreach (var arrow in new[] { KeyCode.Up, KeyCode.Down, KeyCode.Left, KeyCode.Right })
+            {
+                TabTo(game, from);
+                game.Key(KeyInput.Of(arrow));
+                if (game.Focused() is { } to && reached.Add(to))
+                {
+                    queue.Enqueue(to);
+                }
+            }
+        }
+        return reached;
+    }
+
+    // Arrows alone reach every control on the screen, in the portrait window and in wide ones.
+    [Theory]
+    [InlineData("lobby", 450, 900)]
+    [InlineData("lobby", 1500, 600)]
+    [InlineData("lobby", 900, 600)]
+    [InlineData("speed lobby", 450, 900)]
+    [InlineData("speed lobby", 1500, 600)]
+    [InlineData("speed lobby", 900, 600)]
+    public void TheArrowsReachEveryControlOfTheScreen(string screen, float width, float height)
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        game.Runtime.SetCanvas(Canvas.ForWindow(width, height));
+        if (screen == "speed lobby")
+        {
+            game.Press("BtSpeedMode");
+        }
+        game.Step();
+        var all = game.Runtime.focus.Reachable().Select(c => c.gameObject.name).Where(n => n != "AdBanner").ToHashSet();
+
+        var reached = ReachedByArrows(game, all.First());
+
+        Assert.Empty(all.Except(reached));
+    }
+
+    [Theory]
+    [InlineData(450, 900)]
+    [InlineData(1500, 600)]
+    public void DownFromTheSpeedLobbysBackButtonGoesToTheLengths(float width, float height)
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        game.Runtime.SetCanvas(Canvas.ForWindow(width, height));
+        game.Press("BtSpeedMode");
+        TabTo(game, "BtSpeedClose");
+
+        game.Key(KeyInput.Of(KeyCode.Down));
+
+        Assert.StartsWith("BtSpeedWord", game.Focused(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("BtPastDays", KeyCode.Down, "BtSpeedMode")]
+    [InlineData("BtSpeedMode", KeyCode.Down, "BtLobbyHistory")]
+    [InlineData("BtPastDays", KeyCode.Left, "BtDailyChallenge")]
+    [InlineData("BtClassic", KeyCode.Down, "BtDailyChallenge")]
+    public void DownFromAButtonOnACardGoesToTheNextCardNotPastIt(string from, KeyCode arrow, string expected)
+    {
+        using var game = new GameHarness(TutorialSeen()).Boot();
+        TabTo(game, from);
+        game.Key(KeyInput.Of(arrow));
+        Assert.Equal(expected, game.Focused());
+    }
 }
