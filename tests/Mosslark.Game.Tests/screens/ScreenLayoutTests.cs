@@ -182,6 +182,7 @@ public class ScreenLayoutTests
         ("classic 5", "GameBtBack", false),
         ("classic 5", "GameBtSetting", false),
         ("speed lobby", "BtSpeedClose", false),
+        ("speed lobby", "TxtSpeedTagline", true),
         ("speed 4", "BtSpeedBack", false),
         ("classic settings", "Caption", true),
         ("how to play", "TutorialText", true),
