@@ -51,6 +51,10 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
         if (Game.objGame.ActiveInHierarchy)
         {
             buttons.Press("BtSpeedBack");
+            if (Game.objLeave.ActiveInHierarchy)
+            {
+                buttons.Press("BtSpeedLeaveRun");
+            }
         }
     }
 

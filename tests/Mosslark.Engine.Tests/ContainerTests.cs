@@ -139,6 +139,29 @@ public class ContainerTests
         Assert.Equal((220f, 100f), (Rect(second).X, Rect(second).Y));
     }
 
+    [Fact]
+    public void ABarScaledOnTheLandscapeCanvasAloneIsDrawnLargerThereAndStillSpansItsRoom()
+    {
+        var host = new HeadlessHost();
+        var screen = host.Runtime.CreateNode("Screen").Fill().Column();
+        var bar = screen.CreateChild("Bar").Sized(Extent.Fill, 56).Row().Scaled(1).InLandscape(n => n.Scaled(1.5f));
+        bar.CreateChild("Left").Sized(56, 56);
+        var title = bar.CreateChild("Title").Sized(Extent.Fill, 56);
+        bar.CreateChild("Right").Sized(56, 56);
+        var below = screen.CreateChild("Below").Sized(100, 100);
+        host.Step();
+        Assert.Equal((540f, 56f, 1f), (Layout.Of(bar).Width, Layout.Of(bar).Height, Layout.Of(bar).Scale));
+
+        host.Runtime.SetCanvas(Canvas.ForWindow(1920, 1080));
+        var wide = Layout.Of(bar);
+        Assert.Equal((1920f, 84f, 1.5f), (wide.Width, wide.Height, wide.Scale));
+        Assert.Equal(1920f - (2 * 84f), Layout.Of(title).Width, 2);
+        Assert.Equal(84f, Layout.Of(below).Y);
+
+        host.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        Assert.Equal((56f, 1f), (Layout.Of(bar).Height, Layout.Of(bar).Scale));
+    }
+
     [Theory]
     [InlineData(450, 900, 540, 1080)]
     [InlineData(900, 900, 540, 1080)]

@@ -249,3 +249,156 @@ public class FocusNavigatorTests
         Assert.Equal("B", f.Focused);
     }
 }
+
+public class FocusReturnTests
+{
+    private sealed class EnterTaker : Component, IKeyHandler
+    {
+        public bool takes;
+        public int enters;
+
+        public bool OnKey(KeyInput key)
+        {
+            enters += key.Code == KeyCode.Enter ? 1 : 0;
+            return key.Code == KeyCode.Enter;
+        }
+
+        public bool TakesBeforeFocus(KeyInput key) => takes && key.Code == KeyCode.Enter;
+    }
+
+    // A screen of two buttons, Back and Open, with a handler for the board's Enter, and a panel
+    // that Open shows and its Close hides.
+    private sealed class Fixture
+    {
+        public readonly Runtime runtime = new HeadlessHost().Runtime;
+        public readonly List<string> presses = [];
+        public readonly Dictionary<string, Button> buttons = [];
+        public readonly EnterTaker board;
+        public readonly Node panel;
+
+        public Fixture()
+        {
+            var screen = runtime.CreateNode("screen").SetRect(0, 0, 540, 1080);
+            board = screen.AddComponent<EnterTaker>();
+            Add(screen, "Back", 20, 20);
+            var open = Add(screen, "Open", 300, 20);
+            panel = runtime.CreateNode("panel").SetRect(0, 0, 540, 1080);
+            panel.AddComponent<Panel>();
+            panel.AddComponent<Image>().raycastTarget = true;
+            Add(panel, "Close", 200, 500).AddListener(() => panel.SetActive(false));
+            panel.SetActive(false);
+            open.AddListener(() => panel.SetActive(true));
+        }
+
+        private Button Add(Node parent, string name, float x, float y)
+        {
+            var button = parent.CreateChild(name).SetRect(x, y, 100, 60).AddComponent<Button>();
+            button.AddListener(() => presses.Add(name));
+            buttons[name] = button;
+            return button;
+        }
+
+        public string? Focused => runtime.focus.Shown?.gameObject.name;
+
+        public void Key(KeyCode code) => runtime.Key(KeyInput.Of(code));
+
+        public void Click(string name)
+        {
+            var area = Layout.Of(buttons[name].gameObject);
+            runtime.Click(area.CenterX, area.CenterY);
+        }
+    }
+
+    // However the panel was opened and closed, the ring comes back on what opened it, not on the
+    // first control of the screen.
+    [Theory]
+    [InlineData("click", "click on close")]
+    [InlineData("click", "tab then enter on close")]
+    [InlineData("menu key", "tab then enter on close")]
+    public void APanelClosedGivesTheFocusBackToWhatOpenedIt(string openedBy, string closedBy)
+    {
+        var f = new Fixture();
+        if (openedBy == "click")
+        {
+            f.Click("Open");
+        }
+        else
+        {
+            // What a key handler presses for the player, as the gamepad's Start presses the settings button.
+            f.buttons["Open"].Press();
+        }
+        Assert.True(f.panel.ActiveSelf);
+        if (closedBy == "tab then enter on close")
+        {
+            f.Key(KeyCode.Tab);
+            Assert.Equal("Close", f.Focused);
+            f.Key(KeyCode.Enter);
+            Assert.Equal("Open", f.Focused);
+        }
+        else
+        {
+            f.Click("Close");
+            Assert.Null(f.Focused);
+            f.Key(KeyCode.Tab);
+            Assert.Equal("Open", f.Focused);
+        }
+        Assert.False(f.panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHandlerThatTakesEnterBeforeTheFocusGetsItWhileSpaceStillPressesTheRing()
+    {
+        var f = new Fixture();
+        f.Key(KeyCode.Tab);
+        Assert.Equal("Back", f.Focused);
+
+        f.Key(KeyCode.Enter);
+        Assert.Equal(["Back"], f.presses);
+        Assert.Equal(0, f.board.enters);
+
+        f.board.takes = true;
+        f.Key(KeyCode.Tab);
+        f.Key(KeyCode.Enter);
+        Assert.Equal(["Back"], f.presses);
+        Assert.Equal(1, f.board.enters);
+        Assert.Null(f.Focused);
+
+        f.Key(KeyCode.Tab);
+        Assert.Equal("Open", f.Focused);
+        f.Key(KeyCode.Space);
+        Assert.Equal(["Back", "Open"], f.presses);
+    }
+}
+
+public class ArrowReachTests
+{
+    // A small button over the right end of a wide card, and two buttons at the foot: what lies in
+    // line is taken first. A back button in the corner, with every control far to its right and
+    // out of an arrow's reach, leads Down into them, and Up leads back.
+    [Theory]
+    [InlineData("Small", KeyCode.Down, "Wide")]
+    [InlineData("Wide", KeyCode.Down, "FootLeft")]
+    [InlineData("FootLeft", KeyCode.Up, "Wide")]
+    [InlineData("FootRight", KeyCode.Right, "FootRight")]
+    [InlineData("Back", KeyCode.Down, "Small")]
+    [InlineData("Small", KeyCode.Up, "Back")]
+    public void AnArrowTakesWhatLiesInLineFirstAndDownAlwaysLeadsIntoTheScreen(string from, KeyCode arrow, string expected)
+    {
+        var runtime = new HeadlessHost().Runtime;
+        var screen = runtime.CreateNode("screen").SetRect(0, 0, 540, 1080);
+        screen.CreateChild("Back").SetRect(10, 10, 40, 40).AddComponent<Button>();
+        screen.CreateChild("Small").SetRect(400, 60, 120, 40).AddComponent<Button>();
+        screen.CreateChild("Wide").SetRect(300, 200, 220, 100).AddComponent<Button>();
+        screen.CreateChild("FootLeft").SetRect(330, 330, 100, 50).AddComponent<Button>();
+        screen.CreateChild("FootRight").SetRect(440, 330, 80, 50).AddComponent<Button>();
+        for (var i = 0; i < 10 && runtime.focus.Shown?.gameObject.name != from; i++)
+        {
+            runtime.Key(KeyInput.Of(KeyCode.Tab));
+        }
+        Assert.Equal(from, runtime.focus.Shown?.gameObject.name);
+
+        runtime.Key(KeyInput.Of(arrow));
+
+        Assert.Equal(expected, runtime.focus.Shown?.gameObject.name);
+    }
+}

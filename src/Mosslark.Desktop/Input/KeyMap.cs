@@ -6,11 +6,12 @@ namespace Mosslark.Desktop.Input;
 /// <summary>
 /// Turns the physical keyboard into the game's key presses. Letters come from typed characters,
 /// so the player's keyboard layout decides which letter a key is; the named keys come from key codes.
+/// A letter with an accent is typed as its plain letter (é as E), as the words are written without.
 /// </summary>
 internal static class KeyMap
 {
     public static KeyInput? FromCharacter(int codepoint) =>
-        codepoint is >= 'a' and <= 'z' or >= 'A' and <= 'Z' ? KeyInput.ForLetter((char)codepoint) : null;
+        LetterFolding.Plain(codepoint) is { } letter ? KeyInput.ForLetter(letter) : null;
 
     public static KeyInput? FromKey(KeyboardKey key, bool shift) => key switch
     {

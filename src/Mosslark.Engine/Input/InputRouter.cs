@@ -32,7 +32,15 @@ internal sealed class InputRouter(Node root, FocusNavigator focus)
         return false;
     }
 
-    public bool Key(KeyInput key) => focus.OnKey(key) || KeyRouter.Offer(root, key);
+    public bool Key(KeyInput key)
+    {
+        if (KeyRouter.OfferBeforeFocus(root, key))
+        {
+            focus.Hide();
+            return true;
+        }
+        return focus.OnKey(key) || KeyRouter.Offer(root, key);
+    }
 
     public bool Scroll(float x, float y, float delta)
     {

@@ -5,7 +5,12 @@ namespace Mosslark.Engine.Input;
 /// <summary>Offers a key press to the shown key handlers, the topmost first, until one takes it.</summary>
 internal static class KeyRouter
 {
-    public static bool Offer(Node node, KeyInput key)
+    public static bool Offer(Node node, KeyInput key) => Offer(node, key, beforeFocus: false);
+
+    /// <summary>Offers the key to the handlers that take it before the focused control does; see <see cref="IKeyHandler.TakesBeforeFocus"/>.</summary>
+    public static bool OfferBeforeFocus(Node node, KeyInput key) => Offer(node, key, beforeFocus: true);
+
+    private static bool Offer(Node node, KeyInput key, bool beforeFocus)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -13,7 +18,7 @@ internal static class KeyRouter
         }
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (Offer(node.Children[i], key))
+            if (Offer(node.Children[i], key, beforeFocus))
             {
                 return true;
             }
@@ -21,7 +26,7 @@ internal static class KeyRouter
         var list = node.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is IKeyHandler handler && list[i].isActiveAndEnabled && handler.OnKey(key))
+            if (list[i] is IKeyHandler handler && list[i].isActiveAndEnabled && (!beforeFocus || handler.TakesBeforeFocus(key)) && handler.OnKey(key))
             {
                 return true;
             }

@@ -22,6 +22,7 @@ public sealed class Button : Selectable
         {
             return;
         }
+        runtime.focus.Pressed(this);
         this.Pop(gameObject, PressDip, PressSeconds);
         var count = handlers.Count;
         for (var i = 0; i < count && i < handlers.Count; i++)

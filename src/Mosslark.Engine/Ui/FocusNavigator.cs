@@ -16,10 +16,20 @@ public sealed class FocusNavigator(Runtime runtime)
     // Controls whose centres lie within this many canvas units of each other read as one row.
     private const float RowBand = 16f;
 
+    // How much of the sideways distance counts for a control straight that way: little, only to
+    // choose between several in line.
+    private const float InLineSideCost = 0.1f;
+
     private readonly List<Selectable> scratch = [];
 
     /// <summary>Where focus was before a panel took it, to go back to when the panel closes.</summary>
     private Selectable? beneathPanels;
+
+    /// <summary>The control pressed last, by pointer, key or pad: what opens a panel, when one opens.</summary>
+    private Selectable? lastPressed;
+
+    /// <summary>The control that opened each shown panel, to go back to when it closes.</summary>
+    private readonly Dictionary<Panel, Selectable> openers = [];
 
     public Selectable? current { get; private set; }
 
@@ -91,6 +101,33 @@ public sealed class FocusNavigator(Runtime runtime)
             current = order.Count == 0 ? null : ReturnPoint(order) ?? order[0];
             runtime.MarkChanged();
         }
+    }
+
+    /// <summary>A control was pressed, by whatever means.</summary>
+    internal void Pressed(Selectable control) => lastPressed = control;
+
+    /// <summary>A panel opens: the control pressed last opened it, unless that lies inside the panel itself.</summary>
+    internal void PanelOpened(Panel panel)
+    {
+        if (lastPressed is { IsDestroyed: false } opener && !DrawOrder.IsWithin(opener.gameObject, panel.gameObject))
+        {
+            openers[panel] = opener;
+        }
+    }
+
+    /// <summary>A panel closed: the focus goes back to what opened it, so the ring (when shown) and the next Tab start there.</summary>
+    internal void PanelClosed(Panel panel)
+    {
+        if (!openers.Remove(panel, out var opener) || opener.IsDestroyed)
+        {
+            return;
+        }
+        current = opener;
+        if (runtime.panels.Count == 0)
+        {
+            beneathPanels = opener;
+        }
+        runtime.MarkChanged();
     }
 
     /// <summary>The reachable controls in reading order: rows top to bottom, left to right within a row.</summary>
@@ -178,6 +215,7 @@ public sealed class FocusNavigator(Runtime runtime)
             var to = Layout.Of(control.gameObject);
             var dx = to.CenterX - from.CenterX;
             var dy = to.CenterY - from.CenterY;
+            var vertical = code is KeyCode.Up or KeyCode.Down;
             var (along, across) = code switch
             {
                 KeyCode.Left => (-dx, dy),
@@ -185,6 +223,17 @@ public sealed class FocusNavigator(Runtime runtime)
                 KeyCode.Up => (-dy, dx),
                 _ => (dy, dx),
             };
+            // A control that shares a column (for Up and Down) or a row (for Left and Right) with
+            // this one lies straight that way, however far their centres stand apart: a wide card
+            // under a small button is the next one down. One inside the other (a button on a card)
+            // is measured by its centre alone.
+            var inLine = vertical
+                ? to.X < from.X + from.Width && from.X < to.X + to.Width
+                : to.Y < from.Y + from.Height && from.Y < to.Y + to.Height;
+            if (inLine && !Nested(from, to))
+            {
+                across *= InLineSideCost;
+            }
             // Only what lies that way counts: within 45 degrees of the arrow, so nothing far off to
             // the side is taken for the next control in that direction.
             if (along <= 1f || MathF.Abs(across) > along)
@@ -199,12 +248,34 @@ public sealed class FocusNavigator(Runtime runtime)
                 best = control;
             }
         }
+        best ??= NextLineThatWay(code, from);
         if (best != null)
         {
             Focus(best);
             runtime.MarkChanged();
         }
     }
+
+    /// <summary>
+    /// Where nothing lies within the arrow's reach, Down goes on to the first control of a line
+    /// below and Up back to the last of a line above, in reading order: a back button in a corner
+    /// leads into the screen however far off its content stands. Left and Right stop at the edge.
+    /// </summary>
+    private Selectable? NextLineThatWay(KeyCode code, Layout from)
+    {
+        var order = Reachable();
+        return code switch
+        {
+            KeyCode.Down => order.FirstOrDefault(c => Layout.Of(c.gameObject).Y >= from.Y + from.Height),
+            KeyCode.Up => order.LastOrDefault(c => Layout.Of(c.gameObject) is var to && to.Y + to.Height <= from.Y),
+            _ => null,
+        };
+    }
+
+    private static bool Nested(Layout a, Layout b) => Contains(a, b) || Contains(b, a);
+
+    private static bool Contains(Layout outer, Layout inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
 
     private void Focus(Selectable control)
     {

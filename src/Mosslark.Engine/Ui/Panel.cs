@@ -9,7 +9,15 @@ namespace Mosslark.Engine.Ui;
 /// </summary>
 public sealed class Panel : Component
 {
-    protected override void OnEnable() => runtime.panels.Opened(this);
+    protected override void OnEnable()
+    {
+        runtime.focus.PanelOpened(this);
+        runtime.panels.Opened(this);
+    }
 
-    protected override void OnDisable() => runtime.panels.Closed(this);
+    protected override void OnDisable()
+    {
+        runtime.panels.Closed(this);
+        runtime.focus.PanelClosed(this);
+    }
 }

@@ -36,6 +36,7 @@ public sealed class Toggle : Selectable
         {
             return;
         }
+        runtime.focus.Pressed(this);
         SetValue(!on);
     }
 

@@ -30,6 +30,9 @@ public class MediationAds : Component
 
     protected override void Awake() => gameObject.KeepAcrossScreens();
 
+    /// <summary>Whether an ad network answers: without one every ad "finishes" at once, so a reward costs nothing.</summary>
+    public virtual bool HasNetwork => false;
+
     public virtual void ShowInterstitialAd(string placement, Action<ShowResultADS>? callback) => callback?.Invoke(ShowResultADS.Finished);
 
     public virtual void ShowRewardedVideoAd(string placement, Action<ShowResultADS>? callback) => callback?.Invoke(ShowResultADS.Finished);

@@ -33,6 +33,8 @@ public sealed class NetworkAdController : MediationAds
     /// <summary>Where the monetisation events go.</summary>
     public AnalyticsLogger? analytics;
 
+    public override bool HasNetwork => true;
+
     private IMediationSdk Sdk => sdk ?? throw new InvalidOperationException("The ad adapter has no mediation SDK.");
 
     /// <summary>Sets the adapter up for <paramref name="mediation"/> with the ad units of the build.</summary>

@@ -8,7 +8,8 @@ namespace Mosslark.Game.Classic;
 /// <summary>
 /// Hints on a classic board: a letter of the target revealed and locked in the last row, paid from
 /// the hint count or, with none left, by a rewarded ad. The hint taken from the count and the letter
-/// on the board reach disk together, with the frame's save.
+/// on the board reach disk together, with the frame's save. A hint never gives away the last hidden
+/// position, so every game is finished by a guess.
 /// </summary>
 public sealed class BoardHints(WordDailyController board)
 {
@@ -21,6 +22,11 @@ public sealed class BoardHints(WordDailyController board)
     {
         if (!TakesHints)
         {
+            return;
+        }
+        if (Refusal(new HintPicker(board.listElementWord), board.wordTarget) is { } refusal)
+        {
+            board.ShowNotice(refusal);
             return;
         }
         if (game.settings.numberHints.Value > 0)
@@ -50,7 +56,7 @@ public sealed class BoardHints(WordDailyController board)
         });
     }
 
-    /// <summary>Reveals the letter <see cref="HintPicker"/> chooses; the last hidden letter wins the game.</summary>
+    /// <summary>Reveals the letter <see cref="HintPicker"/> chooses, while two positions or more are hidden.</summary>
     public void Open()
     {
         var rows = board.listElementWord;
@@ -60,43 +66,48 @@ public sealed class BoardHints(WordDailyController board)
         }
         var target = board.wordTarget;
         var picker = new HintPicker(rows);
-        var position = picker.Pick(target, board.runtime.platform.random);
-        if (position < 0)
+        if (Refusal(picker, target) is { } refusal)
         {
-            if (picker.KnowsEveryLetter(target))
-            {
-                board.FinishGame(true, -1);
-            }
-            else
-            {
-                board.ShowNotice(WordDailyController.noticeLettersComplete);
-            }
+            board.ShowNotice(refusal);
             return;
         }
+        var position = picker.Pick(target, board.runtime.platform.random);
         board.elementWordHint = rows[^1];
         var cells = board.elementWordHint.listElementFullText;
-        if (position >= cells.Count)
+        if (position < 0 || position >= cells.Count)
         {
             return;
         }
-        var color = CorrectColor;
-        Place(cells[position], position, color);
+        Place(cells[position], position, CorrectColor);
         game.settings.numberHints.Add(-1);
-        picker.Found(position);
-        if (picker.KnownPositions < target.Length)
+        ShowGhosts();
+        board.SaveGame(false);
+    }
+
+    /// <summary>The hint letters of the last row shown faintly in the row being typed, to type over.</summary>
+    public void ShowGhosts()
+    {
+        var rows = board.listElementWord;
+        var current = board.elementWordCurrent;
+        if (rows.Count == 0 || current == null || current == rows[^1])
         {
-            board.SaveGame(false);
             return;
         }
-        for (var i = 0; i < cells.Count && i < target.Length; i++)
+        var hintRow = rows[^1].listElementFullText;
+        var cells = current.listElementFullText;
+        for (var i = 0; i < hintRow.Count && i < cells.Count; i++)
         {
-            if (cells[i].stateLetter != StateLetter.CORRENT)
-            {
-                Place(cells[i], i, color);
-            }
+            cells[i].SetGhost(hintRow[i].isNotEdit ? hintRow[i].GetLetter() : "");
         }
-        board.FinishGame(true, board.GetNumberSuggest());
     }
+
+    /// <summary>Why no hint can be given now, or null when one can.</summary>
+    private static string? Refusal(HintPicker picker, string target) => (target.Length - picker.KnownPositions) switch
+    {
+        <= 0 => WordDailyController.noticeLettersComplete,
+        1 => WordDailyController.noticeLastLetter,
+        _ => null,
+    };
 
     /// <summary>Puts saved hint letters back on the last row; a position outside it stops the restoring there.</summary>
     public void Restore(List<int> positions)

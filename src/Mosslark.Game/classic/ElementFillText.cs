@@ -8,13 +8,21 @@ public sealed class ElementFillText : PaletteListener
 {
     private const float outlineWidth = 2f;
 
+    // How strongly a ghost letter shows, against the full colour of a typed one.
+    private const float ghostAlpha = 0.35f;
+
     public Text? txtLetter;
+
+    /// <summary>A faint letter shown while the cell is empty: the hint's letter at this position, to type over.</summary>
+    public Text? txtGhost;
     public Image? imgBg;
     public bool isInit;
     public StateLetter stateLetter;
 
     /// <summary>Locked: the cell holds a hint letter that typing and removing pass by.</summary>
     public bool isNotEdit;
+
+    private string ghostLetter = "";
 
     protected override void Awake() => imgBg ??= gameObject.GetComponent<Image>();
 
@@ -32,6 +40,7 @@ public sealed class ElementFillText : PaletteListener
             txtLetter.gameObject.SetActive(false);
         }
         PaintUnscored();
+        SetGhost("");
     }
 
     public void SetLetter(string strLetter)
@@ -44,7 +53,18 @@ public sealed class ElementFillText : PaletteListener
         txtLetter.gameObject.SetActive(true);
         txtLetter.color = board.game.theme.colorCurrentText;
         stateLetter = StateLetter.NONE;
+        ShowGhostIfEmpty();
     }
+
+    /// <summary>Shows <paramref name="letter"/> faintly while the cell is empty and unscored; "" shows none.</summary>
+    public void SetGhost(string letter)
+    {
+        ghostLetter = letter.ToUpperInvariant();
+        ShowGhostIfEmpty();
+    }
+
+    /// <summary>The ghost letter shown now, or "" when none shows.</summary>
+    public string ShownGhost() => txtGhost is { gameObject.ActiveSelf: true } ? txtGhost.text : "";
 
     public string GetLetter() => (txtLetter?.text ?? "").ToLowerInvariant();
 
@@ -59,6 +79,7 @@ public sealed class ElementFillText : PaletteListener
         }
         stateLetter = StateLetter.NONE;
         isNotEdit = false;
+        ShowGhostIfEmpty();
     }
 
     public void SetColorBg(Color color, StateLetter state)
@@ -73,6 +94,7 @@ public sealed class ElementFillText : PaletteListener
             txtLetter.color = Color.white;
         }
         stateLetter = state;
+        SetGhost("");
     }
 
     protected override void OnChangeTheme(bool isDark)
@@ -86,6 +108,7 @@ public sealed class ElementFillText : PaletteListener
         {
             txtLetter.color = board.game.theme.colorCurrentText;
         }
+        ShowGhostIfEmpty();
     }
 
     protected override void OnChangeBlind(bool isBlind)
@@ -95,6 +118,18 @@ public sealed class ElementFillText : PaletteListener
             return;
         }
         imgBg.color = (isBlind ? board.listColorBlink : board.listColor)[(int)stateLetter];
+    }
+
+    private void ShowGhostIfEmpty()
+    {
+        if (txtGhost == null)
+        {
+            return;
+        }
+        var shows = ghostLetter.Length > 0 && IsEmpty() && stateLetter == StateLetter.NONE;
+        txtGhost.text = ghostLetter;
+        txtGhost.color = board.game.theme.colorCurrentText.WithAlpha(ghostAlpha);
+        txtGhost.gameObject.SetActive(shows);
     }
 
     private void PaintUnscored()

@@ -26,7 +26,10 @@ public sealed class ElementWord : Component
         isDone = false;
     }
 
-    /// <summary>Puts a letter into the next free cell; locked cells are passed by.</summary>
+    /// <summary>
+    /// Puts a letter into the next free cell; locked cells are passed by. The letter a locked cell
+    /// holds, typed at its place, passes over it, so a player who types the whole word gets it.
+    /// </summary>
     public void SetLetterInWord(string letter)
     {
         if (indexLettterCurrent >= numberLetter)
@@ -37,6 +40,10 @@ public sealed class ElementWord : Component
         {
             var cell = listElementFullText[indexLettterCurrent];
             indexLettterCurrent++;
+            if (cell.isNotEdit && string.Equals(cell.GetLetter(), letter, StringComparison.OrdinalIgnoreCase))
+            {
+                break;
+            }
             if (!cell.isNotEdit)
             {
                 cell.SetLetter(letter);
@@ -66,6 +73,9 @@ public sealed class ElementWord : Component
             listElementFullText[indexLettterCurrent].DisableText();
         }
     }
+
+    /// <summary>Whether the player has typed a letter into the row: hint letters are not typed.</summary>
+    public bool HasTypedLetters() => !isDone && listElementFullText.Exists(cell => !cell.isNotEdit && !cell.IsEmpty());
 
     public bool IsFull()
     {

@@ -33,6 +33,10 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         var node = row.CreateChild("Cell" + index).Sized(cellSize, cellSize).Stack();
         var background = node.AddComponent<Image>();
         background.cornerRadius = cellSize * 0.1f;
+        var ghostNode = node.CreateChild("Ghost").Fill();
+        var ghost = ghostNode.AddComponent<Text>();
+        ghost.fontSize = cellSize * 0.56f;
+        ghostNode.SetActive(false);
         var letterNode = node.CreateChild("Letter").Fill();
         var letter = letterNode.AddComponent<Text>();
         letter.fontSize = cellSize * 0.56f;
@@ -41,6 +45,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         var cell = node.AddComponent<ElementFillText>();
         cell.imgBg = background;
         cell.txtLetter = letter;
+        cell.txtGhost = ghost;
         cell.Follow(board);
         return cell;
     }

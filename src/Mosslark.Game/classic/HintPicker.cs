@@ -44,9 +44,6 @@ public sealed class HintPicker
     /// <summary>Positions found in their place so far.</summary>
     public int KnownPositions => knownPositions.Count;
 
-    /// <summary>Every letter of <paramref name="target"/> has been found in its place, so there is nothing left to tell.</summary>
-    public bool KnowsEveryLetter(string target) => knownLetters.Count >= target.Length;
-
     /// <summary>The position to reveal, or −1 when every position is already known.</summary>
     public int Pick(string target, IRandomSource random)
     {
@@ -77,9 +74,6 @@ public sealed class HintPicker
         }
         return position;
     }
-
-    /// <summary>Counts <paramref name="position"/> as found.</summary>
-    public void Found(int position) => AddOnce(knownPositions, position);
 
     private static char FirstChar(string letter) => letter.Length > 0 ? letter[0] : '\0';
 

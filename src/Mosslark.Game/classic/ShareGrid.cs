@@ -5,8 +5,9 @@ using Mosslark.Game.Core;
 namespace Mosslark.Game.Classic;
 
 /// <summary>
-/// A finished board as text to paste elsewhere: a score line, then one row of coloured squares per
-/// guess. A game played in hard mode has a star after its score.
+/// A finished board as text to paste elsewhere: a score line, a blank line, then one row of coloured
+/// squares per guess, the absent letters dark or light as the board was. A game played in hard mode
+/// has a star after its score.
 /// </summary>
 public static class ShareGrid
 {
@@ -15,11 +16,12 @@ public static class ShareGrid
     public const string RightBlind = "🟧";
     public const string ElsewhereBlind = "🟦";
     public const string Absent = "⬛";
+    public const string AbsentLight = "⬜";
 
     /// <param name="guesses">The scored rows, top to bottom.</param>
     /// <param name="rows">How many rows the board has.</param>
     /// <param name="dailyNumber">The daily challenge's number, which names it in place of the word length; null for a classic game.</param>
-    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, int? dailyNumber, bool isColorBlind, bool isHardMode = false)
+    public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, int? dailyNumber, bool isColorBlind, bool isHardMode = false, bool isDark = true)
     {
         var text = new StringBuilder("Mosslark ");
         if (dailyNumber is { } number)
@@ -36,6 +38,10 @@ public static class ShareGrid
         {
             text.Append('*');
         }
+        if (guesses.Count > 0)
+        {
+            text.Append('\n');
+        }
         foreach (var guess in guesses)
         {
             text.Append('\n');
@@ -45,7 +51,7 @@ public static class ShareGrid
                 {
                     StateLetter.CORRENT => isColorBlind ? RightBlind : Right,
                     StateLetter.EXIST => isColorBlind ? ElsewhereBlind : Elsewhere,
-                    _ => Absent,
+                    _ => isDark ? Absent : AbsentLight,
                 });
             }
         }

@@ -19,6 +19,7 @@ public sealed class WordDailyController : Component
     public const string noticeWrongLength = "Word not correct length";
     public const string noticeNoWordList = "The word list for this length could not be loaded";
     public const string noticeLettersComplete = "The letters are complete";
+    public const string noticeLastLetter = "The last letter is yours to guess";
     public const string noticeAdSkipped = "You don’t be skipping,try again";
     public const string noticeAdFailed = "Please check the network connection";
     public const string placementHint = "Hint";
@@ -326,6 +327,7 @@ public sealed class WordDailyController : Component
                 elementWordCurrent = row;
                 stateGameCurrent = StateGame.PLAY;
                 BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
+                hints.ShowGhosts();
                 typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
                 return;
             }

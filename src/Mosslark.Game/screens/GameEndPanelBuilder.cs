@@ -20,6 +20,7 @@ public static class GameEndPanelBuilder
     private const float ButtonGap = 16f;
     private const float ButtonHeight = 76f;
     private const float ResultHeight = 240f;
+    private const float LoseHeight = 88f;
 
     public static void BuildClassic(Node screen, UIWordDailyController shell, GameContext game)
     {
@@ -89,7 +90,8 @@ public static class GameEndPanelBuilder
 
     private static Node Lose(Node card, string name, Theme theme, string caption)
     {
-        var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Stack();
+        // No ribbon stands over a loss, so its caption keeps no room for one.
+        var node = card.CreateChild(name).Sized(Extent.Fill, LoseHeight).Stack();
         ThemeText.Label(theme, node, "Caption", Extent.Fill, 64, caption, 42);
         node.SetActive(false);
         return node;

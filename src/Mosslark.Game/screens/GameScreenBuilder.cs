@@ -19,6 +19,12 @@ public static class GameScreenBuilder
     /// <summary>Kept free along the landscape canvas's bottom edge for a banner or a notice strip, as the portrait column keeps its foot free.</summary>
     public const float LandscapeFoot = 80f;
 
+    /// <summary>Above the landscape top bar, which is drawn larger there and brings room of its own.</summary>
+    private const float LandscapeTop = 6f;
+
+    /// <summary>Kept free at the landscape canvas's left and right edges, so the board never touches the window's edge.</summary>
+    public const float LandscapeSide = 24f;
+
     /// <summary>Builds the game screen (returned, hidden) and puts the shell on <paramref name="shellHost"/>, which stays shown.</summary>
     public static Node Build(Node parent, Node shellHost, GameContext game)
     {
@@ -35,7 +41,7 @@ public static class GameScreenBuilder
         controller.shell = shell;
 
         var content = screen.CreateChild("Content").Fill().Column(gap: 8).Pad(new Insets(0, GameTopBarBuilder.Top, 0, 0))
-            .InLandscape(n => n.Pad(new Insets(16, GameTopBarBuilder.Top, 16, LandscapeFoot)));
+            .InLandscape(n => n.Gap(0).Pad(new Insets(LandscapeSide, LandscapeTop, LandscapeSide, LandscapeFoot)));
         GameTopBarBuilder.Build(content, shell, theme);
         var play = content.CreateChild("Play").Fill().Fit().Justify(Align.Center).AlignItems(Align.Start)
             .InLandscape(n => n.AlignItems(Align.Center));

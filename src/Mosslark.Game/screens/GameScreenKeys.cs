@@ -9,12 +9,17 @@ namespace Mosslark.Game.Screens;
 /// The physical keyboard on the game screen: letters press their on-screen keys, Backspace deletes,
 /// Enter submits (on a finished board: goes on to what follows), Escape closes the top panel —
 /// an end panel onto the finished board — or, with none open, goes back to the lobby, and the
-/// gamepad's Start opens the settings.
+/// gamepad's Start opens the settings. Enter with letters typed submits them whatever control the
+/// focus ring is on; Space still presses that control.
 /// </summary>
 public sealed class GameScreenKeys : Component, IKeyHandler
 {
     public WordDailyController? controller;
     public UIWordDailyController? shell;
+
+    public bool TakesBeforeFocus(KeyInput key) =>
+        key.Code == KeyCode.Enter && controller is { elementWordCurrent: { } row } && row.HasTypedLetters() && shell != null
+        && TopPanel() == null && shell.finishedBoard is not { IsShown: true };
 
     public bool OnKey(KeyInput key)
     {

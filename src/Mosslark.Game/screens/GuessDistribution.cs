@@ -55,6 +55,9 @@ public sealed class GuessDistribution
         return new GuessDistribution(bars, counts);
     }
 
+    /// <summary>A bar with wins takes the accent when it is marked; a bar of no wins is always the plain one.</summary>
+    public static Color BarColor(int count, bool isMarked) => count > 0 && isMarked ? Marked : Unmarked;
+
     /// <summary>The count a full bar stands for: the largest of the counts, and at least 1.</summary>
     public static int FullBar(IEnumerable<int> wins)
     {
@@ -79,7 +82,7 @@ public sealed class GuessDistribution
             var count = wins[k - 1];
             counts[k - 1].text = count.ToString(CultureInfo.InvariantCulture);
             bars[k - 1].fillAmount = Fill(count, full);
-            bars[k - 1].color = marked == null || marked == k ? Marked : Unmarked;
+            bars[k - 1].color = BarColor(count, marked == null || marked == k);
         }
     }
 }

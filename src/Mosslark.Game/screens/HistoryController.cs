@@ -59,6 +59,7 @@ public sealed class HistoryController : Component
         if (bar != null)
         {
             bar.fillAmount = GuessDistribution.Fill(number, maxWinWithDiagnose, minProcessShow);
+            bar.color = GuessDistribution.BarColor(number, isMarked: true);
         }
     }
 

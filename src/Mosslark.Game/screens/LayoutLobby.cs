@@ -69,13 +69,17 @@ public sealed class LayoutLobby : UpdatingComponent
             btDailyChallenge?.AddListener(PlayToday);
             btPastDays?.AddListener(() => objPastDays?.SetActive(true));
             btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
+            // The lobby's settings choose the length under the card's eyes.
+            game.settings.typeMode.Bind(this, _ => ShowClassicLength());
         }
         game.navigation.typeGameCurrent = TypeGame.NONE;
         SetText(txtScoreClassic, game.statistics.maxStreak.Value.ToString(CultureInfo.InvariantCulture));
         SetText(txtScoreSpeedMode, game.record.playerData.GetBestAllSpeedMode().ToString(CultureInfo.InvariantCulture));
-        SetText(txtModeClassic, $"{game.settings.typeMode.Value + 4} LETTERS");
+        ShowClassicLength();
         CheckOpenModeChallenge();
     }
+
+    private void ShowClassicLength() => SetText(txtModeClassic, $"{game.settings.typeMode.Value + 4} LETTERS");
 
     protected override void OnDisable() => isCountTimeModeChallge = false;
 

@@ -8,12 +8,14 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// Asks for a rating of one to five stars; five stars open the game's store page and mark the game
-/// as rated. Where the game has no store page, five stars are thanked for in the panel instead.
-/// Each showing starts with no star chosen, and RATE waits for one: a rating is the player's choice.
+/// as rated. Any other rating, and five stars where the game has no store page, are thanked for in
+/// the panel, whose RATE turns into CLOSE. Each showing starts with no star chosen, and RATE waits
+/// for one: a rating is the player's choice.
 /// </summary>
 public sealed class LayoutRate : Component
 {
     public const string thanks = "Thank you for the five stars!";
+    public const string thanksFewer = "Thank you for rating!";
     public const string labelClose = "CLOSE";
 
     public RateCounters rateCounters = null!;
@@ -33,8 +35,24 @@ public sealed class LayoutRate : Component
 
     private bool isWired;
 
+    /// <summary>The rating has been thanked for: RATE reads CLOSE and closes.</summary>
+    private bool isThanked;
+
+    private string message = "";
+
+    private string rateLabel = "";
+
     protected override void OnEnable()
     {
+        if (isThanked)
+        {
+            isThanked = false;
+            txtMessage?.text = message;
+            if (btRateUs != null)
+            {
+                UiKit.LabelOf(btRateUs).text = rateLabel;
+            }
+        }
         ClickBtStar(noStar);
         if (isWired)
         {
@@ -76,8 +94,18 @@ public sealed class LayoutRate : Component
         {
             return;
         }
+        if (isThanked)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        if (indexStar < 4)
+        {
+            ShowThanks(thanksFewer);
+            return;
+        }
         // A player who has already rated is never sent to the store page a second time.
-        if (indexStar == 4 && !rateCounters.isRateApp.Value)
+        if (!rateCounters.isRateApp.Value)
         {
             rateCounters.SetRateApp();
             if (GetStoreURL() is { } url)
@@ -89,7 +117,7 @@ public sealed class LayoutRate : Component
             }
             else
             {
-                ShowThanks();
+                ShowThanks(thanks);
                 return;
             }
         }
@@ -99,14 +127,17 @@ public sealed class LayoutRate : Component
     /// <summary>The store page of the game, or null where the game has none.</summary>
     public string? GetStoreURL() => StorePage.Url(runtime.platform.storePagePrefix, runtime.platform.applicationIdentifier);
 
-    private void ShowThanks()
+    private void ShowThanks(string text)
     {
+        isThanked = true;
         if (txtMessage != null)
         {
-            txtMessage.text = thanks;
+            message = txtMessage.text;
+            txtMessage.text = text;
         }
         if (btRateUs != null)
         {
+            rateLabel = UiKit.LabelOf(btRateUs).text;
             UiKit.LabelOf(btRateUs).text = labelClose;
         }
     }

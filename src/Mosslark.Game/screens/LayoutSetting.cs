@@ -13,6 +13,7 @@ namespace Mosslark.Game.Screens;
 public sealed class LayoutSetting : Component
 {
     public const string noVibration = "none on this machine";
+    public const string vibrationReduced = "off with Reduce motion";
 
     public GameContext game = null!;
 
@@ -36,6 +37,9 @@ public sealed class LayoutSetting : Component
     /// <summary>Shown in place of the vibration switch where the machine cannot vibrate.</summary>
     public Node? objNoVibration;
 
+    /// <summary>Why the machine does not vibrate: it cannot, or reduced motion has taken the nudge away.</summary>
+    public Text? txtNoVibration;
+
     private bool isWired;
 
     protected override void OnEnable()
@@ -50,14 +54,16 @@ public sealed class LayoutSetting : Component
         objHowToPlay?.SetActive(true);
         objChoseMode?.SetActive(true);
         var typeGame = game.navigation.typeGameCurrent;
+        // The length belongs where classic is chosen: the lobby and the classic board. The daily
+        // word always has five letters.
         if (typeGame == TypeGame.DAILY_CHALLENGE)
         {
             objHowToPlay?.SetActive(false);
+            objChoseMode?.SetActive(false);
         }
         else if (typeGame == TypeGame.NONE)
         {
             objHowToPlay?.SetActive(false);
-            objChoseMode?.SetActive(false);
         }
 
         if (ModeSwitch((TypeModeWordDaily)game.settings.typeMode.Value) is { } current)
@@ -90,12 +96,16 @@ public sealed class LayoutSetting : Component
 
     public void ClickBtClose() => gameObject.SetActive(false);
 
-    /// <summary>The vibration switch where the machine can vibrate, and a plain word that it cannot where not.</summary>
+    /// <summary>The vibration switch where the machine can vibrate, and a plain word why it does not where not.</summary>
     public void ShowVibration()
     {
         var canVibrate = runtime.platform.haptics.IsSupported;
         toggleVibrationOn?.gameObject.SetActive(canVibrate);
         objNoVibration?.SetActive(!canVibrate);
+        if (txtNoVibration != null)
+        {
+            txtNoVibration.text = game.settings.isReduceMotion.Value ? vibrationReduced : noVibration;
+        }
     }
 
     public void ClickBtHowToPlay()
@@ -112,11 +122,15 @@ public sealed class LayoutSetting : Component
 
     public void ToggleModeSeven(bool isOn) => ToggleMode(isOn, TypeModeWordDaily.SEVEN);
 
+    /// <summary>On a classic board a new length starts a game of it; on the lobby it is kept for the next game, and the panel stays to show it chosen.</summary>
     public void ChangeMode(TypeModeWordDaily typeMode)
     {
         game.settings.typeMode.Value = (int)typeMode;
-        board?.ChangeMode(typeMode);
-        gameObject.SetActive(false);
+        if (board != null)
+        {
+            board.ChangeMode(typeMode);
+            gameObject.SetActive(false);
+        }
     }
 
     private void ToggleMode(bool isOn, TypeModeWordDaily mode)

@@ -5,18 +5,15 @@ using Mosslark.Engine.Ui;
 namespace Mosslark.Game.Screens;
 
 /// <summary>
-/// The keyboard of an open panel: Escape presses its close button, Enter its confirm button, and the
-/// typing keys stop here so they never reach the board beneath — unless the panel steps aside for
-/// typing, as help the player has seen enough of does: a letter closes it and goes on to the board.
+/// The keyboard of an open panel, which takes no text: Escape presses its close button, Enter its
+/// confirm button, and a letter closes it and goes on to the board, as a player who starts typing
+/// means to play. Backspace stops here, so it never deletes beneath a panel.
 /// </summary>
 public sealed class PanelKeys : Component, IKeyHandler
 {
     public Button? closeButton;
 
     public Button? confirmButton;
-
-    /// <summary>A letter closes the panel and goes on to the board, when no other panel lies between them.</summary>
-    public bool closesOnTyping;
 
     public bool OnKey(KeyInput key)
     {
@@ -28,7 +25,8 @@ public sealed class PanelKeys : Component, IKeyHandler
             case KeyCode.Enter:
                 confirmButton?.Press();
                 return true;
-            case KeyCode.Letter when closesOnTyping && runtime.panels.Count == 1:
+            // Only from the last panel open: one beneath would take the letter where no board is.
+            case KeyCode.Letter when runtime.panels.Count == 1:
                 closeButton?.Press();
                 return false;
             case KeyCode.Letter:

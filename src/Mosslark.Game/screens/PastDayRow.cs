@@ -14,7 +14,8 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class PastDayRow
 {
-    public const string Lost = "LOST";
+    /// <summary>A lost day reads as the lobby's badge reads today's.</summary>
+    public const string Lost = LayoutLobby.TextFail;
     public const string InProgress = "IN PROGRESS";
     public const string NotPlayed = "NOT PLAYED";
 

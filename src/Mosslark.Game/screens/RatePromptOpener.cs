@@ -6,8 +6,9 @@ namespace Mosslark.Game.Screens;
 
 /// <summary>
 /// Opens the rate prompt once it is due and the player is not typing: no move on the board for
-/// <see cref="QuietSeconds"/>, no letter in the row being typed and no other panel up. A player who
-/// goes straight on to the next word is not interrupted, and no letter is lost to the prompt.
+/// <see cref="QuietSeconds"/>, no letter in the row being typed and no panel up but the result of
+/// the win. A player who goes straight on to the next word is not interrupted, and no letter is
+/// lost to the prompt.
 /// </summary>
 public sealed class RatePromptOpener : Component
 {
@@ -39,7 +40,7 @@ public sealed class RatePromptOpener : Component
             Wait();
             return;
         }
-        if (IsTyping || runtime.panels.Count > 0)
+        if (IsTyping || runtime.panels.Count > (shell.objEndGame is { ActiveInHierarchy: true } ? 1 : 0))
         {
             StartDelay(QuietSeconds, Check);
             return;

@@ -36,7 +36,7 @@ public static class SettingsPanelBuilder
         Switch(theme, card, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
         Switch(theme, card, "ToggleSoundOn", "Sound", settings.isSoundOn);
         setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration).toggle;
-        setting.objNoVibration = NoVibration(theme, card);
+        setting.objNoVibration = NoVibration(theme, card, out setting.txtNoVibration);
         Switch(theme, card, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
         var hardMode = Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
         LockHardMode(layer, theme, board, hardMode, card);
@@ -85,11 +85,11 @@ public static class SettingsPanelBuilder
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.
-    private static Node NoVibration(Theme theme, Node card)
+    private static Node NoVibration(Theme theme, Node card, out Text why)
     {
         var row = card.CreateChild("ObjNoVibration").Sized(Extent.Fill, RowHeight).Row();
         ThemeText.Label(theme, row, "Caption", Extent.Fill, Extent.Fill, "Vibration", 24, TextAlign.Left);
-        ThemeText.Label(theme, row, "TxtNoVibration", Extent.Fill, Extent.Fill, LayoutSetting.noVibration, 20, TextAlign.Right);
+        why = ThemeText.Label(theme, row, "TxtNoVibration", Extent.Fill, Extent.Fill, LayoutSetting.noVibration, 20, TextAlign.Right);
         row.SetActive(false);
         return row;
     }

@@ -35,8 +35,6 @@ public static class TutorialPanelBuilder
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;
         keys.confirmButton = done;
-        // A player who starts typing has read enough: the first letter closes the help and is typed.
-        keys.closesOnTyping = true;
         PadLegendBuilder.Build(card, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Back"));
         return layer;
     }

@@ -144,9 +144,10 @@ public sealed class UIWordDailyController : Component, IGameShell
         {
             if (imgWin != null)
             {
-                imgWin.picture = PickWinPicture();
+                imgWin.picture = WinPictureOf(target);
             }
             objWin?.SetActive(true);
+            OpenRatePromptIfDue();
         }
         else
         {
@@ -174,7 +175,7 @@ public sealed class UIWordDailyController : Component, IGameShell
             }
             if (imgWinDaily != null)
             {
-                imgWinDaily.picture = PickWinPicture();
+                imgWinDaily.picture = WinPictureOf(target);
             }
             objWinDaily?.SetActive(true);
         }
@@ -186,7 +187,8 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     /// <summary>
     /// After a classic win: counts towards the rate prompt, and once enough wins have come makes it
-    /// due. It opens when the player leaves the end panel, not over it.
+    /// due. It opens over that win's end panel, a moment after the result; a player who has gone on
+    /// by then meets it at the next pause on the new board.
     /// </summary>
     public void ShowRateApp()
     {
@@ -203,7 +205,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
     }
 
-    /// <summary>The player has left the end panel: a prompt that is due opens at the next pause in their typing.</summary>
+    /// <summary>A prompt that is due opens at the next pause in the player's typing.</summary>
     public void OpenRatePromptIfDue()
     {
         if (isRatePromptDue)
@@ -279,8 +281,20 @@ public sealed class UIWordDailyController : Component, IGameShell
         game.navigation.CloseGameWordDaily();
     }
 
-    private Picture? PickWinPicture() =>
-        listImgTextWin.Count == 0 ? null : listImgTextWin[runtime.platform.random.Range(0, listImgTextWin.Count)];
+    /// <summary>The praise of a win, the same each time its result is shown: it follows from the word and the guesses it took.</summary>
+    private Picture? WinPictureOf(string target)
+    {
+        if (listImgTextWin.Count == 0)
+        {
+            return null;
+        }
+        var hash = (uint)board.GetNumberSuggest();
+        foreach (var letter in target.ToLowerInvariant())
+        {
+            hash = unchecked((hash * 31) + letter);
+        }
+        return listImgTextWin[(int)(hash % (uint)listImgTextWin.Count)];
+    }
 
     public void ClearEndOfGame()
     {

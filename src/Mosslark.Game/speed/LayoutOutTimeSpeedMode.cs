@@ -5,14 +5,31 @@ using Mosslark.Game.Ads;
 
 namespace Mosslark.Game.Speed;
 
-/// <summary>The out-of-time panel: continue the same word after a rewarded ad, or end the game.</summary>
+/// <summary>
+/// The out-of-time panel: continue the same word after a rewarded ad — where no ad network answers,
+/// once a run — or end the game.
+/// </summary>
 public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
 {
+    public const string infoAd = "Watch a short ad to keep this word, its letters and your score.";
+    public const string infoFree = "Keep this word, its letters and your score: once a run.";
+    public const string infoSpent = "This run's one continue is spent.";
+
     public WordSpeed wordSpeed = null!;
 
     public Button btPlayagain = null!;
 
     public Button btNo = null!;
+
+    /// <summary>What CONTINUE costs, or that it is spent.</summary>
+    public Text? txtInfo;
+
+    protected override void OnEnable()
+    {
+        var free = !wordSpeed.game.ads.HasNetwork;
+        btPlayagain.gameObject.SetActive(wordSpeed.CanContinue);
+        txtInfo?.text = !free ? infoAd : wordSpeed.CanContinue ? infoFree : infoSpent;
+    }
 
     protected override void Start()
     {
@@ -20,7 +37,12 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
         btNo.AddListener(ClickBtNo);
     }
 
-    public void ClickBtPlayAgain() =>
+    public void ClickBtPlayAgain()
+    {
+        if (!wordSpeed.CanContinue)
+        {
+            return;
+        }
         wordSpeed.game.ads.ShowRewardedVideoAd("RewardPlayAgain", result =>
         {
             if (result == ShowResultADS.Finished)
@@ -28,6 +50,7 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
                 wordSpeed.PlayAgain();
             }
         });
+    }
 
     public void ClickBtNo() =>
         wordSpeed.game.ads.ShowInterstitialAd("ClickBtNo", _ => StartDelay(0.1f, () =>
@@ -36,12 +59,12 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
             gameObject.SetActive(false);
         }));
 
-    /// <summary>The panel takes every key while it is up: Enter continues, Escape ends the game.</summary>
+    /// <summary>The panel takes every key while it is up: Enter continues (ends the game once continuing is spent), Escape ends the game.</summary>
     public bool OnKey(KeyInput key)
     {
         if (key.Code == KeyCode.Enter)
         {
-            btPlayagain.Press();
+            (wordSpeed.CanContinue ? btPlayagain : btNo).Press();
         }
         else if (key.Code == KeyCode.Escape)
         {

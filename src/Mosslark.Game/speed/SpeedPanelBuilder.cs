@@ -16,11 +16,25 @@ public static class SpeedPanelBuilder
     {
         var node = Card(screen, theme, "SpeedOutOfTime", 440, out var layer).Gap(20);
         Caption(node, theme, "TxtSpeedTimeUp", 60, "TIME'S UP!", 44);
-        Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, "Watch a short ad to keep this word, its letters and your score.");
+        var info = Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, LayoutOutTimeSpeedMode.infoAd);
         var panel = layer.AddComponent<LayoutOutTimeSpeedMode>();
         panel.wordSpeed = game;
+        panel.txtInfo = info;
         panel.btPlayagain = Action(node, "BtSpeedContinue", "CONTINUE", ThemePalette.Accent);
         panel.btNo = Action(node, "BtSpeedNo", "NO, THANKS", ThemePalette.SpeedSlot);
+        return layer;
+    }
+
+    /// <summary>Asks whether a run with a score is to end; the countdown waits while it is up.</summary>
+    public static Node LeaveRun(Node screen, Theme theme, WordSpeed game)
+    {
+        var node = Card(screen, theme, "SpeedLeaveRun", 440, out var layer).Gap(20);
+        Caption(node, theme, "TxtSpeedLeaveRun", 60, "END THIS RUN?", 40);
+        Paragraph(node, theme, "TxtSpeedLeaveRunInfo", 60, "Your best score is kept; this run's word is lost.");
+        var panel = layer.AddComponent<LayoutLeaveSpeedMode>();
+        panel.wordSpeed = game;
+        panel.btStay = Action(node, "BtSpeedKeepPlaying", "KEEP PLAYING", ThemePalette.Accent);
+        panel.btEnd = Action(node, "BtSpeedLeaveRun", "END RUN", ThemePalette.SpeedSlot);
         return layer;
     }
 
@@ -50,9 +64,9 @@ public static class SpeedPanelBuilder
         Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
         string[] lines =
         [
-            "Spell the word from its shuffled letters before the ring closes.",
-            "Tap a letter to place it; tap a placed letter to send it back.",
-            "The word is checked when the last slot fills: one point a word.",
+            "Spell a word from the shuffled letters before the ring closes.",
+            "Click or type a letter to place it; click a placed letter to send it back.",
+            "The row is checked when the last slot fills: any word of these letters scores a point.",
             "Stuck? ★ shows the next letter, ↻ shuffles the letters.",
             "Keyboard: type the letters, Backspace takes one back.",
         ];
@@ -92,13 +106,14 @@ public static class SpeedPanelBuilder
     private static Text Caption(Node card, Theme theme, string name, float height, string text, float size) =>
         ThemeText.Label(theme, card, name, Extent.Fill, height, text, size);
 
-    private static void Paragraph(Node card, Theme theme, string name, float height, string text)
+    private static Text Paragraph(Node card, Theme theme, string name, float height, string text)
     {
         var label = UiKit.Label(card, name, Extent.Fill, height, text, 21, TextColor, TextAlign.Left);
         label.wrap = true;
         label.shrinkToFit = false;
         label.gameObject.Margin(Insets.Symmetric(10, 0));
         theme.Text(label);
+        return label;
     }
 
     private static void Example(Node card, string name, string letters, Color color)

@@ -42,9 +42,11 @@ public static class SpeedScreenBuilder
         game.objOutOfTime = SpeedPanelBuilder.OutOfTime(screen, theme, game);
         game.objEndgame = SpeedPanelBuilder.EndGame(screen, theme, game);
         game.objTut = SpeedPanelBuilder.Tutorial(screen, theme);
+        game.objLeave = SpeedPanelBuilder.LeaveRun(screen, theme, game);
         return screen;
     }
 
     /// <summary>The row at the top of both views: a button at each end, the title between.</summary>
-    public static Node TopRow(Node view) => view.CreateChild("TopRow").Sized(Extent.Fill, 72).Row(gap: 4);
+    public static Node TopRow(Node view) => view.CreateChild("TopRow").Sized(Extent.Fill, 72).Row(gap: 4)
+        .Scaled(1).InLandscape(n => n.Scaled(UiKit.LandscapeEnlarge));
 }

@@ -40,6 +40,9 @@ public sealed class WordSpeed : UpdatingComponent
     public Node objOutOfTime = null!;
     public Node objEndgame = null!;
     public Node objTut = null!;
+
+    /// <summary>Asks before a run with a score is left for the lobby.</summary>
+    public Node objLeave = null!;
     public List<ContentSpeedMode> listContentMode = [];
     public int modeCurrent;
     public string wordTarget = "says";
@@ -77,6 +80,12 @@ public sealed class WordSpeed : UpdatingComponent
     /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
     private WordListData? words;
 
+    /// <summary>This run has had the continue that costs nothing where no ad network answers.</summary>
+    private bool freeContinueUsed;
+
+    // Redraws before a word list whose leading words are few gives up and takes the word after the last one.
+    private const int RedrawsForANewWord = 8;
+
     private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
 
     // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
@@ -93,7 +102,7 @@ public sealed class WordSpeed : UpdatingComponent
     {
         Init();
         btReset.AddListener(ClickBtReset);
-        btBack.AddListener(ClickBtBack);
+        btBack.AddListener(AskToLeave);
         btTut.AddListener(ClickBtTut);
         btHint.AddListener(ClickBtHint);
         btSubmit.AddListener(ClickBtSubmit);
@@ -170,6 +179,7 @@ public sealed class WordSpeed : UpdatingComponent
         imageCircle = group.imageCircleTime;
         scoreCurrent = 0;
         txtScore.text = "0";
+        freeContinueUsed = false;
         RememberBests();
         InitGame();
     }
@@ -191,7 +201,7 @@ public sealed class WordSpeed : UpdatingComponent
             ShowNotice(noticeNoWords);
             return;
         }
-        wordTarget = GetWordTarget(modeCurrent);
+        wordTarget = DrawOtherThan(wordTarget);
         timeGame = timeGames[modeCurrent];
         game.statistics.SetQuantityPlaySpeedMode(modeCurrent);
         txtDeveloper.gameObject.SetActive(game.services.developerMode);
@@ -372,6 +382,17 @@ public sealed class WordSpeed : UpdatingComponent
         FillTiles();
     }
 
+    /// <summary>The back button and Escape: a run with a score asks first; any other leaves at once.</summary>
+    public void AskToLeave()
+    {
+        if (scoreCurrent > 0 && !isEndGame)
+        {
+            objLeave.SetActive(true);
+            return;
+        }
+        ClickBtBack();
+    }
+
     public void ClickBtBack()
     {
         isEndGame = true;
@@ -386,13 +407,18 @@ public sealed class WordSpeed : UpdatingComponent
     {
         txtScore.text = "0";
         scoreCurrent = 0;
+        freeContinueUsed = false;
         RememberBests();
         isEndGame = false;
         InitGame();
     }
 
+    /// <summary>Whether the word whose time ran out may go on: after an ad, or once a run where no ad network answers.</summary>
+    public bool CanContinue => game.ads.HasNetwork || !freeContinueUsed;
+
     public void PlayAgain()
     {
+        freeContinueUsed |= !game.ads.HasNetwork;
         timeCountCurrent = 0;
         isEndGame = false;
         objOutOfTime.SetActive(false);
@@ -436,6 +462,21 @@ public sealed class WordSpeed : UpdatingComponent
         var t = Math.Clamp(fill, 0f, 1f) * 2;
         imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
         secondsLeft.Show(timeGame - timeCountCurrent, imageCircle.color);
+    }
+
+    /// <summary>A target other than <paramref name="last"/>, the word just played, wherever the list holds another.</summary>
+    private string DrawOtherThan(string last)
+    {
+        var drawn = GetWordTarget(modeCurrent);
+        for (var i = 0; i < RedrawsForANewWord && drawn == last; i++)
+        {
+            drawn = GetWordTarget(modeCurrent);
+        }
+        if (drawn == last && dataDictionary.Count > 1)
+        {
+            drawn = dataDictionary[(dataDictionary.IndexOf(last) + 1) % dataDictionary.Count];
+        }
+        return drawn;
     }
 
     /// <summary>The bests a game is measured against on its end panel: this length's, and the best over all lengths.</summary>

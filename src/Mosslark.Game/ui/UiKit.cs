@@ -80,16 +80,26 @@ public static class UiKit
         return toggle;
     }
 
+    /// <summary>
+    /// How much larger the bars and panels are drawn on a landscape canvas. The canvas is always
+    /// 1080 units tall, so a window 600 pixels high draws a unit at 600 / 1080 of a pixel, where the
+    /// first 450 × 900 window draws it at 900 / 1080: at this scale they are as large as there from
+    /// 600 pixels high up.
+    /// </summary>
+    public const float LandscapeEnlarge = 1.5f;
+
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
     public const float UnderCardGap = 14f;
 
     /// <summary>
     /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and
-    /// room under the card for what goes with it; returns the layer, hidden.
+    /// room under the card for what goes with it; returns the layer, hidden. On a landscape canvas
+    /// the card grows, as far as the canvas's height allows, to <see cref="LandscapeEnlarge"/>.
     /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
-        var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center);
+        var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
+            .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;

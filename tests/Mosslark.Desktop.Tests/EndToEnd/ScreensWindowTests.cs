@@ -42,8 +42,10 @@ public sealed class ScreensWindowTests
         Pixels.HasText(stats, window.BoxOf("Lobby", "TxtNumberPlay"), ThemePalette.Texts[1], "games played");
         // The win in two guesses fills its bar; the other bars show only their stub.
         Pixels.Mostly(stats, window.BoxOf("Lobby", "ImgDiagnose2").Inset(0.1f), ThemePalette.Accent, "bar of wins in two", 0.9);
+        // A stub of no wins is grey, as on the end panel.
         var empty = window.BoxOf("Lobby", "ImgDiagnose1");
-        Assert.InRange(Pixels.Share(stats, empty, ThemePalette.Accent), 0.03, 0.15);
+        Assert.InRange(Pixels.Share(stats, empty, ThemePalette.ButtonNeutral), 0.03, 0.15);
+        Assert.True(Pixels.Share(stats, empty, ThemePalette.Accent) < 0.01, "a bar of no wins takes the accent");
 
         window.Key(KeyCode.Escape);
         Assert.False(window.IsShown("Lobby", "History"));
@@ -145,10 +147,9 @@ public sealed class ScreensWindowTests
 
         window.Guess(Board.Controller.wordTarget);
         window.WaitFor(() => window.IsShown("EndGame"), 3);
-        // The prompt waits for the player to put the result aside, rather than covering it.
-        Assert.False(window.IsShown("Rate"));
-        window.Click("BtCloseEndGame");
-        window.WaitFor(() => window.IsShown("Rate"), 1);
+        // The prompt opens over the result of the win that makes it due.
+        window.WaitFor(() => window.IsShown("Rate"), 2);
+        Assert.True(window.IsShown("EndGame"));
         window.Settle(1);
         var rate = window.Shot("rate");
         Pixels.Mostly(rate, window.BoxOf("Rate", "Stars").Inset(0.05f), ThemePalette.StarStrip, "star band", 0.3);
@@ -165,11 +166,11 @@ public sealed class ScreensWindowTests
         Assert.True(Pixels.Share(two, window.BoxOf("BtStar5"), ThemePalette.StarFilled, 30) < 0.02, "a star above the rating is still lit");
         Pixels.Mostly(two, window.BoxOf("BtRateUs").Inset(0.2f), ThemePalette.Accent, "the RATE button once a star is chosen", 0.4);
 
-        // Escape closes the prompt, the top panel, and leaves the finished board beneath it.
+        // Escape closes the prompt, the top panel, and leaves the result beneath it.
         window.Key(KeyCode.Escape);
         Assert.False(window.IsShown("Rate"));
-        Assert.True(window.IsShown("FinishedBoard"));
-        Pixels.Mostly(window.Shot("rate-closed"), window.BoxOf("BtFinishedOnward").Inset(0.2f), ThemePalette.Accent, "the way on to the next game", 0.4);
+        Assert.True(window.IsShown("EndGame"));
+        Pixels.Mostly(window.Shot("rate-closed"), window.BoxOf("GameBtNewGame").Inset(0.2f), ThemePalette.Accent, "the way on to the next game", 0.4);
         Assert.Empty(window.Urls.Opened);
     }
 

@@ -81,6 +81,11 @@ public sealed class SpeedWindowTests
         Speed.ShowsText(window, window.Shot("five-solved"), "TxtSpeedScore", "5", ThemePalette.Texts[1]);
 
         window.Click("BtSpeedBack");
+        // A run with a score asks before it ends.
+        window.WaitFor(() => window.IsShown("BtSpeedLeaveRun"), 2);
+        window.Settle();
+        Pixels.HasText(window.Shot("leave-run"), window.BoxOf("TxtSpeedLeaveRun"), ThemePalette.Texts[1], "the question before a scored run ends");
+        window.Click("BtSpeedLeaveRun");
         window.WaitFor(() => window.IsShown("SpeedLobby"), 2);
         window.Settle();
         var lobby = window.Shot("lobby-after-five");

@@ -85,11 +85,11 @@ public sealed class WalkWindowTests
         window.Click("BtLobbyHistory");
         var stats = window.Shot("statistics");
         Pixels.Mostly(stats, window.BoxOf("Lobby", "History", "Card").Inset(0.03f), dark.Popup, "statistics", 0.4);
-        // One classic game, lost: the daily challenge keeps its own record, so every bar shows only its stub.
+        // One classic game, lost: the daily challenge keeps its own record, so every bar shows only its grey stub.
         Pixels.HasText(stats, window.BoxOf("Lobby", "TxtNumberPlay"), dark.Text, "games played");
         for (var k = 1; k <= 6; k++)
         {
-            Assert.InRange(Pixels.Share(stats, window.BoxOf("Lobby", $"ImgDiagnose{k}"), ThemePalette.Accent), 0.03, 0.15);
+            Assert.InRange(Pixels.Share(stats, window.BoxOf("Lobby", $"ImgDiagnose{k}"), ThemePalette.ButtonNeutral), 0.03, 0.15);
         }
         window.Key(KeyCode.Escape);
 

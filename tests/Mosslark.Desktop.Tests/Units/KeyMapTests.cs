@@ -36,8 +36,25 @@ public sealed class KeyMapTests
     [InlineData('Q', 'q')]
     [InlineData('1', null)]
     [InlineData(' ', null)]
-    [InlineData('é', null)]
     [InlineData('[', null)]
+    // Accented letters are typed as their plain letter; letters with no plain form, and marks, are not.
+    [InlineData('é', 'e')]
+    [InlineData('É', 'e')]
+    [InlineData('ç', 'c')]
+    [InlineData('ñ', 'n')]
+    [InlineData('Å', 'a')]
+    [InlineData('ü', 'u')]
+    [InlineData('ÿ', 'y')]
+    [InlineData('Ł', 'l')]
+    [InlineData('ž', 'z')]
+    [InlineData('×', null)]
+    [InlineData('ſ', null)]
+    [InlineData('ø', 'o')]
+    [InlineData('æ', null)]
+    [InlineData('ß', null)]
+    [InlineData('д', null)]
+    [InlineData('´', null)]
+    [InlineData('\u0301', null)]
     public void Typed_characters_give_lower_case_letters_only(char typed, char? letter) =>
         Assert.Equal(letter is { } l ? KeyInput.ForLetter(l) : null, KeyMap.FromCharacter(typed));
 }

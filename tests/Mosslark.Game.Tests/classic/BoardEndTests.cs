@@ -27,7 +27,7 @@ public class BoardEndTests
     }
 
     [Fact]
-    public void AHintThatWinsWhileTheNextRowIsPendingKeepsTheBoardFinished()
+    public void AHintAskedForWhileTheNextRowIsPendingNeverEndsTheBoard()
     {
         using var game = ClassicPlay.Boot();
         game.Context.settings.numberHints.Add(1);
@@ -37,15 +37,15 @@ public class BoardEndTests
         game.Key(Enter);
         Assert.Equal(StateGame.CHECK_WORD, controller.stateGameCurrent);
 
-        // Every position is known now, so the hint wins the game before the next row opens.
+        // Every position is known now: the hint is refused, and the next row opens as usual.
         controller.RequestOpenHint();
         game.Advance(0.5);
-        Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal(1, game.Context.settings.numberHints.Value);
 
-        game.Type("crane");
-        game.Key(Enter);
+        game.Guess("crane");
         Assert.Equal((1, 1), (game.Context.statistics.quantityPlay.Value, game.Context.statistics.quantityWin));
-        Assert.All(controller.listElementWord[2].listElementFullText, cell => Assert.True(cell.IsEmpty()));
+        Assert.Equal("CRANE", controller.listElementWord[2].Shown());
     }
 
     [Theory]

@@ -111,6 +111,33 @@ public class DailyChallengeTests
         Assert.Equal(won, shell.imgWinDaily!.picture != null);
     }
 
+    // The praise belongs to the win: shown again, by RESULT or by opening the day again, it is the same word.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void AWinsPraiseIsTheSameEachTimeItsResultIsShown(int rows)
+    {
+        using var game = ClassicPlay.Boot();
+        game.OpenDaily().wordTarget = "crane";
+        foreach (var guess in Misses.Take(rows - 1).Append("crane"))
+        {
+            game.Guess(guess);
+        }
+        var shell = ClassicPlay.Shell;
+        var praise = shell.imgWinDaily!.picture;
+        Assert.NotNull(praise);
+        for (var i = 0; i < 6; i++)
+        {
+            LeaveThroughTheEndPanel(game);
+            game.OpenDaily();
+            Assert.Same(praise, shell.imgWinDaily.picture);
+            game.Key(Engine.Input.KeyInput.Of(Engine.Input.KeyCode.Escape));
+            game.Press("BtSeeResult");
+            Assert.Same(praise, shell.imgWinDaily.picture);
+        }
+    }
+
     [Fact]
     public void YesterdaysLostChallengeRefreshedStartsANewBoard()
     {

@@ -39,56 +39,117 @@ public class HintTests
         }
     }
 
+    // Every game ends with a guess: with one position hidden or none, a hint is refused, costs
+    // nothing and asks for no ad, and the game goes on.
     [Theory]
-    [InlineData("crane", new[] { "cramp", "brine" }, true)]
-    [InlineData("apple", new[] { "apply", "eagle" }, false)]
-    public void WithEveryPositionKnownAHintWinsOrSaysTheLettersAreComplete(string target, string[] guesses, bool wins)
+    [InlineData("crane", new[] { "cramp", "brine" }, 2, WordDailyController.noticeLettersComplete)]
+    [InlineData("apple", new[] { "apply", "eagle" }, 2, WordDailyController.noticeLettersComplete)]
+    [InlineData("crane", new[] { "cramp", "flame" }, 2, WordDailyController.noticeLastLetter)]
+    [InlineData("crane", new[] { "cramp", "flame" }, 0, WordDailyController.noticeLastLetter)]
+    public void AHintNeverRevealsTheLastHiddenPosition(string target, string[] guesses, int hints, string notice)
     {
         using var game = ClassicPlay.Boot();
-        game.Context.settings.numberHints.Add(2);
+        var ads = ScriptedAds.Install(game);
+        game.Context.settings.numberHints.Add(hints);
         var controller = game.OpenClassicWithTarget(target);
         foreach (var guess in guesses)
         {
             game.Guess(guess);
         }
+        var stored = game.Preferences.GetString("DataPlayer", "");
         game.Press("GameBtHint");
+        Assert.Equal(notice, game.TextOf("TxtNotice"));
+        game.AwaitEndPanel();
 
-        Assert.Equal(2, game.Context.settings.numberHints.Value);
+        Assert.Equal(hints, game.Context.settings.numberHints.Value);
+        Assert.Empty(ads.rewarded);
         Assert.Empty(controller.listElementWord[^1].LockedPositions());
-        if (wins)
-        {
-            game.AwaitEndPanel();
-            Assert.Equal(StateGame.END_GAME, controller.stateGameCurrent);
-            Assert.Equal(1, game.Context.statistics.quantityWin);
-            Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(0, game.Context.statistics.GetQuantityWinWithDiagnose(n)));
-            Assert.True(ClassicPlay.Shell.objWin!.ActiveInHierarchy);
-            Assert.False(game.Context.record.playerData.isDoingFive);
-        }
-        else
-        {
-            Assert.Equal(WordDailyController.noticeLettersComplete, game.TextOf("TxtNotice"));
-            Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
-            Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
-        }
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal(0, game.Context.statistics.quantityPlay.Value);
+        Assert.Equal(stored, game.Preferences.GetString("DataPlayer", ""));
     }
 
     [Fact]
-    public void TheHintThatRevealsTheLastPositionCompletesTheRowAndWins()
+    public void HintsOnAFreshBoardStopWithOnePositionHiddenAndTheGuessWins()
     {
         using var game = ClassicPlay.Boot();
         game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.FOUR;
-        game.Context.settings.numberHints.Add(1);
+        game.Context.settings.numberHints.Add(10);
         var controller = game.OpenClassicWithTarget("cart");
-        game.Guess("care");
-        game.Press("GameBtHint");
+        for (var i = 0; i < 4; i++)
+        {
+            game.Press("GameBtHint");
+        }
+        Assert.Equal(WordDailyController.noticeLastLetter, game.TextOf("TxtNotice"));
+        game.AwaitEndPanel();
 
         var last = controller.listElementWord[^1];
-        Assert.Equal("CART", last.Shown());
-        Assert.Equal([0, 1, 2, 3], last.LockedPositions());
+        Assert.Equal(3, last.LockedPositions().Length);
+        Assert.Equal(7, game.Context.settings.numberHints.Value);
+        Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
+        Assert.Equal(0, game.Context.statistics.quantityWin);
+
+        game.Guess("cart");
+        Assert.Equal(1, game.Context.statistics.quantityWin);
         Assert.Equal(1, game.Context.statistics.GetQuantityWinWithDiagnose(1));
-        Assert.Equal(0, game.Context.settings.numberHints.Value);
-        Assert.False(game.Context.record.playerData.isDoingFour);
-        Assert.Empty(game.Context.record.playerData.listStringFourWord);
+    }
+
+    // The whole word typed in the last row passes over its hint letters instead of shifting past them.
+    [Theory]
+    [InlineData("level", 1)]
+    [InlineData("level", 3)]
+    [InlineData("eerie", 2)]
+    [InlineData("babes", 3)]
+    public void TheWholeWordTypedOverHintLettersInTheLastRowWins(string target, int hints)
+    {
+        using var game = ClassicPlay.Boot();
+        game.Context.settings.numberHints.Add(hints);
+        var controller = game.OpenClassicWithTarget(target);
+        for (var i = 0; i < hints; i++)
+        {
+            game.Press("GameBtHint");
+        }
+        Assert.Equal(hints, controller.listElementWord[^1].LockedPositions().Length);
+        foreach (var wrong in new[] { "crane", "linen", "toast", "abbey", "paper" }.Where(w => w != target).Take(controller.listElementWord.Count - 1))
+        {
+            game.Guess(wrong);
+        }
+        Assert.Same(controller.listElementWord[^1], controller.elementWordCurrent);
+
+        game.Guess(target);
+
+        Assert.Equal(target.ToUpperInvariant(), controller.listElementWord[^1].Shown());
+        Assert.Equal(1, game.Context.statistics.quantityWin);
+    }
+
+    [Fact]
+    public void TheRowBeingTypedShowsTheHintLettersAsGhostsToTypeOver()
+    {
+        using var game = ClassicPlay.Boot();
+        game.Context.settings.numberHints.Add(1);
+        var controller = game.OpenClassicWithTarget("crane");
+        game.Press("GameBtHint");
+        var position = Assert.Single(controller.listElementWord[^1].LockedPositions());
+        var hinted = "CRANE"[position].ToString();
+        string Ghosts(ElementWord row) => string.Concat(row.listElementFullText.Select(c => c.ShownGhost() is { Length: > 0 } g ? g : "."));
+        var alone = new string('.', position) + hinted + new string('.', 4 - position);
+
+        var first = controller.listElementWord[0];
+        Assert.Equal(alone, Ghosts(first));
+        Assert.Equal("", first.GetWordFull());
+
+        // Typed over, the ghost goes; deleted again, it comes back.
+        game.Type("toast"[..(position + 1)]);
+        Assert.Equal(".....", Ghosts(first));
+        Assert.Equal("TOAST"[position].ToString(), first.listElementFullText[position].txtLetter!.text);
+        game.Key(Engine.Input.KeyInput.Of(Engine.Input.KeyCode.Backspace));
+        Assert.Equal(alone, Ghosts(first));
+
+        // The guess is what was typed, and the next row takes the ghosts.
+        game.Guess("toast"[position..]);
+        Assert.Equal("TOAST", first.Shown());
+        Assert.Equal(".....", Ghosts(first));
+        Assert.Equal(alone, Ghosts(controller.listElementWord[1]));
     }
 
     [Fact]

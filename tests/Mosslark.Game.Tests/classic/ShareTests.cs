@@ -10,11 +10,13 @@ public class ShareTests
     private static readonly StateLetter[] Mixed = [StateLetter.EXIST, StateLetter.FAIL, StateLetter.CORRENT, StateLetter.FAIL];
 
     [Theory]
-    [InlineData(true, null, false, "Mosslark 4 letters 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
-    [InlineData(true, 123, false, "Mosslark #123 2/6\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
-    [InlineData(false, null, true, "Mosslark 4 letters X/6\n🟦⬛🟧⬛\n🟧🟧🟧🟧")]
-    public void TheGridShowsTheScoreLineAndOneSquarePerLetter(bool isWin, int? dailyNumber, bool isBlind, string expected) =>
-        Assert.Equal(expected, ShareGrid.Build([Mixed, Won], 4, 6, isWin, dailyNumber, isBlind));
+    [InlineData(true, null, false, true, "Mosslark 4 letters 2/6\n\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(true, 123, false, true, "Mosslark #123 2/6\n\n🟨⬛🟩⬛\n🟩🟩🟩🟩")]
+    [InlineData(false, null, true, true, "Mosslark 4 letters X/6\n\n🟦⬛🟧⬛\n🟧🟧🟧🟧")]
+    [InlineData(true, null, false, false, "Mosslark 4 letters 2/6\n\n🟨⬜🟩⬜\n🟩🟩🟩🟩")]
+    [InlineData(false, 7, true, false, "Mosslark #7 X/6\n\n🟦⬜🟧⬜\n🟧🟧🟧🟧")]
+    public void TheGridShowsTheScoreLineAndOneSquarePerLetter(bool isWin, int? dailyNumber, bool isBlind, bool isDark, string expected) =>
+        Assert.Equal(expected, ShareGrid.Build([Mixed, Won], 4, 6, isWin, dailyNumber, isBlind, isDark: isDark));
 
     [Fact]
     public void ShareOnTheClassicEndPanelCopiesTheFinishedBoardAndSaysSoBriefly()
@@ -27,7 +29,7 @@ public class ShareTests
 
         game.Press("GameBtShare");
 
-        Assert.Equal("Mosslark 5 letters 2/6\n🟩🟩🟩⬛⬛\n🟩🟩🟩🟩🟩", game.Clipboard.Text);
+        Assert.Equal("Mosslark 5 letters 2/6\n\n🟩🟩🟩⬛⬛\n🟩🟩🟩🟩🟩", game.Clipboard.Text);
         Assert.Equal(BoardShare.noticeCopied, game.TextOf("GameBtShareNotice"));
         game.Advance(1.6);
         Assert.Equal("", game.TextOf("GameBtShareNotice"));
@@ -51,6 +53,7 @@ public class ShareTests
         var lines = game.Clipboard.Text.Split('\n');
         // The harness's date lies before the first daily challenge, which it plays.
         Assert.Equal($"Mosslark #1 X/{rows}", lines[0]);
-        Assert.Equal(rows + 1, lines.Length);
+        Assert.Equal("", lines[1]);
+        Assert.Equal(rows + 2, lines.Length);
     }
 }

@@ -131,11 +131,9 @@ public class ShellTests
         game.Guess("toast");
         Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
         Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
-        // The prompt waits for the player to leave the end panel rather than covering it.
-        Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
-        Assert.False(rate.ActiveSelf);
-        game.Press("BtCloseEndGame");
+        // The prompt opens over the result of that win.
         game.Advance(RatePromptOpener.QuietSeconds);
+        Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         Assert.True(rate.ActiveSelf);
     }
 

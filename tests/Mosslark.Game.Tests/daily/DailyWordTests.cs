@@ -117,7 +117,8 @@ public class DailyWordTests
 
         var lines = game.Clipboard.Text.Split('\n');
         Assert.Equal("Mosslark #123 4/6", lines[0]);
-        Assert.Equal(5, lines.Length);
+        Assert.Equal("", lines[1]);
+        Assert.Equal(6, lines.Length);
         Assert.Equal("🟩🟩🟩🟩🟩", lines[^1]);
     }
 

@@ -11,7 +11,7 @@ namespace Mosslark.Game.Tests.Reliability;
 /// </summary>
 public sealed class MoveAtomicityTests
 {
-    public static TheoryData<string> GameEnds => ["won by a guess", "lost on the last row", "won by the hint that completes the word"];
+    public static TheoryData<string> GameEnds => ["won by a guess", "lost on the last row", "won by a guess over a hint letter"];
 
     [Theory]
     [MemberData(nameof(GameEnds))]
@@ -58,7 +58,7 @@ public sealed class MoveAtomicityTests
     /// <summary>Plays a classic game up to its last move and makes it; returns the games counted before and the first save of that move.</summary>
     private static (int before, int firstSave) PlayUpToTheEnd(RestartableStore store, string end)
     {
-        if (end == "won by the hint that completes the word")
+        if (end == "won by a guess over a hint letter")
         {
             store.SetInt("TypeMode", 0);
             store.SetInt("numberHints", 1);
@@ -86,11 +86,10 @@ public sealed class MoveAtomicityTests
                 break;
             default:
                 game.OpenClassicWithTarget("cart");
-                // C, A and R in place: the hint can only be the T, and it completes the word.
+                game.Press("GameBtHint");
                 game.Guess("care");
                 firstSave = store.saves.Count;
-                game.Press("GameBtHint");
-                game.AwaitEndPanel();
+                game.Guess("cart");
                 break;
         }
         Assert.True(ClassicPlayer.Finished, $"The game was not {end}.");

@@ -4,6 +4,7 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
+using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
@@ -47,17 +48,28 @@ public class PanelTests
         Assert.False(byButton.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void AnOpenPanelKeepsTypingFromTheScreenBeneath()
+    // No panel takes text: a letter typed over one closes it and is typed on the board; Backspace
+    // and Enter never reach the board beneath.
+    [Theory]
+    [InlineData("Setting")]
+    [InlineData("History")]
+    [InlineData("Rate")]
+    [InlineData("Tutorial")]
+    public void ALetterTypedOverAPanelClosesItAndIsTyped(string name)
     {
         using var game = new GameHarness(TutorialSeen()).Boot();
-        Open(game, "Setting");
+        var panel = Open(game, name);
+        var row = game.Find<WordDailyController>().listElementWord[0];
 
+        game.Key(KeyInput.Of(KeyCode.Backspace));
+        Assert.True(panel.ActiveInHierarchy);
         game.Type("qu");
-        game.Key(KeyInput.Of(KeyCode.Enter));
 
-        Assert.All(game.Find<WordDailyController>().listElementWord[0].listElementFullText, cell => Assert.True(cell.IsEmpty()));
-        Assert.True(Shell.objSetting!.ActiveInHierarchy);
+        Assert.False(panel.ActiveInHierarchy);
+        Assert.Equal("QU", row.Shown());
+        Open(game, name);
+        game.Key(KeyInput.Of(KeyCode.Backspace));
+        Assert.Equal("QU", row.Shown());
     }
 
     [Fact]

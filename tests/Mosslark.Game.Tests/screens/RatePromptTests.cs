@@ -1,6 +1,7 @@
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;
@@ -63,16 +64,22 @@ public sealed class RatePromptTests
     [InlineData(1, new[] { true, false, false, false, false })]
     [InlineData(3, new[] { true, true, true, false, false })]
     [InlineData(4, new[] { true, true, true, true, false })]
-    public void FewerStarsOnlyCloseAndTheNextShowingStartsWithNone(int stars, bool[] filled)
+    public void FewerStarsAreThankedForAndTheNextShowingStartsAfresh(int stars, bool[] filled)
     {
         var store = TutorialSeen();
         using var game = new GameHarness(store, storePagePrefix: Store).Boot();
         var panel = ShowOverClassic(game, Shell.objRate!);
+        var message = Within(panel, "RateMessage").GetComponent<Engine.Ui.Text>()!;
+        var rate = UiKit.LabelOf(Shell.objRate!.GetComponent<LayoutRate>()!.btRateUs!);
+        var (asked, rateCaption) = (message.text, rate.text);
 
         game.PressIn(panel, $"BtStar{stars}");
         Assert.Equal(filled, Filled(panel));
         game.PressIn(panel, "BtRateUs");
 
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal((LayoutRate.thanksFewer, LayoutRate.labelClose), (message.text, rate.text));
+        game.PressIn(panel, "BtRateUs");
         Assert.Empty(game.UrlOpener.Opened);
         Assert.False(store.HasKey("keyRateApp"));
         Assert.False(panel.ActiveInHierarchy);
@@ -80,6 +87,7 @@ public sealed class RatePromptTests
         ShowOverClassic(game, panel);
         Assert.Equal([false, false, false, false, false], Filled(panel));
         Assert.Equal(LayoutRate.noStar, panel.GetComponent<LayoutRate>()!.indexStar);
+        Assert.Equal((asked, rateCaption), (message.text, rate.text));
     }
 
     [Theory]
@@ -108,6 +116,11 @@ public sealed class RatePromptTests
         Assert.True(Shell.objRate!.ActiveInHierarchy);
         game.PressIn(Shell.objRate!, $"BtStar{stars}");
         game.PressIn(Shell.objRate!, "BtRateUs");
+        if (stars < 5)
+        {
+            // Past the thanks.
+            game.PressIn(Shell.objRate!, "BtRateUs");
+        }
         Assert.Equal(stars == 5, game.Context.rateCounters.isRateApp.Value);
 
         var shown = 0;
@@ -156,15 +169,42 @@ public sealed class RatePromptTests
         Assert.Equal(counted, store.GetInt("keyCountWinRate", -1));
     }
 
-    /// <summary>The prompt comes due as the player goes straight on to the next word: it waits for a pause, and no letter is lost to it.</summary>
     [Fact]
-    public void LettersTypedStraightAfterTheWinReachTheBoardAndThePromptWaitsForAPause()
+    public void ThePromptOpensOverTheResultOfTheWinThatMakesItDueAndNotOverTheNextBoard()
+    {
+        using var game = ClassicPlay.Boot(TutorialSeen());
+        var controller = game.OpenClassic();
+        WinAndGoOn(game);
+        Assert.False(Shell.objRate!.ActiveInHierarchy);
+        controller.wordTarget = "crane";
+        game.Guess("crane");
+        game.Advance(RatePromptOpener.QuietSeconds);
+
+        Assert.True(Shell.objRate.ActiveInHierarchy);
+        Assert.True(Shell.objEndGame!.ActiveInHierarchy);
+        game.Key(KeyInput.Of(KeyCode.Escape));
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        Assert.True(Shell.objEndGame.ActiveInHierarchy);
+
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Type("bab");
+        game.Advance(RatePromptOpener.QuietSeconds * 3);
+        Assert.False(Shell.objRate.ActiveInHierarchy);
+        Assert.Equal("BAB", controller.listElementWord[0].Shown());
+    }
+
+    /// <summary>A player who goes on from the result before the prompt opens meets it at a pause on the next board; no letter is lost to it.</summary>
+    [Fact]
+    public void LeftBeforeItOpensThePromptWaitsForAPauseOnTheNextBoard()
     {
         using var game = ClassicPlay.Boot(TutorialSeen());
         var controller = game.OpenClassic();
         WinAndGoOn(game);
         controller.wordTarget = "crane";
-        game.Guess("crane");
+        game.Type("crane");
+        game.Key(KeyInput.Of(KeyCode.Enter));
+        game.Advance(MotionTimes.RevealSeconds(5) + MotionTimes.EndBeatSeconds + 0.05);
+        Assert.True(Shell.objEndGame!.ActiveInHierarchy);
         Assert.True(Shell.isRatePromptDue);
 
         game.Key(KeyInput.Of(KeyCode.Enter));

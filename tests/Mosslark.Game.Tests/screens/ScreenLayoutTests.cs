@@ -59,6 +59,8 @@ public class ScreenLayoutTests
         ["speed tutorial"] = new(g => { g.StartSpeed(1); g.Press("BtSpeedTut"); }),
         ["speed out of time"] = new(g => { g.StartSpeed(1); g.Advance(120); }),
         ["speed end"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedNo"); }),
+        ["speed leaving a scored run"] = new(g => { g.UseWords(0, "crab", "drab"); g.StartSpeed(0); g.SpellTarget(); g.Press("BtSpeedBack"); Shown(g, "SpeedLeaveRun"); }),
+        ["speed out of time, continue spent"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedContinue"); g.Advance(120); Shown(g, "TxtSpeedTimeUpInfo"); }),
         ["speed end, new best and unlocked"] = new(g => { g.UseScriptedAds(); g.UseWords(0, "crab"); g.StartSpeed(0); Repeat(5, g.SpellTarget); g.Advance(120); g.Press("BtSpeedNo"); g.Advance(0.2); Shown(g, "SpeedNewBest"); Shown(g, "SpeedUnlocked"); }, () => ClassicPlay.Boot()),
         ["speed paused"] = new(g => { g.StartSpeed(0); g.Host.Window.IsMinimized = true; g.Advance(7); g.Host.Window.IsMinimized = false; g.Step(); Shown(g, "TxtSpeedPaused"); }),
         ["how to play, gamepad"] = new(g => { Classic(g, 1); g.PressWithPad("GameBtHowToPlay"); Shown(g, "PadLegend"); }),
@@ -174,6 +176,48 @@ public class ScreenLayoutTests
                 Assert.True(wide[i] >= portrait[i] - 0.01f, $"{mode + 4} letters at {width}×{height}: {Measured[i]} {wide[i]:0.0} px, in the portrait window {portrait[i]:0.0} px");
             }
         }
+    }
+
+    /// <summary>Controls and texts built at a fixed size, measured in window pixels: a header button's side, a panel's text height.</summary>
+    private static readonly (string Scene, string Node, bool IsText)[] FixedSized =
+    [
+        ("classic 5", "GameBtBack", false),
+        ("classic 5", "GameBtSetting", false),
+        ("speed lobby", "BtSpeedClose", false),
+        ("speed lobby", "TxtSpeedTagline", true),
+        ("speed 4", "BtSpeedBack", false),
+        ("classic settings", "Caption", true),
+        ("how to play", "TutorialText", true),
+    ];
+
+    /// <summary>In wide windows from 600 pixels high, the header buttons and the panels' texts are never smaller than in the 450 × 900 window.</summary>
+    [Theory]
+    [InlineData(1500, 600)]
+    [InlineData(900, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 600)]
+    public void HeaderButtonsAndPanelTextsAreNoSmallerInWideWindows(float width, float height)
+    {
+        foreach (var (scene, name, isText) in FixedSized)
+        {
+            var portrait = PixelSize(scene, name, isText, 450, 900);
+            var wide = PixelSize(scene, name, isText, width, height);
+            Assert.True(wide >= portrait - 0.05f, $"{name} in {scene} at {width}×{height}: {wide:0.0} px, in the portrait window {portrait:0.0} px");
+        }
+    }
+
+    private static float PixelSize(string scene, string name, bool isText, float width, float height)
+    {
+        var show = Scenes[scene];
+        using var game = show.Boot?.Invoke() ?? ClassicPlay.Boot(StoreWithRecord(r => r.bestSpeedModeWord4 = 100));
+        var canvas = Canvas.ForWindow(width, height);
+        game.Runtime.SetCanvas(canvas);
+        show.Show(game);
+        game.Step();
+        var node = (Shell.objSetting is { ActiveInHierarchy: true } panel ? panel.FindDescendant(name) : null) ?? game.Node(name);
+        var box = Layout.Of(node);
+        var units = isText ? node.GetComponent<Text>()!.fontSize * box.Scale : Math.Min(box.Width, box.Height);
+        return units * canvas.ScaleIn(width, height);
     }
 
     private static readonly string[] Measured = ["cell width", "cell height", "key width", "key height", "tile width", "tile height"];

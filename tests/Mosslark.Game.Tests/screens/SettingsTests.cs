@@ -29,8 +29,8 @@ public class SettingsTests
     }
 
     [Theory]
-    [InlineData(TypeGame.NONE, false, false)]
-    [InlineData(TypeGame.DAILY_CHALLENGE, false, true)]
+    [InlineData(TypeGame.NONE, false, true)]
+    [InlineData(TypeGame.DAILY_CHALLENGE, false, false)]
     [InlineData(TypeGame.CLASSIC, true, true)]
     public void TheSectionsFollowTheGameBeingPlayed(TypeGame type, bool howToPlay, bool wordLength)
     {
@@ -84,7 +84,8 @@ public class SettingsTests
         var canVibrate = !unsupported && !reduceMotion;
         Assert.Equal(canVibrate, Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
         Assert.Equal(!canVibrate, Within(panel, "ObjNoVibration").ActiveInHierarchy);
-        Assert.Equal(LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
+        // Where reduced motion took the nudge away, the row says so rather than that there is none.
+        Assert.Equal(reduceMotion ? LayoutSetting.vibrationReduced : LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
 
         if (reduceMotion)
         {
@@ -120,22 +121,39 @@ public class SettingsTests
         Assert.Equal(saves, store.SaveCount);
     }
 
-    [Theory]
-    [InlineData(TypeGame.CLASSIC, TypeModeWordDaily.SEVEN)]
-    [InlineData(TypeGame.DAILY_CHALLENGE, TypeModeWordDaily.FIVE)]
-    public void ChoosingAnotherLengthStoresItForTheClassicGameAndCloses(TypeGame type, TypeModeWordDaily playing)
+    [Fact]
+    public void ChoosingAnotherLengthOnTheClassicBoardStartsAGameOfItAndCloses()
     {
         using var game = ClassicPlay.Boot();
-        var panel = OpenSettings(game, type);
+        var panel = OpenSettings(game, TypeGame.CLASSIC);
         Assert.True(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
 
         game.PressIn(panel, "Mode7");
 
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Context.settings.typeMode.Value);
         Assert.Equal((int)TypeModeWordDaily.SEVEN, game.Preferences.GetInt("TypeMode", -1));
-        Assert.Equal(playing, game.Find<WordDailyController>().typeMode);
+        Assert.Equal(TypeModeWordDaily.SEVEN, game.Find<WordDailyController>().typeMode);
         Assert.False(Within(panel, "Mode5").GetComponent<Toggle>()!.isOn);
         Assert.False(panel.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheLobbysSettingsChooseTheLengthShowItChosenAndTheClassicCardSaysIt()
+    {
+        using var game = ClassicPlay.Boot();
+        var panel = OpenSettings(game, TypeGame.NONE);
+        Assert.Equal("5 LETTERS", game.TextOf("TxtModeClassic"));
+
+        game.PressIn(panel, "Mode4");
+
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal([true, false, false, false], Enumerable.Range(4, 4).Select(n => Within(panel, $"Mode{n}").GetComponent<Toggle>()!.isOn));
+        Assert.Equal((int)TypeModeWordDaily.FOUR, game.Preferences.GetInt("TypeMode", -1));
+        Assert.Equal("4 LETTERS", game.TextOf("TxtModeClassic"));
+        game.Key(Engine.Input.KeyInput.Of(Engine.Input.KeyCode.Escape));
+        Play(game, TypeGame.CLASSIC);
+        Assert.Equal(TypeModeWordDaily.FOUR, game.Find<WordDailyController>().typeMode);
+        Assert.Equal(4, game.Find<WordDailyController>().listElementWord[0].listElementFullText.Count);
     }
 
     [Theory]

@@ -41,6 +41,8 @@ public class StatisticsTests
             var bar = game.Get<Image>($"ImgDiagnose{k}");
             Assert.Equal(FillMethod.Horizontal, bar.fillMethod);
             Assert.Equal(fills[k - 1], bar.fillAmount, 5);
+            // A stub of no wins is grey, as on the end panel; a bar of wins takes the accent.
+            Assert.Equal(wins[k - 1] > 0 ? Mosslark.Game.Core.ThemePalette.Accent : Mosslark.Game.Core.ThemePalette.ButtonNeutral, bar.color);
         }
     }
 

@@ -7,6 +7,8 @@ internal sealed class ScriptedAds : MediationAds
 {
     public List<string> Requests { get; } = [];
 
+    public override bool HasNetwork => true;
+
     public ShowResultADS rewardResult = ShowResultADS.Finished;
 
     /// <summary>When set, an interstitial stays open until <see cref="CloseInterstitial"/>.</summary>

@@ -169,6 +169,7 @@ public class SpeedEndTests
         Assert.True(game.Speed().objFxFirework.ActiveInHierarchy);
 
         game.Key(KeyInput.Of(KeyCode.Escape));
+        game.Press("BtSpeedLeaveRun");
         game.Press("BtSpeedWord4");
 
         Assert.False(game.Speed().objFxFirework.ActiveInHierarchy);

@@ -21,6 +21,7 @@ public class SpeedGameTests
         game.SpellTarget();
 
         game.Press("BtSpeedBack");
+        game.Press("BtSpeedLeaveRun");
         game.Advance(60);
 
         Assert.True(game.IsShown("SpeedLobby"));

@@ -56,6 +56,7 @@ public class SpeedLobbyTests
         }
 
         game.Press("BtSpeedBack");
+        game.Press("BtSpeedLeaveRun");
 
         Assert.Equal("10", game.TextOf("TxtSpeedBestAll"));
         Assert.Equal("10", game.TextOf("TxtSpeedBest4"));

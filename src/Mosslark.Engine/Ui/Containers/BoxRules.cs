@@ -38,5 +38,8 @@ public sealed class BoxRules
     /// <summary>The most a fit scales its children up.</summary>
     public float maxScale = float.PositiveInfinity;
 
+    /// <summary>The scale the node itself is drawn at, everything in it with it; NaN leaves the node's scale as it is.</summary>
+    public float scale = float.NaN;
+
     public BoxRules Copy() => (BoxRules)MemberwiseClone();
 }

@@ -34,6 +34,13 @@ public static class Boxes
 
     public static Node MaxHeight(this Node node, float units) => Edit(node, r => r.maxHeight = units);
 
+    /// <summary>
+    /// Draws the node and all in it at <paramref name="scale"/>, in the room its parent gives it:
+    /// set once for both forms, and again inside <see cref="InLandscape"/>, it enlarges a bar of
+    /// controls on the landscape canvas alone.
+    /// </summary>
+    public static Node Scaled(this Node node, float scale) => Edit(node, r => r.scale = scale);
+
     public static Node Gap(this Node node, float units) => Edit(node, r => r.gap = units);
 
     public static Node Pad(this Node node, float all) => node.Pad(Insets.All(all));

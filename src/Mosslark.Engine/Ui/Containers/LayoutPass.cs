@@ -179,6 +179,10 @@ internal static class LayoutPass
             return false;
         }
         (rules, box) = (own, node.box!);
+        if (!float.IsNaN(own.scale))
+        {
+            node.SetLaidOutScale(own.scale);
+        }
         if (box.measuredInPass != pass)
         {
             Measure(node, rules, box, form, pass);

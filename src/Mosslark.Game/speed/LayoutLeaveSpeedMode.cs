@@ -1,0 +1,43 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
+
+namespace Mosslark.Game.Speed;
+
+/// <summary>
+/// Asks before a run with a score ends on the way back to the lobby. Escape and Enter keep playing,
+/// so a second Escape never ends a run by accident; a letter goes back to the word and is typed.
+/// </summary>
+public sealed class LayoutLeaveSpeedMode : Component, IKeyHandler
+{
+    public WordSpeed wordSpeed = null!;
+
+    public Button btEnd = null!;
+
+    public Button btStay = null!;
+
+    protected override void Start()
+    {
+        btEnd.AddListener(() =>
+        {
+            gameObject.SetActive(false);
+            wordSpeed.ClickBtBack();
+        });
+        btStay.AddListener(() => gameObject.SetActive(false));
+    }
+
+    public bool OnKey(KeyInput key)
+    {
+        switch (key.Code)
+        {
+            case KeyCode.Escape or KeyCode.Enter:
+                btStay.Press();
+                return true;
+            case KeyCode.Letter:
+                btStay.Press();
+                return false;
+            default:
+                return true;
+        }
+    }
+}
