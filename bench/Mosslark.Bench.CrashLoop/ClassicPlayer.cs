@@ -154,16 +154,13 @@ public sealed class ClassicPlayer(GameButtons buttons, Random random)
         buttons.Host.Step(0.11f);
     }
 
-    /// <summary>Types the word's letters into the cells a hint has not locked.</summary>
+    /// <summary>Types the whole word, as a player does: a hint's letter typed at its place passes over its locked cell.</summary>
     private void Type(string word)
     {
         var cells = Board.elementWordCurrent!.listElementFullText;
         for (var i = 0; i < word.Length && i < cells.Count; i++)
         {
-            if (!cells[i].isNotEdit)
-            {
-                buttons.Press("Key" + char.ToUpperInvariant(word[i]));
-            }
+            buttons.Press("Key" + char.ToUpperInvariant(word[i]));
         }
     }
 

@@ -165,7 +165,7 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
         buttons.Press(game.listLetterFill.FindLast(s => !s.IsEmpty())!.gameObject);
     }
 
-    /// <summary>Lets the ring close, then continues after an ad, or ends and plays again or goes home.</summary>
+    /// <summary>Lets the ring close, then continues when it may, or ends and plays again or goes home.</summary>
     private void RunOutOfTime()
     {
         var game = Game;
@@ -177,7 +177,8 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
             }
             buttons.Host.Step(1f);
         }
-        if (random.Next(2) == 0)
+        // Without an ad network a run may go on only once.
+        if (random.Next(2) == 0 && buttons.IsShown("BtSpeedContinue"))
         {
             buttons.Press("BtSpeedContinue");
             return;

@@ -43,7 +43,9 @@ public sealed class MeaningWindowTests
                 var shot = window.Shot(panel + "-longest");
 
                 var card = window.BoxOf(panel, "Card");
-                Assert.True(card.Y >= 0 && card.Y + card.Height <= height && card.X >= 0 && card.X + card.Width <= width, $"{where}: the card {card} leaves the window");
+                // A card as tall as the window may lie a rounding error beyond its edge.
+                const float edge = 0.5f;
+                Assert.True(card.Y >= -edge && card.Y + card.Height <= height + edge && card.X >= -edge && card.X + card.Width <= width + edge, $"{where}: the card {card} leaves the window");
                 var view = panel + "Meaning";
                 Assert.Equal(meaning.Text, window.Node(view + "Senses").GetComponent<Text>()!.text);
                 var senses = window.BoxOf(view + "Senses");
