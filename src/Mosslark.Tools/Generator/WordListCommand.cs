@@ -41,6 +41,7 @@ internal static class WordListCommand
         stdout.WriteLine($"{Path.Combine(listFolder, AvoidedRows.FileName)}: {build.AvoidedRows.Count} rows the speed game never shows");
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
         stdout.WriteLine(build.Coverage.Describe());
+        Languages.LanguageListsStep.Run(sources, layout.WordListFolder, listFolder, output ?? layout.SourceFolder, build.Blocked, stdout);
         return ToolCommand.ExitOk;
     }
 }
