@@ -9,10 +9,17 @@ namespace Mosslark.Tools.Generator.Languages;
 /// </summary>
 /// <param name="names">SCOWL's names, lower-cased: which of the German nouns are also names.</param>
 /// <param name="englishBlocked">The English blocked words with their forms, kept out wherever the language has them as words too.</param>
-internal sealed class LanguageListGenerator(LanguageSource source, WordListSources sources, ScowlWords names, IEnumerable<string> englishBlocked, int leastDays = DailySequence.LeastDays)
+internal sealed class LanguageListGenerator(LanguageSource source, WordListSources sources, ScowlWords names, IEnumerable<string> englishBlocked, int leastDays = LanguageListGenerator.LeastDays)
 {
-    /// <summary>How often the Onboard model must write a word for it to be a target: a word of everyday writing.</summary>
+    /// <summary>How often the Onboard model must write a word for it to be a target: once, as the models keep only words written some 250 times or more.</summary>
     public const long TargetLeastCount = 1;
+
+    /// <summary>
+    /// How many days a language's daily sequence must cover without a repeat: 1,000, some two
+    /// years and nine months. Fewer than English's three years, as the German model's every
+    /// five-letter headword (1,072) falls short of them.
+    /// </summary>
+    public const int LeastDays = 1000;
 
     /// <summary>
     /// How many of the leading five-letter targets the daily words come from: more than English's
