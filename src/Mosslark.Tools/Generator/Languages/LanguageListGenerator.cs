@@ -11,7 +11,7 @@ namespace Mosslark.Tools.Generator.Languages;
 /// <param name="englishBlocked">The English blocked words with their forms, kept out wherever the language has them as words too.</param>
 internal sealed class LanguageListGenerator(LanguageSource source, WordListSources sources, ScowlWords names, IEnumerable<string> englishBlocked, int leastDays = LanguageListGenerator.LeastDays)
 {
-    /// <summary>How often the Onboard model must write a word for it to be a target: once, as the models keep only words written some 250 times or more.</summary>
+    /// <summary>How often the Onboard model must write a word for it to be a target: once, as the models keep only words written 150 to 250 times or more.</summary>
     public const long TargetLeastCount = 1;
 
     /// <summary>
