@@ -38,6 +38,7 @@ public sealed class LanguageListTests
         var entries = "Straße\nADAC\nCDs\nE-Mail\nBären\nessen\nEssen\nPeter\naujourd'hui\nUhr\nBärenhunger\n";
         var german = LanguageDictionary.Read(folder.Write("de.txt", entries), WordLanguage.German, capitalisedNouns: true);
         Assert.Equal(["bären", "essen", "peter", "strasse"], german.Words.Order(StringComparer.Ordinal));
+        Assert.Contains("baerenhunger".Replace("ae", "ä"), german.Forms);
         Assert.True(german.IsOnlyCapitalised("peter"));
         Assert.False(german.IsOnlyCapitalised("essen"));
 

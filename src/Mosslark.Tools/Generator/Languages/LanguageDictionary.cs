@@ -12,13 +12,17 @@ internal sealed class LanguageDictionary
 {
     private readonly HashSet<string> onlyCapitalised;
 
-    private LanguageDictionary(HashSet<string> words, HashSet<string> onlyCapitalised)
+    private LanguageDictionary(HashSet<string> words, HashSet<string> forms, HashSet<string> onlyCapitalised)
     {
         Words = words;
+        Forms = forms;
         this.onlyCapitalised = onlyCapitalised;
     }
 
     public IReadOnlySet<string> Words { get; }
+
+    /// <summary>Every folded entry of any length, as a word's plural may be longer than any board ("strassen").</summary>
+    public IReadOnlySet<string> Forms { get; }
 
     /// <summary>Whether the dictionary writes the word only with a capital: a German noun, or a name.</summary>
     public bool IsOnlyCapitalised(string word) => onlyCapitalised.Contains(word);
@@ -32,6 +36,7 @@ internal sealed class LanguageDictionary
 
         var lower = new HashSet<string>(StringComparer.Ordinal);
         var capitalised = new HashSet<string>(StringComparer.Ordinal);
+        var forms = new HashSet<string>(StringComparer.Ordinal);
         foreach (var line in File.ReadLines(path))
         {
             var entry = line.Trim();
@@ -41,7 +46,13 @@ internal sealed class LanguageDictionary
             }
 
             var isCapitalised = char.IsUpper(entry[0]);
-            if ((isCapitalised && !capitalisedNouns) || language.Fold(entry) is not { } word || !LanguageRules.IsShippable(word, language))
+            if ((isCapitalised && !capitalisedNouns) || language.Fold(entry) is not { } word)
+            {
+                continue;
+            }
+
+            forms.Add(word);
+            if (!LanguageRules.IsShippable(word, language))
             {
                 continue;
             }
@@ -51,7 +62,7 @@ internal sealed class LanguageDictionary
 
         capitalised.ExceptWith(lower);
         lower.UnionWith(capitalised);
-        return lower.Count > 0 ? new LanguageDictionary(lower, capitalised) : throw new CommandException($"{path} holds no words of 4 to 7 letters");
+        return lower.Count > 0 ? new LanguageDictionary(lower, forms, capitalised) : throw new CommandException($"{path} holds no words of 4 to 7 letters");
     }
 }
 

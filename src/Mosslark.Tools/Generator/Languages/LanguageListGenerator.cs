@@ -17,7 +17,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// <summary>
     /// How many days a language's daily sequence must cover without a repeat: 1,000, some two
     /// years and nine months. Fewer than English's three years, as the German model's every
-    /// five-letter headword (1,072) falls short of them.
+    /// five-letter headword (1,073) falls short of them.
     /// </summary>
     public const int LeastDays = 1000;
 
@@ -72,7 +72,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// </summary>
     private bool IsName(string word, LanguageDictionary dictionary, LanguageModel model, WrittenCase english) =>
         source.CapitalisedNouns && dictionary.IsOnlyCapitalised(word)
-            ? !GermanPlurals.HasPlural(word, dictionary.Words) && (names.IsSmallSizeName(word) || !english.KnowsLowerCase(word))
+            ? !GermanPlurals.HasPlural(word, dictionary.Forms) && (names.IsSmallSizeName(word) || !english.KnowsLowerCase(word))
             : model.MostlyCapitalised(word);
 
     /// <summary>The roots of the language's aspell or Hunspell dictionary, folded: the headwords a daily word must be.</summary>

@@ -52,7 +52,7 @@ internal sealed record DailyPin(int Days, string Sha256)
     /// <summary>The digest of no days at all, the pin of a language whose sequence is not yet committed (a new language starts so).</summary>
     private const string NoDays = "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855";
 
-    public static readonly DailyPin German = new(1072, "162d92efecde61921ff32e31d46fe6e5859faebb0a697d4d0b2dcb9f09137c9f");
+    public static readonly DailyPin German = new(1073, "6e98a24066b1c34b8e8998bafc76ace3475f6e7a0c21fc8d9b9c29580c0a3c02");
     public static readonly DailyPin Spanish = new(1147, "d00b112a33781dc35b79ff823d55f91e747d6102563653ab7d1f41a04559c8e6");
     public static readonly DailyPin French = new(1416, "506d2276f98f11935d4f840c08d2f9ad9083a9b57cbfb0807ca39c6573605d5b");
 
