@@ -53,12 +53,13 @@ public sealed class LanguageListTests
         folder.Write("node_modules/naughty-words/es.json", """["puta", "hijo de puta", "Mierda", "negro"]""");
         var sources = new WordListSources("", "", Path.Combine(folder.Root, "node_modules"), "", folder.Root, "");
         var source = LanguageSource.All(sources).Single(s => s.Language == WordLanguage.Spanish);
-        var dictionary = new HashSet<string>(["puta", "putas", "mierda", "negro", "negros", "hijo", "fuck", "nube"]);
+        var dictionary = new HashSet<string>(["puta", "putas", "mierda", "negro", "negros", "hijo", "fuck", "nube", "joder", "jodera"]);
 
-        var blocked = LanguageBlockedWords.Of(source, sources, ["fuck", "shit", "nube"], dictionary, new LanguageCuration(new HashSet<string>(["negro", "negros", "nube"])));
+        var blocked = LanguageBlockedWords.Of(source, sources, ["fuck", "shit", "nube"], dictionary, new LanguageCuration(new HashSet<string>(["negro", "negros", "nube"]), new HashSet<string>(["joder"])));
 
-        // The phrase blocks none of its words; the guess-only file lets "negro" and its plural back in.
-        Assert.Equal(["fuck", "mierda", "puta", "putas"], blocked);
+        // The phrase blocks none of its words; the guess-only file lets "negro" and its plural back in;
+        // blocked-extra.txt adds "joder" with its forms.
+        Assert.Equal(["fuck", "joder", "jodera", "mierda", "puta", "putas"], blocked);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ internal sealed record DailyPin(int Days, string Sha256)
 
     public static readonly DailyPin German = new(1073, "6e98a24066b1c34b8e8998bafc76ace3475f6e7a0c21fc8d9b9c29580c0a3c02");
     public static readonly DailyPin Spanish = new(1147, "d00b112a33781dc35b79ff823d55f91e747d6102563653ab7d1f41a04559c8e6");
-    public static readonly DailyPin French = new(1416, "506d2276f98f11935d4f840c08d2f9ad9083a9b57cbfb0807ca39c6573605d5b");
+    public static readonly DailyPin French = new(1415, "af2b5110bf10bfa6ac44cabfa10722e901e1fef698f3e46de8ef1352c75c0da4");
 
     /// <summary>The committed sequence at <paramref name="path"/>; none yet while nothing is pinned.</summary>
     public List<string> Read(string path) => Days == 0 && !File.Exists(path) ? [] : CommittedDaily.Read(path, Days, Sha256);
