@@ -17,7 +17,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// <summary>
     /// How many days a language's daily sequence must cover without a repeat: 1,000, some two
     /// years and nine months. Fewer than English's three years, as the German model's every
-    /// five-letter headword (1,073) falls short of them.
+    /// five-letter headword (1,038) falls short of them.
     /// </summary>
     public const int LeastDays = 1000;
 
@@ -33,7 +33,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
         var curation = LanguageCuration.Load(source.CurationFolder(sources), language);
         var dictionary = LanguageDictionary.Read(source.DictionaryFile, language, source.CapitalisedNouns);
         var model = LanguageModel.Read(Path.Combine(sources.OnboardFolder, "usr", "share", "onboard", "models", source.Model), language);
-        var headwords = ReadRoots(source.RootsFile, language);
+        var headwords = ReadRoots(source.RootsFile, language, source.InflectedFlag);
         var english = WrittenCase.Read(sources.OnboardModel);
         var blocked = LanguageBlockedWords.Of(source, sources, englishBlocked, dictionary.Words, curation);
 
@@ -76,15 +76,16 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
             : model.MostlyCapitalised(word);
 
     /// <summary>The roots of the language's aspell or Hunspell dictionary, folded: the headwords a daily word must be.</summary>
-    private static HashSet<string> ReadRoots(string path, WordLanguage language)
+    private static HashSet<string> ReadRoots(string path, WordLanguage language, char? inflectedFlag)
     {
         if (!File.Exists(path))
         {
             throw new CommandException($"not found: {path}; run src/Mosslark.Tools/wordlists/rebuild.sh, which writes or installs the dictionary's roots");
         }
 
-        return File.ReadLines(path).Select(l => l.Split('/', ' ', '\t')[0].Trim()).Where(r => r.Length > 0 && !r.Skip(1).Any(char.IsUpper))
-            .Select(language.Fold).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        return File.ReadLines(path).Select(l => l.Split(' ', '\t')[0].Trim().Split('/'))
+            .Where(r => r[0].Length > 0 && !r[0].Skip(1).Any(char.IsUpper) && !(r.Length > 1 && inflectedFlag is { } flag && r[1].Contains(flag)))
+            .Select(r => language.Fold(r[0])).OfType<string>().ToHashSet(StringComparer.Ordinal);
     }
 
     private static string ReadCopyright(string package)

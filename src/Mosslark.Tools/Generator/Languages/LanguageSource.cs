@@ -15,6 +15,7 @@ namespace Mosslark.Tools.Generator.Languages;
 /// <param name="CapitalisedNouns">Whether the language writes its nouns with a capital, so a capital does not make a name.</param>
 /// <param name="BlockedEndings">The endings that make the plurals and other forms of a blocked word.</param>
 /// <param name="Pin">The days of the committed daily sequence already fixed.</param>
+/// <param name="InflectedFlag">The affix flag that marks a root as an inflected form, no headword, if the dictionary has one.</param>
 internal sealed record LanguageSource(
     WordLanguage Language,
     string DictionaryFile,
@@ -24,7 +25,8 @@ internal sealed record LanguageSource(
     string CommonWords,
     bool CapitalisedNouns,
     IReadOnlyList<string> BlockedEndings,
-    DailyPin Pin)
+    DailyPin Pin,
+    char? InflectedFlag = null)
 {
     /// <summary>The folder beside the curated English files that holds a language's own curated files.</summary>
     public string CurationFolder(WordListSources sources) => Path.Combine(sources.CurationFolder, Language.code);
@@ -32,13 +34,16 @@ internal sealed record LanguageSource(
     /// <summary>Where the Spanish dictionary's forms are written out by rebuild.sh (aspell's expansion of its roots).</summary>
     public const string SpanishExpansion = "aspell-es.txt";
 
+    /// <summary>The flag aspell-de gives the past and subjunctive stems of its strong verbs ("blieb/EVZ", "hätte/Z").</summary>
+    private const char GermanPastStem = 'Z';
+
     /// <summary>The roots of a language's aspell dictionary, written out by rebuild.sh beside the curated files.</summary>
     private static string Roots(WordListSources sources, string code) => Path.Combine(sources.CurationFolder, $"aspell-{code}-roots.txt");
 
     public static IReadOnlyList<LanguageSource> All(WordListSources sources) =>
     [
         new(WordLanguage.German, "/usr/share/dict/ngerman", "wngerman", Roots(sources, "de"), "de_DE.lm", "german.txt", true,
-            ["e", "en", "er", "ern", "es", "n", "s", "st", "t", "te", "ten"], DailyPin.German),
+            ["e", "en", "er", "ern", "es", "n", "s", "st", "t", "te", "ten"], DailyPin.German, GermanPastStem),
         new(WordLanguage.Spanish, Path.Combine(sources.CurationFolder, SpanishExpansion), "aspell-es", Roots(sources, "es"), "es_ES.lm", "spanish.txt", false,
             ["s", "es", "a", "as", "o", "os"], DailyPin.Spanish),
         new(WordLanguage.French, "/usr/share/dict/french", "wfrench", "/usr/share/hunspell/fr.dic", "fr_FR.lm", "french.txt", false,
@@ -52,7 +57,7 @@ internal sealed record DailyPin(int Days, string Sha256)
     /// <summary>The digest of no days at all, the pin of a language whose sequence is not yet committed (a new language starts so).</summary>
     private const string NoDays = "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855";
 
-    public static readonly DailyPin German = new(1073, "6e98a24066b1c34b8e8998bafc76ace3475f6e7a0c21fc8d9b9c29580c0a3c02");
+    public static readonly DailyPin German = new(1038, "85804953be2ed3eaf2cdc6d2052154134a693462e1ced1579f708c0783158431");
     public static readonly DailyPin Spanish = new(1147, "d00b112a33781dc35b79ff823d55f91e747d6102563653ab7d1f41a04559c8e6");
     public static readonly DailyPin French = new(1415, "af2b5110bf10bfa6ac44cabfa10722e901e1fef698f3e46de8ef1352c75c0da4");
 
