@@ -127,6 +127,18 @@ public sealed class LanguageListTests
         Assert.True(source.Pin.Days >= LanguageListGenerator.LeastDays);
         Assert.All(days, d => Assert.Contains(d, accepted));
         Assert.Equal(days.Count, days.Distinct(StringComparer.Ordinal).Count());
+
+        // No name, group of people, sensitive word or inflected form the curation found is anybody's word of the day.
+        var guessOnly = LanguageCuration.ReadWordFile(Path.Combine(Repository.SourceFolder, code, LanguageCuration.GuessOnlyFile), source.Language);
+        Assert.DoesNotContain(days, guessOnly.Contains);
+    }
+
+    [Fact]
+    public void No_past_stem_of_a_German_strong_verb_is_a_days_word()
+    {
+        // "stand" may be: it is also the noun "Stand".
+        var days = Committed("de", DailySequence.FileName);
+        Assert.DoesNotContain(days, d => d is "blieb" or "hätte" or "wurde" or "hielt" or "ginge" or "schuf");
     }
 
     [Fact]
