@@ -17,7 +17,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// <summary>
     /// How many days a language's daily sequence must cover without a repeat: 1,000, some two
     /// years and nine months. Fewer than English's three years, as the German model's every
-    /// five-letter headword (1,038) falls short of them.
+    /// five-letter headword (1,011) falls short of them.
     /// </summary>
     public const int LeastDays = 1000;
 
