@@ -58,7 +58,7 @@ internal sealed record DailyPin(int Days, string Sha256)
     private const string NoDays = "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855";
 
     public static readonly DailyPin German = new(1011, "736819f00fae1c0c0aea63a168faf5a746bc2aa434591ef05bed2a1892c6fea9");
-    public static readonly DailyPin Spanish = new(1147, "d00b112a33781dc35b79ff823d55f91e747d6102563653ab7d1f41a04559c8e6");
+    public static readonly DailyPin Spanish = new(1149, "d901b56296ec72996bd543b43343c58a4d1fec3535fffbe03cc3adfeef9c1edd");
     public static readonly DailyPin French = new(1415, "af2b5110bf10bfa6ac44cabfa10722e901e1fef698f3e46de8ef1352c75c0da4");
 
     /// <summary>The committed sequence at <paramref name="path"/>; none yet while nothing is pinned.</summary>
