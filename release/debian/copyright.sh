@@ -32,6 +32,32 @@ License: SCOWL
 Comment: The word lists, derived from SCOWL 2020.12.07 and compiled into
  /usr/lib/mosslark/mosslark.
 
+Files: src/Mosslark.Game/content/words/Meanings.tsv
+Copyright: 2006 Princeton University
+License: WordNet
+Comment: The definitions shown at the end of a game, taken from WordNet 3.0 and compiled into
+ /usr/lib/mosslark/mosslark.
+
+Files: src/Mosslark.Game/content/words/de/*
+Copyright: 1999-2016 Björn Jacke <bjoern@j3e.de>
+License: GPL-3+
+Comment: The German word lists, derived from igerman98 (GPL-2+) and compiled into
+ /usr/lib/mosslark/mosslark.
+
+Files: src/Mosslark.Game/content/words/es/*
+Copyright: 1994-2008 Santiago Rodriguez <srodri@fi.upm.es>
+ 1997-2001 Enrique Zanardi <ezanard@debian.org>
+License: GPL-3+
+Comment: The Spanish word lists, derived from espa~nol (GPL-2+) and compiled into
+ /usr/lib/mosslark/mosslark.
+
+Files: src/Mosslark.Game/content/words/fr/*
+Copyright: 1989 Paul Leyland <pcl@ox.ac.uk>
+ 1997-2000 Christophe Le Bars <clebars@debian.org>
+License: GPL-3+
+Comment: The French word lists, derived from the French word list of Paul Leyland (GPL-2+) and
+ compiled into /usr/lib/mosslark/mosslark.
+
 Files: src/Mosslark.Desktop/Fonts/*
 Copyright: 2003 Bitstream, Inc.
  DejaVu changes are in the public domain.
@@ -67,6 +93,23 @@ sed -n '/^This software is provided/,$p' "$licenses/Raylib-cs.txt" | field /dev/
 echo
 echo 'License: SCOWL'
 field "$licenses/SCOWL-COPYRIGHT.txt"
+echo
+echo 'License: WordNet'
+sed -n '/^This software and database is being provided/,$p' "$licenses/WORDNET-LICENSE.txt" | field /dev/stdin
+echo
+cat <<'END'
+License: GPL-3+
+ This program is free software: you can redistribute it and/or modify it under the terms of the
+ GNU General Public License as published by the Free Software Foundation, either version 3 of the
+ License, or (at your option) any later version.
+ .
+ This program is distributed in the hope that it will be useful, but WITHOUT ANY WARRANTY; without
+ even the implied warranty of MERCHANTABILITY or FITNESS FOR A PARTICULAR PURPOSE. See the GNU
+ General Public License for more details.
+ .
+ On Debian systems, the complete text of the GNU General Public License version 3 can be found in
+ /usr/share/common-licenses/GPL-3.
+END
 echo
 echo 'License: Bitstream-Vera'
 # The font's notice is itself a copyright file of this form: its licence paragraph, as it stands.

@@ -1,3 +1,5 @@
+using Mosslark.Game.Languages;
+
 namespace Mosslark.Game.Core;
 
 /// <summary>
@@ -25,16 +27,17 @@ public sealed class WordListData
     /// <summary>The dictionary test: a target or a word accepted as a guess.</summary>
     public bool Contains(string word) => lookup.Contains(word);
 
-    /// <summary>A word a board of <paramref name="length"/> cells can show and score: that many letters a–z.</summary>
-    public static bool IsPlayable(string? word, int length)
+    /// <summary>A word a board of <paramref name="length"/> cells can show and score: that many letters of the language (English when none is given).</summary>
+    public static bool IsPlayable(string? word, int length, WordLanguage? language = null)
     {
         if (word == null || word.Length != length)
         {
             return false;
         }
+        var letters = language ?? WordLanguage.English;
         foreach (var c in word)
         {
-            if (c is < 'a' or > 'z')
+            if (!letters.IsLetter(c))
             {
                 return false;
             }
@@ -43,13 +46,13 @@ public sealed class WordListData
     }
 
     /// <summary>The index of the first playable word at or after <paramref name="start"/>, wrapping round; −1 when there is none.</summary>
-    public int NextPlayable(int start, int length)
+    public int NextPlayable(int start, int length, WordLanguage? language = null)
     {
         var count = words.Count;
         for (var step = 0; step < count; step++)
         {
             var index = (start + step) % count;
-            if (IsPlayable(words[index], length))
+            if (IsPlayable(words[index], length, language))
             {
                 return index;
             }

@@ -1,26 +1,41 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Core;
 
 /// <summary>
 /// The shipped word lists, four letters first: one text resource of targets per word length, and
-/// beside each the words accepted as guesses but never drawn.
+/// beside each the words accepted as guesses but never drawn. English lists lie in "words/", those
+/// of another language in "words/&lt;code&gt;/".
 /// </summary>
 public static class WordLists
 {
-    public static readonly string[] ResourceNames = ["words/WordFour.json", "words/WordFive.json", "words/WordSix.json", "words/WordSeven.json"];
+    private static readonly string[] lengthNames = ["Four", "Five", "Six", "Seven"];
 
-    public static readonly string[] GuessResourceNames = ["words/GuessFour.json", "words/GuessFive.json", "words/GuessSix.json", "words/GuessSeven.json"];
+    public static readonly string[] ResourceNames = TargetNamesOf(WordLanguage.English);
 
-    private static readonly TextResource[] guessLists = [.. GuessResourceNames.Select(Embedded)];
+    public static readonly string[] GuessResourceNames = GuessNamesOf(WordLanguage.English);
 
-    public static List<TextResource> Shipped() => [.. ResourceNames.Select(Embedded)];
+    private static readonly Dictionary<string, TextResource> guessLists = WordLanguage.All
+        .SelectMany(l => TargetNamesOf(l).Zip(GuessNamesOf(l)))
+        .ToDictionary(pair => pair.First, pair => Embedded(pair.Second), StringComparer.Ordinal);
+
+    public static List<TextResource> Shipped() => Shipped(WordLanguage.English);
+
+    /// <summary>The target lists of <paramref name="language"/>, four letters first.</summary>
+    public static List<TextResource> Shipped(WordLanguage language) => [.. TargetNamesOf(language).Select(Embedded)];
 
     /// <summary>The guesses shipped beside a shipped target list; null for any other list.</summary>
-    public static TextResource? GuessesBeside(TextResource targets)
+    public static TextResource? GuessesBeside(TextResource targets) => guessLists.GetValueOrDefault(targets.name);
+
+    public static string[] TargetNamesOf(WordLanguage language) => NamesOf(language, "Word");
+
+    public static string[] GuessNamesOf(WordLanguage language) => NamesOf(language, "Guess");
+
+    private static string[] NamesOf(WordLanguage language, string kind)
     {
-        var index = Array.IndexOf(ResourceNames, targets.name);
-        return index < 0 ? null : guessLists[index];
+        var folder = language == WordLanguage.English ? "words/" : $"words/{language.code}/";
+        return [.. lengthNames.Select(length => $"{folder}{kind}{length}.json")];
     }
 
     private static TextResource Embedded(string name) => TextResource.Embedded(typeof(WordLists).Assembly, name);

@@ -26,7 +26,8 @@ internal static class DailySequence
     /// <param name="isFit">Whether a target may be a day's word: a headword, not an inflected form.</param>
     /// <param name="isAccepted">Whether the game accepts a word at all, as a target or a guess.</param>
     /// <param name="leastDays">How many days the sequence must cover without a repeat.</param>
-    public static List<string> Build(IReadOnlyList<string> committed, IEnumerable<string> targets, Func<string, bool> isFit, Func<string, bool> isAccepted, int leastDays = LeastDays)
+    /// <param name="familiarTargets">How many of the leading five-letter targets the appended days come from.</param>
+    public static List<string> Build(IReadOnlyList<string> committed, IEnumerable<string> targets, Func<string, bool> isFit, Func<string, bool> isAccepted, int leastDays = LeastDays, int familiarTargets = FamiliarTargets)
     {
         var refused = committed.Select((word, index) => (word, index)).FirstOrDefault(d => !isAccepted(d.word));
         if (refused.word is not null)
@@ -41,7 +42,7 @@ internal static class DailySequence
             throw new CommandException($"{FileName} gives a word on two days");
         }
 
-        var appended = targets.Where(w => w.Length == Length).Take(FamiliarTargets).Where(w => !given.Contains(w) && isFit(w)).ToList();
+        var appended = targets.Where(w => w.Length == Length).Take(familiarTargets).Where(w => !given.Contains(w) && isFit(w)).ToList();
         new SplitMix64(Seed).Shuffle(appended);
         List<string> days = [.. committed, .. appended];
         if (days.Count < leastDays)

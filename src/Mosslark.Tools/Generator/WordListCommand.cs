@@ -47,6 +47,7 @@ internal static class WordListCommand
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
         stdout.WriteLine($"{Path.Combine(listFolder, MeaningFile.FileName)}: {meanings.Count} definitions");
         stdout.WriteLine(build.Coverage.Describe());
+        Languages.LanguageListsStep.Run(sources, layout.WordListFolder, listFolder, output ?? layout.SourceFolder, build.Blocked, stdout);
         return ToolCommand.ExitOk;
     }
 }

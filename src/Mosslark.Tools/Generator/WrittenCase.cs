@@ -34,6 +34,19 @@ internal sealed class WrittenCase
     {
         var lower = new Dictionary<string, long>(StringComparer.Ordinal);
         var capitalised = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var (written, count) in Unigrams(model))
+        {
+            var word = written.ToLowerInvariant();
+            var counts = string.Equals(word, written, StringComparison.Ordinal) ? lower : capitalised;
+            counts[word] = counts.GetValueOrDefault(word) + count;
+        }
+
+        return lower.Count > 0 ? new WrittenCase(lower, capitalised) : throw new CommandException($"{model} holds no words");
+    }
+
+    /// <summary>The single words of a language model as it writes them, with their counts.</summary>
+    public static IEnumerable<(string Word, long Count)> Unigrams(string model)
+    {
         var inWords = false;
         foreach (var line in File.ReadLines(model))
         {
@@ -41,7 +54,7 @@ internal sealed class WrittenCase
             {
                 if (inWords)
                 {
-                    break;
+                    yield break;
                 }
 
                 inWords = line == "\\1-grams:";
@@ -49,16 +62,10 @@ internal sealed class WrittenCase
             }
 
             var parts = line.Split(' ');
-            if (!inWords || parts.Length != 2 || !long.TryParse(parts[0], out var count))
+            if (inWords && parts.Length == 2 && long.TryParse(parts[0], out var count))
             {
-                continue;
+                yield return (parts[1], count);
             }
-
-            var word = parts[1].ToLowerInvariant();
-            var counts = string.Equals(word, parts[1], StringComparison.Ordinal) ? lower : capitalised;
-            counts[word] = counts.GetValueOrDefault(word) + count;
         }
-
-        return lower.Count > 0 ? new WrittenCase(lower, capitalised) : throw new CommandException($"{model} holds no words");
     }
 }
