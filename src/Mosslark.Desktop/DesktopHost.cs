@@ -57,7 +57,7 @@ public sealed class DesktopHost : IDisposable
             StartTrace.Mark("motion preference read (beside the window)");
             return reduce;
         });
-        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, options.Multisample);
+        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight);
         try
         {
             // The services may refuse the start (StartRefusedException) while the window is hidden.
@@ -351,6 +351,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         disposed = true;
+        renderer.Dispose();
         fonts.Dispose();
         (openedAudio as IDisposable)?.Dispose();
         openedAudio = null;

@@ -22,8 +22,6 @@ public sealed record DesktopHostOptions
     /// <summary>Open the audio device; when false the game gets silent audio.</summary>
     public bool Audio { get; init; } = true;
 
-    public bool Multisample { get; init; } = true;
-
     /// <summary>Draw without motion whatever the game's setting; null asks the desktop (<see cref="Windowing.SystemMotionPreference"/>).</summary>
     public bool? ReduceMotion { get; init; }
 

@@ -16,7 +16,7 @@ namespace Mosslark.Desktop.Rendering;
 /// layer's celebrations on top of the rest of that layer (a screen and its panels), beneath the
 /// layers that follow (a full-screen ad).
 /// </summary>
-internal sealed class Renderer(FontLibrary fonts)
+internal sealed class Renderer(FontLibrary fonts) : IDisposable
 {
     private readonly TextCache texts = new(fonts);
 
@@ -35,6 +35,7 @@ internal sealed class Renderer(FontLibrary fonts)
     private Canvas canvas;
     private RlColor cleared;
     private bool untouched;
+    private EdgeShader? edges;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -53,6 +54,10 @@ internal sealed class Renderer(FontLibrary fonts)
         texts.BeginFrame();
         this.pixelScale = pixelScale;
         pixelsPerCanvasUnit = box.Scale * pixelScale;
+        // Made with the window's context, on the thread that draws.
+        edges ??= EdgeShader.Load();
+        edges.Begin();
+        Rlgl.Normal3f(0, 0, 1);
         cleared = ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f });
         Raylib.ClearBackground(cleared);
         untouched = true;
@@ -75,6 +80,13 @@ internal sealed class Renderer(FontLibrary fonts)
             FocusRing.Draw(Layout.Of(focused.gameObject), window);
         }
         scissors.End();
+        edges.End();
+    }
+
+    public void Dispose()
+    {
+        edges?.Dispose();
+        edges = null;
     }
 
     /// <summary>The colour of the first shown image in tree order: the screen's background.</summary>
@@ -242,7 +254,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: false);
+                        ShapePainter.Sector(rect, sweep, fill, boxy: false);
                     }
                     else
                     {
@@ -260,7 +272,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.RingSector(rect, thickness, 0, sweep, fill);
+                        ShapePainter.RingSector(rect, thickness, sweep, fill);
                     }
                     else
                     {
@@ -278,7 +290,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: true);
+                        ShapePainter.Sector(rect, sweep, fill, boxy: true);
                     }
                     else
                     {
@@ -326,7 +338,7 @@ internal sealed class Renderer(FontLibrary fonts)
                     ShapePainter.Ellipse(box, ToRaylib(colour));
                     break;
                 case ShapeKind.Line:
-                    Raylib.DrawLineEx(new Vector2(box.X, box.Y), new Vector2(box.X + box.Width, box.Y + box.Height), MathF.Max(1f, shape.Thickness * shortest), ToRaylib(colour));
+                    ShapePainter.Line(new Vector2(box.X, box.Y), new Vector2(box.X + box.Width, box.Y + box.Height), MathF.Max(1f, shape.Thickness * shortest), ToRaylib(colour));
                     break;
                 case ShapeKind.Text:
                     // The box is given on the image; lay the text out in canvas units inside it.

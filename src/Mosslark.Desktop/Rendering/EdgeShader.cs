@@ -1,0 +1,132 @@
+using Raylib_cs;
+
+namespace Mosslark.Desktop.Rendering;
+
+/// <summary>
+/// The shader every frame is drawn with. Textured quads (text, pictures, the library's own shapes)
+/// draw as the library's default shader draws them; the shapes of <see cref="ShapePainter"/> carry
+/// their outline in the vertex normal and are covered by how far each pixel lies from their edge,
+/// which smooths the edges as finely as multisampling would, at the cost of one pass.
+/// </summary>
+/// <remarks>
+/// The normal's z tells the kinds apart: 1 (the library's default) is textured; <see cref="BoxMode"/>
+/// is a rounded box, whose texture coordinate is the pixel's offset past the nearer corner's centre
+/// (|p| − (half size − radius), linear within each quarter), x the corner radius and y the band's
+/// width (0 fills); at or below <see cref="RoundModeBase"/> a disc, whose texture coordinate is the
+/// pixel's offset from the centre (stretched into a circle), x the outer radius, y the inner one
+/// (0 fills), and <see cref="RoundModeBase"/> − z the sweep clockwise from twelve o'clock.
+/// </remarks>
+internal sealed class EdgeShader : IDisposable
+{
+    public const float BoxMode = -1f;
+
+    public const float RoundModeBase = -10f;
+
+    private const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragShape;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragShape = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragShape;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+
+        // How much of the pixel lies where f < 0, f changing smoothly across the pixel.
+        float inside(float f)
+        {
+            return clamp(0.5 - f / max(fwidth(f), 1e-4), 0.0, 1.0);
+        }
+
+        void main()
+        {
+            float mode = fragShape.z;
+            if (mode > 0.5)
+            {
+                finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+                return;
+            }
+            float cover;
+            if (mode > -2.0)
+            {
+                vec2 q = fragTexCoord;
+                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - fragShape.x;
+                cover = inside(d);
+                if (fragShape.y > 0.0)
+                {
+                    cover -= inside(d + fragShape.y);
+                }
+            }
+            else
+            {
+                vec2 p = fragTexCoord;
+                float len = length(p);
+                cover = inside(len - fragShape.x);
+                if (fragShape.y > 0.0)
+                {
+                    cover -= inside(len - fragShape.y);
+                }
+                float sweep = -10.0 - mode;
+                if (abs(sweep) < 6.2831)
+                {
+                    if (sweep < 0.0)
+                    {
+                        p.x = -p.x;
+                        sweep = -sweep;
+                    }
+                    // The slice lies clockwise of twelve o'clock and anticlockwise of the sweep's end.
+                    float fromStart = inside(-p.x);
+                    float toEnd = inside(dot(p, vec2(cos(sweep), sin(sweep))));
+                    cover *= sweep <= 3.14159265 ? min(fromStart, toEnd) : max(fromStart, toEnd);
+                }
+            }
+            finalColor = vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
+        }
+        """;
+
+    private Shader shader;
+
+    private EdgeShader(Shader shader) => this.shader = shader;
+
+    /// <summary>Compiles the shader for the window now open.</summary>
+    public static EdgeShader Load()
+    {
+        var shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The shape shader did not compile.");
+        }
+        return new EdgeShader(shader);
+    }
+
+    public void Begin() => Raylib.BeginShaderMode(shader);
+
+    public void End() => Raylib.EndShaderMode();
+
+    public void Dispose()
+    {
+        if (shader.Id != 0)
+        {
+            Raylib.UnloadShader(shader);
+            shader = default;
+        }
+    }
+}
