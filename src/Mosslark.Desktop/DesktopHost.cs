@@ -269,7 +269,7 @@ public sealed class DesktopHost : IDisposable
         var pointer = RaylibInput.Poll(into, box);
         gamepad.Read(heldGamepad ?? RaylibGamepad.Read(), clock.Elapsed.TotalSeconds, into);
         (openedAudio as OpeningAudioDevice)?.Update();
-        if (Raylib.IsWindowResized())
+        if (Raylib.IsWindowResized() || WindowDamage.Take())
         {
             Loop.RequestDraw();
         }

@@ -33,7 +33,11 @@ internal sealed class DesktopWindow : IDisposable
         // worked out on other threads while it opens. A macOS window has no icon of its own: the dock
         // shows the application bundle's.
         var icon = OperatingSystem.IsMacOS() ? null : Task.Run(PaintIcon);
-        var hook = Task.Run(MouseButtonHook.Prepare);
+        var hook = Task.Run(() =>
+        {
+            MouseButtonHook.Prepare();
+            WindowDamage.Prepare();
+        });
         if (DisplayCheck.Problem() is { } problem)
         {
             throw new DisplayUnavailableException(problem);
@@ -63,6 +67,7 @@ internal sealed class DesktopWindow : IDisposable
         open = true;
         hook.GetAwaiter().GetResult();
         MouseButtonHook.Install();
+        WindowDamage.Install();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         return new DesktopWindow(width, height);
@@ -188,6 +193,7 @@ internal sealed class DesktopWindow : IDisposable
             new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(placementFile);
         }
         MouseButtonHook.Uninstall();
+        WindowDamage.Uninstall();
         Raylib.CloseWindow();
         open = false;
     }
