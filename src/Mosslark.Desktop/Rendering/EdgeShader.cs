@@ -9,18 +9,18 @@ namespace Mosslark.Desktop.Rendering;
 /// which smooths the edges as finely as multisampling would, at the cost of one pass.
 /// </summary>
 /// <remarks>
-/// The normal's z tells the kinds apart: 1 (the library's default) is textured; <see cref="BoxMode"/>
-/// is a rounded box, whose texture coordinate is the pixel's offset past the nearer corner's centre
-/// (|p| − (half size − radius), linear within each quarter), x the corner radius and y the band's
-/// width (0 fills); at or below <see cref="RoundModeBase"/> a disc, whose texture coordinate is the
-/// pixel's offset from the centre (stretched into a circle), x the outer radius, y the inner one
-/// (0 fills), and <see cref="RoundModeBase"/> − z the sweep clockwise from twelve o'clock.
+/// The library scales every normal to length 1, so a shape's figures travel as ratios to the
+/// normal's z, which is −1 for a shape (and the library's default 1 for a textured quad). With
+/// x ≥ 0 the shape is a rounded box: x the corner radius, y the band's width (0 fills), and the
+/// texture coordinate the pixel's offset past the nearer corner's centre (|p| − (half size −
+/// radius), linear within each quarter of the box). With x &lt; 0 it is an ellipse: −x − 1 the inner
+/// radius as a share of the outer (0 fills), y the sweep clockwise from twelve o'clock (beyond a
+/// whole turn: all of it), and the texture coordinate the pixel's offset from the centre over the radii.
 /// </remarks>
 internal sealed class EdgeShader : IDisposable
 {
-    public const float BoxMode = -1f;
-
-    public const float RoundModeBase = -10f;
+    /// <summary>The normal's z for a shape.</summary>
+    public const float Shape = -1f;
 
     private const string Vertex = """
         #version 330
@@ -58,33 +58,34 @@ internal sealed class EdgeShader : IDisposable
 
         void main()
         {
-            float mode = fragShape.z;
-            if (mode > 0.5)
+            if (fragShape.z > 0.0)
             {
                 finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
                 return;
             }
+            vec2 figures = fragShape.xy / -fragShape.z;
             float cover;
-            if (mode > -2.0)
+            if (figures.x >= 0.0)
             {
                 vec2 q = fragTexCoord;
-                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - fragShape.x;
+                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - figures.x;
                 cover = inside(d);
-                if (fragShape.y > 0.0)
+                if (figures.y > 0.0)
                 {
-                    cover -= inside(d + fragShape.y);
+                    cover -= inside(d + figures.y);
                 }
             }
             else
             {
                 vec2 p = fragTexCoord;
                 float len = length(p);
-                cover = inside(len - fragShape.x);
-                if (fragShape.y > 0.0)
+                float inner = -figures.x - 1.0;
+                cover = inside(len - 1.0);
+                if (inner > 0.0)
                 {
-                    cover -= inside(len - fragShape.y);
+                    cover -= inside(len - inner);
                 }
-                float sweep = -10.0 - mode;
+                float sweep = figures.y;
                 if (abs(sweep) < 6.2831)
                 {
                     if (sweep < 0.0)

@@ -36,6 +36,10 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
     private RlColor cleared;
     private bool untouched;
     private EdgeShader? edges;
+    private readonly UnderPanel underPanel = new();
+    private Node? stopAt;
+    private bool stopped;
+    private Node? skipUntil;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -72,19 +76,52 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
         var t = new Transform2D(box.Scale, box.Scale, box.OffsetX + (dx * box.Scale), box.OffsetY);
         window = t;
         windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
-        scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
-        effects.Clear();
-        DrawNode(runtime.root, canvas.Root, t, alpha: 1f);
+        var canvasArea = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        // A texture's pixels are window units only where the framebuffer's are.
+        if (runtime.panels.Top?.gameObject is { ActiveInHierarchy: true } top && dx == 0 && pixelScale == 1)
+        {
+            var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (!underPanel.Shows(runtime, top, width, height))
+            {
+                underPanel.BeginRedraw(top, width, height, runtime.Version);
+                Raylib.ClearBackground(cleared);
+                stopAt = top;
+                DrawTree(runtime, canvasArea, t);
+                stopAt = null;
+                stopped = false;
+                underPanel.EndRedraw();
+            }
+            underPanel.Present(box.WindowWidth, box.WindowHeight);
+            untouched = false;
+            skipUntil = top;
+            DrawTree(runtime, canvasArea, t);
+            skipUntil = null;
+        }
+        else
+        {
+            underPanel.Release();
+            DrawTree(runtime, canvasArea, t);
+        }
         if (runtime.focus.Shown is { } focused)
         {
+            scissors.Reset(canvasArea);
             FocusRing.Draw(Layout.Of(focused.gameObject), window);
+            scissors.End();
         }
-        scissors.End();
         edges.End();
+    }
+
+    private void DrawTree(Runtime runtime, Rectangle canvasArea, Transform2D t)
+    {
+        scissors.Reset(canvasArea);
+        effects.Clear();
+        DrawNode(runtime.root, canvas.Root, t, alpha: 1f);
+        scissors.End();
     }
 
     public void Dispose()
     {
+        underPanel.Dispose();
         edges?.Dispose();
         edges = null;
     }
@@ -112,11 +149,37 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
         return null;
     }
 
+    /// <summary>
+    /// Draws the node and what it holds. Drawing into the texture under a panel stops at the panel
+    /// (<see cref="stopAt"/>); drawing over that texture passes over what it shows: the nodes before
+    /// the panel, and the looks of those that hold it (<see cref="skipUntil"/>).
+    /// </summary>
     private void DrawNode(Node node, Layout parent, Transform2D t, float alpha)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || stopped)
         {
             return;
+        }
+        if (ReferenceEquals(node, stopAt))
+        {
+            stopped = true;
+            return;
+        }
+        var shown = true;
+        if (skipUntil != null)
+        {
+            if (ReferenceEquals(node, skipUntil))
+            {
+                skipUntil = null;
+            }
+            else if (DrawOrder.IsWithin(skipUntil, node))
+            {
+                shown = false;
+            }
+            else
+            {
+                return;
+            }
         }
         var layout = parent.Child(node);
         var presented = node.Presentation;
@@ -130,7 +193,7 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
             }
         }
 
-        var components = node.Components;
+        var components = shown ? node.Components : [];
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiImage { isActiveAndEnabled: true } image)

@@ -119,7 +119,7 @@ internal static class ShapePainter
         Rlgl.CheckRenderBatchLimit(16);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        Rlgl.Normal3f(radius, band, EdgeShader.BoxMode);
+        Rlgl.Normal3f(radius, band, EdgeShader.Shape);
         for (var quarter = 0; quarter < 4; quarter++)
         {
             var sx = (quarter & 1) == 0 ? -1f : 1f;
@@ -142,7 +142,7 @@ internal static class ShapePainter
 
     /// <summary>
     /// The rectangle's ellipse (a band of <paramref name="thickness"/> inside its edge, or filled when 0)
-    /// over <paramref name="sweep"/>, as one quad whose texture coordinates stretch the ellipse into a circle.
+    /// over <paramref name="sweep"/>, as one quad whose texture coordinates make the ellipse a unit circle.
     /// </summary>
     private static void Round(Rectangle r, float thickness, float sweep, Color colour)
     {
@@ -152,23 +152,24 @@ internal static class ShapePainter
         }
         var rx = r.Width / 2;
         var ry = r.Height / 2;
-        var stretch = rx / ry;
-        var inner = thickness > 0 ? MathF.Max(0, rx - (thickness * rx / MathF.Min(rx, ry))) : 0;
+        var inner = thickness > 0 ? MathF.Max(0, 1 - (thickness / MathF.Min(rx, ry))) : 0;
         var cx = r.X + rx;
         var cy = r.Y + ry;
         var reachX = rx + Margin;
         var reachY = ry + Margin;
+        var u = reachX / rx;
+        var v = reachY / ry;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
-        Rlgl.Normal3f(rx, inner, EdgeShader.RoundModeBase - sweep);
-        Rlgl.TexCoord2f(-reachX, -reachY * stretch);
+        Rlgl.Normal3f(-1 - inner, sweep, EdgeShader.Shape);
+        Rlgl.TexCoord2f(-u, -v);
         Rlgl.Vertex2f(cx - reachX, cy - reachY);
-        Rlgl.TexCoord2f(reachX, -reachY * stretch);
+        Rlgl.TexCoord2f(u, -v);
         Rlgl.Vertex2f(cx + reachX, cy - reachY);
-        Rlgl.TexCoord2f(reachX, reachY * stretch);
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(cx + reachX, cy + reachY);
-        Rlgl.TexCoord2f(-reachX, reachY * stretch);
+        Rlgl.TexCoord2f(-u, v);
         Rlgl.Vertex2f(cx - reachX, cy + reachY);
         Rlgl.End();
         Rlgl.Normal3f(0, 0, 1);
