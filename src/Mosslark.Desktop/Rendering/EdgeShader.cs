@@ -50,10 +50,11 @@ internal sealed class EdgeShader : IDisposable
         uniform vec4 colDiffuse;
         out vec4 finalColor;
 
-        // How much of the pixel lies where f < 0, f changing smoothly across the pixel.
+        // How much of the pixel lies where f < 0: f over its change per pixel is the distance in pixels.
         float inside(float f)
         {
-            return clamp(0.5 - f / max(fwidth(f), 1e-4), 0.0, 1.0);
+            float perPixel = length(vec2(dFdx(f), dFdy(f)));
+            return clamp(0.5 - f / max(perPixel, 1e-6), 0.0, 1.0);
         }
 
         void main()
