@@ -319,6 +319,7 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.SwapScreenBuffer();
         FramesPresented++;
+        Options.Pacing?.Presented(clock.Elapsed.TotalSeconds);
         if (FramesPresented == 1)
         {
             Options.FirstFramePresented?.Invoke(this);

@@ -40,6 +40,9 @@ public sealed record DesktopHostOptions
     /// <summary><see cref="DesktopHost.Run"/> returns once this holds (checked after each frame).</summary>
     public Func<DesktopHost, bool>? StopWhen { get; init; }
 
+    /// <summary>Told of every frame presented, for the benchmarks.</summary>
+    public FramePacing? Pacing { get; init; }
+
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action<DesktopHost>? FirstFramePresented { get; init; }
 }

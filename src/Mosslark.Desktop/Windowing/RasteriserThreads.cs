@@ -14,8 +14,8 @@ internal static partial class RasteriserThreads
 {
     public const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>Enough for a 4K window at the speed game's frame rate.</summary>
-    public const int Count = 4;
+    /// <summary>Enough for a 4K window at the speed game's frame rate; more cost more than they save.</summary>
+    public const int Count = 2;
 
     /// <summary>Sets the variable unless the player has; returns the value now in effect.</summary>
     public static string Limit()
