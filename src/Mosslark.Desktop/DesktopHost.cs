@@ -226,6 +226,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and returns the pixels it presented.</summary>
     public Screenshot Screenshot()
     {
+        // The picture is the one the player sees once every atlas being made is ready.
+        fonts.FinishRasterising();
         capture = true;
         Loop.RequestDraw();
         RunFrame();
