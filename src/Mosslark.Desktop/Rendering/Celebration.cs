@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mosslark.Engine.Ui;
 using Raylib_cs;
 using UiColor = Mosslark.Engine.Ui.Color;
