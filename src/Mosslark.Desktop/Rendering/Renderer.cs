@@ -78,10 +78,12 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
         windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
         var canvasArea = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
         // A texture's pixels are window units only where the framebuffer's are.
+        var way = UnderPanel.Way.Live;
         if (runtime.panels.Top?.gameObject is { ActiveInHierarchy: true } top && dx == 0 && pixelScale == 1)
         {
             var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            if (!underPanel.Shows(runtime, top, width, height))
+            way = underPanel.Choose(runtime, top, width, height, runtime.Version);
+            if (way == UnderPanel.Way.Taken)
             {
                 underPanel.BeginRedraw(top, width, height, runtime.Version);
                 Raylib.ClearBackground(cleared);
@@ -91,15 +93,21 @@ internal sealed class Renderer(FontLibrary fonts) : IDisposable
                 stopped = false;
                 underPanel.EndRedraw();
             }
-            underPanel.Present(box.WindowWidth, box.WindowHeight);
-            untouched = false;
-            skipUntil = top;
-            DrawTree(runtime, canvasArea, t);
-            skipUntil = null;
+            if (way != UnderPanel.Way.Live)
+            {
+                underPanel.Present(box.WindowWidth, box.WindowHeight);
+                untouched = false;
+                skipUntil = top;
+                DrawTree(runtime, canvasArea, t);
+                skipUntil = null;
+            }
         }
         else
         {
             underPanel.Release();
+        }
+        if (way == UnderPanel.Way.Live)
+        {
             DrawTree(runtime, canvasArea, t);
         }
         if (runtime.focus.Shown is { } focused)

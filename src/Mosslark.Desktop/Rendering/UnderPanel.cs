@@ -7,21 +7,42 @@ namespace Mosslark.Desktop.Rendering;
 /// <summary>
 /// What lies under the top panel (the screen, dimmed or not, and the panels below it), kept as a
 /// texture for as long as none of it changes or moves, so a frame over an open panel costs the
-/// panel alone. It is let go as soon as no panel is open.
+/// panel alone. It is taken only once what lies under has stood still for a frame (a button that
+/// opened the panel may still be dipping), and let go as soon as no panel is open.
 /// </summary>
 internal sealed class UnderPanel : IDisposable
 {
+    /// <summary>How a frame draws what lies under the panel.</summary>
+    public enum Way
+    {
+        /// <summary>From the texture, as it is.</summary>
+        Kept,
+
+        /// <summary>Into the texture first, then from it.</summary>
+        Taken,
+
+        /// <summary>Drawn whole, as without a panel: it is changing.</summary>
+        Live,
+    }
+
     private RenderTexture2D texture;
     private Node? panel;
     private long drawnAt = -1;
+    private Node? seenPanel;
+    private long seenAt = -1;
 
-    /// <summary>Whether the texture still shows what lies under <paramref name="top"/>, at this size.</summary>
-    public bool Shows(Runtime runtime, Node top, int width, int height) =>
-        texture.Id != 0
-        && ReferenceEquals(top, panel)
-        && texture.Texture.Width == width && texture.Texture.Height == height
-        && !ChangedUnder(runtime, top, drawnAt)
-        && !runtime.AnimatesBefore(top);
+    /// <summary>How this frame, at <paramref name="version"/>, draws what lies under <paramref name="top"/> at this size.</summary>
+    public Way Choose(Runtime runtime, Node top, int width, int height, long version)
+    {
+        var still = !runtime.AnimatesBefore(top);
+        var way = !still ? Way.Live
+            : texture.Id != 0 && ReferenceEquals(top, panel) && texture.Texture.Width == width && texture.Texture.Height == height && !ChangedUnder(runtime, top, drawnAt) ? Way.Kept
+            : ReferenceEquals(top, seenPanel) && !ChangedUnder(runtime, top, seenAt) ? Way.Taken
+            : Way.Live;
+        seenPanel = top;
+        seenAt = version;
+        return way;
+    }
 
     /// <summary>Draws into the texture from now until <see cref="EndRedraw"/>: what lies under <paramref name="top"/> as the tree is at <paramref name="version"/>.</summary>
     public void BeginRedraw(Node top, int width, int height, long version)
@@ -59,6 +80,8 @@ internal sealed class UnderPanel : IDisposable
         }
         panel = null;
         drawnAt = -1;
+        seenPanel = null;
+        seenAt = -1;
     }
 
     public void Dispose() => Release();

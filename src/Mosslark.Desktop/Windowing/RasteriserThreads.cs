@@ -14,21 +14,30 @@ internal static partial class RasteriserThreads
 {
     public const string Variable = "LP_NUM_THREADS";
 
-    /// <summary>Enough for a 4K window at the speed game's frame rate; more cost more than they save.</summary>
+    /// <summary>Enough for any window up to 2560 × 1600 at the speed game's frame rate; more cost more than they save.</summary>
     public const int Count = 2;
 
+    /// <summary>For a larger screen, where a window filling it needs them (a 4K one).</summary>
+    public const int LargeScreenCount = 4;
+
+    private const long LargeScreenPixels = 2560 * 1600;
+
     /// <summary>Sets the variable unless the player has; returns the value now in effect.</summary>
-    public static string Limit()
+    public static string Limit() => Limit(OperatingSystem.IsLinux() ? X11Connection.ScreenPixels() : null);
+
+    /// <param name="screenPixels">The screen's size, which a window may fill; null when it is not known (as large).</param>
+    public static string Limit(long? screenPixels)
     {
         if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } chosen)
         {
             return chosen;
         }
-        var count = Math.Min(Count, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var wanted = screenPixels is { } pixels && pixels <= LargeScreenPixels ? Count : LargeScreenCount;
+        var count = Math.Min(wanted, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Environment.SetEnvironmentVariable(Variable, count);
         if (!OperatingSystem.IsWindows())
         {
-            _ = SetNative(Variable, count, 0);
+            _ = SetNative(Variable, count, 1);
         }
         return count;
     }

@@ -50,10 +50,14 @@ public sealed class UnderPanelTests
         // The same nodes, not yet a panel, are drawn whole.
         var whole = host.Screenshot();
         panel.AddComponent<Panel>();
+        // Drawn whole while nothing has stood still for a frame yet, then into the texture and from
+        // it, then from the texture as it is.
+        var first = host.Screenshot();
+        var taken = host.Screenshot();
         var kept = host.Screenshot();
-        var reused = host.Screenshot();
+        Assert.Equal(0, Differing(whole, first));
+        Assert.Equal(0, Differing(whole, taken));
         Assert.Equal(0, Differing(whole, kept));
-        Assert.Equal(0, Differing(whole, reused));
 
         under.color = Color.Hex("#40c060");
         var changed = host.Screenshot();
