@@ -6,7 +6,7 @@ using Raylib_cs;
 // the texts) drawn each frame with straight calls, the same font and the same window as the game.
 var seconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(450, 900, "Mosslark");
 Raylib.SetTargetFPS(60);
 var fontPath = Environment.GetEnvironmentVariable("MOSSLARK_FONT") ?? "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";

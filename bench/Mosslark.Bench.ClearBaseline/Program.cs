@@ -10,7 +10,7 @@ var mainEntered = Stopwatch.GetTimestamp();
 var seconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
 var pollOnly = args.Length > 1 && args[1] == "poll";
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
 Raylib.InitWindow(450, 900, "Mosslark");
 var windowOpened = Stopwatch.GetTimestamp();
 Raylib.SetTargetFPS(60);

@@ -48,13 +48,18 @@ public sealed class HeadlessGame : IDisposable
         return this;
     }
 
-    /// <summary>From the lobby into a speed game of <paramref name="letters"/> letters, its ring running.</summary>
+    /// <summary>From the lobby into a speed game of <paramref name="letters"/> letters, its ring running; every length is unlocked first.</summary>
     public HeadlessGame OpenSpeed(int letters = 4)
     {
+        Context.record.playerData.bestSpeedModeWord4 = SpeedRules.scoreUnlock.Max();
         Runtime.FindComponent<WordPuzzleController>()!.OpenGameWordSpeed(true);
         Host.Step();
         Press($"BtSpeedWord{letters}");
         Host.Advance(0.5);
+        if (Speed is not { isCountTime: true, isEndGame: false } || Speed.wordTarget.Length != letters)
+        {
+            throw new InvalidOperationException($"No {letters}-letter speed game started.");
+        }
         return this;
     }
 

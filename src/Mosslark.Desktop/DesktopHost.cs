@@ -58,7 +58,7 @@ public sealed class DesktopHost : IDisposable
             StartTrace.Mark("motion preference read (beside the window)");
             return reduce;
         });
-        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight, options.Multisample);
+        window = DesktopWindow.Open(options.Title, options.WindowWidth, options.WindowHeight);
         try
         {
             // The services may refuse the start (StartRefusedException) while the window is hidden.
@@ -227,6 +227,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame and returns the pixels it presented.</summary>
     public Screenshot Screenshot()
     {
+        // The picture is the one the player sees once every atlas being made is ready.
+        fonts.FinishRasterising();
         capture = true;
         Loop.RequestDraw();
         RunFrame();
@@ -270,7 +272,7 @@ public sealed class DesktopHost : IDisposable
         var pointer = RaylibInput.Poll(into, box);
         gamepad.Read(heldGamepad ?? RaylibGamepad.Read(), clock.Elapsed.TotalSeconds, into);
         (openedAudio as OpeningAudioDevice)?.Update();
-        if (Raylib.IsWindowResized())
+        if (Raylib.IsWindowResized() || WindowDamage.Take())
         {
             Loop.RequestDraw();
         }
@@ -320,6 +322,7 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.SwapScreenBuffer();
         FramesPresented++;
+        Options.Pacing?.Presented(clock.Elapsed.TotalSeconds);
         if (FramesPresented == 1)
         {
             Options.FirstFramePresented?.Invoke(this);
@@ -352,6 +355,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         disposed = true;
+        renderer.Dispose();
         fonts.Dispose();
         (openedAudio as IDisposable)?.Dispose();
         openedAudio = null;

@@ -22,8 +22,6 @@ public sealed record DesktopHostOptions
     /// <summary>Open the audio device; when false the game gets silent audio.</summary>
     public bool Audio { get; init; } = true;
 
-    public bool Multisample { get; init; } = true;
-
     /// <summary>Draw without motion whatever the game's setting; null asks the desktop (<see cref="Windowing.SystemMotionPreference"/>).</summary>
     public bool? ReduceMotion { get; init; }
 
@@ -41,6 +39,9 @@ public sealed record DesktopHostOptions
 
     /// <summary><see cref="DesktopHost.Run"/> returns once this holds (checked after each frame).</summary>
     public Func<DesktopHost, bool>? StopWhen { get; init; }
+
+    /// <summary>Told of every frame presented, for the benchmarks.</summary>
+    public FramePacing? Pacing { get; init; }
 
     /// <summary>Called once, right after the first frame is on screen.</summary>
     public Action<DesktopHost>? FirstFramePresented { get; init; }

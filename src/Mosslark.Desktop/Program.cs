@@ -41,6 +41,7 @@ public static class Program
             Seed = IntSetting("MOSSLARK_SEED"),
             MaxSeconds = IntSetting("MOSSLARK_EXIT_AFTER_SECONDS"),
             FirstFramePresented = report ? _ => ReportFirstFrame() : null,
+            Pacing = report ? new FramePacing(settleSeconds: 2) : null,
         };
         // The folder is taken while the window opens, hidden; a refused start never shows it.
         var claiming = Task.Run(() =>
@@ -75,6 +76,10 @@ public static class Program
             if (report)
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames-presented {host.FramesPresented} seconds {host.Runtime.realtimeSinceStartup:F2}"));
+                if (options.Pacing?.Summary() is { } pacing)
+                {
+                    Console.WriteLine(pacing);
+                }
             }
             return exit;
         }

@@ -9,7 +9,9 @@ namespace Mosslark.Desktop.Fonts;
 /// scale; atlases are made on first use and the least used ones are dropped. The game's own font
 /// gets each character the texts bring; a font from outside gets exactly the characters its check
 /// rasterised, in every atlas, so the drawing library is never asked for work the check did not do.
-/// Characters the font has no glyph for are left out and drawn as nothing.
+/// Characters the font has no glyph for are left out and drawn as nothing. Once any atlas is made, a
+/// new size (the window resized) is rasterised on another thread while the nearest atlas there is
+/// stands in, so no frame waits for it; the host draws again when it is ready.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -21,6 +23,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly GameFont font;
     private readonly SortedSet<int> codepoints = [];
     private readonly Dictionary<int, GlyphAtlas> atlases = [];
+    private readonly Dictionary<int, Task<RasterisedFont>> rasterising = [];
     private bool setChanged;
     private long frame;
 
@@ -48,8 +51,27 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The font in use, for messages: its file, or the game's own.</summary>
     public string Name => font.Name;
 
-    /// <summary>Set when a text brought characters that need new atlases; the host draws again.</summary>
-    public bool NeedsRedraw { get; private set; }
+    /// <summary>Set when a text brought characters that need new atlases, or an atlas made on another thread is ready; the host draws again.</summary>
+    public bool NeedsRedraw
+    {
+        get
+        {
+            if (newCharacters)
+            {
+                return true;
+            }
+            foreach (var task in rasterising.Values)
+            {
+                if (task.IsCompleted)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    private bool newCharacters;
 
     public int AtlasCount => atlases.Count;
 
@@ -76,14 +98,14 @@ internal sealed class FontLibrary : IDisposable
         if (font.File.HasGlyph(codepoint) && codepoints.Add(codepoint))
         {
             setChanged = true;
-            NeedsRedraw = true;
+            newCharacters = true;
         }
     }
     /// <summary>Called before drawing a frame: drops atlases made for an older set of characters or not used lately.</summary>
     public void BeginFrame()
     {
         frame++;
-        NeedsRedraw = false;
+        newCharacters = false;
         if (setChanged)
         {
             setChanged = false;
@@ -92,6 +114,21 @@ internal sealed class FontLibrary : IDisposable
                 atlas.Dispose();
             }
             atlases.Clear();
+            // Made for the old set of characters.
+            foreach (var task in rasterising.Values)
+            {
+                task.ContinueWith(done => done.Result.Dispose(), TaskScheduler.Default);
+            }
+            rasterising.Clear();
+        }
+        foreach (var (size, task) in rasterising)
+        {
+            if (task.IsCompleted)
+            {
+                rasterising.Remove(size);
+                atlases[size] = Upload(task.Result, size);
+                atlases[size].LastUsedFrame = frame;
+            }
         }
         while (atlases.Count > MaxAtlases)
         {
@@ -107,11 +144,51 @@ internal sealed class FontLibrary : IDisposable
         var size = BucketFor(pixelSize);
         if (!atlases.TryGetValue(size, out var atlas))
         {
-            atlas = Rasterise(size);
-            atlases[size] = atlas;
+            if (StandIn(size) is { } near)
+            {
+                if (!rasterising.ContainsKey(size))
+                {
+                    var list = codepoints.ToArray();
+                    rasterising[size] = Task.Run(() => RasterisedFont.Make(font.File.Bytes, size, list));
+                }
+                atlas = near;
+            }
+            else
+            {
+                atlas = Upload(RasterisedFont.Make(font.File.Bytes, size, codepoints.ToArray()), size);
+                atlases[size] = atlas;
+            }
         }
         atlas.LastUsedFrame = frame;
         return atlas;
+    }
+
+    /// <summary>Waits for the atlases being made on other threads, so the next frame draws with them (for screenshots).</summary>
+    public void FinishRasterising()
+    {
+        foreach (var task in rasterising.Values)
+        {
+            task.Wait();
+        }
+    }
+
+    /// <summary>The atlas of the nearest size made: the smallest above, else the largest below.</summary>
+    private GlyphAtlas? StandIn(int size)
+    {
+        GlyphAtlas? above = null;
+        GlyphAtlas? below = null;
+        foreach (var (made, atlas) in atlases)
+        {
+            if (made > size && (above == null || made < above.BaseSize))
+            {
+                above = atlas;
+            }
+            else if (made < size && (below == null || made > below.BaseSize))
+            {
+                below = atlas;
+            }
+        }
+        return above ?? below;
     }
 
     internal static int BucketFor(float pixelSize)
@@ -126,16 +203,14 @@ internal sealed class FontLibrary : IDisposable
         return Sizes[^1];
     }
 
-    private GlyphAtlas Rasterise(int size)
+    private GlyphAtlas Upload(RasterisedFont rasterised, int size)
     {
-        var list = codepoints.ToArray();
-        var rasterised = Raylib.LoadFontFromMemory(".ttf", font.File.Bytes, size, list, list.Length);
-        if (rasterised.Texture.Id == 0 || rasterised.GlyphCount == 0)
+        if (rasterised.ToFont() is not { } made)
         {
             Log.Warning($"Font {Name} could not be rasterised at {size} px; using the drawing library's built-in font.");
             return new GlyphAtlas(Raylib.GetFontDefault(), owned: false);
         }
-        return new GlyphAtlas(rasterised, owned: true);
+        return new GlyphAtlas(made, owned: true);
     }
 
     private static int[] BuildSizes()
@@ -159,5 +234,11 @@ internal sealed class FontLibrary : IDisposable
             atlas.Dispose();
         }
         atlases.Clear();
+        foreach (var task in rasterising.Values)
+        {
+            task.Wait();
+            task.Result.Dispose();
+        }
+        rasterising.Clear();
     }
 }

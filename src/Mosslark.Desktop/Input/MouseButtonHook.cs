@@ -10,10 +10,9 @@ namespace Mosslark.Desktop.Input;
 /// Hears the left button's presses as the windowing library receives them, each with the pointer's
 /// place at that moment, so a press and release that both arrive within one poll (a fast touchpad
 /// tap) is still a press. The drawing library only keeps the button's state at each poll and would
-/// lose it. The windowing library is built into the drawing library without being exported, so its
-/// callback setter is found through the library's symbol table where the platform keeps one (Linux);
-/// elsewhere, or when the setter cannot be found, <see cref="Installed"/> stays false and the host
-/// reads presses from the state at each poll.
+/// lose it. Where the windowing library's callback setter cannot be found
+/// (<see cref="DrawingLibraryFunction"/>), <see cref="Installed"/> stays false and the host reads
+/// presses from the state at each poll.
 /// </summary>
 internal static unsafe class MouseButtonHook
 {
@@ -21,7 +20,7 @@ internal static unsafe class MouseButtonHook
     private const int Press = 1;
 
     private static readonly List<Vector2> presses = [];
-    private static readonly Lazy<nint?> setter = new(FindCallbackSetter);
+    private static readonly Lazy<nint?> setter = new(() => DrawingLibraryFunction.Find("glfwSetMouseButtonCallback"));
     private static delegate* unmanaged<nint, int, int, int, void> previous;
 
     /// <summary>Whether the window now open reports its presses through the hook.</summary>
@@ -77,41 +76,5 @@ internal static unsafe class MouseButtonHook
         {
             previous(window, button, action, mods);
         }
-    }
-
-    private static nint? FindCallbackSetter()
-    {
-        const string setterName = "glfwSetMouseButtonCallback";
-        const string anchorName = "InitWindow";
-        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)
-            || !NativeLibrary.TryGetExport(library, anchorName, out var anchor))
-        {
-            return null;
-        }
-        if (NativeLibrary.TryGetExport(library, setterName, out var exported))
-        {
-            return exported;
-        }
-        if (!OperatingSystem.IsLinux() || !LoadedFile.TryFind(anchor, out var path, out var loadedAt))
-        {
-            return null;
-        }
-        try
-        {
-            var symbols = ElfSymbolTable.Find(path, [setterName, anchorName]);
-            // The file must be the one loaded: its table puts the exported anchor where it really is.
-            if (symbols.TryGetValue(setterName, out var setter) && symbols.TryGetValue(anchorName, out var anchorValue)
-                && loadedAt + (nint)anchorValue == anchor)
-            {
-                return loadedAt + (nint)setter;
-            }
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-        return null;
     }
 }

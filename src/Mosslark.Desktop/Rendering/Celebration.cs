@@ -1,4 +1,3 @@
-using System.Numerics;
 using Mosslark.Engine.Ui;
 using Raylib_cs;
 using UiColor = Mosslark.Engine.Ui.Color;
@@ -50,7 +49,7 @@ internal static class Celebration
             var w = size * t.Sx * (0.35f + (0.65f * flutter));
             var h = size * 0.6f * t.Sy;
             var colour = ToRaylib(colours[i % colours.Length], fade);
-            Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2, h / 2), phase * 57.3f + (spin * local), colour);
+            ShapePainter.TurnedRectangle(centre, w, h, (phase * 57.3f) + (spin * local), colour);
         }
 
         for (var b = 0; b < Bursts; b++)
@@ -70,7 +69,7 @@ internal static class Celebration
                 var angle = s * MathF.Tau / Sparks;
                 var p = t.Apply(cx + (MathF.Sin(angle) * reach * eased), cy - (MathF.Cos(angle) * reach * eased) + (20f * local * local));
                 var radius = MathF.Max(1f, 4.5f * (1 - local) * t.Sx);
-                Raylib.DrawCircleV(p, radius, ToRaylib(colours[(s + b) % colours.Length], 1 - local));
+                ShapePainter.Circle(p, radius, ToRaylib(colours[(s + b) % colours.Length], 1 - local));
             }
         }
     }

@@ -16,7 +16,7 @@ namespace Mosslark.Desktop.Rendering;
 /// layer's celebrations on top of the rest of that layer (a screen and its panels), beneath the
 /// layers that follow (a full-screen ad).
 /// </summary>
-internal sealed class Renderer(FontLibrary fonts)
+internal sealed class Renderer(FontLibrary fonts) : IDisposable
 {
     private readonly TextCache texts = new(fonts);
 
@@ -35,6 +35,11 @@ internal sealed class Renderer(FontLibrary fonts)
     private Canvas canvas;
     private RlColor cleared;
     private bool untouched;
+    private EdgeShader? edges;
+    private readonly UnderPanel underPanel = new();
+    private Node? stopAt;
+    private bool stopped;
+    private Node? skipUntil;
 
     public bool NeedsRedraw => fonts.NeedsRedraw;
 
@@ -53,6 +58,10 @@ internal sealed class Renderer(FontLibrary fonts)
         texts.BeginFrame();
         this.pixelScale = pixelScale;
         pixelsPerCanvasUnit = box.Scale * pixelScale;
+        // Made with the window's context, on the thread that draws.
+        edges ??= EdgeShader.Load();
+        edges.Begin();
+        Rlgl.Normal3f(0, 0, 1);
         cleared = ToRaylib((FindBackground(runtime.root) ?? DefaultBackground) with { a = 1f });
         Raylib.ClearBackground(cleared);
         untouched = true;
@@ -67,14 +76,62 @@ internal sealed class Renderer(FontLibrary fonts)
         var t = new Transform2D(box.Scale, box.Scale, box.OffsetX + (dx * box.Scale), box.OffsetY);
         window = t;
         windowArea = new Rectangle(0, 0, box.WindowWidth, box.WindowHeight);
-        scissors.Reset(new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
-        effects.Clear();
-        DrawNode(runtime.root, canvas.Root, t, alpha: 1f);
+        var canvasArea = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        // A texture's pixels are window units only where the framebuffer's are.
+        var way = UnderPanel.Way.Live;
+        if (runtime.panels.Top?.gameObject is { ActiveInHierarchy: true } top && dx == 0 && pixelScale == 1)
+        {
+            var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            way = underPanel.Choose(runtime, top, width, height, runtime.Version);
+            if (way == UnderPanel.Way.Taken)
+            {
+                underPanel.BeginRedraw(top, width, height, runtime.Version);
+                Raylib.ClearBackground(cleared);
+                stopAt = top;
+                DrawTree(runtime, canvasArea, t);
+                stopAt = null;
+                stopped = false;
+                underPanel.EndRedraw();
+            }
+            if (way != UnderPanel.Way.Live)
+            {
+                underPanel.Present(box.WindowWidth, box.WindowHeight);
+                untouched = false;
+                skipUntil = top;
+                DrawTree(runtime, canvasArea, t);
+                skipUntil = null;
+            }
+        }
+        else
+        {
+            underPanel.Release();
+        }
+        if (way == UnderPanel.Way.Live)
+        {
+            DrawTree(runtime, canvasArea, t);
+        }
         if (runtime.focus.Shown is { } focused)
         {
+            scissors.Reset(canvasArea);
             FocusRing.Draw(Layout.Of(focused.gameObject), window);
+            scissors.End();
         }
+        edges.End();
+    }
+
+    private void DrawTree(Runtime runtime, Rectangle canvasArea, Transform2D t)
+    {
+        scissors.Reset(canvasArea);
+        effects.Clear();
+        DrawNode(runtime.root, canvas.Root, t, alpha: 1f);
         scissors.End();
+    }
+
+    public void Dispose()
+    {
+        underPanel.Dispose();
+        edges?.Dispose();
+        edges = null;
     }
 
     /// <summary>The colour of the first shown image in tree order: the screen's background.</summary>
@@ -100,11 +157,37 @@ internal sealed class Renderer(FontLibrary fonts)
         return null;
     }
 
+    /// <summary>
+    /// Draws the node and what it holds. Drawing into the texture under a panel stops at the panel
+    /// (<see cref="stopAt"/>); drawing over that texture passes over what it shows: the nodes before
+    /// the panel, and the looks of those that hold it (<see cref="skipUntil"/>).
+    /// </summary>
     private void DrawNode(Node node, Layout parent, Transform2D t, float alpha)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || stopped)
         {
             return;
+        }
+        if (ReferenceEquals(node, stopAt))
+        {
+            stopped = true;
+            return;
+        }
+        var shown = true;
+        if (skipUntil != null)
+        {
+            if (ReferenceEquals(node, skipUntil))
+            {
+                skipUntil = null;
+            }
+            else if (DrawOrder.IsWithin(skipUntil, node))
+            {
+                shown = false;
+            }
+            else
+            {
+                return;
+            }
         }
         var layout = parent.Child(node);
         var presented = node.Presentation;
@@ -118,7 +201,7 @@ internal sealed class Renderer(FontLibrary fonts)
             }
         }
 
-        var components = node.Components;
+        var components = shown ? node.Components : [];
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiImage { isActiveAndEnabled: true } image)
@@ -242,7 +325,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: false);
+                        ShapePainter.Sector(rect, sweep, fill, boxy: false);
                     }
                     else
                     {
@@ -260,7 +343,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.RingSector(rect, thickness, 0, sweep, fill);
+                        ShapePainter.RingSector(rect, thickness, sweep, fill);
                     }
                     else
                     {
@@ -278,7 +361,7 @@ internal sealed class Renderer(FontLibrary fonts)
                 {
                     if (radial)
                     {
-                        ShapePainter.Sector(rect, 0, sweep, fill, boxy: true);
+                        ShapePainter.Sector(rect, sweep, fill, boxy: true);
                     }
                     else
                     {
@@ -326,7 +409,7 @@ internal sealed class Renderer(FontLibrary fonts)
                     ShapePainter.Ellipse(box, ToRaylib(colour));
                     break;
                 case ShapeKind.Line:
-                    Raylib.DrawLineEx(new Vector2(box.X, box.Y), new Vector2(box.X + box.Width, box.Y + box.Height), MathF.Max(1f, shape.Thickness * shortest), ToRaylib(colour));
+                    ShapePainter.Line(new Vector2(box.X, box.Y), new Vector2(box.X + box.Width, box.Y + box.Height), MathF.Max(1f, shape.Thickness * shortest), ToRaylib(colour));
                     break;
                 case ShapeKind.Text:
                     // The box is given on the image; lay the text out in canvas units inside it.

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
-/// The one native window of the process: resizable, high-density aware, multisampled, opened
-/// hidden, shown where and as large as it was last time, and never closed by Escape.
+/// The one native window of the process: resizable, high-density aware, in step with the display's
+/// refresh, without multisampling (the shapes smooth their own edges), opened hidden, shown where
+/// and as large as it was last time, and never closed by Escape.
 /// </summary>
 internal sealed class DesktopWindow : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Opens the window hidden, <paramref name="width"/> × <paramref name="height"/> when both are given.</summary>
-    public static DesktopWindow Open(string title, int? width, int? height, bool multisample)
+    public static DesktopWindow Open(string title, int? width, int? height)
     {
         if (open)
         {
@@ -32,7 +33,11 @@ internal sealed class DesktopWindow : IDisposable
         // worked out on other threads while it opens. A macOS window has no icon of its own: the dock
         // shows the application bundle's.
         var icon = OperatingSystem.IsMacOS() ? null : Task.Run(PaintIcon);
-        var hook = Task.Run(MouseButtonHook.Prepare);
+        var hook = Task.Run(() =>
+        {
+            MouseButtonHook.Prepare();
+            WindowDamage.Prepare();
+        });
         if (DisplayCheck.Problem() is { } problem)
         {
             throw problem;
@@ -40,14 +45,13 @@ internal sealed class DesktopWindow : IDisposable
 
         StartTrace.Mark("display checked");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
+        RasteriserThreads.Limit();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow
             // Without this the library blocks in its event poll while minimised, and posted work would wait.
-            | ConfigFlags.AlwaysRunWindow;
-        if (multisample)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-        Raylib.SetConfigFlags(flags);
+            | ConfigFlags.AlwaysRunWindow
+            // A frame is shown at the display's next refresh, never torn; the loop still sleeps until
+            // its next need, and only waits in the swap when it has drawn.
+            | ConfigFlags.VSyncHint);
         // On X11 the windowing library names the window's class (WM_CLASS) after the title it opens
         // with; the release's .desktop file matches it with StartupWMClass=Mosslark.
         Raylib.InitWindow(width ?? 450, height ?? 900, title);
@@ -63,6 +67,7 @@ internal sealed class DesktopWindow : IDisposable
         open = true;
         hook.GetAwaiter().GetResult();
         MouseButtonHook.Install();
+        WindowDamage.Install();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         return new DesktopWindow(width, height);
@@ -191,6 +196,7 @@ internal sealed class DesktopWindow : IDisposable
             new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Save(placementFile);
         }
         MouseButtonHook.Uninstall();
+        WindowDamage.Uninstall();
         Raylib.CloseWindow();
         open = false;
     }

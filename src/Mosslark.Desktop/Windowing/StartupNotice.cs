@@ -34,7 +34,7 @@ public static class StartupNotice
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = GameFont.Own;
         // Measuring needs a window: open it hidden, size it to the text, then show it.
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, 200, "Mosslark");
         if (!Raylib.IsWindowReady())
         {

@@ -46,4 +46,18 @@ internal static unsafe class X11Connection
             return ((delegate* unmanaged<nint, byte*, int*, int*, int*, int>)query)(display, name, &opcode, &firstEvent, &firstError) != 0;
         }
     }
+
+    /// <summary>The pixels of the X screen (every monitor of it together), or null when it cannot be asked.</summary>
+    public static long? ScreenPixels()
+    {
+        if (!Hold() || display == 0
+            || !NativeLibrary.TryGetExport(library, "XDefaultScreen", out var defaultScreen)
+            || !NativeLibrary.TryGetExport(library, "XDisplayWidth", out var width)
+            || !NativeLibrary.TryGetExport(library, "XDisplayHeight", out var height))
+        {
+            return null;
+        }
+        var screen = ((delegate* unmanaged<nint, int>)defaultScreen)(display);
+        return (long)((delegate* unmanaged<nint, int, int>)width)(display, screen) * ((delegate* unmanaged<nint, int, int>)height)(display, screen);
+    }
 }

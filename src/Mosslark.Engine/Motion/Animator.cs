@@ -28,7 +28,7 @@ internal sealed class Animator(Runtime runtime)
         }
         running.Add(animation);
         animation.Target.AddAnimation(animation);
-        runtime.MarkChanged();
+        runtime.MarkChanged(animation.Target);
         return animation;
     }
 
@@ -131,6 +131,19 @@ internal sealed class Animator(Runtime runtime)
         return demand;
     }
 
+    /// <summary>Whether an animation, running or due, moves something drawn before <paramref name="node"/>: beneath it, or holding it.</summary>
+    public bool MovesBefore(Node node)
+    {
+        foreach (var animation in running)
+        {
+            if (!IsOrphaned(animation) && DrawOrder.IsDrawnBefore(animation.Target, node))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static bool IsOrphaned(Animation animation) =>
         animation.Owner.lifetimeEpoch != animation.ownerEpoch || animation.Owner.IsDestroyed || animation.Target.IsDestroyed;
 
@@ -140,7 +153,7 @@ internal sealed class Animator(Runtime runtime)
         animation.held?.Release(animation);
         animation.held = null;
         animation.Target.RemoveAnimation(animation);
-        runtime.MarkChanged();
+        runtime.MarkChanged(animation.Target);
     }
 
     private double ClockOf(Animation animation) => runtime.Clocks.Now(animation.Owner.RunsOnRealTime);

@@ -23,6 +23,45 @@ public static class DrawOrder
         return pathA.Count > pathB.Count;
     }
 
+    /// <summary>Whether <paramref name="a"/> is drawn before <paramref name="b"/>: beneath it, or holding it.</summary>
+    public static bool IsDrawnBefore(Node a, Node b)
+    {
+        if (IsWithin(a, b))
+        {
+            return false;
+        }
+        if (IsWithin(b, a))
+        {
+            return true;
+        }
+        var depthA = Depth(a);
+        var depthB = Depth(b);
+        for (; depthA > depthB; depthA--)
+        {
+            a = a.Parent!;
+        }
+        for (; depthB > depthA; depthB--)
+        {
+            b = b.Parent!;
+        }
+        while (a.Parent != null && !ReferenceEquals(a.Parent, b.Parent))
+        {
+            a = a.Parent;
+            b = b.Parent!;
+        }
+        return a.Parent != null && a.SiblingIndex < b.SiblingIndex;
+    }
+
+    private static int Depth(Node node)
+    {
+        var depth = 0;
+        for (var n = node.Parent; n != null; n = n.Parent)
+        {
+            depth++;
+        }
+        return depth;
+    }
+
     /// <summary>Whether <paramref name="node"/> is <paramref name="ancestor"/> or lies somewhere inside it.</summary>
     public static bool IsWithin(Node node, Node ancestor)
     {

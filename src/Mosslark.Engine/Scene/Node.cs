@@ -31,7 +31,7 @@ public sealed class Node
         {
             ActiveInHierarchy = true;
         }
-        runtime.MarkChanged();
+        runtime.MarkChanged(this);
     }
 
     internal readonly Runtime runtime;
@@ -41,6 +41,12 @@ public sealed class Node
     public Runtime Runtime => runtime;
 
     public Node? Parent { get; private set; }
+
+    /// <summary>The runtime's <see cref="Runtime.Version"/> when this node itself last changed: its place, size, state or a widget of it.</summary>
+    public long ChangedAt { get; internal set; }
+
+    /// <summary>The runtime's <see cref="Runtime.Version"/> when this node or anything inside it last changed.</summary>
+    public long ChangedWithinAt { get; internal set; }
 
     public IReadOnlyList<Node> Children => children;
 
@@ -122,10 +128,14 @@ public sealed class Node
         {
             return;
         }
-        Parent?.children.Remove(this);
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            runtime.MarkChanged(Parent);
+        }
         Parent = newParent;
         newParent.children.Add(this);
-        runtime.MarkChanged();
+        runtime.MarkChanged(this);
         runtime.InvalidateLayout();
         UpdateHierarchyActive(newParent.ActiveInHierarchy && activeSelf);
     }
@@ -185,7 +195,7 @@ public sealed class Node
         }
         Parent.children.Remove(this);
         Parent.children.Add(this);
-        runtime.MarkChanged();
+        runtime.MarkChanged(this);
         runtime.InvalidateLayout();
     }
 
@@ -240,7 +250,7 @@ public sealed class Node
             return;
         }
         activeSelf = value;
-        runtime.MarkChanged();
+        runtime.MarkChanged(this);
         runtime.InvalidateLayout();
         var parentActive = Parent?.ActiveInHierarchy ?? true;
         UpdateHierarchyActive(parentActive && activeSelf);
@@ -294,9 +304,16 @@ public sealed class Node
         }
         children.Clear();
         FinishDestroy();
-        Parent?.children.Remove(this);
+        if (Parent != null)
+        {
+            Parent.children.Remove(this);
+            runtime.MarkChanged(Parent);
+        }
+        else
+        {
+            runtime.MarkChanged();
+        }
         Parent = null;
-        runtime.MarkChanged();
         runtime.InvalidateLayout();
     }
 
@@ -333,7 +350,7 @@ public sealed class Node
         if (field != value)
         {
             field = value;
-            runtime.MarkChanged();
+            runtime.MarkChanged(this);
         }
     }
 
@@ -343,7 +360,7 @@ public sealed class Node
         if (field != value)
         {
             field = value;
-            runtime.MarkChanged();
+            runtime.MarkChanged(this);
             runtime.InvalidateLayout();
         }
     }

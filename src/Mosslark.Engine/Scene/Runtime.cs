@@ -54,7 +54,26 @@ public sealed class Runtime
     /// <summary>Grows whenever anything drawn changes; hosts redraw only when it moved.</summary>
     public long Version => version;
 
-    public void MarkChanged() => version++;
+    /// <summary>Something that concerns the whole tree changed (the canvas, the input device, the focus).</summary>
+    public void MarkChanged()
+    {
+        version++;
+        EverythingChangedAt = version;
+    }
+
+    /// <summary>The <see cref="Version"/> when something that concerns the whole tree last changed.</summary>
+    public long EverythingChangedAt { get; private set; }
+
+    /// <summary>Something of <paramref name="node"/> changed: stamped on it and on the nodes that hold it.</summary>
+    internal void MarkChanged(Node node)
+    {
+        version++;
+        node.ChangedAt = version;
+        for (var n = node; n != null; n = n.Parent)
+        {
+            n.ChangedWithinAt = version;
+        }
+    }
 
     /// <summary>The space the screens are laid out in; the host sets it from the window's shape.</summary>
     public Canvas canvas { get; private set; } = Canvas.Portrait;
@@ -156,6 +175,9 @@ public sealed class Runtime
 
     /// <summary>What the animations on screen ask of the next frames.</summary>
     public MotionDemand Motion => animator.Demand();
+
+    /// <summary>Whether an animation, running or due, moves something drawn before <paramref name="node"/>: beneath it, or holding it.</summary>
+    public bool AnimatesBefore(Node node) => animator.MovesBefore(node);
 
     public void RegisterScreen(string name, Action<Node> builder) => screens.Register(name, builder);
 

@@ -11,7 +11,7 @@ public abstract class Widget : Component
     /// <summary>Whether an animation shows this widget's earlier look in place of its current one.</summary>
     protected bool LookHeld => heldBy != null;
 
-    protected void Changed() => runtime.MarkChanged();
+    protected void Changed() => runtime.MarkChanged(gameObject);
 
     protected void Set<T>(ref T field, T value)
     {

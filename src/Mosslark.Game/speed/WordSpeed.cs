@@ -459,6 +459,11 @@ public sealed class WordSpeed : UpdatingComponent
         // frames in between, which would show nothing new, are not drawn.
         var fill = MathF.Floor(timeCountCurrent / timeGame * RingSteps) / RingSteps;
         imageCircle.fillAmount = fill;
+        // The loop wakes just after the next step itself, so the steps are drawn evenly apart.
+        if (isCountTime && !isEndGame)
+        {
+            runtime.RequestWakeAfter(((fill + (1 / RingSteps)) * timeGame) - timeCountCurrent + 0.002);
+        }
         var t = Math.Clamp(fill, 0f, 1f) * 2;
         imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
         secondsLeft.Show(timeGame - timeCountCurrent, imageCircle.color);

@@ -53,7 +53,6 @@ internal sealed class GameWindow : IDisposable
             WindowHeight = height,
             Seed = seed,
             Audio = false,
-            Multisample = true,
             UnfocusedPauseSeconds = unfocusedPauseSeconds,
         };
         Func<string, string?> settings = name => simulatedAds && name == ServiceSettings.Ads ? "simulated" : null;
