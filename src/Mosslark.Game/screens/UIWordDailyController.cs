@@ -177,7 +177,8 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     /// <summary>
     /// After a classic win: counts towards the rate prompt, and once enough wins have come makes it
-    /// due. It opens when the player leaves the end panel, not over it.
+    /// due. It opens when the player leaves the end panel, not over it; the count starts again only
+    /// when it opens, so a game closed on the end panel asks at the next win.
     /// </summary>
     public void ShowRateApp()
     {
@@ -190,8 +191,15 @@ public sealed class UIWordDailyController : Component, IGameShell
         if (counters.countWinRateUs.Value >= counters.numberShowRate)
         {
             isRatePromptDue = true;
-            counters.SetCountWinRate(-1);
         }
+    }
+
+    /// <summary>The due rate prompt opens: the wins are counted from 0 again, towards the next runs' threshold.</summary>
+    public void OpenRatePrompt()
+    {
+        isRatePromptDue = false;
+        game.rateCounters.SetCountWinRate(-1);
+        objRate?.SetActive(true);
     }
 
     /// <summary>The player has left the end panel: a prompt that is due opens at the next pause in their typing.</summary>

@@ -129,14 +129,40 @@ public class ShellTests
         Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         ClassicPlay.Controller.wordTarget = "toast";
         game.Guess("toast");
-        Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
-        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
         // The prompt waits for the player to leave the end panel rather than covering it.
         Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         Assert.False(rate.ActiveSelf);
         game.Press("BtCloseEndGame");
         game.Advance(RatePromptOpener.QuietSeconds);
         Assert.True(rate.ActiveSelf);
+        Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
+        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
+    }
+
+    [Fact]
+    public void ARatePromptDueWhenTheGameClosesOnTheEndPanelOpensAfterTheNextWin()
+    {
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        store.SetInt("keyCountWinRate", 1);
+        using (var first = ClassicPlay.Boot(store))
+        {
+            first.OpenClassicWithTarget("crane");
+            first.Guess("crane");
+            first.Advance(1);
+        }
+
+        // Closed on the end panel: the prompt never opened, so nothing says it was shown.
+        var restarted = store.Restart();
+        Assert.Equal(2, restarted.GetInt("keyCountWinRate", -1));
+        Assert.Equal(2, restarted.GetInt("keyShowRateApp", 2));
+        using var game = ClassicPlay.Boot(restarted);
+        game.OpenClassicWithTarget("toast");
+        game.Guess("toast");
+        game.Press("BtCloseEndGame");
+        game.Advance(RatePromptOpener.QuietSeconds);
+        Assert.True(ClassicPlay.Shell.objRate!.ActiveSelf);
+        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
     }
 
     [Fact]
