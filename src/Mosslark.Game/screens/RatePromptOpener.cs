@@ -45,8 +45,7 @@ public sealed class RatePromptOpener : Component
             StartDelay(QuietSeconds, Check);
             return;
         }
-        shell.isRatePromptDue = false;
-        shell.objRate?.SetActive(true);
+        shell.OpenRatePrompt();
     }
 
     private float SecondsUntilQuiet => (float)Math.Max(0, QuietSeconds - (runtime.time - board.lastMoveAt));

@@ -188,7 +188,8 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>
     /// After a classic win: counts towards the rate prompt, and once enough wins have come makes it
     /// due. It opens over that win's end panel, a moment after the result; a player who has gone on
-    /// by then meets it at the next pause on the new board.
+    /// by then meets it at the next pause on the new board. The count starts again only when it
+    /// opens, so a game closed before then asks at the next win.
     /// </summary>
     public void ShowRateApp()
     {
@@ -201,8 +202,15 @@ public sealed class UIWordDailyController : Component, IGameShell
         if (counters.countWinRateUs.Value >= counters.numberShowRate)
         {
             isRatePromptDue = true;
-            counters.SetCountWinRate(-1);
         }
+    }
+
+    /// <summary>The due rate prompt opens: the wins are counted from 0 again, towards the next runs' threshold.</summary>
+    public void OpenRatePrompt()
+    {
+        isRatePromptDue = false;
+        game.rateCounters.SetCountWinRate(-1);
+        objRate?.SetActive(true);
     }
 
     /// <summary>A prompt that is due opens at the next pause in the player's typing.</summary>

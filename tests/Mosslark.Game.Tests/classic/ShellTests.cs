@@ -129,12 +129,42 @@ public class ShellTests
         Assert.False(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         ClassicPlay.Controller.wordTarget = "toast";
         game.Guess("toast");
-        Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
-        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
-        // The prompt opens over the result of that win.
+        // The prompt opens over the result of that win; the count starts again only then.
         game.Advance(RatePromptOpener.QuietSeconds);
         Assert.True(ClassicPlay.Shell.objEndGame!.ActiveSelf);
         Assert.True(rate.ActiveSelf);
+        Assert.Equal(0, game.Context.rateCounters.countWinRateUs.Value);
+        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
+    }
+
+    [Fact]
+    public void ARatePromptDueWhenTheGameClosesBeforeItOpensOpensAfterTheNextWin()
+    {
+        var store = new RestartableStore();
+        store.SetInt("ShowTut", 1);
+        store.SetInt("keyCountWinRate", 1);
+        using (var first = ClassicPlay.Boot(store))
+        {
+            first.OpenClassicWithTarget("crane");
+            // The player quits as the winning row turns over, before the result and its prompt.
+            first.Type("crane");
+            first.Key(KeyInput.Of(KeyCode.Enter));
+            first.Advance(0.2);
+            Assert.Equal(StateGame.END_GAME, ClassicPlay.Controller.stateGameCurrent);
+            Assert.False(ClassicPlay.Shell.objRate!.ActiveSelf);
+        }
+
+        // Closed before the prompt opened, so nothing says it was shown.
+        var restarted = store.Restart();
+        Assert.Equal(2, restarted.GetInt("keyCountWinRate", -1));
+        Assert.Equal(2, restarted.GetInt("keyShowRateApp", 2));
+        using var game = ClassicPlay.Boot(restarted);
+        game.OpenClassicWithTarget("toast");
+        game.Guess("toast");
+        game.Press("BtCloseEndGame");
+        game.Advance(RatePromptOpener.QuietSeconds);
+        Assert.True(ClassicPlay.Shell.objRate!.ActiveSelf);
+        Assert.Equal(7, game.Preferences.GetInt("keyShowRateApp", -1));
     }
 
     [Fact]
