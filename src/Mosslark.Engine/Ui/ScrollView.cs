@@ -14,26 +14,29 @@ public sealed class ScrollView : Widget
     {
         get
         {
+            var inside = new Layout(0, 0, gameObject.Width, gameObject.Height, 1f);
             var bottom = 0f;
             foreach (var child in gameObject.Children)
             {
                 if (child.ActiveSelf)
                 {
-                    bottom = Math.Max(bottom, ContentBottom(child, 0));
+                    bottom = Math.Max(bottom, ContentBottom(child, inside));
                 }
             }
             return Math.Max(0, bottom - gameObject.Height);
         }
     }
 
-    private static float ContentBottom(Scene.Node node, float top)
+    /// <summary>The lowest edge drawn by the node or anything in it, scaled as drawn, in the view's units.</summary>
+    private static float ContentBottom(Scene.Node node, Layout parent)
     {
-        var bottom = top + node.Y + node.Height;
+        var own = parent.Child(node);
+        var bottom = own.Y + own.Height;
         foreach (var child in node.Children)
         {
             if (child.ActiveSelf)
             {
-                bottom = Math.Max(bottom, ContentBottom(child, top + node.Y));
+                bottom = Math.Max(bottom, ContentBottom(child, own));
             }
         }
         return bottom;

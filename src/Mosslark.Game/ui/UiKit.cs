@@ -88,18 +88,24 @@ public static class UiKit
     /// </summary>
     public const float LandscapeEnlarge = 1.5f;
 
+    /// <summary>The window pixels a canvas unit is drawn at in the first 450 × 900 window.</summary>
+    public const float PortraitPixels = 900f / Layout.CanvasHeight;
+
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
     public const float UnderCardGap = 14f;
 
     /// <summary>
     /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and
     /// room under the card for what goes with it; returns the layer, hidden. On a landscape canvas
-    /// the card grows, as far as the canvas's height allows, to <see cref="LandscapeEnlarge"/>.
+    /// the card grows, as far as the canvas's height allows, to <see cref="LandscapeEnlarge"/>, and
+    /// never shrinks below the pixels of the portrait window: in a window too low for it at that
+    /// size, it scrolls.
     /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
-            .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
+            .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
+        layer.AddComponent<ScrollView>();
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;
