@@ -109,7 +109,8 @@ public static class UiKit
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;
-        var stage = layer.CreateChild("Stage").Column(UnderCardGap);
+        // At its own size in portrait, whatever the landscape fit scaled it to before the window turned.
+        var stage = layer.CreateChild("Stage").Column(UnderCardGap).Scaled(1);
         card = Surface(stage, "Card", cardWidth, Extent.Auto, ThemePalette.PopupDark);
         layer.AddComponent<PanelAppear>().card = card.gameObject;
         layer.AddComponent<Panel>();

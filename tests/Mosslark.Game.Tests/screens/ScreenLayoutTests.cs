@@ -263,6 +263,23 @@ public class ScreenLayoutTests
         Assert.True(game.Runtime.Click(reached.CenterX, reached.CenterY));
     }
 
+    /// <summary>A panel left open while the window turns from wide to tall is drawn as it is when opened in the tall window.</summary>
+    [Theory]
+    [InlineData("past days", "PastDays")]
+    [InlineData("speed tutorial", "SpeedTutorial")]
+    [InlineData("classic settings", "Setting")]
+    public void APanelOpenWhileTheWindowTurnsTallIsLaidOutAsInTheTallWindow(string scene, string panel)
+    {
+        static Layout Card(GameHarness game, string panel) =>
+            Layout.Of(Tree(game.Runtime.root).Single(n => n.name == panel && n.ActiveInHierarchy).FindDescendant("Card")!);
+        using var tall = Open(scene, "450×900");
+        var expected = Card(tall, panel);
+        using var game = Open(scene, "2400×500");
+        game.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        game.Step();
+        Assert.Equal(expected, Card(game, panel));
+    }
+
     private static float PixelSize(string scene, string name, bool isText, float width, float height)
     {
         var show = Scenes[scene];
