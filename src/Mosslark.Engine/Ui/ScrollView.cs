@@ -7,8 +7,11 @@ public sealed class ScrollView : Widget
 
     public bool vertical = true;
 
-    /// <summary>How far the children are scrolled up, in the node's units.</summary>
-    public float scrollOffset { get => offset; set => Set(ref offset, Math.Clamp(value, 0, MaxOffset)); }
+    /// <summary>
+    /// How far the children are scrolled up, in the node's units; never past their foot, even when
+    /// they were laid out again smaller since they were scrolled (a window made taller).
+    /// </summary>
+    public float scrollOffset { get => offset > 0 ? Math.Min(offset, MaxOffset) : 0; set => Set(ref offset, Math.Clamp(value, 0, MaxOffset)); }
 
     public float MaxOffset
     {

@@ -236,7 +236,7 @@ public class ScreenLayoutTests
 
     /// <summary>
     /// In a window lower than a panel at its portrait size, the panel keeps that size and scrolls:
-    /// its last button, below the window's foot at first, is reached with the wheel and pressed.
+    /// its last button, below the window's foot at first, is reached with the wheel, under the pointer there.
     /// </summary>
     [Theory]
     [InlineData("past days", "PastDays", "BtPastOldestUnplayed")]
@@ -260,7 +260,13 @@ public class ScreenLayoutTests
         game.Step();
         var reached = Layout.Of(button);
         Assert.True(reached.Y >= 0 && reached.Y + reached.Height <= canvas.Height + 0.5f, $"{last} is still off the window after scrolling ({reached.Y:0}..{reached.Y + reached.Height:0} of {canvas.Height:0})");
-        Assert.True(game.Runtime.Click(reached.CenterX, reached.CenterY));
+        Assert.Same(button, game.Runtime.HitTest(reached.CenterX, reached.CenterY)?.gameObject);
+
+        // Scrolled, and then the window made tall: the panel, whole in it, is scrolled no more.
+        game.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        game.Step();
+        Assert.Equal(0f, game.Node(panel).GetComponent<ScrollView>()!.scrollOffset);
+        AssertInside("the tall window", button, Layout.Of(button), game.Runtime.canvas.Root);
     }
 
     /// <summary>A panel left open while the window turns from wide to tall is drawn as it is when opened in the tall window.</summary>
