@@ -29,6 +29,7 @@ public static class PastDaysPanelBuilder
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, "BtClosePastDays", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
         list.game = game;
         close.AddListener(() => layer.SetActive(false));

@@ -26,6 +26,7 @@ public static class SettingsPanelBuilder
         var theme = game.theme;
         var settings = game.settings;
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, "BtCloseSetting", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var setting = layer.AddComponent<LayoutSetting>();
         setting.game = game;
         setting.board = board;

@@ -22,6 +22,7 @@ public static class TutorialPanelBuilder
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var tutorial = layer.AddComponent<PannelTut>();
         tutorial.settings = game.settings;
         close.AddListener(() => layer.SetActive(false));

@@ -69,6 +69,7 @@ public static class SpeedPanelBuilder
     {
         var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)
             .InLandscape(n => n.Wide((2 * TutorialSide) + TutorialSideGap + CardPadding.Horizontal));
+        UiKit.KeepPortraitSize(layer);
         Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
         // In landscape the rules and the example stand side by side, so the card is low enough to keep its portrait size.
         var page = Side(node, "SpeedTutPage").InLandscape(n => n.Row(gap: TutorialSideGap).AlignItems(Align.Start));

@@ -91,20 +91,27 @@ public static class UiKit
     /// <summary>The window pixels a canvas unit is drawn at in the first 450 × 900 window.</summary>
     public const float PortraitPixels = 900f / Layout.CanvasHeight;
 
+    /// <summary>
+    /// Keeps a panel made by <see cref="Modal"/> no smaller than in the portrait window on a
+    /// landscape canvas, however low the window: for a panel laid out low enough to fit whole from
+    /// 500 pixels high, it grows with the window's lowness, and in a window too low for it at
+    /// that size it scrolls.
+    /// </summary>
+    public static Node KeepPortraitSize(Node layer) =>
+        layer.InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
+
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
     public const float UnderCardGap = 14f;
 
     /// <summary>
     /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and
     /// room under the card for what goes with it; returns the layer, hidden. On a landscape canvas
-    /// the card grows, as far as the canvas's height allows, to <see cref="LandscapeEnlarge"/>, and
-    /// never shrinks below the pixels of the portrait window: in a window too low for it at that
-    /// size, it scrolls.
+    /// the card grows, as far as the canvas's height allows, to <see cref="LandscapeEnlarge"/>.
     /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
-            .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
+            .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
         layer.AddComponent<ScrollView>();
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);

@@ -140,6 +140,12 @@ public class ScreenLayoutTests
         }
         AssertApart(where, controls.Select(c => c.gameObject).ToList());
 
+        // Every panel's card fits whole in the window: none has to be scrolled in these windows.
+        foreach (var card in Tree(game.Runtime.root).Where(n => n.name == "Card" && n.ActiveInHierarchy))
+        {
+            AssertInside(where, card, Layout.Of(card), canvas);
+        }
+
         var texts = new List<Text>();
         game.Runtime.root.CollectComponents(texts, activeOnly: true);
         var shown = texts.Where(t => t.isActiveAndEnabled && t.text.Length > 0 && !Covered(game.Runtime.root, t.gameObject)).ToList();
