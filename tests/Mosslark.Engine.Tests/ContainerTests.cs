@@ -162,6 +162,31 @@ public class ContainerTests
         Assert.Equal((56f, 1f), (Layout.Of(bar).Height, Layout.Of(bar).Scale));
     }
 
+    /// <summary>
+    /// A fit that keeps its child's pixels grows it past its largest scale in a low window, and in a
+    /// window too low for it at that size fits the width alone and overflows the foot, where a
+    /// scroll view reaches the scaled child's last edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, 1.5f, 0f)]
+    [InlineData(1200, 600, 1.5f, 0f)]
+    [InlineData(1200, 450, 1.8f, 0f)]
+    [InlineData(1200, 300, 2.7f, 1350f - 1080f)]
+    [InlineData(600, 300, 2.4f, 1200f - 1080f)]
+    public void AFitThatKeepsPixelsGrowsInLowWindowsAndOverflowsToScrollWhereTheyAreTooLow(float width, float height, float scale, float scrolls)
+    {
+        var host = new HeadlessHost();
+        var layer = host.Runtime.CreateNode("Layer").Fill().Stack().InLandscape(n => n.Fit(maxScale: 1.5f, keptPixels: 0.75f));
+        var view = layer.AddComponent<ScrollView>();
+        var card = layer.CreateChild("Card").Sized(900, 500);
+        host.Runtime.SetCanvas(Canvas.ForWindow(width, height));
+        host.Step();
+
+        Assert.Equal(scale, Layout.Of(card).Scale, 3);
+        Assert.True(Layout.Of(card).Width <= host.Runtime.canvas.Width + 0.01f, "the card leaves the canvas's sides");
+        Assert.Equal(scrolls, view.MaxOffset, 1);
+    }
+
     [Theory]
     [InlineData(450, 900, 540, 1080)]
     [InlineData(900, 900, 540, 1080)]

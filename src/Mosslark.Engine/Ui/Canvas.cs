@@ -4,8 +4,10 @@ namespace Mosslark.Engine.Ui;
 /// The space the screens are laid out in, in canvas units: always <see cref="Layout.CanvasHeight"/>
 /// tall, and either the portrait column or, in a window wider than tall, as wide as the window's
 /// shape makes it (up to <see cref="MaxAspect"/>, beyond which the window shows bars at its sides).
+/// <see cref="PixelsPerUnit"/> says how large a unit is drawn in the window, so that a layout can
+/// keep what must stay readable at a size in pixels.
 /// </summary>
-public readonly record struct Canvas(float Width, float Height)
+public readonly record struct Canvas(float Width, float Height, float PixelsPerUnit = 1f)
 {
     /// <summary>The widest canvas, width over height: past it, the controls at the sides would drift too far apart.</summary>
     public const float MaxAspect = 2.4f;
@@ -25,11 +27,13 @@ public readonly record struct Canvas(float Width, float Height)
     /// <summary>The canvas a window of this size shows: the portrait column unless the window is wider than tall.</summary>
     public static Canvas ForWindow(float windowWidth, float windowHeight)
     {
-        if (windowWidth <= windowHeight || windowHeight <= 0)
+        if (windowHeight <= 0)
         {
             return Portrait;
         }
-        var aspect = Math.Min(windowWidth / windowHeight, MaxAspect);
-        return new Canvas(Layout.CanvasHeight * aspect, Layout.CanvasHeight);
+        var canvas = windowWidth <= windowHeight
+            ? Portrait
+            : new Canvas(Layout.CanvasHeight * Math.Min(windowWidth / windowHeight, MaxAspect), Layout.CanvasHeight);
+        return canvas with { PixelsPerUnit = canvas.ScaleIn(windowWidth, windowHeight) };
     }
 }

@@ -7,33 +7,39 @@ public sealed class ScrollView : Widget
 
     public bool vertical = true;
 
-    /// <summary>How far the children are scrolled up, in the node's units.</summary>
-    public float scrollOffset { get => offset; set => Set(ref offset, Math.Clamp(value, 0, MaxOffset)); }
+    /// <summary>
+    /// How far the children are scrolled up, in the node's units; never past their foot, even when
+    /// they were laid out again smaller since they were scrolled (a window made taller).
+    /// </summary>
+    public float scrollOffset { get => offset > 0 ? Math.Min(offset, MaxOffset) : 0; set => Set(ref offset, Math.Clamp(value, 0, MaxOffset)); }
 
     public float MaxOffset
     {
         get
         {
+            var inside = new Layout(0, 0, gameObject.Width, gameObject.Height, 1f);
             var bottom = 0f;
             foreach (var child in gameObject.Children)
             {
                 if (child.ActiveSelf)
                 {
-                    bottom = Math.Max(bottom, ContentBottom(child, 0));
+                    bottom = Math.Max(bottom, ContentBottom(child, inside));
                 }
             }
             return Math.Max(0, bottom - gameObject.Height);
         }
     }
 
-    private static float ContentBottom(Scene.Node node, float top)
+    /// <summary>The lowest edge drawn by the node or anything in it, scaled as drawn, in the view's units.</summary>
+    private static float ContentBottom(Scene.Node node, Layout parent)
     {
-        var bottom = top + node.Y + node.Height;
+        var own = parent.Child(node);
+        var bottom = own.Y + own.Height;
         foreach (var child in node.Children)
         {
             if (child.ActiveSelf)
             {
-                bottom = Math.Max(bottom, ContentBottom(child, top + node.Y));
+                bottom = Math.Max(bottom, ContentBottom(child, own));
             }
         }
         return bottom;

@@ -10,7 +10,8 @@ namespace Mosslark.Game.Screens;
 /// <summary>
 /// The authored past days panel: a page of earlier days' challenges and the ways to other pages. The
 /// card keeps one height whatever the page holds, and every way keeps its place while it is hidden,
-/// so a button pressed again and again stays under the pointer.
+/// so a button pressed again and again stays under the pointer. On a landscape canvas the ways
+/// stand beside the page, under the title, so the card is low enough to keep its portrait size.
 /// </summary>
 public static class PastDaysPanelBuilder
 {
@@ -20,16 +21,29 @@ public static class PastDaysPanelBuilder
     private const float NavHeight = 44f;
     private const float NavWidth = 120f;
 
+    /// <summary>The width of the page's rows, and in landscape of the ways beside them.</summary>
+    private const float SideWidth = Width - (2 * PanelFrame.Margin);
+    private const float SideGap = 24f;
+
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, "BtClosePastDays", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
         list.game = game;
         close.AddListener(() => layer.SetActive(false));
 
+        // In landscape the body rises beside the title, which keeps to the ways' side.
+        var titleDepth = PanelFrame.CloseSize + PanelFrame.Gap;
+        card.InLandscape(n => n.Wide((2 * SideWidth) + SideGap + (2 * PanelFrame.Margin)));
+        card.Find("TitleRow")!.InLandscape(n => n.Wide(SideWidth).Place(x: Align.End));
+        var body = card.CreateChild("PastDaysBody").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
+            .InLandscape(n => n.Row(gap: SideGap).Margin(new Insets(0, -titleDepth, 0, 0)));
+
         // Each row has its slot, so a page of fewer days, or none, leaves the card as tall.
-        var area = card.CreateChild("PastDaysArea").Sized(Extent.Fill, (PastDaysList.RowsPerPage * (RowHeight + RowGap)) - RowGap).Stack();
+        var area = body.CreateChild("PastDaysArea").Sized(Extent.Fill, (PastDaysList.RowsPerPage * (RowHeight + RowGap)) - RowGap).Stack()
+            .InLandscape(n => n.Wide(SideWidth));
         var days = area.CreateChild("PastDaysRows").Fill().Column(gap: RowGap);
         for (var i = 0; i < PastDaysList.RowsPerPage; i++)
         {
@@ -43,18 +57,20 @@ public static class PastDaysPanelBuilder
         empty.gameObject.Place(y: Align.Start);
         list.txtEmpty = empty;
 
-        var pages = card.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: 8);
+        var ways = body.CreateChild("PastDaysWays").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
+            .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.End));
+        var pages = ways.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: 8);
         list.btNewer = Way(pages, "BtPastNewer", "‹ NEWER", list.Newer);
         list.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", 16);
         list.btOlder = Way(pages, "BtPastOlder", "OLDER ›", list.Older);
 
-        var jumps = card.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: 8);
+        var jumps = ways.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: 8);
         list.btNewest = Way(jumps, "BtPastNewest", "« NEWEST", list.Newest, Extent.Fill);
         list.btNewerMonth = Way(jumps, "BtPastNewerMonth", "‹ MONTH", list.NewerMonth, Extent.Fill);
         list.btOlderMonth = Way(jumps, "BtPastOlderMonth", "MONTH ›", list.OlderMonth, Extent.Fill);
         list.btOldest = Way(jumps, "BtPastOldest", "OLDEST »", list.Oldest, Extent.Fill);
 
-        var unplayed = card.CreateChild("PastDaysUnplayed").Sized(Extent.Fill, NavHeight).Row();
+        var unplayed = ways.CreateChild("PastDaysUnplayed").Sized(Extent.Fill, NavHeight).Row();
         list.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", "OLDEST NOT FINISHED", list.OldestUnplayed, Extent.Fill);
 
         layer.AddComponent<PanelKeys>().closeButton = close;

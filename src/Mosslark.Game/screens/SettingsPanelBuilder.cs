@@ -8,10 +8,16 @@ using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored settings panel: a column of switches, then the sections the game being played offers.</summary>
+/// <summary>
+/// The authored settings panel: a column of switches, then the sections the game being played
+/// offers; on a landscape canvas the sections stand beside the switches, so the card is low enough
+/// to keep its portrait size.
+/// </summary>
 public static class SettingsPanelBuilder
 {
     private const float Width = 460f;
+    private const float SideWidth = Width - (2 * PanelFrame.Margin);
+    private const float SideGap = 24f;
     private const float RowHeight = 56f;
     private const float SectionGap = 8f;
 
@@ -20,6 +26,7 @@ public static class SettingsPanelBuilder
         var theme = game.theme;
         var settings = game.settings;
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, "BtCloseSetting", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var setting = layer.AddComponent<LayoutSetting>();
         setting.game = game;
         setting.board = board;
@@ -31,17 +38,21 @@ public static class SettingsPanelBuilder
         setting.btClose = close;
 
         // The switches follow one another closely; the sections below them stand apart.
-        card.Gap(4);
-        Switch(theme, card, "ToggleDarkMode", "Dark mode", settings.isDarkMode);
-        Switch(theme, card, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
-        Switch(theme, card, "ToggleSoundOn", "Sound", settings.isSoundOn);
-        setting.toggleVibrationOn = Switch(theme, card, "ToggleVibrationOn", "Vibration", settings.isVibration).toggle;
-        setting.objNoVibration = NoVibration(theme, card, out setting.txtNoVibration);
-        Switch(theme, card, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
-        var hardMode = Switch(theme, card, "ToggleHardMode", "Hard mode", settings.isHardMode);
-        LockHardMode(layer, theme, board, hardMode, card);
+        card.Gap(4).InLandscape(n => n.Wide((2 * SideWidth) + SideGap + (2 * PanelFrame.Margin)));
+        var page = card.CreateChild("SettingsPage").Sized(Extent.Fill, Extent.Auto).Column(gap: 4)
+            .InLandscape(n => n.Row(gap: SideGap).AlignItems(Align.Start));
+        var switches = Side(page, "SettingsSwitches");
+        var sections = Side(page, "SettingsSections");
+        Switch(theme, switches, "ToggleDarkMode", "Dark mode", settings.isDarkMode);
+        Switch(theme, switches, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
+        Switch(theme, switches, "ToggleSoundOn", "Sound", settings.isSoundOn);
+        setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", "Vibration", settings.isVibration).toggle;
+        setting.objNoVibration = NoVibration(theme, switches, out setting.txtNoVibration);
+        Switch(theme, switches, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
+        var hardMode = Switch(theme, switches, "ToggleHardMode", "Hard mode", settings.isHardMode);
+        LockHardMode(layer, theme, board, hardMode, switches);
 
-        var choseMode = Section(card, "ObjChoseMode").Column(gap: 8);
+        var choseMode = Section(sections, "ObjChoseMode").Column(gap: 8);
         ThemeText.Label(theme, choseMode, "Caption", Extent.Fill, 32, "Letters in the classic game", 20, TextAlign.Left);
         var chips = choseMode.CreateChild("Lengths").Sized(Extent.Fill, 68).Row(gap: 12);
         var lengths = new ToggleGroup();
@@ -53,11 +64,11 @@ public static class SettingsPanelBuilder
         (setting.Mode4, setting.Mode5, setting.Mode6, setting.Mode7) = (modes[0], modes[1], modes[2], modes[3]);
         setting.objChoseMode = choseMode;
 
-        var howToPlay = Section(card, "ObjHowToPlay").Stack();
+        var howToPlay = Section(sections, "ObjHowToPlay").Stack();
         setting.btHowToPlay = PanelFrame.Action(howToPlay, "BtHowToPlay", "? HOW TO PLAY", ThemePalette.Accent);
         setting.objHowToPlay = howToPlay;
 
-        var target = ThemeText.Label(theme, card, "TxtTarget", Extent.Fill, 32, "", 20, TextAlign.Right);
+        var target = ThemeText.Label(theme, sections, "TxtTarget", Extent.Fill, 32, "", 20, TextAlign.Right);
         target.gameObject.Stack().Margin(new Insets(0, SectionGap, 0, 0));
         ThemeText.Label(theme, target.gameObject, "Caption", Extent.Fill, Extent.Fill, "Target word", 20, TextAlign.Left);
         setting.txtTarget = target;
@@ -65,6 +76,10 @@ public static class SettingsPanelBuilder
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
     }
+
+    /// <summary>One of the card's two parts, spaced as the card is; in landscape, one of its sides.</summary>
+    private static Node Side(Node parent, string name) =>
+        parent.CreateChild(name).Sized(Extent.Fill, Extent.Auto).Column(gap: 4).InLandscape(n => n.Wide(SideWidth));
 
     private static Node Section(Node card, string name) => card.CreateChild(name).FillWidth().Margin(new Insets(0, SectionGap, 0, 0));
 

@@ -7,29 +7,45 @@ using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The authored how-to-play panel with its light, dark and colour-blind pictures.</summary>
+/// <summary>
+/// The authored how-to-play panel with its light, dark and colour-blind pictures. On a landscape
+/// canvas the words and the button stand beside the picture, so the card is low enough to keep its
+/// portrait size.
+/// </summary>
 public static class TutorialPanelBuilder
 {
     private const float Width = 480f;
+    private const float SideWidth = Width - (2 * PanelFrame.Margin);
+    private const float SideGap = 24f;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var tutorial = layer.AddComponent<PannelTut>();
         tutorial.settings = game.settings;
         close.AddListener(() => layer.SetActive(false));
 
-        var body = ThemeText.Label(theme, card, "TutorialText", Extent.Fill, 96,
+        card.InLandscape(n => n.Wide((2 * SideWidth) + SideGap + (2 * PanelFrame.Margin)));
+        var page = card.CreateChild("TutorialPage").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
+            .InLandscape(n => n.Row(gap: SideGap));
+        // In landscape the button sits at the foot of the words' side, level with the picture's.
+        var buttonDepth = PanelFrame.ActionHeight + PanelFrame.Gap;
+        var words = page.CreateChild("TutorialWords").Sized(Extent.Fill, Extent.Auto).Column()
+            .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.Center).Pad(new Insets(0, 0, 0, buttonDepth)));
+        var body = ThemeText.Label(theme, words, "TutorialText", Extent.Fill, 96,
             "Guess the hidden word. Every guess must be a word of the list and fill its row. After each guess the letters change colour:", 19, TextAlign.Left);
         body.wrap = true;
         body.shrinkToFit = false;
 
-        tutorial.imgLight = Picture(card, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground);
-        tutorial.imgDark = Picture(card, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground);
-        tutorial.imgBlink = Picture(card, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground);
+        var pictures = page.CreateChild("TutorialPictures").Column();
+        tutorial.imgLight = Picture(pictures, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground);
+        tutorial.imgDark = Picture(pictures, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground);
+        tutorial.imgBlink = Picture(pictures, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground);
 
         var done = PanelFrame.Action(card, "BtTutorialDone", "GOT IT", ThemePalette.Accent);
+        done.gameObject.InLandscape(n => n.Wide(SideWidth).Place(x: Align.Start).Margin(new Insets(0, -buttonDepth, 0, 0)));
         done.AddListener(() => layer.SetActive(false));
 
         var keys = layer.AddComponent<PanelKeys>();
@@ -39,9 +55,9 @@ public static class TutorialPanelBuilder
         return layer;
     }
 
-    private static Image Picture(Node card, string name, Picture picture, Color backdrop)
+    private static Image Picture(Node parent, string name, Picture picture, Color backdrop)
     {
-        var image = UiKit.Shape(card, name, TutorialPictures.Width, TutorialPictures.Height, backdrop, 16);
+        var image = UiKit.Shape(parent, name, TutorialPictures.Width, TutorialPictures.Height, backdrop, 16);
         image.picture = picture;
         return image;
     }

@@ -10,6 +10,13 @@ namespace Mosslark.Game.Speed;
 public static class SpeedPanelBuilder
 {
     private const float ButtonHeight = 76f;
+    private static readonly Insets CardPadding = new(20, 30, 20, 30);
+    private const float TutorialWidth = 480f;
+    private const float TutorialGap = 8f;
+
+    /// <summary>The width of each side of the tutorial in landscape: the rules, and the example.</summary>
+    private static readonly float TutorialSide = TutorialWidth - CardPadding.Horizontal;
+    private const float TutorialSideGap = 24f;
     private static readonly Color TextColor = ThemePalette.Texts[1];
 
     public static Node OutOfTime(Node screen, Theme theme, WordSpeed game)
@@ -60,8 +67,14 @@ public static class SpeedPanelBuilder
 
     public static Node Tutorial(Node screen, Theme theme)
     {
-        var node = Card(screen, theme, "SpeedTutorial", 480, out var layer).Gap(8);
+        var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)
+            .InLandscape(n => n.Wide((2 * TutorialSide) + TutorialSideGap + CardPadding.Horizontal));
+        UiKit.KeepPortraitSize(layer);
         Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
+        // In landscape the rules and the example stand side by side, so the card is low enough to keep its portrait size.
+        var page = Side(node, "SpeedTutPage").InLandscape(n => n.Row(gap: TutorialSideGap).AlignItems(Align.Start));
+        var rules = Side(page, "SpeedTutRules").InLandscape(n => n.Wide(TutorialSide));
+        var example = Side(page, "SpeedTutExample").InLandscape(n => n.Wide(TutorialSide));
         string[] lines =
         [
             "Spell a word from the shuffled letters before the ring closes.",
@@ -72,28 +85,32 @@ public static class SpeedPanelBuilder
         ];
         for (var i = 0; i < lines.Length; i++)
         {
-            Paragraph(node, theme, $"TxtSpeedTutLine{i}", 72, lines[i]);
+            Paragraph(rules, theme, $"TxtSpeedTutLine{i}", 72, lines[i]);
         }
-        Caption(node, theme, "TxtSpeedTutExample", 30, "FOR EXAMPLE", 20);
-        Example(node, "ExampleTiles", "KOBO", ThemePalette.SpeedTile);
-        Caption(node, theme, "TxtSpeedTutArrow", 36, "↓", 30);
-        Example(node, "ExampleSlots", "BOOK", ThemePalette.SpeedPlaced);
-        var close = Action(node, "BtSpeedTutClose", "GOT IT", ThemePalette.Accent);
+        Caption(example, theme, "TxtSpeedTutExample", 30, "FOR EXAMPLE", 20);
+        Example(example, "ExampleTiles", "KOBO", ThemePalette.SpeedTile);
+        Caption(example, theme, "TxtSpeedTutArrow", 36, "↓", 30);
+        Example(example, "ExampleSlots", "BOOK", ThemePalette.SpeedPlaced);
+        var close = Action(example, "BtSpeedTutClose", "GOT IT", ThemePalette.Accent);
         close.gameObject.Margin(new Insets(20, 20, 20, 0));
         var legend = PadLegendBuilder.Build(node, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
-        legend.line = node.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
+        legend.line = rules.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
         legend.keyboardLine = lines[4];
         legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
         layer.AddComponent<LayoutTutorialSpeedMode>().btClose = close;
         return layer;
     }
 
+    /// <summary>A part of the tutorial's card, a column spaced as the card is.</summary>
+    private static Node Side(Node parent, string name) =>
+        parent.CreateChild(name).Sized(Extent.Fill, Extent.Auto).Column(gap: TutorialGap);
+
     /// <summary>A panel's card: a column of its texts and buttons, as tall as they are.</summary>
     private static Node Card(Node screen, Theme theme, string name, float width, out Node layer)
     {
         layer = UiKit.Modal(screen, name, width, out var card);
         theme.Popup(card);
-        return card.gameObject.Column().Pad(new Insets(20, 30, 20, 30));
+        return card.gameObject.Column().Pad(CardPadding);
     }
 
     private static Button Action(Node card, string name, string label, Color color)

@@ -88,6 +88,18 @@ public static class UiKit
     /// </summary>
     public const float LandscapeEnlarge = 1.5f;
 
+    /// <summary>The window pixels a canvas unit is drawn at in the first 450 × 900 window.</summary>
+    public const float PortraitPixels = 900f / Layout.CanvasHeight;
+
+    /// <summary>
+    /// Keeps a panel made by <see cref="Modal"/> no smaller than in the portrait window on a
+    /// landscape canvas, however low the window: for a panel laid out low enough to fit whole from
+    /// 500 pixels high, it grows with the window's lowness, and in a window too low for it at
+    /// that size it scrolls.
+    /// </summary>
+    public static Node KeepPortraitSize(Node layer) =>
+        layer.InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
+
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
     public const float UnderCardGap = 14f;
 
@@ -100,10 +112,12 @@ public static class UiKit
     {
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
             .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
+        layer.AddComponent<ScrollView>();
         var dim = layer.AddComponent<Image>();
         dim.color = new Color(0, 0, 0, 0.55f);
         dim.raycastTarget = true;
-        var stage = layer.CreateChild("Stage").Column(UnderCardGap);
+        // At its own size in portrait, whatever the landscape fit scaled it to before the window turned.
+        var stage = layer.CreateChild("Stage").Column(UnderCardGap).Scaled(1);
         card = Surface(stage, "Card", cardWidth, Extent.Auto, ThemePalette.PopupDark);
         layer.AddComponent<PanelAppear>().card = card.gameObject;
         layer.AddComponent<Panel>();

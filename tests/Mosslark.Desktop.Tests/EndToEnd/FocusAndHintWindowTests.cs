@@ -76,27 +76,63 @@ public sealed class FocusAndHintWindowTests
     }
 
     [WindowFact]
-    public void In_wide_windows_the_header_buttons_and_the_settings_card_are_no_smaller_than_in_the_portrait_window_and_the_board_keeps_off_the_edge()
+    public void In_wide_windows_the_header_buttons_and_the_panels_are_no_smaller_than_in_the_portrait_window_and_the_board_keeps_off_the_edge()
     {
-        var (button, card, _) = Measure(450, 900);
-        foreach (var (width, height) in new[] { (1500, 600), (900, 600) })
+        var portrait = Measure(450, 900);
+        foreach (var (width, height) in new[] { (1500, 600), (900, 600), (2400, 500) })
         {
-            var (wideButton, wideCard, boardLeft) = Measure(width, height);
-            Assert.True(wideButton >= button - 1, $"{width}×{height}: a header button is {wideButton:0} px, {button:0} px in the portrait window");
-            Assert.True(wideCard >= card - 1, $"{width}×{height}: the settings card is {wideCard:0} px wide, {card:0} px in the portrait window");
-            Assert.True(boardLeft >= 12, $"{width}×{height}: the board starts {boardLeft:0} px from the window's left edge");
+            var wide = Measure(width, height);
+            var where = $"{width}×{height}";
+            // The header bars are drawn at one larger scale, as large as in the portrait window from 600 pixels high.
+            if (height >= 600)
+            {
+                Assert.True(wide.Button >= portrait.Button - 1, $"{where}: a header button is {wide.Button:0} px, {portrait.Button:0} px in the portrait window");
+            }
+            Assert.True(wide.BoardLeft >= 12, $"{where}: the board starts {wide.BoardLeft:0} px from the window's left edge");
+            foreach (var (what, size) in portrait.Panels)
+            {
+                var (wideSize, card) = wide.Panels[what];
+                Assert.True(wideSize >= size.Size - 1, $"{where}: {what} is {wideSize:0} px, {size.Size:0} px in the portrait window");
+                Assert.True(card.X >= 0 && card.Y >= 0 && card.X + card.Width <= width + 1 && card.Y + card.Height <= height + 1,
+                    $"{where}: the card of {what} ({card.X:0},{card.Y:0} {card.Width:0}×{card.Height:0}) leaves the window");
+            }
         }
     }
 
-    private static (float Button, float Card, float BoardLeft) Measure(int width, int height)
+    /// <summary>A header button's side and the board's left edge, and for each panel a control's or text's size and the panel's card, in window pixels.</summary>
+    private static (float Button, float BoardLeft, Dictionary<string, (float Size, WindowBox Card)> Panels) Measure(int width, int height)
     {
         using var window = GameWindow.Open($"wide-sizes-{width}x{height}", width, height, prepare: GameWindow.SeenTutorial);
+        var panels = new Dictionary<string, (float Size, WindowBox Card)>();
+        void Panel(string what, string[] card, string node, bool isText)
+        {
+            var box = window.BoxOf(node);
+            panels[what] = (isText ? box.Height : Math.Min(box.Width, box.Height), window.BoxOf(card));
+            window.Shot(what.Replace(' ', '-'));
+            window.Key(KeyCode.Escape);
+        }
+
         window.Click("BtClassic");
         var back = window.BoxOf("GameBtBack");
         var boardLeft = window.BoxOf(Board.Controller.listElementWord[0].listElementFullText[0].gameObject).X;
         window.Click("GameBtSetting");
-        var card = window.BoxOf("GameWordDaily", "Setting", "Card");
+        var settings = window.BoxOf("GameWordDaily", "Setting", "Card");
+        panels["the settings card's width"] = (settings.Width, settings);
         window.Shot("settings");
-        return (Math.Min(back.Width, back.Height), card.Width, boardLeft);
+        window.Key(KeyCode.Escape);
+        window.Click("GameBtHowToPlay");
+        Panel("the how-to-play text", ["Tutorial", "Card"], "TutorialText", isText: true);
+        window.Click("GameBtHowToPlay");
+        Panel("the how-to-play button", ["Tutorial", "Card"], "BtTutorialDone", isText: false);
+        window.Click("GameBtBack");
+        window.Click("BtPastDays");
+        Panel("the past days' last button", ["PastDays", "Card"], "BtPastOldestUnplayed", isText: false);
+        window.Click("BtSpeedMode");
+        window.Click("BtSpeedWord4");
+        window.Click("BtSpeedTut");
+        Panel("the speed tutorial's text", ["SpeedTutorial", "Card"], "TxtSpeedTutLine0", isText: true);
+        window.Click("BtSpeedTut");
+        Panel("the speed tutorial's button", ["SpeedTutorial", "Card"], "BtSpeedTutClose", isText: false);
+        return (Math.Min(back.Width, back.Height), boardLeft, panels);
     }
 }

@@ -29,6 +29,7 @@ public class ScreenLayoutTests
         ["900×600"] = (900, 600),
         ["1920×1080"] = (1920, 1080),
         ["1500×600"] = (1500, 600),
+        ["2400×500"] = (2400, 500),
     };
 
     private sealed record Scene(Action<GameHarness> Show, Func<GameHarness>? Boot = null);
@@ -139,6 +140,12 @@ public class ScreenLayoutTests
         }
         AssertApart(where, controls.Select(c => c.gameObject).ToList());
 
+        // Every panel's card fits whole in the window: none has to be scrolled in these windows.
+        foreach (var card in Tree(game.Runtime.root).Where(n => n.name == "Card" && n.ActiveInHierarchy))
+        {
+            AssertInside(where, card, Layout.Of(card), canvas);
+        }
+
         var texts = new List<Text>();
         game.Runtime.root.CollectComponents(texts, activeOnly: true);
         var shown = texts.Where(t => t.isActiveAndEnabled && t.text.Length > 0 && !Covered(game.Runtime.root, t.gameObject)).ToList();
@@ -179,31 +186,110 @@ public class ScreenLayoutTests
     }
 
     /// <summary>Controls and texts built at a fixed size, measured in window pixels: a header button's side, a panel's text height.</summary>
-    private static readonly (string Scene, string Node, bool IsText)[] FixedSized =
+    private static readonly (string Scene, string Node, bool IsText)[] HeaderSized =
     [
         ("classic 5", "GameBtBack", false),
         ("classic 5", "GameBtSetting", false),
         ("speed lobby", "BtSpeedClose", false),
         ("speed lobby", "TxtSpeedTagline", true),
         ("speed 4", "BtSpeedBack", false),
-        ("classic settings", "Caption", true),
-        ("how to play", "TutorialText", true),
     ];
 
-    /// <summary>In wide windows from 600 pixels high, the header buttons and the panels' texts are never smaller than in the 450 × 900 window.</summary>
+    /// <summary>The panels' texts and buttons, among them those of the tallest panels, with and without the gamepad's bar.</summary>
+    private static readonly (string Scene, string Node, bool IsText)[] PanelSized =
+    [
+        ("classic settings", "Caption", true),
+        ("how to play", "TutorialText", true),
+        ("how to play, gamepad", "TutorialText", true),
+        ("how to play", "BtTutorialDone", false),
+        ("past days", "TxtPastPage", true),
+        ("past days", "BtPastOldestUnplayed", false),
+        ("speed tutorial", "TxtSpeedTutLine0", true),
+        ("speed tutorial, gamepad", "TxtSpeedTutLine4", true),
+        ("speed tutorial", "BtSpeedTutClose", false),
+    ];
+
+    /// <summary>In wide windows from 600 pixels high, the header buttons are never smaller than in the 450 × 900 window.</summary>
     [Theory]
     [InlineData(1500, 600)]
     [InlineData(900, 600)]
     [InlineData(1920, 1080)]
     [InlineData(2400, 600)]
-    public void HeaderButtonsAndPanelTextsAreNoSmallerInWideWindows(float width, float height)
+    public void HeaderButtonsAreNoSmallerInWideWindows(float width, float height) => AssertNoSmaller(HeaderSized, width, height);
+
+    /// <summary>
+    /// In wide windows down to 500 pixels high, where the tallest panels, laid out side by side,
+    /// still fit whole, the panels' texts and buttons are never smaller than in the 450 × 900 window.
+    /// </summary>
+    [Theory]
+    [InlineData(1500, 600)]
+    [InlineData(900, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(2400, 600)]
+    [InlineData(2400, 500)]
+    [InlineData(800, 500)]
+    public void PanelTextsAndButtonsAreNoSmallerInWideWindows(float width, float height) => AssertNoSmaller(PanelSized, width, height);
+
+    private static void AssertNoSmaller((string Scene, string Node, bool IsText)[] sized, float width, float height)
     {
-        foreach (var (scene, name, isText) in FixedSized)
+        foreach (var (scene, name, isText) in sized)
         {
             var portrait = PixelSize(scene, name, isText, 450, 900);
             var wide = PixelSize(scene, name, isText, width, height);
             Assert.True(wide >= portrait - 0.05f, $"{name} in {scene} at {width}×{height}: {wide:0.0} px, in the portrait window {portrait:0.0} px");
         }
+    }
+
+    /// <summary>
+    /// In a window lower than a panel at its portrait size, the panel keeps that size and scrolls:
+    /// its last button, below the window's foot at first, is reached with the wheel, under the pointer there.
+    /// </summary>
+    [Theory]
+    [InlineData("past days", "PastDays", "BtPastOldestUnplayed")]
+    [InlineData("speed tutorial, gamepad", "SpeedTutorial", "BtSpeedTutClose")]
+    public void APanelTooTallForALowWindowKeepsItsSizeAndScrollsToItsLastButton(string scene, string panel, string last)
+    {
+        const float width = 1200, height = 340;
+        var portrait = PixelSize(scene, last, false, 450, 900);
+        using var game = Open(scene, "450×900");
+        game.Runtime.SetCanvas(Canvas.ForWindow(width, height));
+        game.Step();
+        var canvas = game.Runtime.canvas;
+        var button = game.Node(last);
+        Assert.True(Math.Min(Layout.Of(button).Width, Layout.Of(button).Height) * canvas.PixelsPerUnit >= portrait - 0.05f, $"{last} shrank below {portrait:0.0} px");
+        var card = Layout.Of(game.Node(panel).FindDescendant("Card")!);
+        Assert.True(card.X >= 0 && card.X + card.Width <= canvas.Width, "the card is wider than the window");
+        Assert.True(card.Y + card.Height > canvas.Height, "the card fits: the window is not too low for it");
+
+        var layer = Layout.Of(game.Node(panel));
+        Assert.True(game.Runtime.Handle(InputEvent.ForScroll(layer.CenterX, layer.CenterY, 10_000)));
+        game.Step();
+        var reached = Layout.Of(button);
+        Assert.True(reached.Y >= 0 && reached.Y + reached.Height <= canvas.Height + 0.5f, $"{last} is still off the window after scrolling ({reached.Y:0}..{reached.Y + reached.Height:0} of {canvas.Height:0})");
+        Assert.Same(button, game.Runtime.HitTest(reached.CenterX, reached.CenterY)?.gameObject);
+
+        // Scrolled, and then the window made tall: the panel, whole in it, is scrolled no more.
+        game.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        game.Step();
+        Assert.Equal(0f, game.Node(panel).GetComponent<ScrollView>()!.scrollOffset);
+        AssertInside("the tall window", button, Layout.Of(button), game.Runtime.canvas.Root);
+    }
+
+    /// <summary>A panel left open while the window turns from wide to tall is drawn as it is when opened in the tall window.</summary>
+    [Theory]
+    [InlineData("past days", "PastDays")]
+    [InlineData("speed tutorial", "SpeedTutorial")]
+    [InlineData("classic settings", "Setting")]
+    public void APanelOpenWhileTheWindowTurnsTallIsLaidOutAsInTheTallWindow(string scene, string panel)
+    {
+        static Layout Card(GameHarness game, string panel) =>
+            Layout.Of(Tree(game.Runtime.root).Single(n => n.name == panel && n.ActiveInHierarchy).FindDescendant("Card")!);
+        using var tall = Open(scene, "450×900");
+        var expected = Card(tall, panel);
+        using var game = Open(scene, "2400×500");
+        game.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        game.Step();
+        Assert.Equal(expected, Card(game, panel));
     }
 
     private static float PixelSize(string scene, string name, bool isText, float width, float height)

@@ -47,9 +47,9 @@ public class SettingsTests
         Assert.Equal($"Mosslark {GameVersion.Text}", Within(panel, "TxtVersion").GetComponent<Text>()!.text);
 
         // The card fits around what it shows.
-        var card = Within(panel, "Card");
-        var last = new[] { "ToggleHardMode", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => n.Y + n.Height);
-        Assert.InRange(card.Height - last, 0, 40);
+        var card = Layout.Of(Within(panel, "Card"));
+        var last = new[] { "ToggleHardMode", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => Layout.Of(n).Y + Layout.Of(n).Height);
+        Assert.InRange(card.Y + card.Height - last, 0, 40);
     }
 
     /// <summary>A computer's haptic: a nudge of the board, which reduced motion takes away.</summary>

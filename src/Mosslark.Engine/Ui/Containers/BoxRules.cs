@@ -38,6 +38,14 @@ public sealed class BoxRules
     /// <summary>The most a fit scales its children up.</summary>
     public float maxScale = float.PositiveInfinity;
 
+    /// <summary>
+    /// The window pixels a unit of a fit's children keeps: they grow past <see cref="maxScale"/> to
+    /// reach it, and where they are then too tall for the fit they stay so and reach past its foot;
+    /// NaN keeps no size. It is reckoned for a fit drawn at the canvas's own scale, as a panel's
+    /// layer over the whole canvas is.
+    /// </summary>
+    public float keptPixels = float.NaN;
+
     /// <summary>The scale the node itself is drawn at, everything in it with it; NaN leaves the node's scale as it is.</summary>
     public float scale = float.NaN;
 

@@ -14,9 +14,15 @@ public static class Boxes
 
     public static Node Stack(this Node node) => Edit(node, r => r.arrangement = Arrangement.Stack);
 
-    /// <summary>Scales each child uniformly, up to <paramref name="maxScale"/>, to fit the node's inner area.</summary>
-    public static Node Fit(this Node node, float maxScale = float.PositiveInfinity) =>
-        Edit(node, r => (r.arrangement, r.maxScale) = (Arrangement.Fit, maxScale));
+    /// <summary>
+    /// Scales each child uniformly, up to <paramref name="maxScale"/>, to fit the node's inner area.
+    /// With <paramref name="keptPixels"/>, a unit of the child is drawn at least that many window
+    /// pixels large: it grows past the largest scale to it, and in a window too low for it at that
+    /// size it fits the width alone and reaches past the node's foot (a scroll view on the node
+    /// lets it be scrolled there).
+    /// </summary>
+    public static Node Fit(this Node node, float maxScale = float.PositiveInfinity, float keptPixels = float.NaN) =>
+        Edit(node, r => (r.arrangement, r.maxScale, r.keptPixels) = (Arrangement.Fit, maxScale, keptPixels));
 
     public static Node Sized(this Node node, Extent width, Extent height) => Edit(node, r => (r.width, r.height) = (width, height));
 

@@ -16,10 +16,10 @@ internal static class LayoutPass
     public static void Run(Node root, Canvas canvas)
     {
         root.SetLaidOut(0, 0, canvas.Width, canvas.Height);
-        Arrange(root, canvas.Form, Interlocked.Increment(ref passes));
+        Arrange(root, canvas.Form, canvas.PixelsPerUnit, Interlocked.Increment(ref passes));
     }
 
-    private static void Arrange(Node node, CanvasForm form, long pass)
+    private static void Arrange(Node node, CanvasForm form, float pixelsPerUnit, long pass)
     {
         if (node.box?.For(form) is { } rules)
         {
@@ -33,7 +33,7 @@ internal static class LayoutPass
                     break;
                 case Arrangement.Stack:
                 case Arrangement.Fit:
-                    Overlay(node, rules, form, pass);
+                    Overlay(node, rules, form, pixelsPerUnit, pass);
                     break;
             }
         }
@@ -42,7 +42,7 @@ internal static class LayoutPass
         {
             if (children[i].ActiveSelf)
             {
-                Arrange(children[i], form, pass);
+                Arrange(children[i], form, pixelsPerUnit, pass);
             }
         }
     }
@@ -111,7 +111,7 @@ internal static class LayoutPass
     }
 
     /// <summary>A stack places each own in the whole inner area; a fit first scales it to fit there.</summary>
-    private static void Overlay(Node node, BoxRules rules, CanvasForm form, long pass)
+    private static void Overlay(Node node, BoxRules rules, CanvasForm form, float pixelsPerUnit, long pass)
     {
         var pad = rules.padding;
         var innerWidth = node.Width - pad.Horizontal;
@@ -131,7 +131,7 @@ internal static class LayoutPass
             float width, height;
             if (fit)
             {
-                var scale = Math.Min(rules.maxScale, FitScale(box.naturalWidth, box.naturalHeight, roomWidth, roomHeight));
+                var scale = FitScale(box.naturalWidth, box.naturalHeight, roomWidth, roomHeight, rules, pixelsPerUnit);
                 item.SetLaidOutScale(scale);
                 (width, height) = (box.naturalWidth * scale, box.naturalHeight * scale);
             }
@@ -144,6 +144,19 @@ internal static class LayoutPass
             var y = pad.Top + m.Top + Offset(own.alignY ?? rules.align, roomHeight - height);
             Place(item, x, y, width, height);
         }
+    }
+
+    /// <summary>The scale a fit gives a child: within its room and its largest scale, or at the size it keeps in pixels.</summary>
+    private static float FitScale(float width, float height, float roomWidth, float roomHeight, BoxRules rules, float pixelsPerUnit)
+    {
+        var room = FitScale(width, height, roomWidth, roomHeight);
+        if (float.IsNaN(rules.keptPixels))
+        {
+            return Math.Min(rules.maxScale, room);
+        }
+        var kept = rules.keptPixels / pixelsPerUnit;
+        var grown = Math.Max(kept, Math.Min(Math.Max(rules.maxScale, kept), room));
+        return Math.Min(FitScale(width, 0, roomWidth, roomHeight), grown);
     }
 
     private static float FitScale(float width, float height, float roomWidth, float roomHeight)
