@@ -58,6 +58,11 @@ public sealed class MeaningPickerTests : IDisposable
     // Still too long: cut at a comma, else at a preposition, never leaving a word that leads nowhere.
     [InlineData("go and leave behind, either intentionally or by neglect or forgetfulness", "go and leave behind, either intentionally")]
     [InlineData("large long-necked wading bird of marshes and plains in many parts of the world", "large long-necked wading bird of marshes and plains")]
+    // Nor a relative clause cut off after a word or two.
+    [InlineData("a pitch or change in pitch of the voice that serves to distinguish words in tonal languages", "a pitch or change in pitch of the voice")]
+    [InlineData("a vertical flue that provides a path through which smoke from a fire is carried away", "a vertical flue that provides a path")]
+    [InlineData("excavation in the earth from which ores and minerals are extracted", "excavation in the earth from which ores and minerals are…")]
+    [InlineData("a point system of writing in which patterns of raised dots represent letters and numerals", "a point system of writing in which patterns of raised dots…")]
     // No phrase to cut at: the last whole word that fits, and an ellipsis.
     [InlineData("web-footed long-necked typically gregarious migratory aquatic birds usually larger", "web-footed long-necked typically gregarious migratory aquatic…")]
     public void A_definition_is_the_gloss_without_examples_trimmed_to_fit(string gloss, string shown)

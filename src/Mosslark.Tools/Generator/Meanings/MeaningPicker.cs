@@ -31,7 +31,9 @@ internal sealed partial class MeaningPicker(WordNetDatabase wordNet, IReadOnlySe
         [[", "], [" of ", " in ", " with ", " that ", " which ", " for ", " from ", " by ", " on ", " as ", " to "], [" or ", " and "]];
 
     // A phrase cut before its end must not leave a word that leads nowhere: "either intentionally or".
-    private static readonly HashSet<string> Dangling = ["or", "and", "either", "the", "a", "an", "of", "to", "as", "by", "in", "on", "with", "for", "from", "that", "which", "so", "especially", "usually", "often", "being"];
+    private static readonly HashSet<string> Dangling = ["or", "and", "either", "the", "a", "an", "of", "to", "as", "by", "in", "on", "with", "for", "from", "through", "that", "which", "so", "especially", "usually", "often", "being"];
+
+    private static readonly HashSet<string> Relatives = ["that", "which", "who", "whom", "whose", "where"];
 
     public WordMeaning? Pick(string word)
     {
@@ -97,13 +99,24 @@ internal sealed partial class MeaningPicker(WordNetDatabase wordNet, IReadOnlySe
         foreach (var breaks in PhraseBreaks)
         {
             var phrase = breaks.Select(b => room.LastIndexOf(b, StringComparison.Ordinal)).Max();
-            if (phrase > 0 && WithoutDangling(room[..phrase]) is var cut && cut.Length >= MostSenseLength / 2)
+            if (phrase > 0 && WithoutDangling(WithoutOpenClause(room[..phrase])) is var cut && cut.Length >= MostSenseLength / 2)
             {
                 return cut;
             }
         }
         var word = room.LastIndexOf(' ');
         return WithoutDangling(room[..(word > 0 ? word : room.Length - 1)]) + "…";
+    }
+
+    /// <summary>
+    /// A relative clause the cut left with a word or two ("the voice that serves", "writing in which
+    /// patterns") says nothing yet: the phrase ends before it.
+    /// </summary>
+    private static string WithoutOpenClause(string text)
+    {
+        var words = text.TrimEnd(',', ';', ' ').Split(' ');
+        var relative = Array.FindLastIndex(words, Relatives.Contains);
+        return relative > 0 && words.Length - relative <= 3 ? string.Join(' ', words[..relative]) : text;
     }
 
     private static string WithoutDangling(string text)
