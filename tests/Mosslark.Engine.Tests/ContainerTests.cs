@@ -187,6 +187,22 @@ public class ContainerTests
         Assert.Equal(scrolls, view.MaxOffset, 1);
     }
 
+    [Fact]
+    public void ACardAFitEnlargesOnTheLandscapeCanvasAloneIsItsOwnSizeAgainWhenTheCanvasTurnsBack()
+    {
+        var host = new HeadlessHost();
+        var layer = host.Runtime.CreateNode("Layer").Fill().Stack().Justify(Align.Center).InLandscape(n => n.Fit(maxScale: 1.5f));
+        var card = layer.CreateChild("Card").Sized(400, 300);
+        host.Step();
+        Assert.Equal((70f, 390f, 400f, 300f, 1f), (Rect(card).X, Rect(card).Y, Rect(card).W, Rect(card).H, card.Scale));
+
+        host.Runtime.SetCanvas(Canvas.ForWindow(1920, 1080));
+        Assert.Equal((600f, 450f, 1.5f), (Rect(card).W, Rect(card).H, card.Scale));
+
+        host.Runtime.SetCanvas(Canvas.ForWindow(450, 900));
+        Assert.Equal((70f, 390f, 400f, 300f, 1f), (Rect(card).X, Rect(card).Y, Rect(card).W, Rect(card).H, card.Scale));
+    }
+
     [Theory]
     [InlineData(450, 900, 540, 1080)]
     [InlineData(900, 900, 540, 1080)]

@@ -12,6 +12,9 @@ public sealed class Box
     internal float naturalHeight;
     internal long measuredInPass;
 
+    // The node's scale was set by a fit, to be taken back where no fit scales it.
+    internal bool scaledByFit;
+
     public BoxRules For(CanvasForm form) => form == CanvasForm.Landscape ? landscape ?? portrait : portrait;
 
     /// <summary>Changes the rules of both forms, or of the landscape form alone inside <see cref="EditLandscape"/>.</summary>

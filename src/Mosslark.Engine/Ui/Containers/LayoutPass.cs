@@ -59,7 +59,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, out var own, out var box))
+            if (!Measured(item, form, pass, inFit: false, out var own, out var box))
             {
                 continue;
             }
@@ -121,7 +121,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, out var own, out var box))
+            if (!Measured(item, form, pass, fit, out var own, out var box))
             {
                 continue;
             }
@@ -133,6 +133,7 @@ internal static class LayoutPass
             {
                 var scale = FitScale(box.naturalWidth, box.naturalHeight, roomWidth, roomHeight, rules, pixelsPerUnit);
                 item.SetLaidOutScale(scale);
+                box.scaledByFit = true;
                 (width, height) = (box.naturalWidth * scale, box.naturalHeight * scale);
             }
             else
@@ -184,7 +185,7 @@ internal static class LayoutPass
     /// same pass would give the same figures: a node's measure reads only its subtree, and the pass
     /// places a node, or scales it in a fit, only after its last measure.
     /// </summary>
-    private static bool Measured(Node node, CanvasForm form, long pass, out BoxRules rules, out Box box)
+    private static bool Measured(Node node, CanvasForm form, long pass, bool inFit, out BoxRules rules, out Box box)
     {
         if (Laid(node, form) is not { } own)
         {
@@ -195,6 +196,12 @@ internal static class LayoutPass
         if (!float.IsNaN(own.scale))
         {
             node.SetLaidOutScale(own.scale);
+        }
+        else if (box.scaledByFit && !inFit)
+        {
+            // Its parent fits it in one canvas form only, and the canvas turned: its own size again.
+            node.SetLaidOutScale(1);
+            box.scaledByFit = false;
         }
         if (box.measuredInPass != pass)
         {
@@ -239,7 +246,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, out var own, out var box))
+            if (!Measured(item, form, pass, unscaled, out var own, out var box))
             {
                 continue;
             }
