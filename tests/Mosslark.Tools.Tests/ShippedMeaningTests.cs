@@ -40,11 +40,11 @@ public sealed class ShippedMeaningTests
     }
 
     [Fact]
-    public void No_shown_sense_holds_a_blocked_word()
+    public void No_shown_sense_holds_a_blocked_word_but_the_plain_ones()
     {
         var blocked = CuratedWords.ReadWordFile(Path.Combine(AppContext.BaseDirectory, "wordlists", WordListBuild.BlockedFile));
 
-        var offending = Lines.Where(l => l.Split('\t')[4..].SelectMany(s => s.ToLowerInvariant().Split([' ', ',', ';', '(', ')', '-', '\'', '.'])).Any(blocked.Contains));
+        var offending = Lines.Where(l => l.Split('\t')[4..].SelectMany(s => s.ToLowerInvariant().Split([' ', ',', ';', '(', ')', '-', '\'', '.'])).Any(w => blocked.Contains(w) && !MeaningPicker.PlainInADefinition.Contains(w)));
 
         Assert.Empty(offending);
     }

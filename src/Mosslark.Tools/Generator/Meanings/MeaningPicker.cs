@@ -23,6 +23,9 @@ internal sealed partial class MeaningPicker(WordNetDatabase wordNet, IReadOnlySe
     // disparagement, ethnic slur, obscenity, slang: the synsets of WordNet's usage domains that mark an offensive sense.
     private static readonly HashSet<string> OffensiveDomains = ["06717170", "06718862", "07124340", "07157273"];
 
+    // Kept out of the game's words, but plain in a definition: "regardless of sex or age".
+    internal static readonly HashSet<string> PlainInADefinition = ["sex"];
+
     private static readonly HashSet<string> OffensiveMarkers =
         ["offensive", "slur", "derogatory", "disparaging", "disparagingly", "contemptuous", "insulting", "vulgar", "obscene", "slang"];
 
@@ -78,7 +81,7 @@ internal sealed partial class MeaningPicker(WordNetDatabase wordNet, IReadOnlySe
     }
 
     private bool IsOffensive(string gloss) =>
-        Words().Matches(gloss.ToLowerInvariant()).Any(m => OffensiveMarkers.Contains(m.Value) || blocked.Contains(m.Value));
+        Words().Matches(gloss.ToLowerInvariant()).Any(m => OffensiveMarkers.Contains(m.Value) || (blocked.Contains(m.Value) && !PlainInADefinition.Contains(m.Value)));
 
     /// <summary>The gloss's definition without its examples, trimmed to <see cref="MostSenseLength"/>.</summary>
     public static string Definition(string gloss)
