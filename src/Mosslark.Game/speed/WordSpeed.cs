@@ -47,23 +47,24 @@ public sealed class WordSpeed : UpdatingComponent
         controls.Submit.AddListener(ClickBtSubmit);
     }
 
-    public int modeCurrent => Run.modeCurrent;
+    // The run and the view under the names the tiles, slots and panels read them by.
+    public int modeCurrent => run.modeCurrent;
 
-    public string wordTarget => Run.wordTarget;
+    public string wordTarget => run.wordTarget;
 
-    public int scoreCurrent => Run.scoreCurrent;
+    public int scoreCurrent => run.scoreCurrent;
 
-    public bool isEndGame => Run.isEndGame;
+    public bool isEndGame => run.isEndGame;
 
-    public bool isCountTime => Run.isCountTime;
+    public bool isCountTime => run.isCountTime;
 
-    public float timeGame => Run.timeGame;
+    public float timeGame => run.timeGame;
 
-    public float timeCountCurrent => Run.timeCountCurrent;
+    public float timeCountCurrent => run.timeCountCurrent;
 
-    public int bestAtStart => Run.bestAtStart;
+    public int bestAtStart => run.bestAtStart;
 
-    public int bestAllAtStart => Run.bestAllAtStart;
+    public int bestAllAtStart => run.bestAllAtStart;
 
     public List<ElementLetterFillSpeedMove> listLetterFill => view.Slots;
 
@@ -100,7 +101,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     protected override void Update(float deltaTime)
     {
-        if (!Run.IsTicking)
+        if (!run.IsTicking)
         {
             return;
         }
@@ -110,7 +111,7 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
-        if (Run.Tick(deltaTime))
+        if (run.Tick(deltaTime))
         {
             OutOfTime();
         }
@@ -119,7 +120,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!Run.IsTicking)
+        if (!run.IsTicking)
         {
             return;
         }
@@ -136,7 +137,7 @@ public sealed class WordSpeed : UpdatingComponent
     /// <summary>The lobby's choice of a length: a game of it starts.</summary>
     public void ChooseMode(int mode)
     {
-        Run.Choose(mode);
+        run.Choose(mode);
         OpenLobby(false);
     }
 
@@ -150,16 +151,16 @@ public sealed class WordSpeed : UpdatingComponent
         {
             return;
         }
-        view.ShowLength(Run.modeCurrent);
+        view.ShowLength(run.modeCurrent);
         NewGame();
     }
 
     public void InitGame()
     {
         view.Resume.Go();
-        var mode = Run.modeCurrent;
+        var mode = run.modeCurrent;
         var resource = game.dataWords.ElementAtOrDefault(mode);
-        if (!Run.DrawWord(WordListReader.Read(resource), records.ClassicPlayed(mode)))
+        if (!run.DrawWord(WordListReader.Read(resource), records.ClassicPlayed(mode)))
         {
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
             // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
@@ -168,19 +169,19 @@ public sealed class WordSpeed : UpdatingComponent
             return;
         }
         records.CountWordDrawn(mode);
-        view.ShowDeveloper(game.services.developerMode, Run.wordTarget);
+        view.ShowDeveloper(game.services.developerMode, run.wordTarget);
         view.ClearLetters();
-        view.FillTiles(Run.listLetterTarget);
+        view.FillTiles(run.listLetterTarget);
         UpdateImageCirle();
         view.SwitchOffSubmit();
     }
 
     /// <summary>A target drawn from the word list of <paramref name="mode"/> as the run holds it.</summary>
-    public string GetWordTarget(int mode) => Run.GetWordTarget(records.ClassicPlayed(mode));
+    public string GetWordTarget(int mode) => run.GetWordTarget(records.ClassicPlayed(mode));
 
     public void PutLetter(string input)
     {
-        if (Run.isEndGame)
+        if (run.isEndGame)
         {
             return;
         }
@@ -206,7 +207,7 @@ public sealed class WordSpeed : UpdatingComponent
     /// <summary>Gives a letter back to its empty tile; <paramref name="from"/> is the slot it travels back from.</summary>
     public void BackLetter(string input, Node? from = null)
     {
-        if (Run.isEndGame || view.Tiles.Find(tile => tile.IsEmpty() && tile.target == input) is not { } tile)
+        if (run.isEndGame || view.Tiles.Find(tile => tile.IsEmpty() && tile.target == input) is not { } tile)
         {
             return;
         }
@@ -220,10 +221,10 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtSubmit()
     {
-        if (Run.Solves(view.RowText()))
+        if (run.Solves(view.RowText()))
         {
-            var score = Run.Score();
-            records.SaveScore(score, Run.modeCurrent);
+            var score = run.Score();
+            records.SaveScore(score, run.modeCurrent);
             view.Celebrate(score);
             this.ScaleFrom(view.Score.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
             game.audio.PlaySoundWin();
@@ -237,7 +238,7 @@ public sealed class WordSpeed : UpdatingComponent
     }
 
     /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>
-    public bool Solves(string row) => Run.Solves(row);
+    public bool Solves(string row) => run.Solves(row);
 
     /// <summary>
     /// After a refused row: a row that is no word at all is told so. The submit button stays off, because
@@ -245,7 +246,7 @@ public sealed class WordSpeed : UpdatingComponent
     /// </summary>
     public void CheckWordExist()
     {
-        if (Run.IsNoWord(view.RowText()))
+        if (run.IsNoWord(view.RowText()))
         {
             ShowNotice(noticeNotAWord);
         }
@@ -279,7 +280,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void OpenHint()
     {
-        if (Run.isEndGame)
+        if (run.isEndGame)
         {
             // A hint earned after the word stopped stays in the count for later.
             return;
@@ -293,7 +294,7 @@ public sealed class WordSpeed : UpdatingComponent
         var slot = slots[index];
         // A letter already placed there goes back to its tile, so no letter vanishes under the hint.
         slot.BackLetter();
-        slot.SetTextHint(Run.wordTarget[index].ToString());
+        slot.SetTextHint(run.wordTarget[index].ToString());
         game.settings.numberHints.Add(-1);
     }
 
@@ -305,14 +306,14 @@ public sealed class WordSpeed : UpdatingComponent
     {
         view.Resume.Go();
         view.ClearLetters();
-        Run.GenerateListTarget(Run.wordTarget);
-        view.FillTiles(Run.listLetterTarget);
+        run.GenerateListTarget(run.wordTarget);
+        view.FillTiles(run.listLetterTarget);
     }
 
     /// <summary>The back button and Escape: a run with a score asks first; any other leaves at once.</summary>
     public void AskToLeave()
     {
-        if (Run.scoreCurrent > 0 && !Run.isEndGame)
+        if (run.scoreCurrent > 0 && !run.isEndGame)
         {
             overlays.Leave.SetActive(true);
             return;
@@ -322,7 +323,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtBack()
     {
-        Run.Stop();
+        run.Stop();
         view.Resume.Go();
         GoHome();
     }
@@ -332,11 +333,11 @@ public sealed class WordSpeed : UpdatingComponent
     public void ReNewGame() => NewGame();
 
     /// <summary>Whether the word whose time ran out may go on: after an ad, or once a run where no ad network answers.</summary>
-    public bool CanContinue => Run.CanContinue(game.ads.HasNetwork);
+    public bool CanContinue => run.CanContinue(game.ads.HasNetwork);
 
     public void PlayAgain()
     {
-        Run.Continue(game.ads.HasNetwork);
+        run.Continue(game.ads.HasNetwork);
         overlays.OutOfTime.SetActive(false);
     }
 
@@ -360,25 +361,25 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void OutOfTime()
     {
-        Run.Stop();
+        run.Stop();
         overlays.OutOfTime.SetActive(true);
     }
 
     public void UpdateImageCirle()
     {
-        view.ShowClock(Run.RingFill, Run.timeGame - Run.timeCountCurrent);
+        view.ShowClock(run.RingFill, run.timeGame - run.timeCountCurrent);
         // The loop wakes just after the next step itself, so the steps are drawn evenly apart.
-        if (Run.IsTicking)
+        if (run.IsTicking)
         {
-            runtime.RequestWakeAfter(Run.SecondsToNextStep);
+            runtime.RequestWakeAfter(run.SecondsToNextStep);
         }
     }
 
     /// <summary>A game of the chosen length from a score of 0, measured against the bests it began with.</summary>
     private void NewGame()
     {
-        var mode = Run.modeCurrent;
-        Run.NewGame(records.Best(mode), records.BestAll);
+        var mode = run.modeCurrent;
+        run.NewGame(records.Best(mode), records.BestAll);
         view.ShowScore(0);
         InitGame();
     }
