@@ -68,7 +68,7 @@ public sealed class HeadlessGame : IDisposable
     {
         if (Runtime.Running?.FindComponent<WordSpeed>() is { } speed && speed.timeCountCurrent > speed.timeGame / 2)
         {
-            speed.timeCountCurrent = 0;
+            speed.Run.RestartClock();
         }
     }
 

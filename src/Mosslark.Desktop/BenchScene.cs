@@ -125,7 +125,7 @@ internal sealed class BenchScene : UpdatingComponent
         {
             if (speed.timeCountCurrent > speed.timeGame / 2)
             {
-                speed.timeCountCurrent = 0;
+                speed.Run.RestartClock();
             }
             return;
         }

@@ -6,42 +6,34 @@ namespace Mosslark.Game.Speed;
 /// <summary>The answer slots, letter tiles and timer ring of one word length.</summary>
 public sealed class ContentSpeedMode : Component
 {
-    public Node transGroupLetterFill = null!;
+    private readonly List<ElementLetterFillSpeedMove> slots = [];
+    private readonly List<ElementLetterInputSpeedMode> tiles = [];
+    private Image ring = null!;
+    private AnimationTrigger shake = null!;
 
-    public Node transGroupLetterInput = null!;
-
-    public Image imageCircleTime = null!;
+    public Image imageCircleTime => ring;
 
     /// <summary>Shakes the slots row when a spelled word is refused.</summary>
-    public AnimationTrigger animLetterFill = null!;
+    public AnimationTrigger animLetterFill => shake;
 
-    public List<ElementLetterFillSpeedMove> listFillText = [];
+    /// <summary>The answer slots in row order.</summary>
+    public List<ElementLetterFillSpeedMove> listFillText => slots;
 
-    public List<ElementLetterInputSpeedMode> listFillInput = [];
+    /// <summary>The letter tiles in order.</summary>
+    public List<ElementLetterInputSpeedMode> listFillInput => tiles;
 
-    public bool isInit;
-
-    protected override void Start() => Init();
-
-    public void Init()
+    /// <summary>Takes the slots and tiles on the children of <paramref name="slotRow"/> and <paramref name="tileRow"/>, in child order, with the length's ring and the row's shake.</summary>
+    public void Wire(Node slotRow, Node tileRow, Image timeRing, AnimationTrigger rowShake)
     {
-        if (isInit)
+        foreach (var child in slotRow.Children)
         {
-            return;
+            slots.Add(child.GetComponent<ElementLetterFillSpeedMove>()!);
         }
-        isInit = true;
-        foreach (var child in transGroupLetterFill.Children)
+        foreach (var child in tileRow.Children)
         {
-            var slot = child.GetComponent<ElementLetterFillSpeedMove>()!;
-            slot.Init();
-            listFillText.Add(slot);
+            tiles.Add(child.GetComponent<ElementLetterInputSpeedMode>()!);
         }
-        foreach (var child in transGroupLetterInput.Children)
-        {
-            var tile = child.GetComponent<ElementLetterInputSpeedMode>()!;
-            tile.Init();
-            listFillInput.Add(tile);
-        }
-        imageCircleTime.fillAmount = 0;
+        ring = timeRing;
+        shake = rowShake;
     }
 }

@@ -7,74 +7,48 @@ namespace Mosslark.Game.Speed;
 /// <summary>One word-length button of the speed lobby, with that length's best score and its lock.</summary>
 public sealed class ElementChoseModeSpeedWord : Component
 {
-    public Button btChose = null!;
+    private readonly string strUnlockScore = "Score {0} to unlock.";
 
-    public Text txtbest = null!;
+    private LobbyWordSpeed lobby = null!;
+    private SpeedRecords records = null!;
+    private int mode;
+    private Text best = null!;
+    private Text unlockScore = null!;
+    private Node locked = null!;
+    private Node unlocked = null!;
 
-    public Text txtScoreUnlock = null!;
+    /// <summary>Locked until the best over all lengths reaches this length's unlock score.</summary>
+    public bool islock { get; private set; } = true;
 
-    public Node objLock = null!;
-
-    public Node objUnlock = null!;
-
-    public LobbyWordSpeed? lobby;
-
-    public int mode;
-
-    public bool isInit;
-
-    public bool islock = true;
-
-    public string strUnlockScore = "Score {0} to unlock.";
-
-    protected override void Start() => btChose.AddListener(ClickBtChose);
-
-    protected override void OnEnable()
+    /// <summary>Hands the card its lobby, the records, the length it stands for (0 = four letters) and its widgets.</summary>
+    public void Wire(LobbyWordSpeed owner, SpeedRecords speedRecords, int modeValue, Button btChose, Text txtbest, Text txtScoreUnlock, Node objLock, Node objUnlock)
     {
-        if (isInit)
-        {
-            UpdateScore();
-        }
+        (lobby, records, mode) = (owner, speedRecords, modeValue);
+        (best, unlockScore, locked, unlocked) = (txtbest, txtScoreUnlock, objLock, objUnlock);
+        btChose.AddListener(ClickBtChose);
     }
 
-    public void SetInfo(LobbyWordSpeed owner, int modeValue, int scoreCurrent, int scoreUnlockd)
-    {
-        isInit = true;
-        lobby = owner;
-        mode = modeValue;
-        UpdateScore();
-        UpdateLayout(scoreCurrent, scoreUnlockd);
-    }
+    protected override void OnEnable() => UpdateScore();
 
     public void UpdateLayout(int scoreCurrent, int scoreUnlock)
     {
-        if (!isInit)
-        {
-            return;
-        }
         islock = scoreCurrent < scoreUnlock;
-        objLock.SetActive(islock);
-        objUnlock.SetActive(!islock);
-        txtScoreUnlock.gameObject.SetActive(islock);
+        locked.SetActive(islock);
+        unlocked.SetActive(!islock);
+        unlockScore.gameObject.SetActive(islock);
         if (islock)
         {
-            txtScoreUnlock.text = string.Format(CultureInfo.InvariantCulture, strUnlockScore, scoreUnlock);
+            unlockScore.text = string.Format(CultureInfo.InvariantCulture, strUnlockScore, scoreUnlock);
         }
     }
 
-    public void UpdateScore()
-    {
-        if (lobby != null && mode is >= 0 and <= 3)
-        {
-            txtbest.text = lobby.wordSpeed.game.record.playerData.GetBestSpeedMode(mode).ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void UpdateScore() => best.text = records.Best(mode).ToString(CultureInfo.InvariantCulture);
 
     public void ClickBtChose()
     {
         if (!islock)
         {
-            lobby?.ChoseMode(mode);
+            lobby.ChoseMode(mode);
         }
     }
 }

@@ -7,53 +7,44 @@ namespace Mosslark.Game.Speed;
 /// <summary>An answer slot: holds a placed letter, may show a hint letter, and gives its letter back on a tap.</summary>
 public sealed class ElementLetterFillSpeedMove : Component
 {
-    public WordSpeed wordSpeed = null!;
-
-    public Button btBack = null!;
-
-    public Text txtFill = null!;
-
-    public string textHint = "";
-
-    public bool isHint;
-
-    public bool isFill;
-
-    public bool isInit;
-
+    private WordSpeed wordSpeed = null!;
+    private Button button = null!;
+    private Text fill = null!;
     private Image? imgBg;
+    private string textHint = "";
 
-    public void Init()
+    /// <summary>The slot's own button.</summary>
+    public Button btBack => button;
+
+    /// <summary>The letter on the slot's first child.</summary>
+    public Text txtFill => fill;
+
+    public bool isHint { get; private set; }
+
+    public bool isFill { get; private set; }
+
+    /// <summary>Takes the slot's own button, image and letter, and the game its taps go to.</summary>
+    public void Wire(WordSpeed game)
     {
-        if (isInit)
-        {
-            return;
-        }
-        isInit = true;
-        isFill = false;
-        btBack = gameObject.GetComponent<Button>()!;
-        txtFill = gameObject.Children[0].GetComponent<Text>()!;
+        wordSpeed = game;
+        button = gameObject.GetComponent<Button>()!;
+        fill = gameObject.Children[0].GetComponent<Text>()!;
         imgBg = gameObject.GetComponent<Image>();
+        button.AddListener(ClickbtBack);
         Paint();
-    }
-
-    protected override void Start()
-    {
-        Init();
-        btBack.AddListener(ClickbtBack);
     }
 
     public void SetTextHint(string inputHint)
     {
         textHint = inputHint;
-        txtFill.text = inputHint.ToUpperInvariant();
+        fill.text = inputHint.ToUpperInvariant();
         isHint = true;
         Paint();
     }
 
     public void Reset()
     {
-        txtFill.text = "";
+        fill.text = "";
         textHint = "";
         isHint = false;
         isFill = false;
@@ -62,7 +53,7 @@ public sealed class ElementLetterFillSpeedMove : Component
 
     public void SetLetter(string input)
     {
-        txtFill.text = input.ToUpperInvariant();
+        fill.text = input.ToUpperInvariant();
         isFill = true;
         Paint();
     }
@@ -85,9 +76,9 @@ public sealed class ElementLetterFillSpeedMove : Component
             return;
         }
         isFill = false;
-        var letter = txtFill.text;
+        var letter = fill.text;
         wordSpeed.BackLetter(letter, gameObject);
-        txtFill.text = isHint ? textHint.ToUpperInvariant() : "";
+        fill.text = isHint ? textHint.ToUpperInvariant() : "";
         Paint();
     }
 

@@ -7,48 +7,41 @@ namespace Mosslark.Game.Speed;
 /// <summary>A letter tile: a tap moves its letter into the next empty answer slot.</summary>
 public sealed class ElementLetterInputSpeedMode : Component
 {
-    public WordSpeed wordSpeed = null!;
-
-    public Button btPut = null!;
-
-    public Text txtFill = null!;
-
-    /// <summary>The tile's letter in upper case; kept while the tile is empty so the letter can come back.</summary>
-    public string target = "";
-
-    public bool isInit;
-
+    private WordSpeed wordSpeed = null!;
+    private Button button = null!;
+    private Text fill = null!;
     private Image? imgBg;
 
-    public void Init()
-    {
-        if (isInit)
-        {
-            return;
-        }
-        isInit = true;
-        btPut = gameObject.GetComponent<Button>()!;
-        txtFill = gameObject.Children[0].GetComponent<Text>()!;
-        imgBg = gameObject.GetComponent<Image>();
-        Paint();
-    }
+    /// <summary>The tile's own button.</summary>
+    public Button btPut => button;
 
-    protected override void Start()
+    /// <summary>The letter on the tile's first child.</summary>
+    public Text txtFill => fill;
+
+    /// <summary>The tile's letter in upper case; kept while the tile is empty so the letter can come back.</summary>
+    public string target { get; private set; } = "";
+
+    /// <summary>Takes the tile's own button, image and letter, and the game its taps go to.</summary>
+    public void Wire(WordSpeed game)
     {
-        Init();
-        btPut.AddListener(ClickBtPut);
+        wordSpeed = game;
+        button = gameObject.GetComponent<Button>()!;
+        fill = gameObject.Children[0].GetComponent<Text>()!;
+        imgBg = gameObject.GetComponent<Image>();
+        button.AddListener(ClickBtPut);
+        Paint();
     }
 
     public void Reset()
     {
-        txtFill.text = "";
+        fill.text = "";
         target = "";
         Paint();
     }
 
     public void SetLetter(string letter)
     {
-        txtFill.text = letter.ToUpperInvariant();
+        fill.text = letter.ToUpperInvariant();
         target = letter.ToUpperInvariant();
         Paint();
     }
@@ -59,12 +52,12 @@ public sealed class ElementLetterInputSpeedMode : Component
         {
             return;
         }
-        txtFill.text = "";
+        fill.text = "";
         Paint();
         wordSpeed.PutLetter(target);
     }
 
-    public bool IsEmpty() => string.IsNullOrEmpty(txtFill.text);
+    public bool IsEmpty() => string.IsNullOrEmpty(fill.text);
 
     private void Paint()
     {

@@ -59,7 +59,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
         }
         if (objUnlocked != null && txtUnlocked != null)
         {
-            var opened = SpeedEndNews.Opened(wordSpeed.bestAllAtStart, wordSpeed.game.record.playerData.GetBestAllSpeedMode(), SpeedRules.scoreUnlock);
+            var opened = SpeedEndNews.Opened(wordSpeed.bestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
             txtUnlocked.text = SpeedEndNews.Unlocked(opened);
             objUnlocked.SetActive(opened.Count > 0);
         }

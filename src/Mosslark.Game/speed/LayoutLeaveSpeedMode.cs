@@ -10,14 +10,12 @@ namespace Mosslark.Game.Speed;
 /// </summary>
 public sealed class LayoutLeaveSpeedMode : Component, IKeyHandler
 {
-    public WordSpeed wordSpeed = null!;
+    private Button btStay = null!;
 
-    public Button btEnd = null!;
-
-    public Button btStay = null!;
-
-    protected override void Start()
+    /// <summary>Hands the panel the game a run is ended on and its two buttons.</summary>
+    public void Wire(WordSpeed wordSpeed, Button btEnd, Button keepPlaying)
     {
+        btStay = keepPlaying;
         btEnd.AddListener(() =>
         {
             gameObject.SetActive(false);

@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
+using Mosslark.Game.Context;
 
 namespace Mosslark.Game.Speed;
 
@@ -15,26 +16,26 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
     public const string infoFree = "Keep this word, its letters and your score: once a run.";
     public const string infoSpent = "This run's one continue is spent.";
 
-    public WordSpeed wordSpeed = null!;
+    private WordSpeed wordSpeed = null!;
+    private GameContext game = null!;
+    private Button btPlayagain = null!;
+    private Button btNo = null!;
+    private Text txtInfo = null!;
 
-    public Button btPlayagain = null!;
-
-    public Button btNo = null!;
-
-    /// <summary>What CONTINUE costs, or that it is spent.</summary>
-    public Text? txtInfo;
+    /// <summary>Hands the panel its game, the context its ads are asked of, its buttons and the line of what CONTINUE costs, or that it is spent.</summary>
+    public void Wire(WordSpeed speed, GameContext context, Button playAgain, Button no, Text info)
+    {
+        (wordSpeed, game) = (speed, context);
+        (btPlayagain, btNo, txtInfo) = (playAgain, no, info);
+        btPlayagain.AddListener(ClickBtPlayAgain);
+        btNo.AddListener(ClickBtNo);
+    }
 
     protected override void OnEnable()
     {
-        var free = !wordSpeed.game.ads.HasNetwork;
+        var free = !game.ads.HasNetwork;
         btPlayagain.gameObject.SetActive(wordSpeed.CanContinue);
-        txtInfo?.text = !free ? infoAd : wordSpeed.CanContinue ? infoFree : infoSpent;
-    }
-
-    protected override void Start()
-    {
-        btPlayagain.AddListener(ClickBtPlayAgain);
-        btNo.AddListener(ClickBtNo);
+        txtInfo.text = !free ? infoAd : wordSpeed.CanContinue ? infoFree : infoSpent;
     }
 
     public void ClickBtPlayAgain()
@@ -43,7 +44,7 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
         {
             return;
         }
-        wordSpeed.game.ads.ShowRewardedVideoAd("RewardPlayAgain", result =>
+        game.ads.ShowRewardedVideoAd("RewardPlayAgain", result =>
         {
             if (result == ShowResultADS.Finished)
             {
@@ -53,7 +54,7 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
     }
 
     public void ClickBtNo() =>
-        wordSpeed.game.ads.ShowInterstitialAd("ClickBtNo", _ => StartDelay(0.1f, () =>
+        game.ads.ShowInterstitialAd("ClickBtNo", _ => StartDelay(0.1f, () =>
         {
             wordSpeed.OpenEndGame();
             gameObject.SetActive(false);

@@ -7,9 +7,13 @@ namespace Mosslark.Game.Speed;
 /// <summary>The tutorial panel of the speed game; the countdown keeps running while it is up.</summary>
 public sealed class LayoutTutorialSpeedMode : Component, IKeyHandler
 {
-    public Button btClose = null!;
+    private Button btClose = null!;
 
-    protected override void Start() => btClose.AddListener(ClickbtClose);
+    public void Wire(Button close)
+    {
+        btClose = close;
+        btClose.AddListener(ClickbtClose);
+    }
 
     public void ClickbtClose() => gameObject.SetActive(false);
 

@@ -10,13 +10,12 @@ public static class SpeedClockBuilder
 {
     /// <param name="inRing">The column inside the ring, under the score.</param>
     /// <param name="line">The line's place under the ring, between it and the slots.</param>
-    public static void Build(Node inRing, Node line, WordSpeed game)
+    public static (SecondsLeftLabel SecondsLeft, SpeedResume Resume) Build(Node inRing, Node line, WordSpeed game)
     {
         var seconds = UiKit.Label(inRing, "TxtSpeedSecondsLeft", SpeedFrame.RingSize - 120, 44, "", 30, ThemePalette.SpeedRingStart);
-        game.secondsLeft = new SecondsLeftLabel(game, seconds);
 
         var paused = UiKit.Label(line, "TxtSpeedPaused", Extent.Fill, Extent.Fill, SpeedResume.TextPaused, 26, ThemePalette.StarFilled);
         paused.gameObject.SetActive(false);
-        game.resume = new SpeedResume(paused);
+        return (new SecondsLeftLabel(game, seconds), new SpeedResume(paused));
     }
 }

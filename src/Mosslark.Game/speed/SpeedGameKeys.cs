@@ -6,7 +6,9 @@ namespace Mosslark.Game.Speed;
 /// <summary>The physical keyboard on the game view: letters move tiles, Backspace takes one back, Escape leaves.</summary>
 public sealed class SpeedGameKeys : Component, IKeyHandler
 {
-    public WordSpeed wordSpeed = null!;
+    private WordSpeed wordSpeed = null!;
+
+    public void Wire(WordSpeed game) => wordSpeed = game;
 
     public bool OnKey(KeyInput key)
     {

@@ -18,54 +18,55 @@ public static class SpeedGameViewBuilder
     private const float MaxCell = 96f;
     private const float GlyphSize = 56f;
 
-    public static void Build(Node screen, Theme theme, WordSpeed game)
+    public static SpeedView Build(Node screen, Theme theme, WordSpeed game)
     {
         var view = screen.CreateChild("SpeedGame").Fill().Stack();
         view.SetActive(false);
-        game.objGame = view;
-        view.AddComponent<SpeedGameKeys>().wordSpeed = game;
+        view.AddComponent<SpeedGameKeys>().Wire(game);
 
         var column = view.CreateChild("SpeedGameColumn").Fill().Column().Pad(new Insets(24, 24, 24, 0))
             .InLandscape(n => n.Pad(new Insets(24, 24, 24, SpeedScreenBuilder.NoticeFoot + SpeedScreenBuilder.NoticeHeight)));
         var top = SpeedScreenBuilder.TopRow(column);
-        game.btBack = UiKit.Button(top, "BtSpeedBack", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
+        var back = UiKit.Button(top, "BtSpeedBack", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
         ThemeText.Label(theme, top, "TxtSpeedGameTitle", Extent.Fill, 72, "SPEED", 40);
-        game.btTut = UiKit.Button(top, "BtSpeedTut", 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
+        var tutorial = UiKit.Button(top, "BtSpeedTut", 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
         // The target shows to developers only; its line is kept either way, so nothing moves when it shows.
         var developer = column.CreateChild("DeveloperLine").Sized(Extent.Fill, 32).Stack().Margin(new Insets(0, 8, 0, 14));
-        game.txtDeveloper = ThemeText.Label(theme, developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20);
-        game.txtDeveloper.gameObject.SetActive(false);
+        var target = ThemeText.Label(theme, developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20);
+        target.gameObject.SetActive(false);
 
         var play = column.CreateChild("SpeedPlay").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
             .InLandscape(n => n.Fit().AlignItems(Align.Center));
         var frames = play.CreateChild("SpeedFrames").Stack();
+        var contents = new List<ContentSpeedMode>();
         for (var mode = 0; mode < 4; mode++)
         {
-            game.listContentMode.Add(Content(frames, game, mode + 4));
+            contents.Add(Content(frames, game, mode + 4));
         }
 
         var overlay = SpeedFrame.Build(frames, "SpeedOverlay");
         var score = overlay.Ring.CreateChild("ScoreBlock").Column();
         ThemeText.Label(theme, score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22);
-        game.txtScore = ThemeText.Label(theme, score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84);
-        SpeedClockBuilder.Build(score, overlay.Line, game);
+        var scoreText = ThemeText.Label(theme, score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84);
+        var (secondsLeft, resume) = SpeedClockBuilder.Build(score, overlay.Line, game);
 
-        game.btReset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
-        game.btHint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);
+        var reset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
+        var hint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);
         // The count sits on the button's corner, clear of its star.
-        UiKit.LabelOf(game.btHint).gameObject.Sized(GlyphSize, GlyphSize);
-        var badge = UiKit.Shape(game.btHint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
+        UiKit.LabelOf(hint).gameObject.Sized(GlyphSize, GlyphSize);
+        var badge = UiKit.Shape(hint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
         badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(4, 0);
-        game.txtQuantityHints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, "ADS", 20, Color.white);
+        var hints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, "ADS", 20, Color.white);
         // Filling the last slot submits the row, so the submit button is kept off the screen.
-        game.btSubmit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", "CHECK", game.disableSummit);
-        game.btSubmit.interactable = false;
-        game.btSubmit.gameObject.Parent!.SetActive(false);
+        var submit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", "CHECK", SpeedView.SubmitOff);
+        submit.interactable = false;
+        submit.gameObject.Parent!.SetActive(false);
 
         var firework = view.CreateChild("SpeedFirework").Fill();
         firework.AddComponent<Effect>();
         firework.SetActive(false);
-        game.objFxFirework = firework;
+        var controls = new SpeedControls(reset, back, hint, tutorial, submit);
+        return new SpeedView(view, contents, controls, scoreText, target, hints, firework, secondsLeft, resume);
     }
 
     private static ContentSpeedMode Content(Node frames, WordSpeed game, int length)
@@ -83,22 +84,22 @@ public static class SpeedGameViewBuilder
         ring.ringThickness = RingThickness;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0;
-        content.imageCircleTime = ring;
 
         var size = MathF.Min(MaxCell, MathF.Floor((SpeedFrame.WordWidth - (CellGap * (length - 1))) / length));
-        content.transGroupLetterFill = frame.Word.CreateChild("Slots").Row(CellGap);
-        content.animLetterFill = content.transGroupLetterFill.AddComponent<AnimationTrigger>()
+        var slots = frame.Word.CreateChild("Slots").Row(CellGap);
+        var shake = slots.AddComponent<AnimationTrigger>()
             .Define(WordSpeed.TriggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
-        content.transGroupLetterInput = frame.Word.CreateChild("Tiles").Row(CellGap);
+        var tiles = frame.Word.CreateChild("Tiles").Row(CellGap);
         for (var i = 0; i < length; i++)
         {
-            var slot = Cell(content.transGroupLetterFill, $"SpeedSlot{length}_{i}", size, ThemePalette.SpeedSlot, 12);
+            var slot = Cell(slots, $"SpeedSlot{length}_{i}", size, ThemePalette.SpeedSlot, 12);
             slot.outlineWidth = 2;
             slot.outlineColor = ThemePalette.SpeedSlotOutline;
-            slot.gameObject.AddComponent<ElementLetterFillSpeedMove>().wordSpeed = game;
-            Cell(content.transGroupLetterInput, $"SpeedTile{length}_{i}", size, ThemePalette.SpeedTile, 16)
-                .gameObject.AddComponent<ElementLetterInputSpeedMode>().wordSpeed = game;
+            slot.gameObject.AddComponent<ElementLetterFillSpeedMove>().Wire(game);
+            Cell(tiles, $"SpeedTile{length}_{i}", size, ThemePalette.SpeedTile, 16)
+                .gameObject.AddComponent<ElementLetterInputSpeedMode>().Wire(game);
         }
+        content.Wire(slots, tiles, ring, shake);
         return content;
     }
 

@@ -16,16 +16,14 @@ public static class SpeedLobbyBuilder
     private const float CardHeight = 128f;
     private const float BestWidth = 100f;
 
-    public static LobbyWordSpeed Build(Node screen, Theme theme, WordSpeed game, List<int> scoreUnlock)
+    public static Node Build(Node screen, Theme theme, WordSpeed game, INavigation navigation, SpeedRecords records)
     {
         var view = screen.CreateChild("SpeedLobby").Fill().Column().Pad(new Insets(24, 24, 24, 0));
         var lobby = view.AddComponent<LobbyWordSpeed>();
-        lobby.wordSpeed = game;
-        lobby.scoreUnlock = scoreUnlock;
 
         var textColor = ThemePalette.Texts[1];
         var top = SpeedScreenBuilder.TopRow(view);
-        lobby.btClose = UiKit.Button(top, "BtSpeedClose", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
+        var close = UiKit.Button(top, "BtSpeedClose", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
         ThemeText.Label(theme, top, "TxtSpeedLobbyTitle", Extent.Fill, 72, "SPEED", 46);
         top.CreateChild("Balance").Sized(72, 72);
         var tagline = ThemeText.Label(theme, view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22);
@@ -38,40 +36,41 @@ public static class SpeedLobbyBuilder
         var best = body.CreateChild("SpeedBest").Wide(CardWidth).Column().Margin(new Insets(0, 20, 0, 0))
             .InLandscape(n => n.Margin(default));
         ThemeText.Label(theme, best, "TxtSpeedBestCaption", Extent.Fill, 32, "★ BEST", 24);
-        lobby.txtBestScoreAll = UiKit.Label(best, "TxtSpeedBestAll", Extent.Fill, 100, "0", 84, textColor);
-        theme.Text(lobby.txtBestScoreAll);
+        var bestAll = UiKit.Label(best, "TxtSpeedBestAll", Extent.Fill, 100, "0", 84, textColor);
+        theme.Text(bestAll);
+        lobby.Wire(game, navigation, records, close, bestAll, SpeedRules.scoreUnlock);
 
         var cards = body.CreateChild("SpeedCards").Column(gap: 20).Margin(new Insets(0, 28, 0, 0))
             .InLandscape(n => n.Margin(default));
         for (var mode = 0; mode < 4; mode++)
         {
-            lobby.listElementBtChose.Add(Card(cards, mode));
+            lobby.Add(Card(cards, lobby, records, mode));
         }
-        return lobby;
+        return view;
     }
 
-    private static ElementChoseModeSpeedWord Card(Node cards, int mode)
+    private static ElementChoseModeSpeedWord Card(Node cards, LobbyWordSpeed lobby, SpeedRecords records, int mode)
     {
         var length = mode + 4;
         var node = cards.CreateChild($"BtSpeedWord{length}").Sized(CardWidth, CardHeight).Stack();
         var button = node.AddComponent<Button>();
         button.label = node.name;
         var element = node.AddComponent<ElementChoseModeSpeedWord>();
-        element.btChose = button;
 
-        element.objUnlock = UiKit.Shape(node, "Unlock", Extent.Fill, Extent.Fill, ThemePalette.Accent, 18).gameObject.Column().Justify(Align.End).Pad(24, 16);
-        UiKit.Label(element.objUnlock, "Play", 260, 40, "PLAY →", 24, Color.white, TextAlign.Left).gameObject.Place(x: Align.Start);
+        var unlocked = UiKit.Shape(node, "Unlock", Extent.Fill, Extent.Fill, ThemePalette.Accent, 18).gameObject.Column().Justify(Align.End).Pad(24, 16);
+        UiKit.Label(unlocked, "Play", 260, 40, "PLAY →", 24, Color.white, TextAlign.Left).gameObject.Place(x: Align.Start);
         // The padlock stands between the card's name and its best score.
-        element.objLock = UiKit.Shape(node, "Lock", Extent.Fill, Extent.Fill, ThemePalette.SpeedSlot, 18).gameObject.Row().Justify(Align.End).Pad(new Insets(0, 0, BestWidth + 30, 0));
-        UiKit.Shape(element.objLock, "Padlock", 40, 56, Color.clear).picture = Padlock;
+        var locked = UiKit.Shape(node, "Lock", Extent.Fill, Extent.Fill, ThemePalette.SpeedSlot, 18).gameObject.Row().Justify(Align.End).Pad(new Insets(0, 0, BestWidth + 30, 0));
+        UiKit.Shape(locked, "Padlock", 40, 56, Color.clear).picture = Padlock;
 
         var texts = node.CreateChild("Texts").Fill().Row().Pad(24, 16);
         var about = texts.CreateChild("About").Sized(Extent.Fill, Extent.Fill).Column();
         UiKit.Label(about, "Title", Extent.Fill, 56, $"{length} LETTERS", 36, Color.white, TextAlign.Left);
-        element.txtScoreUnlock = UiKit.Label(about, $"TxtSpeedUnlock{length}", Extent.Fill, 40, "", 22, Color.white, TextAlign.Left);
+        var unlockScore = UiKit.Label(about, $"TxtSpeedUnlock{length}", Extent.Fill, 40, "", 22, Color.white, TextAlign.Left);
         var best = texts.CreateChild("Best").Sized(BestWidth, Extent.Fill).Column();
         UiKit.Label(best, "BestCaption", Extent.Fill, 28, "BEST", 20, Color.white, TextAlign.Right);
-        element.txtbest = UiKit.Label(best, $"TxtSpeedBest{length}", Extent.Fill, 68, "0", 52, Color.white, TextAlign.Right);
+        var bestScore = UiKit.Label(best, $"TxtSpeedBest{length}", Extent.Fill, 68, "0", 52, Color.white, TextAlign.Right);
+        element.Wire(lobby, records, mode, button, bestScore, unlockScore, locked, unlocked);
         return element;
     }
 

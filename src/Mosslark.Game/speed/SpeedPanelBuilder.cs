@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -19,16 +20,15 @@ public static class SpeedPanelBuilder
     private const float TutorialSideGap = 24f;
     private static readonly Color TextColor = ThemePalette.Texts[1];
 
-    public static Node OutOfTime(Node screen, Theme theme, WordSpeed game)
+    public static Node OutOfTime(Node screen, GameContext context, WordSpeed game)
     {
+        var theme = context.theme;
         var node = Card(screen, theme, "SpeedOutOfTime", 440, out var layer).Gap(20);
         Caption(node, theme, "TxtSpeedTimeUp", 60, "TIME'S UP!", 44);
         var info = Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, LayoutOutTimeSpeedMode.infoAd);
-        var panel = layer.AddComponent<LayoutOutTimeSpeedMode>();
-        panel.wordSpeed = game;
-        panel.txtInfo = info;
-        panel.btPlayagain = Action(node, "BtSpeedContinue", "CONTINUE", ThemePalette.Accent);
-        panel.btNo = Action(node, "BtSpeedNo", "NO, THANKS", ThemePalette.SpeedSlot);
+        var playAgain = Action(node, "BtSpeedContinue", "CONTINUE", ThemePalette.Accent);
+        var no = Action(node, "BtSpeedNo", "NO, THANKS", ThemePalette.SpeedSlot);
+        layer.AddComponent<LayoutOutTimeSpeedMode>().Wire(game, context, playAgain, no, info);
         return layer;
     }
 
@@ -38,15 +38,15 @@ public static class SpeedPanelBuilder
         var node = Card(screen, theme, "SpeedLeaveRun", 440, out var layer).Gap(20);
         Caption(node, theme, "TxtSpeedLeaveRun", 60, "END THIS RUN?", 40);
         Paragraph(node, theme, "TxtSpeedLeaveRunInfo", 60, "Your best score is kept; this run's word is lost.");
-        var panel = layer.AddComponent<LayoutLeaveSpeedMode>();
-        panel.wordSpeed = game;
-        panel.btStay = Action(node, "BtSpeedKeepPlaying", "KEEP PLAYING", ThemePalette.Accent);
-        panel.btEnd = Action(node, "BtSpeedLeaveRun", "END RUN", ThemePalette.SpeedSlot);
+        var stay = Action(node, "BtSpeedKeepPlaying", "KEEP PLAYING", ThemePalette.Accent);
+        var end = Action(node, "BtSpeedLeaveRun", "END RUN", ThemePalette.SpeedSlot);
+        layer.AddComponent<LayoutLeaveSpeedMode>().Wire(game, end, stay);
         return layer;
     }
 
-    public static Node EndGame(Node screen, Theme theme, WordSpeed game)
+    public static Node EndGame(Node screen, GameContext context, WordSpeed game)
     {
+        var theme = context.theme;
         var node = Card(screen, theme, "SpeedEndGame", 440, out var layer);
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
         panel.wordSpeed = game;
@@ -57,7 +57,7 @@ public static class SpeedPanelBuilder
         SpeedEndNewsBuilder.NewBest(node, panel, panel.txtScore);
         Caption(node, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
         panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 64, "", 48);
-        panel.meaning = WordMeaningView.Build(node, theme, "SpeedEndMeaning", game.game.services.meanings);
+        panel.meaning = WordMeaningView.Build(node, theme, "SpeedEndMeaning", context.services.meanings);
         panel.btPlayAgain = Action(node, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
         panel.btPlayAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
         panel.btHome = Action(node, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
@@ -97,7 +97,7 @@ public static class SpeedPanelBuilder
         legend.line = rules.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
         legend.keyboardLine = lines[4];
         legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
-        layer.AddComponent<LayoutTutorialSpeedMode>().btClose = close;
+        layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }
 

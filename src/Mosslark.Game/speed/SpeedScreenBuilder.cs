@@ -20,29 +20,24 @@ public static class SpeedScreenBuilder
     {
         var theme = context.theme;
         var screen = parent.CreateChild("GameWordSpeed").Fill().Stack();
-        // Built hidden, so every field is set before the screen's first moment runs.
+        // Built hidden, so every part is wired before the screen's first moment runs.
         screen.SetActive(false);
         theme.Screen(screen.AddComponent<Image>());
 
         var game = screen.AddComponent<WordSpeed>();
-        game.game = context;
-        game.timeGames = [.. SpeedRules.timeGames];
-        // Green when the refused letters still make a word of the list; a faded control while it cannot be used.
-        game.activeSubmit = ThemePalette.Accent;
-        game.disableSummit = ThemePalette.SpeedSlot.WithAlpha(0.4f);
-        game.colorRingStart = ThemePalette.SpeedRingStart;
-        game.colorRingMiddle = ThemePalette.SpeedRingMiddle;
-        game.colorRingEnd = ThemePalette.SpeedRingEnd;
-
-        var lobby = SpeedLobbyBuilder.Build(screen, theme, game, [.. SpeedRules.scoreUnlock]);
-        game.objLobby = lobby.gameObject;
-        SpeedGameViewBuilder.Build(screen, theme, game);
-        game.txtNotice = ThemeText.Label(theme, screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", 24);
-        game.txtNotice.gameObject.Place(y: Align.End).Margin(new Insets(20, 0, 20, NoticeFoot));
-        game.objOutOfTime = SpeedPanelBuilder.OutOfTime(screen, theme, game);
-        game.objEndgame = SpeedPanelBuilder.EndGame(screen, theme, game);
-        game.objTut = SpeedPanelBuilder.Tutorial(screen, theme);
-        game.objLeave = SpeedPanelBuilder.LeaveRun(screen, theme, game);
+        var records = new SpeedRecords(context.statistics, context.record);
+        var lobby = SpeedLobbyBuilder.Build(screen, theme, game, context.navigation, records);
+        var view = SpeedGameViewBuilder.Build(screen, theme, game);
+        var notice = ThemeText.Label(theme, screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", 24);
+        notice.gameObject.Place(y: Align.End).Margin(new Insets(20, 0, 20, NoticeFoot));
+        var overlays = new SpeedOverlays(
+            lobby,
+            notice,
+            SpeedPanelBuilder.OutOfTime(screen, context, game),
+            SpeedPanelBuilder.EndGame(screen, context, game),
+            SpeedPanelBuilder.Tutorial(screen, theme),
+            SpeedPanelBuilder.LeaveRun(screen, theme, game));
+        game.Wire(context, records, view, overlays);
         return screen;
     }
 

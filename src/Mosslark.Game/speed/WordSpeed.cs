@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
@@ -12,7 +11,8 @@ namespace Mosslark.Game.Speed;
 /// <summary>
 /// The speed game: spell the shuffled letters of a target word into the answer slots before the
 /// word's countdown runs out; the target or any other word of those letters scores one point and
-/// draws the next.
+/// draws the next. It takes the player's moves to its run (<see cref="SpeedRun"/>), shows the run
+/// on its view and keeps its scores in its records.
 /// </summary>
 public sealed class WordSpeed : UpdatingComponent
 {
@@ -23,105 +23,95 @@ public sealed class WordSpeed : UpdatingComponent
 
     public const string TriggerShake = "shake";
 
-    private const float RingSteps = 720f;
+    private GameContext game = null!;
+    private SpeedRecords records = null!;
+    private SpeedView view = null!;
+    private SpeedOverlays overlays = null!;
+    private SpeedRun run = null!;
 
-    public GameContext game = null!;
-    public Button btReset = null!;
-    public Text txtScore = null!;
-    public Text txtDeveloper = null!;
-    public Button btBack = null!;
-    public Button btHint = null!;
-    public Button btTut = null!;
-    public Button btSubmit = null!;
-    public Text txtQuantityHints = null!;
-    public Text txtNotice = null!;
-    public Node objLobby = null!;
-    public Node objGame = null!;
-    public Node objOutOfTime = null!;
-    public Node objEndgame = null!;
-    public Node objTut = null!;
+    /// <summary>The run's rules and state.</summary>
+    public SpeedRun Run => run;
 
-    /// <summary>Asks before a run with a score is left for the lobby.</summary>
-    public Node objLeave = null!;
-    public List<ContentSpeedMode> listContentMode = [];
-    public int modeCurrent;
-    public string wordTarget = "says";
-    public List<ElementLetterFillSpeedMove> listLetterFill = [];
-    public List<ElementLetterInputSpeedMode> listLetterInput = [];
-    public List<string> listLetterTarget = [];
-    public Image imageCircle = null!;
-    public float timeGame = 4;
-    public float[] timeGames = [];
-    public bool isCountTime;
-    public float timeCountCurrent;
-    public int scoreCurrent;
-    public Color activeSubmit;
-    public Color disableSummit;
-    public bool isEndGame;
-    public Node objFxFirework = null!;
-    public bool isInit;
-    public List<string> dataDictionary = [];
+    public SpeedRecords Records => records;
 
-    /// <summary>The ring's colour as a word starts, halfway through and as its time runs out.</summary>
-    public Color colorRingStart;
-    public Color colorRingMiddle;
-    public Color colorRingEnd;
+    /// <summary>Hands the screen its context, records, game view and overlays; the builder calls it before the screen is first shown.</summary>
+    public void Wire(GameContext context, SpeedRecords speedRecords, SpeedView gameView, SpeedOverlays screenOverlays)
+    {
+        (game, records, view, overlays) = (context, speedRecords, gameView, screenOverlays);
+        run = new SpeedRun(SpeedRules.timeGames, runtime.platform.random, runtime.platform.cryptoRandom);
+        var controls = view.Controls;
+        controls.Reset.AddListener(ClickBtReset);
+        controls.Back.AddListener(AskToLeave);
+        controls.Tutorial.AddListener(ClickBtTut);
+        controls.Hint.AddListener(ClickBtHint);
+        controls.Submit.AddListener(ClickBtSubmit);
+    }
 
-    /// <summary>The seconds the word has left, shown in its ring.</summary>
-    public SecondsLeftLabel secondsLeft = null!;
+    // The run and the view under the names the tiles, slots and panels read them by.
+    public int modeCurrent => run.modeCurrent;
 
-    /// <summary>Holds the word after an absence until the player moves or a short count ends.</summary>
-    public SpeedResume resume = null!;
+    public string wordTarget => run.wordTarget;
 
-    /// <summary>This length's best score, and the best over all lengths, as the game began.</summary>
-    public int bestAtStart;
-    public int bestAllAtStart;
+    public int scoreCurrent => run.scoreCurrent;
 
-    /// <summary>The dictionary of the current length: its targets and the words accepted beside them.</summary>
-    private WordListData? words;
+    public bool isEndGame => run.isEndGame;
 
-    /// <summary>This run has had the continue that costs nothing where no ad network answers.</summary>
-    private bool freeContinueUsed;
+    public bool isCountTime => run.isCountTime;
 
-    // Redraws before a word list whose leading words are few gives up and takes the word after the last one.
-    private const int RedrawsForANewWord = 8;
+    public float timeGame => run.timeGame;
 
-    private ContentSpeedMode CurrentContent => listContentMode[modeCurrent];
+    public float timeCountCurrent => run.timeCountCurrent;
+
+    public int bestAtStart => run.bestAtStart;
+
+    public int bestAllAtStart => run.bestAllAtStart;
+
+    public List<ElementLetterFillSpeedMove> listLetterFill => view.Slots;
+
+    public List<ElementLetterInputSpeedMode> listLetterInput => view.Tiles;
+
+    public Image imageCircle => view.Ring;
+
+    public Button btBack => view.Controls.Back;
+
+    public Button btSubmit => view.Controls.Submit;
+
+    public Node objLobby => overlays.Lobby;
+
+    public Node objGame => view.Root;
+
+    public Node objOutOfTime => overlays.OutOfTime;
+
+    public Node objLeave => overlays.Leave;
+
+    public Node objFxFirework => view.Firework;
 
     // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.
-    protected override void Awake() => game.settings.numberHints.Bind(this, OnChangeHint);
+    protected override void Awake()
+    {
+        game.settings.numberHints.Bind(this, OnChangeHint);
+        ShowNumberHint();
+    }
 
     protected override void OnEnable()
     {
-        Init();
         OpenLobby(true);
-        txtNotice.text = "";
-    }
-
-    protected override void Start()
-    {
-        Init();
-        btReset.AddListener(ClickBtReset);
-        btBack.AddListener(AskToLeave);
-        btTut.AddListener(ClickBtTut);
-        btHint.AddListener(ClickBtHint);
-        btSubmit.AddListener(ClickBtSubmit);
+        overlays.Notice.text = "";
     }
 
     protected override void Update(float deltaTime)
     {
-        if (!isCountTime || isEndGame)
+        if (!run.IsTicking)
         {
             return;
         }
         // The player is reading a panel over the word (its help, a prompt), or has just come back
         // from an absence: the word's time is theirs, and they are not at the word.
-        if (runtime.panels.Count > 0 || resume.Holds(deltaTime))
+        if (runtime.panels.Count > 0 || view.Resume.Holds(deltaTime))
         {
             return;
         }
-        timeCountCurrent += deltaTime;
-        if (timeCountCurrent >= timeGame)
+        if (run.Tick(deltaTime))
         {
             OutOfTime();
         }
@@ -130,139 +120,85 @@ public sealed class WordSpeed : UpdatingComponent
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!isCountTime || isEndGame)
+        if (!run.IsTicking)
         {
             return;
         }
         if (paused)
         {
-            resume.Paused();
+            view.Resume.Paused();
         }
         else
         {
-            resume.Returned();
+            view.Resume.Returned();
         }
     }
 
-    public void Init()
+    /// <summary>The lobby's choice of a length: a game of it starts.</summary>
+    public void ChooseMode(int mode)
     {
-        if (isInit)
-        {
-            return;
-        }
-        isInit = true;
-        foreach (var content in listContentMode)
-        {
-            content.Init();
-        }
-        ShowNumberHint();
+        run.Choose(mode);
+        OpenLobby(false);
     }
 
     public void OpenLobby(bool isOpenLobby)
     {
         // The celebration of an earlier word would play again as the view is shown.
-        objFxFirework.SetActive(false);
-        objLobby.SetActive(isOpenLobby);
-        objGame.SetActive(!isOpenLobby);
+        view.Firework.SetActive(false);
+        overlays.Lobby.SetActive(isOpenLobby);
+        view.Root.SetActive(!isOpenLobby);
         if (isOpenLobby)
         {
             return;
         }
-        foreach (var content in listContentMode)
-        {
-            content.gameObject.SetActive(false);
-        }
-        var group = CurrentContent;
-        group.gameObject.SetActive(true);
-        listLetterFill = group.listFillText;
-        listLetterInput = group.listFillInput;
-        imageCircle = group.imageCircleTime;
-        scoreCurrent = 0;
-        txtScore.text = "0";
-        freeContinueUsed = false;
-        RememberBests();
-        InitGame();
+        view.ShowLength(run.modeCurrent);
+        NewGame();
     }
 
     public void InitGame()
     {
-        isEndGame = false;
-        resume.Go();
-        dataDictionary.Clear();
-        var resource = game.dataWords.ElementAtOrDefault(modeCurrent);
-        words = WordListReader.Read(resource);
-        dataDictionary.AddRange(words?.words ?? []);
-        if (dataDictionary.Count == 0)
+        view.Resume.Go();
+        var mode = run.modeCurrent;
+        var resource = game.dataWords.ElementAtOrDefault(mode);
+        if (!run.DrawWord(WordListReader.Read(resource), records.ClassicPlayed(mode)))
         {
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
             // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
-            isEndGame = true;
             OpenLobby(true);
             ShowNotice(noticeNoWords);
             return;
         }
-        wordTarget = DrawOtherThan(wordTarget);
-        timeGame = timeGames[modeCurrent];
-        game.statistics.SetQuantityPlaySpeedMode(modeCurrent);
-        txtDeveloper.gameObject.SetActive(game.services.developerMode);
-        txtDeveloper.text = wordTarget;
-        ClearLetters();
-        GenerateListTarget(wordTarget);
-        FillTiles();
-        timeCountCurrent = 0;
+        records.CountWordDrawn(mode);
+        view.ShowDeveloper(game.services.developerMode, run.wordTarget);
+        view.ClearLetters();
+        view.FillTiles(run.listLetterTarget);
         UpdateImageCirle();
-        isCountTime = true;
-        SwitchOffSubmit();
+        view.SwitchOffSubmit();
     }
 
-    public string GetWordTarget(int modeCurrent)
-    {
-        var played = game.statistics.GetQuantityPlayMode(modeCurrent);
-        var index = TargetPicker.Speed.Draw(played, dataDictionary.Count, runtime.platform.random);
-        return dataDictionary[index];
-    }
-
-    public void GenerateListTarget(string target)
-    {
-        listLetterTarget.Clear();
-        foreach (var letter in target)
-        {
-            listLetterTarget.Add(letter.ToString());
-        }
-        if (!target.Distinct().Skip(1).Any())
-        {
-            // Letters all alike have no other order to offer; shuffling for one would never end.
-            return;
-        }
-        // The word-list rebuild makes sure every target has an order that is neither its own nor an avoided row.
-        string row;
-        do
-        {
-            listLetterTarget.Shuffle(runtime.platform.cryptoRandom);
-            row = string.Concat(listLetterTarget);
-        }
-        while (row == target || AvoidedRows.Spells(row));
-    }
+    /// <summary>A target drawn from the word list of <paramref name="mode"/> as the run holds it.</summary>
+    public string GetWordTarget(int mode) => run.GetWordTarget(records.ClassicPlayed(mode));
 
     public void PutLetter(string input)
     {
-        if (isEndGame)
+        if (run.isEndGame)
         {
             return;
         }
-        resume.Go();
-        var slot = listLetterFill.Find(s => s.IsEmpty());
+        view.Resume.Go();
+        var slots = view.Slots;
+        var slot = slots.Find(s => s.IsEmpty());
         if (slot == null)
         {
             return;
         }
         slot.SetLetter(input);
-        if (listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input) is { } from)
+        if (view.Tiles.Find(tile => tile.IsEmpty() && tile.target == input) is { } from)
         {
             // The letter travels from the tile it left to its slot.
             this.MoveFrom(slot.txtFill.gameObject, from.gameObject, MotionTimes.TileMoveSeconds);
         }
-        if (slot == listLetterFill[^1])
+        if (slot == slots[^1])
         {
             ClickBtSubmit();
         }
@@ -271,11 +207,11 @@ public sealed class WordSpeed : UpdatingComponent
     /// <summary>Gives a letter back to its empty tile; <paramref name="from"/> is the slot it travels back from.</summary>
     public void BackLetter(string input, Node? from = null)
     {
-        if (isEndGame || listLetterInput.Find(tile => tile.IsEmpty() && tile.target == input) is not { } tile)
+        if (run.isEndGame || view.Tiles.Find(tile => tile.IsEmpty() && tile.target == input) is not { } tile)
         {
             return;
         }
-        resume.Go();
+        view.Resume.Go();
         tile.SetLetter(input);
         if (from != null)
         {
@@ -285,26 +221,24 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtSubmit()
     {
-        if (Solves(RowText()))
+        if (run.Solves(view.RowText()))
         {
-            scoreCurrent++;
-            txtScore.text = scoreCurrent.ToString(CultureInfo.InvariantCulture);
-            this.ScaleFrom(txtScore.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
-            game.record.SetScoreSpeedMode(scoreCurrent, modeCurrent);
-            objFxFirework.SetActive(false);
-            objFxFirework.SetActive(true);
+            var score = run.Score();
+            records.SaveScore(score, run.modeCurrent);
+            view.Celebrate(score);
+            this.ScaleFrom(view.Score.gameObject, MotionTimes.ScoreBumpFrom, MotionTimes.ScoreBumpSeconds);
             game.audio.PlaySoundWin();
             InitGame();
             return;
         }
         game.vibration.VibrateOne();
-        CurrentContent.animLetterFill.SetTrigger(TriggerShake);
+        view.Refuse();
         CheckWordExist();
         Reset();
     }
 
     /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>
-    public bool Solves(string row) => SpeedAnswer.Solves(row, wordTarget, words);
+    public bool Solves(string row) => run.Solves(row);
 
     /// <summary>
     /// After a refused row: a row that is no word at all is told so. The submit button stays off, because
@@ -312,13 +246,7 @@ public sealed class WordSpeed : UpdatingComponent
     /// </summary>
     public void CheckWordExist()
     {
-        var word = RowText();
-        if (word.Length != wordTarget.Length)
-        {
-            return;
-        }
-        // The slots show capitals while the lists hold lower case.
-        if (words?.Contains(word.ToLowerInvariant()) != true)
+        if (run.IsNoWord(view.RowText()))
         {
             ShowNotice(noticeNotAWord);
         }
@@ -326,7 +254,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtHint()
     {
-        resume.Go();
+        view.Resume.Go();
         if (game.settings.numberHints.Value >= 1)
         {
             OpenHint();
@@ -352,42 +280,42 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void OpenHint()
     {
-        if (isEndGame)
+        if (run.isEndGame)
         {
             // A hint earned after the word stopped stays in the count for later.
             return;
         }
-        var index = listLetterFill.FindIndex(slot => !slot.isHint);
+        var slots = view.Slots;
+        var index = slots.FindIndex(slot => !slot.isHint);
         if (index < 0)
         {
             return;
         }
-        var slot = listLetterFill[index];
+        var slot = slots[index];
         // A letter already placed there goes back to its tile, so no letter vanishes under the hint.
         slot.BackLetter();
-        slot.SetTextHint(wordTarget[index].ToString());
+        slot.SetTextHint(run.wordTarget[index].ToString());
         game.settings.numberHints.Add(-1);
     }
 
     public void ShowNumberHint() => OnChangeHint(game.settings.numberHints.Value);
 
-    public void OnChangeHint(int quantity) =>
-        txtQuantityHints.text = quantity <= 0 ? "ADS" : quantity.ToString(CultureInfo.InvariantCulture);
+    public void OnChangeHint(int quantity) => view.ShowHints(quantity);
 
     public void ClickBtReset()
     {
-        resume.Go();
-        ClearLetters();
-        GenerateListTarget(wordTarget);
-        FillTiles();
+        view.Resume.Go();
+        view.ClearLetters();
+        run.GenerateListTarget(run.wordTarget);
+        view.FillTiles(run.listLetterTarget);
     }
 
     /// <summary>The back button and Escape: a run with a score asks first; any other leaves at once.</summary>
     public void AskToLeave()
     {
-        if (scoreCurrent > 0 && !isEndGame)
+        if (run.scoreCurrent > 0 && !run.isEndGame)
         {
-            objLeave.SetActive(true);
+            overlays.Leave.SetActive(true);
             return;
         }
         ClickBtBack();
@@ -395,131 +323,64 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ClickBtBack()
     {
-        isEndGame = true;
-        resume.Go();
-        objLobby.SetActive(true);
-        objGame.SetActive(false);
+        run.Stop();
+        view.Resume.Go();
+        GoHome();
     }
 
-    public void ClickBtTut() => objTut.SetActive(true);
+    public void ClickBtTut() => overlays.Tutorial.SetActive(true);
 
-    public void ReNewGame()
-    {
-        txtScore.text = "0";
-        scoreCurrent = 0;
-        freeContinueUsed = false;
-        RememberBests();
-        isEndGame = false;
-        InitGame();
-    }
+    public void ReNewGame() => NewGame();
 
     /// <summary>Whether the word whose time ran out may go on: after an ad, or once a run where no ad network answers.</summary>
-    public bool CanContinue => game.ads.HasNetwork || !freeContinueUsed;
+    public bool CanContinue => run.CanContinue(game.ads.HasNetwork);
 
     public void PlayAgain()
     {
-        freeContinueUsed |= !game.ads.HasNetwork;
-        timeCountCurrent = 0;
-        isEndGame = false;
-        objOutOfTime.SetActive(false);
+        run.Continue(game.ads.HasNetwork);
+        overlays.OutOfTime.SetActive(false);
     }
 
-    public void OpenEndGame() => objEndgame.SetActive(true);
+    public void OpenEndGame() => overlays.EndGame.SetActive(true);
 
     public void GoHome()
     {
-        objLobby.SetActive(true);
-        objGame.SetActive(false);
+        overlays.Lobby.SetActive(true);
+        view.Root.SetActive(false);
     }
 
     public void ShowNotice(string notice)
     {
-        txtNotice.text = notice;
-        StartDelay(1f, () => txtNotice.text = "");
+        var line = overlays.Notice;
+        line.text = notice;
+        StartDelay(1f, () => line.text = "");
     }
 
     /// <summary>Takes every placed letter back; hinted slots show their hint again.</summary>
-    public void Reset()
-    {
-        foreach (var slot in listLetterFill)
-        {
-            slot.BackLetter();
-        }
-    }
+    public void Reset() => view.TakeLettersBack();
 
     public void OutOfTime()
     {
-        isEndGame = true;
-        objOutOfTime.SetActive(true);
+        run.Stop();
+        overlays.OutOfTime.SetActive(true);
     }
 
     public void UpdateImageCirle()
     {
-        // Whole steps of half a degree: the ring still moves by less than a pixel at a time, and the
-        // frames in between, which would show nothing new, are not drawn.
-        var fill = MathF.Floor(timeCountCurrent / timeGame * RingSteps) / RingSteps;
-        imageCircle.fillAmount = fill;
+        view.ShowClock(run.RingFill, run.timeGame - run.timeCountCurrent);
         // The loop wakes just after the next step itself, so the steps are drawn evenly apart.
-        if (isCountTime && !isEndGame)
+        if (run.IsTicking)
         {
-            runtime.RequestWakeAfter(((fill + (1 / RingSteps)) * timeGame) - timeCountCurrent + 0.002);
-        }
-        var t = Math.Clamp(fill, 0f, 1f) * 2;
-        imageCircle.color = t < 1 ? Color.Lerp(colorRingStart, colorRingMiddle, t) : Color.Lerp(colorRingMiddle, colorRingEnd, t - 1);
-        secondsLeft.Show(timeGame - timeCountCurrent, imageCircle.color);
-    }
-
-    /// <summary>A target other than <paramref name="last"/>, the word just played, wherever the list holds another.</summary>
-    private string DrawOtherThan(string last)
-    {
-        var drawn = GetWordTarget(modeCurrent);
-        for (var i = 0; i < RedrawsForANewWord && drawn == last; i++)
-        {
-            drawn = GetWordTarget(modeCurrent);
-        }
-        if (drawn == last && dataDictionary.Count > 1)
-        {
-            drawn = dataDictionary[(dataDictionary.IndexOf(last) + 1) % dataDictionary.Count];
-        }
-        return drawn;
-    }
-
-    /// <summary>The bests a game is measured against on its end panel: this length's, and the best over all lengths.</summary>
-    private void RememberBests()
-    {
-        var record = game.record.playerData;
-        bestAtStart = record.GetBestSpeedMode(modeCurrent);
-        bestAllAtStart = record.GetBestAllSpeedMode();
-    }
-
-    private string RowText() => string.Concat(listLetterFill.Select(slot => slot.txtFill.text));
-
-    private void ClearLetters()
-    {
-        foreach (var tile in listLetterInput)
-        {
-            tile.Reset();
-        }
-        foreach (var slot in listLetterFill)
-        {
-            slot.Reset();
+            runtime.RequestWakeAfter(run.SecondsToNextStep);
         }
     }
 
-    private void FillTiles()
+    /// <summary>A game of the chosen length from a score of 0, measured against the bests it began with.</summary>
+    private void NewGame()
     {
-        for (var i = 0; i < listLetterInput.Count; i++)
-        {
-            listLetterInput[i].SetLetter(listLetterTarget[i]);
-        }
-    }
-
-    private void SwitchOffSubmit()
-    {
-        btSubmit.interactable = false;
-        if (btSubmit.gameObject.GetComponent<Image>() is { } image)
-        {
-            image.color = disableSummit;
-        }
+        var mode = run.modeCurrent;
+        run.NewGame(records.Best(mode), records.BestAll);
+        view.ShowScore(0);
+        InitGame();
     }
 }

@@ -121,7 +121,7 @@ public class EndPanelMeaningTests
         game.LeaveFinished();
 
         var speed = game.StartSpeed(0);
-        speed.wordTarget = "stones";
+        speed.Run.UseTarget("stones");
         game.Advance(120);
         game.Press("BtSpeedNo");
         game.Advance(0.5);

@@ -19,7 +19,7 @@ public class SpeedEndTests
     private static void RunOutOfTime(GameHarness game)
     {
         var speed = game.Speed();
-        speed.timeCountCurrent = 0;
+        speed.Run.RestartClock();
         game.Step(speed.timeGame - 1);
         game.Step(1);
     }
@@ -29,7 +29,7 @@ public class SpeedEndTests
     {
         using var game = StartWith(out _, "crab");
         var speed = game.Speed();
-        speed.timeCountCurrent = 0;
+        speed.Run.RestartClock();
 
         game.Step(speed.timeGame - 1);
         Assert.False(speed.isEndGame);

@@ -43,7 +43,7 @@ public class SpeedGameTests
         Assert.Contains("post", list.words);
         Assert.DoesNotContain("opts", list.words);
         Assert.True(list.Contains("opts"));
-        speed.wordTarget = "stop";
+        speed.Run.UseTarget("stop");
         game.ArrangeTiles("TOPS");
 
         game.PutLetters(spelled);
@@ -118,7 +118,7 @@ public class SpeedGameTests
 
         var speed = game.StartSpeed();
 
-        Assert.Equal(["crab"], speed.dataDictionary);
+        Assert.Equal(["crab"], speed.Run.dataDictionary);
         Assert.Equal("crab", speed.wordTarget);
     }
 

@@ -10,7 +10,7 @@ public class SpeedRunTests
     private static void RunOutOfTime(GameHarness game)
     {
         var speed = game.Speed();
-        speed.timeCountCurrent = 0;
+        speed.Run.RestartClock();
         game.Step(speed.timeGame - 1);
         game.Step(1);
     }

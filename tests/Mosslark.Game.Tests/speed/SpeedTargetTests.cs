@@ -1,3 +1,4 @@
+using Mosslark.Game.Core;
 using Mosslark.Game.Speed;
 using Mosslark.Game.Tests.Support;
 
@@ -25,9 +26,10 @@ public class SpeedTargetTests
         game.Context.statistics.lengths[1].quantityPlaySpeedMode.Value = speedPlayed;
         game.OpenSpeed();
         var speed = game.Speed();
-        speed.dataDictionary = [.. NumberedWords(listSize)];
+        List<string> words = [.. NumberedWords(listSize)];
+        speed.Run.DrawWord(new WordListData("numbered", words), 0);
 
-        var indices = Enumerable.Range(0, 3000).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(1))).ToList();
+        var indices = Enumerable.Range(0, 3000).Select(_ => words.IndexOf(speed.GetWordTarget(1))).ToList();
 
         Assert.All(indices, index => Assert.InRange(index, 0, expectedLimit - 1));
         // Uniform draws: the top tenth of the range turns up among thousands of them.
@@ -38,17 +40,18 @@ public class SpeedTargetTests
     public void SpeedWordsDrawnNeverWidenTheRangeButClassicGamesDo()
     {
         using var game = new GameHarness().Boot();
-        game.UseWords(0, NumberedWords(1200));
+        List<string> words = [.. NumberedWords(1200)];
+        game.UseWords(0, [.. words]);
         var speed = game.StartSpeed();
         for (var i = 0; i < 60; i++)
         {
             speed.ReNewGame();
-            Assert.InRange(speed.dataDictionary.IndexOf(speed.wordTarget), 0, 449);
+            Assert.InRange(words.IndexOf(speed.wordTarget), 0, 449);
         }
         Assert.Equal(61, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
 
         game.Context.statistics.lengths[0].quantityPlayMode.Value = 51;
-        var wider = Enumerable.Range(0, 200).Select(_ => speed.dataDictionary.IndexOf(speed.GetWordTarget(0)));
+        var wider = Enumerable.Range(0, 200).Select(_ => words.IndexOf(speed.GetWordTarget(0)));
         Assert.Contains(wider, index => index >= 450);
     }
 
@@ -67,8 +70,8 @@ public class SpeedTargetTests
         var sorted = string.Concat(target.Order());
         for (var i = 0; i < 400; i++)
         {
-            speed.GenerateListTarget(target);
-            var offered = string.Concat(speed.listLetterTarget);
+            speed.Run.GenerateListTarget(target);
+            var offered = string.Concat(speed.Run.listLetterTarget);
             Assert.NotEqual(target, offered);
             Assert.Equal(sorted, string.Concat(offered.Order()));
         }
@@ -97,8 +100,8 @@ public class SpeedTargetTests
 
         for (var i = 0; i < 3000; i++)
         {
-            speed.GenerateListTarget(target);
-            var offered = string.Concat(speed.listLetterTarget);
+            speed.Run.GenerateListTarget(target);
+            var offered = string.Concat(speed.Run.listLetterTarget);
             Assert.NotEqual(offensive, offered);
             Assert.False(AvoidedRows.Spells(offered), $"'{target}' showed an avoided row");
             Assert.Equal(sorted, string.Concat(offered.Order()));
