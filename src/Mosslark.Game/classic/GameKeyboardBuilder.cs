@@ -37,7 +37,7 @@ public static class GameKeyboardBuilder
             }
             foreach (var letter in rowLetters[r])
             {
-                letters.Add(LetterKey(row, controller, game.settings, letter));
+                letters.Add(LetterKey(row, controller, game, letter));
             }
             if (last)
             {
@@ -47,13 +47,11 @@ public static class GameKeyboardBuilder
         return new BoardKeys(letters, submit!, back!);
     }
 
-    private static Button LetterKey(Node row, WordDailyController controller, GameSettings settings, char letter)
+    private static Button LetterKey(Node row, WordDailyController controller, GameContext game, char letter)
     {
         var label = char.ToUpperInvariant(letter).ToString();
         var button = UiKit.Button(row, "Key" + label, KeyWidth, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
-        var key = button.gameObject.AddComponent<ElementBTInputText>();
-        key.nameLetter = letter.ToString();
-        key.Follow(controller, settings);
+        button.gameObject.AddComponent<ElementBTInputText>().Wire(controller, game, letter.ToString());
         return button;
     }
 

@@ -55,7 +55,7 @@ public static class GameScreenBuilder
         var history = PanelBuilders.Statistics(screen, game);
         var setting = PanelBuilders.Settings(screen, game, controller, shell.ClickOpenLayoutHowToPlay);
         var tutorial = PanelBuilders.HowToPlay(screen, game);
-        tutorial.AddComponent<TutorialSeenMarker>().isTutorialDone = game.settings.isTutorialDone;
+        tutorial.AddComponent<TutorialSeenMarker>().Wire(game.settings.isTutorialDone);
         var rate = PanelBuilders.Rate(screen, game);
         var fireWorks = FireWorks(screen);
 
@@ -65,9 +65,7 @@ public static class GameScreenBuilder
         var panels = new ShellPanels(setting, tutorial, history, rate);
         shell.Wire(game, controller, new ShellView(bar, endClassic, endDaily, finishedBoard, panels, WinPictures.Create(), ratePrompt));
 
-        var screenKeys = screen.AddComponent<GameScreenKeys>();
-        screenKeys.controller = controller;
-        screenKeys.shell = shell;
+        screen.AddComponent<GameScreenKeys>().Wire(controller, shell);
         return screen;
     }
 
