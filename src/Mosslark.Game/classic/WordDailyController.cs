@@ -30,8 +30,6 @@ public sealed class WordDailyController : Component
     private static readonly Color[] palette = [.. ThemePalette.BoardStates];
     private static readonly Color[] paletteBlind = [.. ThemePalette.BoardStatesBlind];
 
-    private readonly List<ElementWord> rows = [];
-
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
@@ -58,7 +56,7 @@ public sealed class WordDailyController : Component
 
     public int numberLineWord => view.rows.count;
 
-    public IReadOnlyList<ElementWord> listElementWord => rows;
+    public IReadOnlyList<ElementWord> listElementWord => view.lines;
 
     public Node transParentLayoutWord => view.rows.layout;
 
@@ -151,19 +149,10 @@ public sealed class WordDailyController : Component
         var daily = IsDailyChallenge;
         shell.SetLayoutDailyChallenge(daily);
         round.Begin(daily ? TypeModeWordDaily.FIVE : (TypeModeWordDaily)context.settings.typeMode.Value);
-        foreach (var key in listBtKeyWord)
-        {
-            key.gameObject.GetComponent<ElementBTInputText>()?.Reset();
-        }
-        for (var i = rows.Count - 1; i >= 0; i--)
-        {
-            Destroy(rows[i].gameObject);
-        }
-        rows.Clear();
+        view.Clear();
         elementWordCurrent = null;
         elementWordHint = null;
         CancelBoardTimers();
-        StopFireWorks();
         // How the last board ended belongs to that board: a record cleared at its end reopens as a
         // fresh game, which must not start under the old result.
         shell.ClearEndOfGame();
@@ -179,20 +168,11 @@ public sealed class WordDailyController : Component
         {
             AddLineWord();
         }
-        elementWordCurrent = rows.Count > 0 ? rows[0] : null;
+        elementWordCurrent = listElementWord.Count > 0 ? listElementWord[0] : null;
         round.state = StateGame.PLAY;
     }
 
-    public void AddLineWord()
-    {
-        if (CurrentTemplate() is not { } template)
-        {
-            return;
-        }
-        var row = template.Create(objParentLineWord, rows.Count, this);
-        rows.Add(row);
-        row.Init();
-    }
+    public void AddLineWord() => view.AddRow(typeMode, this);
 
     public void BonusLineWord()
     {
@@ -269,7 +249,7 @@ public sealed class WordDailyController : Component
             round.state = StateGame.END_GAME;
             FinishGame(true, GetNumberSuggest());
         }
-        else if (rows.Exists(r => !r.isDone))
+        else if (listElementWord.Any(r => !r.isDone))
         {
             StartBoardTimer(0.1f, NextLine);
             SaveGame(false);
@@ -292,21 +272,7 @@ public sealed class WordDailyController : Component
         }
         round.state = StateGame.CHECK_WORD;
         row.isDone = true;
-        var colors = Palette;
-        var cells = row.listElementFullText;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var cell = cells[i];
-            var letter = cell.GetLetter();
-            var state = GuessScoring.ScoreLetter(letter, i, wordCheck, wordTarget);
-            var color = colors[(int)state];
-            cell.SetColorBg(color, state);
-            var keyIndex = Array.IndexOf(keyLetters, letter);
-            if (keyIndex >= 0 && keyIndex < listBtKeyWord.Count)
-            {
-                listBtKeyWord[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
-            }
-        }
+        view.PaintScored(row, wordCheck, wordTarget, Palette, keyLetters);
     }
 
     /// <summary>Opens the first row not yet submitted; with none left the game is lost.</summary>
@@ -317,7 +283,7 @@ public sealed class WordDailyController : Component
             return;
         }
         elementWordCurrent = null;
-        foreach (var row in rows)
+        foreach (var row in listElementWord)
         {
             if (!row.isDone)
             {
@@ -344,7 +310,7 @@ public sealed class WordDailyController : Component
         CancelBoardTimers();
         round.End();
         var daily = IsDailyChallenge;
-        stored.CountEnd(round, rows, daily, PastDay, isWin, GetNumberSuggest(), numberSuggest);
+        stored.CountEnd(round, listElementWord, daily, PastDay, isWin, GetNumberSuggest(), numberSuggest);
         if (!daily && isWin)
         {
             shell.ShowRateApp();
@@ -407,7 +373,7 @@ public sealed class WordDailyController : Component
         EnterPlayIfOpen();
     }
 
-    public int GetNumberSuggest() => rows.Count(row => row.isDone);
+    public int GetNumberSuggest() => listElementWord.Count(row => row.isDone);
 
     public void ShowNotice(string notice) => notices.Show(notice);
 
@@ -429,9 +395,9 @@ public sealed class WordDailyController : Component
     public void SaveGame(bool isRemove)
     {
         // With no board in play there is nothing to write, and the stored game must stay as it is.
-        if (HasBoard && rows.Count > 0)
+        if (HasBoard && listElementWord.Count > 0)
         {
-            stored.Save(round, rows, IsDailyChallenge, PastDay, isRemove);
+            stored.Save(round, listElementWord, IsDailyChallenge, PastDay, isRemove);
         }
     }
 
@@ -454,6 +420,7 @@ public sealed class WordDailyController : Component
         // A game in progress has a row to type in; a saved board whose rows are all spent is a lost
         // game, whenever it was closed, and is ended as one below.
         var rowCount = saved.guesses.Count + (saved.isFinishedDaily || saved.guesses.Count >= numberLineWord ? 0 : 1);
+        var rows = listElementWord;
         while (rows.Count < rowCount)
         {
             var before = rows.Count;
@@ -517,21 +484,15 @@ public sealed class WordDailyController : Component
 
     /// <summary>What every row shows: each cell's letter and state.</summary>
     private IEnumerable<IEnumerable<(string letter, StateLetter state)>> ShownLetters() =>
-        rows.Select(row => row.listElementFullText.Select(cell => (cell.GetLetter(), cell.stateLetter)));
+        listElementWord.Select(row => row.listElementFullText.Select(cell => (cell.GetLetter(), cell.stateLetter)));
 
     private bool ReadWordList()
     {
         var resource = context.dataWords.ElementAtOrDefault((int)typeMode);
-        return round.words.Load(CurrentTemplate() == null ? null : resource, LetterCount);
+        return round.words.Load(view.Template(typeMode) == null ? null : resource, LetterCount);
     }
 
-    private ElementWordTemplate? CurrentTemplate()
-    {
-        var index = (int)typeMode;
-        return index >= 0 && index < templateElementWords.Count ? templateElementWords[index] : null;
-    }
-
-    private int LetterCount => CurrentTemplate()?.numberLetter ?? 0;
+    private int LetterCount => view.Template(typeMode)?.numberLetter ?? 0;
 
     private void StartBoardTimer(float seconds, Action action) => boardTimers.Add(StartDelay(seconds, action));
 
@@ -542,13 +503,5 @@ public sealed class WordDailyController : Component
             runtime.Cancel(timer);
         }
         boardTimers.Clear();
-    }
-
-    private void StopFireWorks()
-    {
-        foreach (var effect in objFxFireWorks)
-        {
-            effect.SetActive(false);
-        }
     }
 }
