@@ -20,7 +20,6 @@ public class BoardBenchmarks
         game = new HeadlessGame().OpenClassic();
         index = Letters - 4;
         game.Context.settings.typeMode.Value = index;
-        HeadlessGame.Board.typeMode = (TypeModeWordDaily)index;
     }
 
     [GlobalCleanup]

@@ -42,7 +42,6 @@ public class GuessBenchmarks
                 cell.DisableText();
             }
         }
-        board.stateGameCurrent = StateGame.PLAY;
         board.OpenHint();
     }
 }

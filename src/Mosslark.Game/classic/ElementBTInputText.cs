@@ -1,4 +1,5 @@
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
@@ -9,24 +10,23 @@ namespace Mosslark.Game.Classic;
 /// </summary>
 public sealed class ElementBTInputText : PaletteListener
 {
-    public string nameLetter = "";
-    public Text? txtBt;
-    public Button? btKey;
-    public Image? imgBg;
-    public bool isInit;
-    public StateLetter stateLetter;
+    private GameContext game = null!;
 
-    protected override void Start() => Init();
+    public string nameLetter { get; private set; } = "";
 
-    public void Init()
+    public StateLetter stateLetter { get; private set; }
+
+    public Text? txtBt { get; private set; }
+
+    public Image? imgBg { get; private set; }
+
+    /// <summary>Makes the key of <paramref name="letter"/> on its button: it types into <paramref name="owner"/> and follows the theme and palette of <paramref name="context"/>.</summary>
+    public void Wire(WordDailyController owner, GameContext context, string letter)
     {
-        if (isInit)
-        {
-            return;
-        }
-        isInit = true;
-        btKey = gameObject.GetComponent<Button>();
-        btKey?.AddListener(ClickBtKey);
+        game = context;
+        nameLetter = letter;
+        Follow(owner, context);
+        gameObject.GetComponent<Button>()?.AddListener(ClickBtKey);
         imgBg = gameObject.GetComponent<Image>();
         txtBt = gameObject.Children.Count > 0 ? gameObject.Children[0].GetComponent<Text>() : null;
         stateLetter = StateLetter.NONE;
@@ -36,13 +36,12 @@ public sealed class ElementBTInputText : PaletteListener
     public void ClickBtKey()
     {
         board.ClickKeyBoard(nameLetter);
-        board.game.audio.PlaySoundClickKeyboard();
+        game.audio.PlaySoundClickKeyboard();
     }
 
     /// <summary>Offers the key a new state; it never moves down from right place, nor from elsewhere to absent.</summary>
     public void SetColorBg(Color color, StateLetter stateLetterInput)
     {
-        Init();
         if (GuessScoring.KeyTakes(stateLetter, stateLetterInput))
         {
             stateLetter = stateLetterInput;
@@ -56,7 +55,6 @@ public sealed class ElementBTInputText : PaletteListener
 
     public void Reset()
     {
-        Init();
         stateLetter = StateLetter.NONE;
         PaintUnscored();
     }
@@ -65,7 +63,7 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (imgBg != null && stateLetter is StateLetter.NONE or StateLetter.FAIL)
         {
-            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : board.game.theme.colorCurrentButton;
+            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : theme.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -83,7 +81,7 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (imgBg != null)
         {
-            imgBg.color = board.game.theme.colorCurrentButton;
+            imgBg.color = theme.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -93,10 +91,10 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (txtBt != null)
         {
-            txtBt.color = stateLetter == StateLetter.NONE ? board.game.theme.colorCurrentText : Color.white;
+            txtBt.color = stateLetter == StateLetter.NONE ? theme.colorCurrentText : Color.white;
         }
     }
 
     /// <summary>A spent key recedes in the theme's own way, the same with the colour-blind palette or without.</summary>
-    private Color SpentColor => ThemePalette.SpentKeys[board.game.theme.isDark ? 1 : 0];
+    private Color SpentColor => ThemePalette.SpentKeys[theme.isDark ? 1 : 0];
 }

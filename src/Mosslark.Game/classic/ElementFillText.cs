@@ -16,7 +16,6 @@ public sealed class ElementFillText : PaletteListener
     /// <summary>A faint letter shown while the cell is empty: the hint's letter at this position, to type over.</summary>
     public Text? txtGhost;
     public Image? imgBg;
-    public bool isInit;
     public StateLetter stateLetter;
 
     /// <summary>Locked: the cell holds a hint letter that typing and removing pass by.</summary>
@@ -28,11 +27,6 @@ public sealed class ElementFillText : PaletteListener
 
     public void Init()
     {
-        if (isInit)
-        {
-            return;
-        }
-        isInit = true;
         stateLetter = StateLetter.NONE;
         if (txtLetter != null)
         {
@@ -51,7 +45,7 @@ public sealed class ElementFillText : PaletteListener
         }
         txtLetter.text = strLetter.ToUpperInvariant();
         txtLetter.gameObject.SetActive(true);
-        txtLetter.color = board.game.theme.colorCurrentText;
+        txtLetter.color = theme.colorCurrentText;
         stateLetter = StateLetter.NONE;
         ShowGhostIfEmpty();
     }
@@ -106,7 +100,7 @@ public sealed class ElementFillText : PaletteListener
         PaintUnscored();
         if (txtLetter != null)
         {
-            txtLetter.color = board.game.theme.colorCurrentText;
+            txtLetter.color = theme.colorCurrentText;
         }
         ShowGhostIfEmpty();
     }
@@ -128,7 +122,7 @@ public sealed class ElementFillText : PaletteListener
         }
         var shows = ghostLetter.Length > 0 && IsEmpty() && stateLetter == StateLetter.NONE;
         txtGhost.text = ghostLetter;
-        txtGhost.color = board.game.theme.colorCurrentText.WithAlpha(ghostAlpha);
+        txtGhost.color = theme.colorCurrentText.WithAlpha(ghostAlpha);
         txtGhost.gameObject.SetActive(shows);
     }
 
@@ -138,7 +132,6 @@ public sealed class ElementFillText : PaletteListener
         {
             return;
         }
-        var theme = board.game.theme;
         imgBg.color = theme.colorCurrentFillText;
         imgBg.outlineWidth = outlineWidth;
         imgBg.outlineColor = theme.isDark ? ThemePalette.CellOutlineDark : ThemePalette.CellOutlineLight;

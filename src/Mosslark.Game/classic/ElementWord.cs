@@ -10,7 +10,6 @@ public sealed class ElementWord : Component
 {
     public const string triggerShake = "shake";
 
-    public WordDailyController board = null!;
     public List<ElementFillText> listElementFullText = [];
     public int numberLetter;
     public int indexLettterCurrent;

@@ -20,7 +20,6 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         var node = rows.CreateChild("Row" + index).Row(cellGap);
         node.AddComponent<AnimationTrigger>().Define(ElementWord.triggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));
         var row = node.AddComponent<ElementWord>();
-        row.board = board;
         for (var i = 0; i < numberLetter; i++)
         {
             row.listElementFullText.Add(CreateCell(node, i, board));
@@ -46,7 +45,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         cell.imgBg = background;
         cell.txtLetter = letter;
         cell.txtGhost = ghost;
-        cell.Follow(board);
+        cell.Follow(board, board.game);
         return cell;
     }
 }

@@ -14,7 +14,7 @@ public static class GameBoardBuilder
     public const float Height = 660f;
     public const int Rows = 6;
 
-    public static void Build(Node column, WordDailyController controller)
+    public static BoardRows Build(Node column)
     {
         static void Hug(Node n) => n.Sized(Extent.Auto, Extent.Auto);
         var slot = column.CreateChild("BoardSlot").Sized(Extent.Fill, Height).Stack().InLandscape(Hug);
@@ -24,17 +24,14 @@ public static class GameBoardBuilder
         // The rows are not scrolled by hand; the board keeps the row being typed in sight.
         view.vertical = false;
         var rows = viewNode.CreateChild("Rows").Column();
-        controller.transParentLayoutWord = board;
-        controller.scrollRectFillWord = view;
-        controller.objParentLineWord = rows;
-        controller.numberLineWord = Rows;
         // Four to seven cells; seven still fit the portrait canvas's width before the board is scaled down.
-        controller.templateElementWords =
+        ElementWordTemplate[] templates =
         [
             new ElementWordTemplate(4, 96, 10, 10),
             new ElementWordTemplate(5, 88, 9, 10),
             new ElementWordTemplate(6, 74, 8, 9),
             new ElementWordTemplate(7, 64, 7, 8),
         ];
+        return new BoardRows(board, view, rows, templates, Rows);
     }
 }

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -17,9 +18,13 @@ public static class GameKeyboardBuilder
 
     private static readonly string[] rowLetters = ["qwertyuiop", "asdfghjkl", "zxcvbnm"];
 
-    public static void Build(Node slot, WordDailyController controller)
+    /// <summary>The keys call <paramref name="controller"/> and follow the palettes of <paramref name="game"/>.</summary>
+    public static BoardKeys Build(Node slot, WordDailyController controller, GameContext game)
     {
-        var theme = controller.game.theme;
+        var theme = game.theme;
+        var letters = new List<Button>();
+        Button? submit = null;
+        Button? back = null;
         var keyboard = slot.CreateChild("Keyboard").Column(gap: RowGap).Pad(Margin, 0);
         for (var r = 0; r < rowLetters.Length; r++)
         {
@@ -28,26 +33,25 @@ public static class GameKeyboardBuilder
             if (last)
             {
                 row.FillWidth();
-                controller.btSubmit = ActionKey(row, theme, "GameBtSubmit", "⏎");
+                submit = ActionKey(row, theme, "GameBtSubmit", "⏎");
             }
             foreach (var letter in rowLetters[r])
             {
-                controller.listBtKeyWord.Add(LetterKey(row, controller, letter));
+                letters.Add(LetterKey(row, controller, game, letter));
             }
             if (last)
             {
-                controller.btBack = ActionKey(row, theme, "GameBtDelete", "⌫");
+                back = ActionKey(row, theme, "GameBtDelete", "⌫");
             }
         }
+        return new BoardKeys(letters, submit!, back!);
     }
 
-    private static Button LetterKey(Node row, WordDailyController controller, char letter)
+    private static Button LetterKey(Node row, WordDailyController controller, GameContext game, char letter)
     {
         var label = char.ToUpperInvariant(letter).ToString();
         var button = UiKit.Button(row, "Key" + label, KeyWidth, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
-        var key = button.gameObject.AddComponent<ElementBTInputText>();
-        key.nameLetter = letter.ToString();
-        key.Follow(controller);
+        button.gameObject.AddComponent<ElementBTInputText>().Wire(controller, game, letter.ToString());
         return button;
     }
 

@@ -1,4 +1,6 @@
 using Mosslark.Engine.Scene;
+using Mosslark.Game.Context;
+using Mosslark.Game.Core;
 
 namespace Mosslark.Game.Classic;
 
@@ -9,13 +11,17 @@ namespace Mosslark.Game.Classic;
 public abstract class PaletteListener : Component
 {
     /// <summary>The board the element belongs to: its palettes, its game's theme.</summary>
-    public WordDailyController board = null!;
+    public WordDailyController board { get; private set; } = null!;
 
-    /// <summary>Joins the element to its board and has it follow the theme and the palette.</summary>
-    public void Follow(WordDailyController owner)
+    /// <summary>The theme the element is painted in.</summary>
+    protected Theme theme { get; private set; } = null!;
+
+    /// <summary>Joins the element to its board and has it follow the theme and the palette of <paramref name="game"/>.</summary>
+    public void Follow(WordDailyController owner, GameContext game)
     {
         board = owner;
-        var settings = owner.game.settings;
+        theme = game.theme;
+        var settings = game.settings;
         settings.isDarkMode.Bind(this, OnChangeTheme);
         settings.isColorBlinkMode.Bind(this, OnChangeBlind);
     }

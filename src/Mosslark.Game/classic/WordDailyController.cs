@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
@@ -8,15 +9,16 @@ using Mosslark.Game.Core;
 namespace Mosslark.Game.Classic;
 
 /// <summary>
-/// Runs one game of the classic word game and of the daily challenge: builds the board of rows,
-/// takes the typed letters and the submitted guesses, and ends the game. The rules are types of
-/// their own — <see cref="GuessScoring"/>, <see cref="TargetPicker"/>, <see cref="HintPicker"/>,
-/// <see cref="HardModeRule"/> —
-/// as are the saved game (<see cref="SavedBoard"/>), the notice line and the reveal of a row.
+/// Runs one game of the classic word game and of the daily challenge on its board: takes the typed
+/// letters and the submitted guesses, shows them on the rows and keys, and ends the game. The rules
+/// and state of the game are <see cref="ClassicRound"/> (with <see cref="GuessScoring"/>,
+/// <see cref="TargetPicker"/>, <see cref="HintPicker"/> and <see cref="HardModeRule"/>), what it
+/// keeps on disk is <see cref="BoardRecord"/>, and what it is drawn with is <see cref="BoardView"/>.
 /// </summary>
 public sealed class WordDailyController : Component
 {
     public const string noticeWrongLength = "Word not correct length";
+    public const string noticeNotInWordList = "Word not in dictionary";
     public const string noticeNoWordList = "The word list for this length could not be loaded";
     public const string noticeLettersComplete = "The letters are complete";
     public const string noticeLastLetter = "The last letter is yours to guess";
@@ -24,139 +26,140 @@ public sealed class WordDailyController : Component
     public const string noticeAdFailed = "Please check the network connection";
     public const string placementHint = "Hint";
 
-    public GameContext game = null!;
-    public IGameShell? shell;
-    public List<Button> listBtKeyWord = [];
-    public TypeModeWordDaily typeMode;
-    public List<ElementWordTemplate> templateElementWords = [];
-    public ScrollView? scrollRectFillWord;
-    public Node? objParentLineWord;
-    public int numberLineWord = 5;
-    public List<ElementWord> listElementWord = [];
-    public Node? transParentLayoutWord;
-    public Vector3 vector3ScaleDefaulLayout = new(0.9f, 0.9f, 0.9f);
-    public ElementWord? elementWordCurrent;
-    public ElementWord? elementWordHint;
-    public List<Color> listColor = [.. ThemePalette.BoardStates];
-    public List<Color> listColorBlink = [.. ThemePalette.BoardStatesBlind];
-    public List<string> data = [];
-    public string wordTarget = "harp";
-    public List<string> listIndexKeyButton = [];
-    public StateGame stateGameCurrent = StateGame.NONE;
-    public Button? btSubmit;
-    public Button? btBack;
-    public Text? txtNotice;
-    public string txtNoticeStringInvalid = "Word not in dictionary";
-    public bool isInitStatic;
-    public Node[] objFxFireWorks = [];
-
     private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
-
-    /// <summary>The dictionary of the board in play.</summary>
-    private readonly BoardWords words = new();
+    private static readonly Color[] palette = [.. ThemePalette.BoardStates];
+    private static readonly Color[] paletteBlind = [.. ThemePalette.BoardStatesBlind];
 
     /// <summary>Delayed calls of the board in play (the next row, the win effects); none outlives its board.</summary>
     private readonly List<TimerHandle> boardTimers = [];
 
-    /// <summary>What was typed while a guess was checked, for the row that opens next.</summary>
-    private readonly TypeAhead typeAhead = new();
-
-    /// <summary>A saved game is being put back on the board.</summary>
-    private bool isRestoringBoard;
-
-    /// <summary>Whether this game is played in hard mode, fixed by its first guess; none before it.</summary>
-    private bool? hardModeOfGame;
-
+    private GameContext context = null!;
+    private IGameShell shell = null!;
+    private BoardView view = null!;
+    private ClassicRound round = null!;
+    private BoardRecord stored = null!;
     private NoticeLine notices = null!;
     private RowReveal reveal = null!;
     private BoardHints hints = null!;
+
+    public GameContext game => context;
+
+    public IReadOnlyList<Button> listBtKeyWord => view.keys.letters;
+
+    public TypeModeWordDaily typeMode => round.typeMode;
+
+    public IReadOnlyList<ElementWordTemplate> templateElementWords => view.rows.templates;
+
+    public ScrollView scrollRectFillWord => view.rows.scroll;
+
+    public Node objParentLineWord => view.rows.parent;
+
+    public int numberLineWord => view.rows.count;
+
+    public IReadOnlyList<ElementWord> listElementWord => view.lines;
+
+    public Node transParentLayoutWord => view.rows.layout;
+
+    public Vector3 vector3ScaleDefaulLayout { get; } = new(0.9f, 0.9f, 0.9f);
+
+    public ElementWord? elementWordCurrent { get; private set; }
+
+    /// <summary>The row hint letters go to: the last.</summary>
+    public ElementWord? elementWordHint { get; internal set; }
+
+    public IReadOnlyList<Color> listColor => palette;
+
+    public IReadOnlyList<Color> listColorBlink => paletteBlind;
+
+    public List<string> data => round.words.words;
+
+    /// <summary>The target; a test may fix it before the first guess, as a saved game would.</summary>
+    public string wordTarget
+    {
+        get => round.wordTarget;
+        set => round.wordTarget = value;
+    }
+
+    public ReadOnlyCollection<string> listIndexKeyButton { get; } = Array.AsReadOnly(keyLetters);
+
+    public StateGame stateGameCurrent => round.state;
+
+    public Button btSubmit => view.keys.submit;
+
+    public Button btBack => view.keys.back;
+
+    public Text txtNotice => view.notice;
+
+    public string txtNoticeStringInvalid => noticeNotInWordList;
+
+    public IReadOnlyList<Node> objFxFireWorks => view.fireWorks;
 
     /// <summary>When the player last typed, deleted or submitted on this board, or started it, on game time.</summary>
     public double lastMoveAt { get; private set; }
 
     /// <summary>A board is set up and its word list could be read.</summary>
-    public bool HasBoard => words.IsLoaded;
+    public bool HasBoard => round.words.IsLoaded;
 
-    public bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
+    public bool IsDailyChallenge => context.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
     /// <summary>This game is played in hard mode: as it was when its first guess came, and until then as the setting says.</summary>
-    public bool IsHardMode => hardModeOfGame ?? game.settings.isHardMode.Value;
+    public bool IsHardMode => round.IsHardMode;
 
     /// <summary>The game has had its first guess and is not over, so its mode may no longer change.</summary>
-    public bool IsHardModeLocked => hardModeOfGame.HasValue && stateGameCurrent != StateGame.END_GAME;
+    public bool IsHardModeLocked => round.IsHardModeLocked;
 
     /// <summary>The earlier day whose challenge the board plays; null for today's and for the classic game.</summary>
-    public int? PastDay => IsDailyChallenge ? game.daily.pastDay : null;
+    public int? PastDay => IsDailyChallenge ? context.daily.pastDay : null;
 
     /// <summary>The palette cells and keys are painted from: colour-blind or not.</summary>
-    public List<Color> Palette => game.settings.isColorBlinkMode.Value ? listColorBlink : listColor;
+    public IReadOnlyList<Color> Palette => context.settings.isColorBlinkMode.Value ? paletteBlind : palette;
 
-    protected override void Awake()
+    /// <summary>Joins the board to its game, its shell and its widgets; the screen's builder calls it once, before the first frame.</summary>
+    public void Wire(GameContext game, IGameShell gameShell, BoardView boardView)
     {
-        notices = new NoticeLine(this, txtNotice, game.theme);
+        context = game;
+        shell = gameShell;
+        view = boardView;
+        round = new ClassicRound(() => game.settings.isHardMode.Value);
+        stored = new BoardRecord(game);
+        notices = new NoticeLine(this, boardView.notice, game.theme);
         reveal = new RowReveal(this);
         hints = new BoardHints(this);
-        if (transParentLayoutWord != null)
-        {
-            transParentLayoutWord.Scale = vector3ScaleDefaulLayout.X;
-        }
+        InitStatic();
     }
 
     protected override void OnEnable()
     {
-        InitStatic();
         InitGame();
         LoadGame();
     }
 
-    public void InitStatic()
+    /// <summary>The one-time wiring: the buttons, the board's scale, an empty notice line.</summary>
+    private void InitStatic()
     {
-        if (isInitStatic)
-        {
-            return;
-        }
-        btSubmit?.AddListener(SubmitWord);
-        btBack?.AddListener(ClickBtBackKeyword);
+        transParentLayoutWord.Scale = vector3ScaleDefaulLayout.X;
+        btSubmit.AddListener(SubmitWord);
+        btBack.AddListener(ClickBtBackKeyword);
         notices.NewBoard();
-        listIndexKeyButton.Clear();
-        listIndexKeyButton.AddRange(keyLetters);
-        isInitStatic = true;
     }
 
     /// <summary>Builds a fresh board for the current word length; with no usable word list no board starts.</summary>
     public void InitGame()
     {
-        typeMode = (TypeModeWordDaily)game.settings.typeMode.Value;
         var daily = IsDailyChallenge;
-        shell?.SetLayoutDailyChallenge(daily);
-        if (daily)
-        {
-            typeMode = TypeModeWordDaily.FIVE;
-        }
-        stateGameCurrent = StateGame.INIT_GAME;
-        foreach (var key in listBtKeyWord)
-        {
-            key.gameObject.GetComponent<ElementBTInputText>()?.Reset();
-        }
-        for (var i = listElementWord.Count - 1; i >= 0; i--)
-        {
-            Destroy(listElementWord[i].gameObject);
-        }
-        listElementWord.Clear();
+        shell.SetLayoutDailyChallenge(daily);
+        round.Begin(daily ? TypeModeWordDaily.FIVE : (TypeModeWordDaily)context.settings.typeMode.Value);
+        view.Clear();
         elementWordCurrent = null;
         elementWordHint = null;
-        typeAhead.Clear();
         CancelBoardTimers();
-        StopFireWorks();
-        hardModeOfGame = null;
         // How the last board ended belongs to that board: a record cleared at its end reopens as a
         // fresh game, which must not start under the old result.
-        shell?.ClearEndOfGame();
+        shell.ClearEndOfGame();
         notices.NewBoard();
         if (!ReadWordList())
         {
-            data = [];
-            stateGameCurrent = StateGame.NONE;
+            round.state = StateGame.NONE;
             notices.Write(noticeNoWordList);
             Log.Warning($"No board was started: the word list of length {typeMode} is missing, malformed or holds no playable word.");
             return;
@@ -166,21 +169,10 @@ public sealed class WordDailyController : Component
             AddLineWord();
         }
         elementWordCurrent = listElementWord.Count > 0 ? listElementWord[0] : null;
-        data = words.words;
-        stateGameCurrent = StateGame.PLAY;
+        round.state = StateGame.PLAY;
     }
 
-    public void AddLineWord()
-    {
-        var template = CurrentTemplate();
-        if (template == null || objParentLineWord == null)
-        {
-            return;
-        }
-        var row = template.Create(objParentLineWord, listElementWord.Count, this);
-        listElementWord.Add(row);
-        row.Init();
-    }
+    public void AddLineWord() => view.AddRow(typeMode, this);
 
     public void BonusLineWord()
     {
@@ -191,9 +183,9 @@ public sealed class WordDailyController : Component
     public void ClickKeyBoard(string key)
     {
         lastMoveAt = runtime.time;
-        if (IsCheckingGuess)
+        if (round.IsCheckingGuess)
         {
-            typeAhead.Letter(key);
+            round.typeAhead.Letter(key);
         }
         else if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
         {
@@ -204,31 +196,28 @@ public sealed class WordDailyController : Component
     public void ClickBtBackKeyword()
     {
         lastMoveAt = runtime.time;
-        if (IsCheckingGuess)
+        if (round.IsCheckingGuess)
         {
-            typeAhead.Back();
+            round.typeAhead.Back();
         }
         else
         {
             RemoveLetter();
         }
-        game.audio.PlaySoundClickKeyboard();
+        context.audio.PlaySoundClickKeyboard();
     }
 
     public void SubmitWord()
     {
-        game.audio.PlaySoundClickKeyboard();
+        context.audio.PlaySoundClickKeyboard();
         lastMoveAt = runtime.time;
-        if (IsCheckingGuess)
+        if (round.IsCheckingGuess)
         {
-            typeAhead.Enter();
+            round.typeAhead.Enter();
             return;
         }
         Submit();
     }
-
-    /// <summary>A wrong guess is being checked and the next row is about to open: moves made now wait for it.</summary>
-    private bool IsCheckingGuess => stateGameCurrent == StateGame.CHECK_WORD && !isRestoringBoard;
 
     private void RemoveLetter()
     {
@@ -245,34 +234,22 @@ public sealed class WordDailyController : Component
             return;
         }
         var row = elementWordCurrent;
-        if (!row.IsFull())
+        var word = row.IsFull() ? row.GetWordFull() : null;
+        if (round.Refusal(word, ShownLetters()) is { } refusal)
         {
-            ShowNotice(noticeWrongLength);
+            ShowNotice(refusal);
             row.Shake();
             return;
         }
-        var word = row.GetWordFull();
-        if (!IsInWordList(word))
+        var isWin = round.Accept(word!);
+        reveal.Reveal(row, listBtKeyWord, keyLetters);
+        VerifyWord(word!, row);
+        if (isWin)
         {
-            ShowNotice(txtNoticeStringInvalid);
-            row.Shake();
-            return;
-        }
-        if (HardModeBroken(word) is { } broken)
-        {
-            ShowNotice(broken);
-            row.Shake();
-            return;
-        }
-        hardModeOfGame ??= IsHardMode;
-        reveal.Reveal(row, listBtKeyWord, listIndexKeyButton);
-        VerifyWord(word, row);
-        if (string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal))
-        {
-            stateGameCurrent = StateGame.END_GAME;
+            round.state = StateGame.END_GAME;
             FinishGame(true, GetNumberSuggest());
         }
-        else if (listElementWord.Exists(r => !r.isDone))
+        else if (listElementWord.Any(r => !r.isDone))
         {
             StartBoardTimer(0.1f, NextLine);
             SaveGame(false);
@@ -293,23 +270,9 @@ public sealed class WordDailyController : Component
         {
             return;
         }
-        stateGameCurrent = StateGame.CHECK_WORD;
+        round.state = StateGame.CHECK_WORD;
         row.isDone = true;
-        var palette = Palette;
-        var cells = row.listElementFullText;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var cell = cells[i];
-            var letter = cell.GetLetter();
-            var state = GuessScoring.ScoreLetter(letter, i, wordCheck, wordTarget);
-            var color = palette[(int)state];
-            cell.SetColorBg(color, state);
-            var keyIndex = listIndexKeyButton.IndexOf(letter);
-            if (keyIndex >= 0 && keyIndex < listBtKeyWord.Count)
-            {
-                listBtKeyWord[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
-            }
-        }
+        view.PaintScored(row, wordCheck, wordTarget, Palette, keyLetters);
     }
 
     /// <summary>Opens the first row not yet submitted; with none left the game is lost.</summary>
@@ -325,10 +288,10 @@ public sealed class WordDailyController : Component
             if (!row.isDone)
             {
                 elementWordCurrent = row;
-                stateGameCurrent = StateGame.PLAY;
+                round.state = StateGame.PLAY;
                 BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
                 hints.ShowGhosts();
-                typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
+                round.typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
                 return;
             }
         }
@@ -337,7 +300,7 @@ public sealed class WordDailyController : Component
         {
             return;
         }
-        stateGameCurrent = StateGame.NONE;
+        round.state = StateGame.NONE;
         FinishGame(false, -1);
     }
 
@@ -345,29 +308,14 @@ public sealed class WordDailyController : Component
     {
         // A next row still waiting would reopen the finished board.
         CancelBoardTimers();
-        typeAhead.Clear();
-        stateGameCurrent = StateGame.END_GAME;
-        hardModeOfGame ??= IsHardMode;
-        if (IsDailyChallenge)
+        round.End();
+        var daily = IsDailyChallenge;
+        stored.CountEnd(round, listElementWord, daily, PastDay, isWin, GetNumberSuggest(), numberSuggest);
+        if (!daily && isWin)
         {
-            if (PastDay == null)
-            {
-                var record = game.record.playerData;
-                record.isPlayChallenge = true;
-                record.isWinChanllenge = isWin;
-            }
-            game.daily.RecordResult(isWin, GetNumberSuggest(), SavedBoard.GuessesOf(listElementWord), wordTarget, hardModeOfGame.Value);
+            shell.ShowRateApp();
         }
-        else
-        {
-            game.statistics.SetDataPlay(isWin, numberSuggest);
-            game.statistics.SetQuantityPlayMode(typeMode);
-            if (isWin)
-            {
-                shell?.ShowRateApp();
-            }
-        }
-        if (isRestoringBoard)
+        if (round.isRestoring)
         {
             // A saved board that is over shows its result at once: the player did nothing to watch.
             ShowEnd(isWin);
@@ -387,12 +335,12 @@ public sealed class WordDailyController : Component
     /// <summary>The end of the game on screen: the result, and for a win the celebration and its sound.</summary>
     private void ShowEnd(bool isWin)
     {
-        shell?.SetEndGame(isWin, wordTarget);
+        shell.SetEndGame(isWin, wordTarget);
         if (!isWin)
         {
             return;
         }
-        for (var i = 0; i < objFxFireWorks.Length; i++)
+        for (var i = 0; i < objFxFireWorks.Count; i++)
         {
             var effect = objFxFireWorks[i];
             StartBoardTimer(i, () =>
@@ -401,7 +349,7 @@ public sealed class WordDailyController : Component
                 effect.SetActive(true);
             });
         }
-        game.audio.PlaySoundWin();
+        context.audio.PlaySoundWin();
     }
 
     public void NewGame()
@@ -419,7 +367,7 @@ public sealed class WordDailyController : Component
         {
             return;
         }
-        typeMode = typeModeTemp;
+        round.ChangeLength(typeModeTemp);
         InitGame();
         LoadGame();
         EnterPlayIfOpen();
@@ -432,32 +380,25 @@ public sealed class WordDailyController : Component
     /// <summary>Draws a target from the leading words of the list; the more games of this length were finished, the more of the list.</summary>
     public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
     {
-        var played = game.statistics.GetQuantityPlayMode((int)typeModeTarget);
+        var played = context.statistics.GetQuantityPlayMode((int)typeModeTarget);
         var index = TargetPicker.Classic.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];
     }
 
     /// <summary>The first hard-mode rule <paramref name="word"/> breaks on this board; none in a game played without hard mode.</summary>
-    public string? HardModeBroken(string word) => IsHardMode ? HardModeRule.FirstBroken(word, ShownLetters()) : null;
+    public string? HardModeBroken(string word) => round.HardModeBroken(word, ShownLetters());
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
-    public bool IsInWordList(string word) => words.Contains(word);
+    public bool IsInWordList(string word) => round.words.Contains(word);
 
     /// <summary>Writes the board into the record of the current game; <paramref name="isRemove"/> means the game has just ended.</summary>
     public void SaveGame(bool isRemove)
     {
         // With no board in play there is nothing to write, and the stored game must stay as it is.
-        if (!HasBoard || listElementWord.Count == 0)
+        if (HasBoard && listElementWord.Count > 0)
         {
-            return;
+            stored.Save(round, listElementWord, IsDailyChallenge, PastDay, isRemove);
         }
-        var daily = IsDailyChallenge;
-        // Today's challenge keeps its finished board for the day; every other board ends with its result.
-        var keepsBoard = !isRemove || (daily && PastDay == null);
-        var guesses = keepsBoard ? SavedBoard.GuessesOf(listElementWord) : [];
-        var hintPositions = !isRemove && !daily ? listElementWord[^1].HintPositions() : [];
-        SavedBoard.Write(game.record.playerData, daily, typeMode, wordTarget, guesses, hintPositions, IsHardMode, PastDay);
-        game.record.SetDataPlayer();
     }
 
     /// <summary>Chooses the target and puts back the saved game of this length, or today's challenge.</summary>
@@ -467,36 +408,31 @@ public sealed class WordDailyController : Component
         {
             return;
         }
-        var record = game.record.playerData;
         var daily = IsDailyChallenge;
         // The daily word is the day's, the same on every machine; the classic game draws its own.
-        var drawn = daily ? DailyWords.WordOf(game.daily.DayInPlay) : GetWordTarget(typeMode, data);
-        wordTarget = words.Playable(drawn, LetterCount);
-        var saved = SavedBoard.Read(record, daily, typeMode, LetterCount, words.List!, PastDay);
-        if (saved.target != null)
-        {
-            wordTarget = saved.target;
-        }
+        var drawn = daily ? DailyWords.WordOf(context.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        var saved = stored.Read(round, daily, LetterCount, PastDay);
+        round.SetTarget(drawn, saved.target, LetterCount);
         if (saved.guesses.Count > 0)
         {
-            hardModeOfGame = saved.isHardMode;
+            round.ResumeMode(saved.isHardMode);
         }
-        words.AcceptTarget(wordTarget);
         // A game in progress has a row to type in; a saved board whose rows are all spent is a lost
         // game, whenever it was closed, and is ended as one below.
-        var rows = saved.guesses.Count + (saved.isFinishedDaily || saved.guesses.Count >= numberLineWord ? 0 : 1);
-        while (listElementWord.Count < rows)
+        var rowCount = saved.guesses.Count + (saved.isFinishedDaily || saved.guesses.Count >= numberLineWord ? 0 : 1);
+        var rows = listElementWord;
+        while (rows.Count < rowCount)
         {
-            var before = listElementWord.Count;
+            var before = rows.Count;
             AddLineWord();
-            if (listElementWord.Count == before)
+            if (rows.Count == before)
             {
                 break;
             }
         }
-        for (var i = 0; i < saved.guesses.Count && i < listElementWord.Count; i++)
+        for (var i = 0; i < saved.guesses.Count && i < rows.Count; i++)
         {
-            var row = listElementWord[i];
+            var row = rows[i];
             row.SetText(saved.guesses[i]);
             VerifyWord(row.GetWordFull(), row);
         }
@@ -509,24 +445,24 @@ public sealed class WordDailyController : Component
         {
             // A finished challenge is shown as it ended; ending it again could turn a win in its last row into a loss.
             elementWordCurrent = null;
-            stateGameCurrent = StateGame.END_GAME;
-            shell?.ShowEndGameDaily(saved.isWin, wordTarget);
+            round.state = StateGame.END_GAME;
+            shell.ShowEndGameDaily(saved.isWin, wordTarget);
         }
         else
         {
-            isRestoringBoard = true;
+            round.isRestoring = true;
             try
             {
                 NextLine();
             }
             finally
             {
-                isRestoringBoard = false;
+                round.isRestoring = false;
             }
         }
         if (!saved.IsRestored)
         {
-            game.analytics.LogEvent("Play mode " + (4 + (int)typeMode));
+            context.analytics.LogEvent("Play mode " + (4 + (int)typeMode));
         }
     }
 
@@ -542,7 +478,7 @@ public sealed class WordDailyController : Component
     {
         if (elementWordCurrent != null)
         {
-            stateGameCurrent = StateGame.PLAY;
+            round.state = StateGame.PLAY;
         }
     }
 
@@ -552,18 +488,11 @@ public sealed class WordDailyController : Component
 
     private bool ReadWordList()
     {
-        var template = CurrentTemplate();
-        var resource = game.dataWords.ElementAtOrDefault((int)typeMode);
-        return words.Load(template == null || objParentLineWord == null ? null : resource, LetterCount);
+        var resource = context.dataWords.ElementAtOrDefault((int)typeMode);
+        return round.words.Load(view.Template(typeMode) == null ? null : resource, LetterCount);
     }
 
-    private ElementWordTemplate? CurrentTemplate()
-    {
-        var index = (int)typeMode;
-        return index >= 0 && index < templateElementWords.Count ? templateElementWords[index] : null;
-    }
-
-    private int LetterCount => CurrentTemplate()?.numberLetter ?? 0;
+    private int LetterCount => view.Template(typeMode)?.numberLetter ?? 0;
 
     private void StartBoardTimer(float seconds, Action action) => boardTimers.Add(StartDelay(seconds, action));
 
@@ -574,13 +503,5 @@ public sealed class WordDailyController : Component
             runtime.Cancel(timer);
         }
         boardTimers.Clear();
-    }
-
-    private void StopFireWorks()
-    {
-        foreach (var effect in objFxFireWorks)
-        {
-            effect.SetActive(false);
-        }
     }
 }

@@ -11,31 +11,31 @@ public sealed class BoardShare : Component
 {
     public const string noticeCopied = "Copied to clipboard";
 
-    public WordDailyController board = null!;
-    public BoolSetting isColorBlinkMode = null!;
-    public Button? btShare;
-    public Text? txtNotice;
+    private WordDailyController board = null!;
+    private BoolSetting isColorBlinkMode = null!;
+    private Text txtNotice = null!;
 
     /// <summary>Whether the panel shows a win; a loss scores X.</summary>
-    public Func<bool> isWin = () => false;
+    private Func<bool> isWin = () => false;
 
-    public bool isDaily;
-
-    private bool isWired;
+    private bool isDaily;
     private TimerHandle clearNotice;
 
-    protected override void OnEnable()
+    /// <summary>
+    /// Joins the button to the board it shares and the line that says it was copied; the builder
+    /// calls it once. <paramref name="win"/> tells whether the panel shows a win.
+    /// </summary>
+    public void Wire(WordDailyController shared, BoolSetting colorBlind, Button button, Text notice, bool daily, Func<bool> win)
     {
-        if (!isWired)
-        {
-            isWired = true;
-            btShare?.AddListener(Share);
-        }
-        if (txtNotice != null)
-        {
-            txtNotice.text = "";
-        }
+        board = shared;
+        isColorBlinkMode = colorBlind;
+        txtNotice = notice;
+        isDaily = daily;
+        isWin = win;
+        button.AddListener(Share);
     }
+
+    protected override void OnEnable() => txtNotice.text = "";
 
     public void Share()
     {
@@ -49,11 +49,8 @@ public sealed class BoardShare : Component
         }
         var letters = board.listElementWord.Count > 0 ? board.listElementWord[0].listElementFullText.Count : board.wordTarget.Length;
         runtime.platform.clipboard.SetText(ShareGrid.Build(guesses, letters, board.listElementWord.Count, isWin(), isDaily ? board.game.daily.DayInPlay : null, isColorBlinkMode.Value, board.IsHardMode, board.game.settings.isDarkMode.Value));
-        if (txtNotice != null)
-        {
-            txtNotice.text = noticeCopied;
-            runtime.Cancel(clearNotice);
-            clearNotice = StartDelay(1.5f, () => txtNotice.text = "");
-        }
+        txtNotice.text = noticeCopied;
+        runtime.Cancel(clearNotice);
+        clearNotice = StartDelay(1.5f, () => txtNotice.text = "");
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
 
@@ -10,14 +9,8 @@ namespace Mosslark.Game.Screens;
 /// the current streak, and the wins by number of guesses with this game's bar marked. The classic
 /// panel shows the classic figures, the daily panel the daily challenge's.
 /// </summary>
-public sealed class EndGameSummary : Component
+public sealed class EndGameSummary(GameContext game, bool isDaily, Text txtGuesses, Text txtStreak, GuessDistribution distribution)
 {
-    public GameContext game = null!;
-    public bool isDaily;
-    public Text txtGuesses = null!;
-    public Text txtStreak = null!;
-    public GuessDistribution distribution = null!;
-
     /// <summary>Fills the summary for a game that ended so, on a board of <paramref name="rows"/> rows.</summary>
     public void Show(bool isWin, int guesses, int rows)
     {

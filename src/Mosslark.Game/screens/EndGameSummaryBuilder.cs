@@ -16,21 +16,16 @@ public static class EndGameSummaryBuilder
     {
         var theme = game.theme;
         var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: 8).Margin(new Insets(SideInset, 12, SideInset, 0));
-        var summary = node.AddComponent<EndGameSummary>();
-        summary.game = game;
-        summary.isDaily = isDaily;
         var figures = node.CreateChild(name + "Figures").FillWidth().Row();
-        summary.txtGuesses = Figure(figures, theme, name + "TxtGuesses", "Guesses");
-        summary.txtStreak = Figure(figures, theme, name + "TxtStreak", "Current streak");
-        summary.distribution = GuessDistribution.Build(node, theme, name, 26, 4, 18);
+        var guesses = Figure(figures, theme, name + "TxtGuesses", "Guesses");
+        var streak = Figure(figures, theme, name + "TxtStreak", "Current streak");
+        var distribution = GuessDistribution.Build(node, theme, name, 26, 4, 18);
         if (isDaily)
         {
             var countdown = ThemeText.Label(theme, node, name + "TxtNextWord", Extent.Fill, 36, "", 22);
-            var next = countdown.gameObject.AddComponent<NextWordCountdown>();
-            next.txtTime = countdown;
-            next.daily = game.daily;
+            countdown.gameObject.AddComponent<NextWordCountdown>().Wire(game.daily);
         }
-        return summary;
+        return new EndGameSummary(game, isDaily, guesses, streak, distribution);
     }
 
     private static Text Figure(Node figures, Core.Theme theme, string name, string caption)

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
@@ -13,20 +14,20 @@ public sealed class FinishedBoardBar : Component
     public const string OnwardClassic = "NEW GAME";
     public const string OnwardDaily = "CONTINUE";
 
-    public UIWordDailyController shell = null!;
-    public Button btResult = null!;
-    public Button btOnward = null!;
-    public Text txtOnward = null!;
-
+    private UIWordDailyController shell = null!;
     private Node? closedPanel;
-    private bool isWired;
+
+    public Button btResult { get; private set; } = null!;
+
+    public Button btOnward { get; private set; } = null!;
+
+    public Text txtOnward { get; private set; } = null!;
 
     public bool IsShown => gameObject.ActiveInHierarchy;
 
     /// <summary>Closes the end panel that is up and shows the board beneath it.</summary>
     public void CloseEndPanel(Node panel)
     {
-        Wire();
         panel.SetActive(false);
         closedPanel = panel;
         txtOnward.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
@@ -40,15 +41,15 @@ public sealed class FinishedBoardBar : Component
         gameObject.SetActive(false);
     }
 
-    private void Wire()
+    /// <summary>Joins the bar to its shell and its two buttons; the builder calls it once.</summary>
+    public void Wire(UIWordDailyController gameShell, Button result, Button onward)
     {
-        if (isWired)
-        {
-            return;
-        }
-        isWired = true;
-        btResult.AddListener(ShowResultAgain);
-        btOnward.AddListener(GoOn);
+        shell = gameShell;
+        btResult = result;
+        btOnward = onward;
+        txtOnward = UiKit.LabelOf(onward);
+        result.AddListener(ShowResultAgain);
+        onward.AddListener(GoOn);
     }
 
     private void ShowResultAgain()

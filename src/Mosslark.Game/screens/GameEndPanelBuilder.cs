@@ -9,8 +9,8 @@ using Mosslark.Game.Ui;
 namespace Mosslark.Game.Screens;
 
 /// <summary>
-/// The two end-of-game panels — the classic one with its next game, the daily one that leads back
-/// to the lobby — each with its result, a summary of the figures that follow from it, and a cross
+/// The end-of-game panel — the classic one with its next game, the daily one that leads back
+/// to the lobby — with its result, a summary of the figures that follow from it, and a cross
 /// that closes it onto the finished board; and the bar the finished board shows in place of the
 /// keyboard.
 /// </summary>
@@ -22,50 +22,36 @@ public static class GameEndPanelBuilder
     private const float ResultHeight = 240f;
     private const float LoseHeight = 88f;
 
-    public static void BuildClassic(Node screen, UIWordDailyController shell, GameContext game)
+    /// <summary>The end panel of the classic game (its way on, the next game) or of the daily challenge (back to the lobby).</summary>
+    public static EndPanel Build(Node screen, UIWordDailyController shell, WordDailyController board, GameContext game, bool isDaily)
     {
         var theme = game.theme;
-        shell.objEndGame = Panel(screen, "EndGame", shell, theme, out var card);
-        shell.objWin = Win(card, "Win", theme, "You found the word!", out var picture);
-        shell.imgWin = picture;
-        shell.objLose = Lose(card, "Lose", theme, "Out of guesses");
-        shell.txtWordTarget = Target(card, "TxtWordTarget", theme);
-        shell.meaningClassic = WordMeaningView.Build(card, theme, "EndGameMeaning", game.services.meanings);
-        shell.summaryClassic = EndGameSummaryBuilder.Build(card, game, "EndGame", isDaily: false);
+        var suffix = isDaily ? "Daily" : "";
+        var name = "EndGame" + suffix;
+        var panel = Panel(screen, name, shell, theme, out var card);
+        var win = Win(card, "Win" + suffix, theme, isDaily ? UIWordDailyController.captionWinToday : "You found the word!", out var picture, out var caption);
+        var lose = Lose(card, "Lose" + suffix, theme, isDaily ? "Not this time" : "Out of guesses");
+        var target = Target(card, "TxtWordTarget" + suffix, theme);
+        var meaning = WordMeaningView.Build(card, theme, name + "Meaning", game.services.meanings);
+        var summary = EndGameSummaryBuilder.Build(card, game, name, isDaily);
         var actions = Actions(card);
-        Share(actions, card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
-        shell.btNewGame = Onward(actions, "GameBtNewGame", "NEW GAME");
-    }
-
-    public static void BuildDaily(Node screen, UIWordDailyController shell, GameContext game)
-    {
-        var theme = game.theme;
-        shell.objEndGameDaily = Panel(screen, "EndGameDaily", shell, theme, out var card);
-        shell.objWinDaily = Win(card, "WinDaily", theme, UIWordDailyController.captionWinToday, out var picture);
-        shell.imgWinDaily = picture;
-        shell.txtWinCaptionDaily = shell.objWinDaily.Find("Caption")!.GetComponent<Text>();
-        shell.objLoseDaily = Lose(card, "LoseDaily", theme, "Not this time");
-        shell.txtWordTargetDaily = Target(card, "TxtWordTargetDaily", theme);
-        shell.meaningDaily = WordMeaningView.Build(card, theme, "EndGameDailyMeaning", game.services.meanings);
-        shell.summaryDaily = EndGameSummaryBuilder.Build(card, game, "EndGameDaily", isDaily: true);
-        var actions = Actions(card);
-        Share(actions, card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
-        shell.btNewGameDaily = Onward(actions, "GameBtNewGameDaily", "CONTINUE");
+        Share(actions, card, "GameBtShare" + suffix, board, game, isDaily, () => win.ActiveSelf);
+        var onward = Onward(actions, "GameBtNewGame" + suffix, isDaily ? FinishedBoardBar.OnwardDaily : FinishedBoardBar.OnwardClassic);
+        return new EndPanel(panel, win, picture, caption, lose, target, meaning, summary, onward);
     }
 
     /// <summary>The bar over the keyboard of a finished board, in the keyboard's place: the result again, and the way on.</summary>
-    public static void BuildFinishedBoard(Node keyboardSlot, UIWordDailyController shell, Theme theme)
+    public static FinishedBoardBar BuildFinishedBoard(Node keyboardSlot, UIWordDailyController shell, Theme theme)
     {
         var node = keyboardSlot.CreateChild("FinishedBoard").Fill().Row(gap: ButtonGap).Pad(24, 0);
         // It covers the keyboard beneath it, which a press beside its buttons must not reach.
         theme.Screen(node.AddComponent<Image>()).raycastTarget = true;
+        var result = UiKit.Button(node, "BtSeeResult", Extent.Fill, ButtonHeight, "RESULT", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
+        var onward = UiKit.Button(node, "BtFinishedOnward", Extent.Fill, ButtonHeight, FinishedBoardBar.OnwardClassic, ThemePalette.Accent, ThemePalette.AccentText, 28);
         var bar = node.AddComponent<FinishedBoardBar>();
-        bar.shell = shell;
-        bar.btResult = UiKit.Button(node, "BtSeeResult", Extent.Fill, ButtonHeight, "RESULT", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
-        bar.btOnward = UiKit.Button(node, "BtFinishedOnward", Extent.Fill, ButtonHeight, FinishedBoardBar.OnwardClassic, ThemePalette.Accent, ThemePalette.AccentText, 28);
-        bar.txtOnward = UiKit.LabelOf(bar.btOnward);
+        bar.Wire(shell, result, onward);
         node.SetActive(false);
-        shell.finishedBoard = bar;
+        return bar;
     }
 
     private static Node Panel(Node screen, string name, UIWordDailyController shell, Theme theme, out Node card)
@@ -74,16 +60,16 @@ public static class GameEndPanelBuilder
         theme.Popup(surface);
         card = surface.gameObject.Column().Pad(new Insets(20, 12, 20, 24));
         var closeRow = card.CreateChild("CloseRow").Sized(Extent.Fill, PanelFrame.CloseSize).Row().Justify(Align.End);
-        PanelFrame.CloseCross(closeRow, "BtClose" + name, theme).AddListener(() => shell.finishedBoard?.CloseEndPanel(layer));
+        PanelFrame.CloseCross(closeRow, "BtClose" + name, theme).AddListener(() => shell.finishedBoard.CloseEndPanel(layer));
         return layer;
     }
 
     /// <summary>The win variant: the banner the shell draws for this win, over a caption.</summary>
-    private static Node Win(Node card, string name, Theme theme, string caption, out Image banner)
+    private static Node Win(Node card, string name, Theme theme, string caption, out Image banner, out Text captionText)
     {
         var node = card.CreateChild(name).Sized(Extent.Fill, ResultHeight).Column(gap: 6).Justify(Align.Center);
         banner = UiKit.Shape(node, "Img" + name, Extent.Fill, 150, Color.clear);
-        ThemeText.Label(theme, node, "Caption", Extent.Fill, 44, caption, 30);
+        captionText = ThemeText.Label(theme, node, "Caption", Extent.Fill, 44, caption, 30);
         node.SetActive(false);
         return node;
     }
@@ -112,17 +98,12 @@ public static class GameEndPanelBuilder
     private static Button Onward(Node actions, string name, string caption) =>
         UiKit.Button(actions, name, Extent.Fill, ButtonHeight, caption, ThemePalette.Accent, ThemePalette.AccentText, 28);
 
-    private static void Share(Node actions, Node card, string name, UIWordDailyController shell, GameContext game, bool isDaily, Func<bool> isWin)
+    private static void Share(Node actions, Node card, string name, WordDailyController board, GameContext game, bool isDaily, Func<bool> isWin)
     {
         var button = UiKit.Button(actions, name, Extent.Fill, ButtonHeight, "SHARE", ThemePalette.ButtonNeutral, ThemePalette.AccentText, 28);
         var notice = ThemeText.Label(game.theme, card, name + "Notice", Extent.Fill, 40, "", 22);
         notice.gameObject.Margin(new Insets(0, 12, 0, 0));
         var share = button.gameObject.AddComponent<BoardShare>();
-        share.board = shell.board;
-        share.isColorBlinkMode = game.settings.isColorBlinkMode;
-        share.btShare = button;
-        share.txtNotice = notice;
-        share.isDaily = isDaily;
-        share.isWin = isWin;
+        share.Wire(board, game.settings.isColorBlinkMode, button, notice, isDaily, isWin);
     }
 }

@@ -35,42 +35,37 @@ public static class GameScreenBuilder
 
         var shell = shellHost.AddComponent<UIWordDailyController>();
         var controller = screen.AddComponent<WordDailyController>();
-        shell.game = game;
-        shell.board = controller;
-        controller.game = game;
-        controller.shell = shell;
 
         var content = screen.CreateChild("Content").Fill().Column(gap: 8).Pad(new Insets(0, GameTopBarBuilder.Top, 0, 0))
             .InLandscape(n => n.Gap(0).Pad(new Insets(LandscapeSide, LandscapeTop, LandscapeSide, LandscapeFoot)));
-        GameTopBarBuilder.Build(content, shell, theme);
+        var bar = GameTopBarBuilder.Build(content, theme);
         var play = content.CreateChild("Play").Fill().Fit().Justify(Align.Center).AlignItems(Align.Start)
             .InLandscape(n => n.AlignItems(Align.Center));
         var area = play.CreateChild("PlayArea").Column(gap: 22).InLandscape(n => n.Row(gap: 40));
         var boardColumn = area.CreateChild("BoardColumn").FillWidth().Column(gap: 6).InLandscape(n => n.Wide(Extent.Auto));
-        controller.txtNotice = UiKit.Label(boardColumn, "TxtNotice", Extent.Fill, 34, "", 22, Color.white);
-        controller.txtNotice.gameObject.Margin(Insets.Symmetric(20, 0));
-        GameBoardBuilder.Build(boardColumn, controller);
+        var notice = UiKit.Label(boardColumn, "TxtNotice", Extent.Fill, 34, "", 22, Color.white);
+        notice.gameObject.Margin(Insets.Symmetric(20, 0));
+        var rows = GameBoardBuilder.Build(boardColumn);
         var keyboardSlot = area.CreateChild("KeyboardSlot").Stack();
-        GameKeyboardBuilder.Build(keyboardSlot, controller);
-        GameEndPanelBuilder.BuildFinishedBoard(keyboardSlot, shell, theme);
+        var keys = GameKeyboardBuilder.Build(keyboardSlot, controller, game);
+        var finishedBoard = GameEndPanelBuilder.BuildFinishedBoard(keyboardSlot, shell, theme);
 
-        GameEndPanelBuilder.BuildClassic(screen, shell, game);
-        GameEndPanelBuilder.BuildDaily(screen, shell, game);
-        shell.objHistory = PanelBuilders.Statistics(screen, game);
-        shell.objSetting = PanelBuilders.Settings(screen, game, controller, shell.ClickOpenLayoutHowToPlay);
-        shell.objTutorial = PanelBuilders.HowToPlay(screen, game);
-        shell.objTutorial.AddComponent<TutorialSeenMarker>().isTutorialDone = game.settings.isTutorialDone;
-        shell.objRate = PanelBuilders.Rate(screen, game);
-        shell.listImgTextWin = WinPictures.Create();
-        controller.objFxFireWorks = FireWorks(screen);
+        var endClassic = GameEndPanelBuilder.Build(screen, shell, controller, game, isDaily: false);
+        var endDaily = GameEndPanelBuilder.Build(screen, shell, controller, game, isDaily: true);
+        var history = PanelBuilders.Statistics(screen, game);
+        var setting = PanelBuilders.Settings(screen, game, controller, shell.ClickOpenLayoutHowToPlay);
+        var tutorial = PanelBuilders.HowToPlay(screen, game);
+        tutorial.AddComponent<TutorialSeenMarker>().Wire(game.settings.isTutorialDone);
+        var rate = PanelBuilders.Rate(screen, game);
+        var fireWorks = FireWorks(screen);
 
-        shell.ratePrompt = screen.AddComponent<RatePromptOpener>();
-        shell.ratePrompt.shell = shell;
-        shell.ratePrompt.board = controller;
+        var ratePrompt = screen.AddComponent<RatePromptOpener>();
+        ratePrompt.Wire(shell, controller);
+        controller.Wire(game, shell, new BoardView(notice, rows, keys, fireWorks));
+        var panels = new ShellPanels(setting, tutorial, history, rate);
+        shell.Wire(game, controller, new ShellView(bar, endClassic, endDaily, finishedBoard, panels, WinPictures.Create(), ratePrompt));
 
-        var keys = screen.AddComponent<GameScreenKeys>();
-        keys.controller = controller;
-        keys.shell = shell;
+        screen.AddComponent<GameScreenKeys>().Wire(controller, shell);
         return screen;
     }
 

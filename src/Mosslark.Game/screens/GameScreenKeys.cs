@@ -14,25 +14,28 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class GameScreenKeys : Component, IKeyHandler
 {
-    public WordDailyController? controller;
-    public UIWordDailyController? shell;
+    private WordDailyController controller = null!;
+    private UIWordDailyController shell = null!;
+
+    /// <summary>Joins the keys to the board they type on and its shell; the builder calls it once.</summary>
+    public void Wire(WordDailyController board, UIWordDailyController gameShell)
+    {
+        controller = board;
+        shell = gameShell;
+    }
 
     public bool TakesBeforeFocus(KeyInput key) =>
-        key.Code == KeyCode.Enter && controller is { elementWordCurrent: { } row } && row.HasTypedLetters() && shell != null
-        && TopPanel() == null && shell.finishedBoard is not { IsShown: true };
+        key.Code == KeyCode.Enter && controller is { elementWordCurrent: { } row } && row.HasTypedLetters()
+        && TopPanel() == null && !shell.finishedBoard.IsShown;
 
     public bool OnKey(KeyInput key)
     {
-        if (controller == null || shell == null)
-        {
-            return false;
-        }
         var panel = TopPanel();
         if (key.Code == KeyCode.Escape)
         {
             if (panel == null)
             {
-                shell.btBack?.Press();
+                shell.btBack.Press();
             }
             else
             {
@@ -44,7 +47,7 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         {
             if (panel == null)
             {
-                shell.btSetting?.Press();
+                shell.btSetting.Press();
             }
             return true;
         }
@@ -58,11 +61,11 @@ public sealed class GameScreenKeys : Component, IKeyHandler
             }
             return false;
         }
-        if (shell.finishedBoard is { IsShown: true } finished)
+        if (shell.finishedBoard.IsShown)
         {
             if (key.Code == KeyCode.Enter)
             {
-                finished.btOnward.Press();
+                shell.finishedBoard.btOnward.Press();
             }
             return key.Code == KeyCode.Enter || key.IsLetter || key.Code == KeyCode.Backspace;
         }
@@ -79,34 +82,25 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         switch (key.Code)
         {
             case KeyCode.Backspace:
-                controller.btBack?.Press();
+                controller.btBack.Press();
                 return true;
             case KeyCode.Enter:
-                controller.btSubmit?.Press();
+                controller.btSubmit.Press();
                 return true;
             default:
                 return false;
         }
     }
 
-    private static void PressLetterKey(Button button)
-    {
-        var key = button.gameObject.GetComponent<ElementBTInputText>();
-        if (key == null)
-        {
-            return;
-        }
-        // Pressing the button (rather than calling the key) lets the host show the press.
-        key.Init();
-        button.Press();
-    }
+    // Pressing the button (rather than calling the key) lets the host show the press.
+    private static void PressLetterKey(Button button) => button.Press();
 
     private Node? TopPanel()
     {
         Node? top = null;
         foreach (var panel in Panels())
         {
-            if (panel is { ActiveInHierarchy: true } && (top == null || panel.SiblingIndex > top.SiblingIndex))
+            if (panel.ActiveInHierarchy && (top == null || panel.SiblingIndex > top.SiblingIndex))
             {
                 top = panel;
             }
@@ -114,9 +108,9 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         return top;
     }
 
-    private IEnumerable<Node?> Panels()
+    private IEnumerable<Node> Panels()
     {
-        yield return shell!.objEndGame;
+        yield return shell.objEndGame;
         yield return shell.objEndGameDaily;
         yield return shell.objHistory;
         yield return shell.objSetting;
@@ -126,7 +120,7 @@ public sealed class GameScreenKeys : Component, IKeyHandler
 
     private Button? EndPanelButton(Node panel)
     {
-        if (panel == shell!.objEndGame)
+        if (panel == shell.objEndGame)
         {
             return shell.btNewGame;
         }
@@ -136,9 +130,9 @@ public sealed class GameScreenKeys : Component, IKeyHandler
     // An end panel closes onto the finished board, to be looked at; the others simply close.
     private void Close(Node panel)
     {
-        if (EndPanelButton(panel) != null && shell!.finishedBoard is { } finished)
+        if (EndPanelButton(panel) != null)
         {
-            finished.CloseEndPanel(panel);
+            shell.finishedBoard.CloseEndPanel(panel);
         }
         else
         {

@@ -15,9 +15,8 @@ public sealed class NextWordCountdown : UpdatingComponent
     public const string Ready = "A NEW WORD IS READY";
     public const string NoNextWord = "THERE IS NO NEXT WORD";
 
-    public Text txtTime = null!;
-
-    public DailyChallenge daily = null!;
+    private Text txtTime = null!;
+    private DailyChallenge daily = null!;
 
     private DateTime? nextWordAtUtc;
 
@@ -28,6 +27,13 @@ public sealed class NextWordCountdown : UpdatingComponent
     private bool isTodayOpen;
 
     public override bool RunsOnRealTime => true;
+
+    /// <summary>Counts down to the next word of <paramref name="challenge"/> on its node's text; the builder calls it once.</summary>
+    public void Wire(DailyChallenge challenge)
+    {
+        daily = challenge;
+        txtTime = gameObject.GetComponent<Text>()!;
+    }
 
     protected override void OnEnable()
     {

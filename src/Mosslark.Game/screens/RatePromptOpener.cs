@@ -14,13 +14,25 @@ public sealed class RatePromptOpener : Component
 {
     public const float QuietSeconds = 1.5f;
 
-    public UIWordDailyController shell = null!;
+    private UIWordDailyController shell = null!;
+    private WordDailyController board = null!;
 
-    public WordDailyController board = null!;
+    /// <summary>The prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
+    public bool isDue { get; private set; }
+
+    /// <summary>Joins the opener to the shell whose prompt it opens and the board whose typing it waits out; the builder calls it once.</summary>
+    public void Wire(UIWordDailyController gameShell, WordDailyController gameBoard)
+    {
+        shell = gameShell;
+        board = gameBoard;
+    }
+
+    /// <summary>Enough wins have come: the prompt opens at a pause the next time it is waited for.</summary>
+    public void MakeDue() => isDue = true;
 
     protected override void OnEnable()
     {
-        if (shell.isRatePromptDue)
+        if (isDue)
         {
             Wait();
         }
@@ -31,7 +43,7 @@ public sealed class RatePromptOpener : Component
 
     private void Check()
     {
-        if (!shell.isRatePromptDue)
+        if (!isDue)
         {
             return;
         }
@@ -45,6 +57,7 @@ public sealed class RatePromptOpener : Component
             StartDelay(QuietSeconds, Check);
             return;
         }
+        isDue = false;
         shell.OpenRatePrompt();
     }
 

@@ -6,7 +6,10 @@ namespace Mosslark.Game.Screens;
 /// <summary>Marks the tutorial as done once the how-to-play panel has really been on screen.</summary>
 public sealed class TutorialSeenMarker : Component
 {
-    public BoolSetting isTutorialDone = null!;
+    private BoolSetting isTutorialDone = null!;
+
+    /// <summary>The setting the panel marks; the builder calls it once.</summary>
+    public void Wire(BoolSetting tutorialDone) => isTutorialDone = tutorialDone;
 
     protected override void OnEnable()
     {

@@ -10,7 +10,7 @@ using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
 
-/// <summary>The frame around the classic board: its panels, buttons, hint counter and end-of-game ad rule.</summary>
+/// <summary>The frame around the classic board: its panels, buttons, hint counter and end-of-game ad rule; one <see cref="EndPanel"/> shows each game's result.</summary>
 public sealed class UIWordDailyController : Component, IGameShell
 {
     public const string placementInterEndGame = "InterEndgame";
@@ -28,87 +28,96 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     private static readonly DateTime adTimeUnreadable = new(2020, 7, 7, 0, 0, 0, DateTimeKind.Utc);
 
-    public GameContext game = null!;
-
-    /// <summary>The board the shell frames.</summary>
-    public WordDailyController board = null!;
-
-    public Node? objSetting;
-    public Node? objTutorial;
-    public Node? objEndGame;
-    public Node? objWin;
-    public Node? objLose;
-    public Text? txtWordTarget;
-    public Node? objHistory;
-    public Node? objRate;
-    public Node? objEndGameDaily;
-    public Node? objWinDaily;
-    public Node? objLoseDaily;
-    public Text? txtWordTargetDaily;
-    public Text? txtWinCaptionDaily;
-    public Image? imgWinDaily;
-    public Button? btNewGameDaily;
-    public Button? btBack;
-    public Button? btSetting;
-    public Button? btHowtoplay;
-    public Button? btNewGame;
-    public Button? btHistory;
-    public Button? btHint;
-    public Text? txtInfoHint;
-
-    /// <summary>The header of the board: the game's name, or that this is the daily challenge.</summary>
-    public Text? txtTitle;
-    public Image? imgWin;
-    public List<Picture> listImgTextWin = [];
-    public bool isNewUser;
-
-    /// <summary>The figures under each end panel's result.</summary>
-    public EndGameSummary? summaryClassic;
-    public EndGameSummary? summaryDaily;
-
-    /// <summary>What the word means, under it on each end panel.</summary>
-    public WordMeaningView? meaningClassic;
-    public WordMeaningView? meaningDaily;
-
-    /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
-    public FinishedBoardBar? finishedBoard;
-
-    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
-    public bool isRatePromptDue;
-
-    /// <summary>Opens the prompt when it is due, at a pause in the player's typing.</summary>
-    public RatePromptOpener? ratePrompt;
-
-    private bool isFirstEnabled;
+    private GameContext game = null!;
+    private WordDailyController board = null!;
+    private ShellView view = null!;
     private BoolSetting newUser = null!;
     private TextSetting lastAdShown = null!;
 
+    public Node objSetting => view.panels.setting;
+
+    public Node objTutorial => view.panels.tutorial;
+
+    public Node objEndGame => view.endClassic.node;
+
+    public Node objWin => view.endClassic.objWin;
+
+    public Node objLose => view.endClassic.objLose;
+
+    public Text txtWordTarget => view.endClassic.txtWordTarget;
+
+    public Node objHistory => view.panels.history;
+
+    public Node objRate => view.panels.rate;
+
+    public Node objEndGameDaily => view.endDaily.node;
+
+    public Node objWinDaily => view.endDaily.objWin;
+
+    public Node objLoseDaily => view.endDaily.objLose;
+
+    public Text txtWordTargetDaily => view.endDaily.txtWordTarget;
+
+    public Image imgWinDaily => view.endDaily.imgWin;
+
+    public Button btNewGameDaily => view.endDaily.btOnward;
+
+    public Button btBack => view.bar.back;
+
+    public Button btSetting => view.bar.setting;
+
+    public Button btHowtoplay => view.bar.howToPlay;
+
+    public Button btNewGame => view.endClassic.btOnward;
+
+    public Button btHistory => view.bar.history;
+
+    public Button btHint => view.bar.hint;
+
+    public Text txtInfoHint => view.bar.hintCount;
+
+    public Image imgWin => view.endClassic.imgWin;
+
+    public IReadOnlyList<Picture> listImgTextWin => view.winPictures;
+
+    /// <summary>The player still counts as new for ad pacing.</summary>
+    public bool isNewUser { get; private set; }
+
+    /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
+    public FinishedBoardBar finishedBoard => view.finishedBoard;
+
+    /// <summary>The rate prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
+    public bool isRatePromptDue => view.ratePrompt.isDue;
+
     private bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
-    protected override void OnEnable()
+    /// <summary>Joins the shell to its game, the board it frames and its widgets; the screen's builder calls it once, before the first frame.</summary>
+    public void Wire(GameContext context, WordDailyController framed, ShellView shellView)
     {
-        if (isFirstEnabled)
-        {
-            return;
-        }
-        isFirstEnabled = true;
-        btSetting?.AddListener(() => objSetting?.SetActive(true));
-        btHowtoplay?.AddListener(ClickOpenLayoutHowToPlay);
-        btNewGame?.AddListener(StartNextGame);
-        btHistory?.AddListener(() => objHistory?.SetActive(true));
-        btHint?.AddListener(board.RequestOpenHint);
-        btBack?.AddListener(game.navigation.CloseGameWordDaily);
-        btNewGameDaily?.AddListener(ContinueFromDaily);
-        // The shell starts with the main screen, before the game screen that holds the tutorial is
-        // shown; the panel marks the tutorial done when it actually appears.
-        if (!game.settings.isTutorialDone.Value)
-        {
-            objTutorial?.SetActive(true);
-        }
+        game = context;
+        board = framed;
+        view = shellView;
+        btSetting.AddListener(() => objSetting.SetActive(true));
+        btHowtoplay.AddListener(ClickOpenLayoutHowToPlay);
+        btNewGame.AddListener(StartNextGame);
+        btHistory.AddListener(() => objHistory.SetActive(true));
+        btHint.AddListener(board.RequestOpenHint);
+        btBack.AddListener(game.navigation.CloseGameWordDaily);
+        btNewGameDaily.AddListener(ContinueFromDaily);
         SetInfoHint(game.settings.numberHints.Value);
         game.settings.numberHints.Bind(this, SetInfoHint);
         newUser = game.endGameAds.isNewUser;
         lastAdShown = game.endGameAds.lastShown;
+    }
+
+    protected override void Awake()
+    {
+        // The shell starts with the main screen, before the game screen that holds the tutorial is
+        // shown; the panel marks the tutorial done when it actually appears.
+        if (!game.settings.isTutorialDone.Value)
+        {
+            objTutorial.SetActive(true);
+        }
         isNewUser = newUser.Value;
         if (string.IsNullOrEmpty(lastAdShown.Value))
         {
@@ -118,13 +127,13 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     public void SetLayoutDailyChallenge(bool isChallenge)
     {
-        btHint?.gameObject.SetActive(!isChallenge);
-        btHistory?.gameObject.SetActive(!isChallenge);
+        btHint.gameObject.SetActive(!isChallenge);
+        btHistory.gameObject.SetActive(!isChallenge);
         // The daily title takes the room of the hint and statistics buttons it hides.
-        txtTitle?.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
+        view.bar.title.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
     }
 
-    public void ClickOpenLayoutHowToPlay() => objTutorial?.SetActive(true);
+    public void ClickOpenLayoutHowToPlay() => objTutorial.SetActive(true);
 
     public void SetEndGame(bool isWin, string target)
     {
@@ -133,56 +142,25 @@ public sealed class UIWordDailyController : Component, IGameShell
             ShowEndGameDaily(isWin, target);
             return;
         }
-        finishedBoard?.Hide();
-        objEndGame?.SetActive(true);
-        objWin?.SetActive(false);
-        objLose?.SetActive(false);
-        ShowTarget(txtWordTarget, target);
-        meaningClassic?.Show(target);
-        summaryClassic?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
+        ShowEnd(view.endClassic, isWin, target, null);
         if (isWin)
         {
-            if (imgWin != null)
-            {
-                imgWin.picture = WinPictureOf(target);
-            }
-            objWin?.SetActive(true);
             OpenRatePromptIfDue();
-        }
-        else
-        {
-            objLose?.SetActive(true);
         }
     }
 
     /// <summary>The daily end panel with its result and target; also shown over a finished challenge opened again.</summary>
     public void ShowEndGameDaily(bool isWin, string target)
     {
-        finishedBoard?.Hide();
-        objEndGameDaily?.SetActive(true);
-        objWinDaily?.SetActive(false);
-        objLoseDaily?.SetActive(false);
-        ShowTarget(txtWordTargetDaily, target);
-        meaningDaily?.Show(target);
-        summaryDaily?.Show(isWin, board.GetNumberSuggest(), board.listElementWord.Count);
-        if (isWin)
-        {
-            if (txtWinCaptionDaily != null)
-            {
-                // A board begun before midnight and solved after is the challenge of its own day, not today's.
-                var day = game.daily.DayInPlay;
-                txtWinCaptionDaily.text = day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday;
-            }
-            if (imgWinDaily != null)
-            {
-                imgWinDaily.picture = WinPictureOf(target);
-            }
-            objWinDaily?.SetActive(true);
-        }
-        else
-        {
-            objLoseDaily?.SetActive(true);
-        }
+        // A board begun before midnight and solved after is the challenge of its own day, not today's.
+        var day = game.daily.DayInPlay;
+        ShowEnd(view.endDaily, isWin, target, day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday);
+    }
+
+    private void ShowEnd(EndPanel panel, bool isWin, string target, string? caption)
+    {
+        finishedBoard.Hide();
+        panel.Show(isWin, target, board.GetNumberSuggest(), board.listElementWord.Count, isWin ? WinPictureOf(target) : null, caption);
     }
 
     /// <summary>
@@ -201,34 +179,27 @@ public sealed class UIWordDailyController : Component, IGameShell
         counters.SetCountWinRate(1);
         if (counters.countWinRateUs.Value >= counters.numberShowRate)
         {
-            isRatePromptDue = true;
+            view.ratePrompt.MakeDue();
         }
     }
 
     /// <summary>The due rate prompt opens: the wins are counted from 0 again, towards the next runs' threshold.</summary>
     public void OpenRatePrompt()
     {
-        isRatePromptDue = false;
         game.rateCounters.SetCountWinRate(-1);
-        objRate?.SetActive(true);
+        objRate.SetActive(true);
     }
 
     /// <summary>A prompt that is due opens at the next pause in the player's typing.</summary>
     public void OpenRatePromptIfDue()
     {
-        if (isRatePromptDue)
+        if (view.ratePrompt.isDue)
         {
-            ratePrompt?.Wait();
+            view.ratePrompt.Wait();
         }
     }
 
-    public void SetInfoHint(int number)
-    {
-        if (txtInfoHint != null)
-        {
-            txtInfoHint.text = number == 0 ? "AD" : number.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public void SetInfoHint(int number) => txtInfoHint.text = number == 0 ? "AD" : number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The full-screen ad on leaving a finished daily challenge: never in a new player's first
@@ -268,7 +239,7 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>The classic end panel's way on (also the finished board's): the next game.</summary>
     public void StartNextGame()
     {
-        objEndGame?.SetActive(false);
+        view.endClassic.Hide();
         if (IsDailyChallenge)
         {
             game.navigation.CloseGameWordDaily();
@@ -285,14 +256,15 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     private void LeaveFinishedDaily()
     {
-        objEndGameDaily?.SetActive(false);
+        view.endDaily.Hide();
         game.navigation.CloseGameWordDaily();
     }
 
     /// <summary>The praise of a win, the same each time its result is shown: it follows from the word and the guesses it took.</summary>
     private Picture? WinPictureOf(string target)
     {
-        if (listImgTextWin.Count == 0)
+        var pictures = view.winPictures;
+        if (pictures.Count == 0)
         {
             return null;
         }
@@ -301,15 +273,13 @@ public sealed class UIWordDailyController : Component, IGameShell
         {
             hash = unchecked((hash * 31) + letter);
         }
-        return listImgTextWin[(int)(hash % (uint)listImgTextWin.Count)];
+        return pictures[(int)(hash % (uint)pictures.Count)];
     }
 
     public void ClearEndOfGame()
     {
-        objEndGame?.SetActive(false);
-        objEndGameDaily?.SetActive(false);
-        finishedBoard?.Hide();
+        view.endClassic.Hide();
+        view.endDaily.Hide();
+        finishedBoard.Hide();
     }
-
-    private static void ShowTarget(Text? label, string target) => label?.text = target.ToUpperInvariant();
 }

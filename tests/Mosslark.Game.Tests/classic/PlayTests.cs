@@ -126,7 +126,7 @@ public class PlayTests
         Assert.Contains("win", game.Audio.Played);
 
         var effects = controller.objFxFireWorks;
-        Assert.Equal(3, effects.Length);
+        Assert.Equal(3, effects.Count);
         game.Step();
         Assert.True(effects[0].ActiveSelf);
         Assert.False(effects[1].ActiveSelf);

@@ -1,0 +1,107 @@
+using Mosslark.Game.Classic;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Tests.Classic;
+
+/// <summary>The rules and state of one game, driven without a screen.</summary>
+public class ClassicRoundTests
+{
+    private static readonly IEnumerable<IEnumerable<(string, StateLetter)>> EmptyBoard = [];
+
+    private bool hardModeSetting;
+
+    private ClassicRound Round(params string[] words)
+    {
+        var round = new ClassicRound(() => hardModeSetting);
+        round.Begin(TypeModeWordDaily.FIVE);
+        Assert.True(round.words.Load(ClassicPlay.List(words), 5));
+        round.SetTarget("crane", null, 5);
+        return round;
+    }
+
+    /// <summary>What a board shows after <paramref name="guess"/> was scored against "crane".</summary>
+    private static IEnumerable<IEnumerable<(string, StateLetter)>> After(string guess) =>
+        [guess.Select((c, i) => (c.ToString(), GuessScoring.ScoreLetter(c.ToString(), i, guess, "crane")))];
+
+    public static TheoryData<bool, string?, string, string?> Refusals => new()
+    {
+        { false, null, "", WordDailyController.noticeWrongLength },
+        { false, "zzzzz", "", WordDailyController.noticeNotInWordList },
+        // The dictionary is exact: a word in capitals is not the word.
+        { false, "CRAMP", "", WordDailyController.noticeNotInWordList },
+        { false, "trace", "cramp", null },
+        { true, "trace", "cramp", "1st letter must be C" },
+        { true, "craft", "cramp", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_guess_is_refused_for_the_first_rule_it_breaks(bool hard, string? word, string earlier, string? refusal)
+    {
+        hardModeSetting = hard;
+        var round = Round("crane", "cramp", "trace", "craft");
+        var shown = earlier.Length == 0 ? EmptyBoard : After(earlier);
+        Assert.Equal(refusal, round.Refusal(word, shown));
+    }
+
+    [Fact]
+    public void The_first_guess_fixes_the_mode_until_the_game_ends()
+    {
+        hardModeSetting = true;
+        var round = Round("crane", "cramp", "trace");
+        Assert.False(round.IsHardModeLocked);
+        Assert.False(round.Accept("cramp"));
+        hardModeSetting = false;
+        Assert.True(round.IsHardMode);
+        Assert.True(round.IsHardModeLocked);
+        Assert.Equal("1st letter must be C", round.Refusal("trace", After("cramp")));
+
+        round.End();
+        Assert.Equal(StateGame.END_GAME, round.state);
+        Assert.False(round.IsHardModeLocked);
+        Assert.True(round.IsHardMode);
+
+        round.Begin(TypeModeWordDaily.FIVE);
+        Assert.False(round.IsHardMode);
+    }
+
+    [Fact]
+    public void A_game_without_a_guess_takes_the_mode_it_ends_in()
+    {
+        var round = Round("crane");
+        round.End();
+        hardModeSetting = true;
+        Assert.False(round.IsHardMode);
+    }
+
+    [Fact]
+    public void The_target_is_the_saved_one_or_a_word_the_board_can_show()
+    {
+        var round = Round("crane", "cramp");
+        round.SetTarget("harp", null, 5);
+        Assert.Equal("crane", round.wordTarget);
+
+        // A saved target the list no longer holds can still be guessed, in any case.
+        round.SetTarget("cramp", "toast", 5);
+        Assert.Equal("toast", round.wordTarget);
+        Assert.Null(round.Refusal("toast", EmptyBoard));
+        Assert.True(round.Accept("TOAST"));
+
+        round.SetTarget("cramp", null, 5);
+        Assert.Equal(WordDailyController.noticeNotInWordList, round.Refusal("toast", EmptyBoard));
+    }
+
+    [Fact]
+    public void Moves_wait_only_while_a_played_guess_is_checked()
+    {
+        var round = Round("crane");
+        round.state = StateGame.CHECK_WORD;
+        Assert.True(round.IsCheckingGuess);
+        round.isRestoring = true;
+        Assert.False(round.IsCheckingGuess);
+
+        round.typeAhead.Letter("c");
+        round.End();
+        Assert.Equal(0, round.typeAhead.Count);
+    }
+}
