@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Tools.Conversions;
 using Mosslark.Tools.Generator;
 

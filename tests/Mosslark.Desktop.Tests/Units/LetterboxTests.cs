@@ -1,4 +1,4 @@
-using Mosslark.Desktop.Windowing;
+using Mosslark.Desktop.Rendering;
 
 namespace Mosslark.Desktop.Tests.Units;
 
