@@ -44,7 +44,7 @@ public sealed class MeaningPickerTests : IDisposable
     [Theory]
     [InlineData("against")] // no entry at all
     [InlineData("paris")] // only a name
-    public void A_word_without_a_sense_to_show_has_no_meaning(string word) => Assert.Null(picker.Pick(word));
+    public void AWordWithoutASenseToShowHasNoMeaning(string word) => Assert.Null(picker.Pick(word));
 
     [Theory]
     // The examples go, and the definition is the first part of the gloss.
@@ -69,7 +69,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void The_file_holds_each_word_with_a_meaning_once_in_ordinal_order()
+    public void TheFileHoldsEachWordWithAMeaningOnceInOrdinalOrder()
     {
         var text = MeaningFile.Build(["stones", "crane", "against", "crane", "bagged"], picker);
 
@@ -81,7 +81,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_defines_each_word_once_and_ships_the_licence_of_the_installed_version()
+    public void ARebuildDefinesEachWordOnceAndShipsTheLicenceOfTheInstalledVersion()
     {
         WriteChangelog("wordnet (1:3.0-37) unstable; urgency=medium\n");
         // The words as a rebuild hands them over: the targets, then the daily words among them.
@@ -97,7 +97,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_database_stops_the_rebuild_with_what_to_install()
+    public void AMissingDatabaseStopsTheRebuildWithWhatToInstall()
     {
         var noDatabase = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "nowhere"), Path.Combine(folder.Root, "doc")));
         var noChangelog = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "nowhere")));

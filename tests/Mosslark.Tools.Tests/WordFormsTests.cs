@@ -51,7 +51,7 @@ public sealed class WordFormsTests : IDisposable
     }
 
     [Fact]
-    public void Headwords_come_from_every_index_but_not_from_its_licence()
+    public void HeadwordsComeFromEveryIndexButNotFromItsLicence()
     {
         var wordNet = WordNet();
 
@@ -61,7 +61,7 @@ public sealed class WordFormsTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_WordNet_file_says_what_to_install()
+    public void AMissingWordNetFileSaysWhatToInstall()
     {
         File.Delete(Path.Combine(folder.Root, "wordnet", "adv.exc"));
 
@@ -114,7 +114,7 @@ public sealed class WordFormsTests : IDisposable
     [Theory]
     [InlineData("nude", "nudist nudes")]
     [InlineData("lust", "lusty lustful")]
-    public void The_words_derived_from_a_word_are_found_without_the_word(string word, string derived)
+    public void TheWordsDerivedFromAWordAreFoundWithoutTheWord(string word, string derived)
     {
         var found = Forms().DerivedOf(word).ToHashSet();
 

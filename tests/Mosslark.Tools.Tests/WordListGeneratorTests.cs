@@ -84,7 +84,7 @@ public sealed class WordListGeneratorTests : IDisposable
     private string Written(string name) => File.ReadAllText(Path.Combine(folder.Resources, name));
 
     [Fact]
-    public void Rebuild_draws_only_familiar_words_that_are_no_names_and_accepts_the_rest_as_guesses()
+    public void RebuildDrawsOnlyFamiliarWordsThatAreNoNamesAndAcceptsTheRestAsGuesses()
     {
         var build = Build(WriteSources());
         WordListGenerator.Write(build, folder.Resources, Path.Combine(folder.Resources, "blocked.txt"));
@@ -129,7 +129,7 @@ public sealed class WordListGeneratorTests : IDisposable
     private static string DailyJson(List<string> daily) => "[" + string.Join(",", daily.Select(w => $"\"{w}\"")) + "]\n";
 
     [Fact]
-    public void A_rebuild_after_the_inputs_changed_keeps_every_committed_day_and_appends_the_new_words()
+    public void ARebuildAfterTheInputsChangedKeepsEveryCommittedDayAndAppendsTheNewWords()
     {
         var sources = WriteSources();
         var committed = Build(sources).Daily;
@@ -150,7 +150,7 @@ public sealed class WordListGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void A_committed_day_whose_word_became_blocked_stops_the_rebuild()
+    public void ACommittedDayWhoseWordBecameBlockedStopsTheRebuild()
     {
         var sources = WriteSources();
         var committed = Build(sources).Daily;
@@ -162,7 +162,7 @@ public sealed class WordListGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void Rebuild_stops_when_the_game_would_refuse_too_many_common_words()
+    public void RebuildStopsWhenTheGameWouldRefuseTooManyCommonWords()
     {
         var sources = WriteSources("moss/nn skywave/nn lark/nn");
 

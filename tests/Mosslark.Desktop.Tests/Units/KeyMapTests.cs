@@ -27,7 +27,7 @@ public sealed class KeyMapTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void Named_keys_map_to_the_game_keys(KeyboardKey key, bool shift, KeyInput? expected) =>
+    public void NamedKeysMapToTheGameKeys(KeyboardKey key, bool shift, KeyInput? expected) =>
         Assert.Equal(expected, KeyMap.FromKey(key, shift));
 
     [Theory]

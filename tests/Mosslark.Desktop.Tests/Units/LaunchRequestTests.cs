@@ -40,7 +40,7 @@ public sealed class LaunchRequestTests
     }
 
     [Fact]
-    public void A_relative_data_folder_is_taken_from_where_the_game_was_started()
+    public void ARelativeDataFolderIsTakenFromWhereTheGameWasStarted()
     {
         var request = LaunchRequest.Parse(["--data-dir", "saves"]);
 
@@ -68,7 +68,7 @@ public sealed class LaunchRequestTests
     }
 
     [Fact]
-    public void The_version_printed_is_the_one_the_settings_screen_shows()
+    public void TheVersionPrintedIsTheOneTheSettingsScreenShows()
     {
         var output = new StringWriter();
 

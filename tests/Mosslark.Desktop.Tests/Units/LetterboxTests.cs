@@ -28,7 +28,7 @@ public sealed class LetterboxTests
     [InlineData(0, 0)]
     [InlineData(270, 540)]
     [InlineData(539.5f, 1079.5f)]
-    public void Window_and_canvas_points_map_back_and_forth(float x, float y)
+    public void WindowAndCanvasPointsMapBackAndForth(float x, float y)
     {
         var box = new Letterbox(1600, 1000);
 
@@ -53,7 +53,7 @@ public sealed class LetterboxTests
         Assert.Equal(onCanvas, new Letterbox(width, height).IsOnCanvas(x, y));
 
     [Fact]
-    public void A_window_of_no_size_does_not_divide_by_zero()
+    public void AWindowOfNoSizeDoesNotDivideByZero()
     {
         var box = new Letterbox(0, 0);
 

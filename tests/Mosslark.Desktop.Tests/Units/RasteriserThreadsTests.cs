@@ -36,7 +36,7 @@ public sealed partial class RasteriserThreadsTests
     }
 
     [Fact]
-    public void A_count_the_player_set_stays()
+    public void ACountThePlayerSetStays()
     {
         var before = Environment.GetEnvironmentVariable(RasteriserThreads.Variable);
         try

@@ -9,7 +9,7 @@ public sealed class WindowPlacementTests
     private static readonly MonitorArea Side = new(1920, 0, 1280, 1024);
 
     [Fact]
-    public void A_saved_placement_is_read_back()
+    public void ASavedPlacementIsReadBack()
     {
         var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
         new WindowPlacement(100, 80, 500, 1000).Save(path);
@@ -39,7 +39,7 @@ public sealed class WindowPlacementTests
     [Theory]
     [InlineData("a named pipe")]
     [InlineData("a link to an endless device")]
-    public async Task Something_that_is_no_file_is_ignored_at_once(string thing)
+    public async Task SomethingThatIsNoFileIsIgnoredAtOnce(string thing)
     {
         var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
         if (thing == "a named pipe")
@@ -59,7 +59,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_first_window_is_portrait_and_fits_a_small_monitor()
+    public void TheFirstWindowIsPortraitAndFitsASmallMonitor()
     {
         Assert.Equal(new WindowPlacement(735, 90, 450, 900), WindowPlacement.Default(Laptop));
 
