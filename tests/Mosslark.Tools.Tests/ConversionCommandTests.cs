@@ -59,7 +59,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("ConnectList", """["moss"]""", "[1]", "is not a JSON array of strings")]
     [InlineData("RealLineToJson", null, null, "which does not exist")]
     [InlineData("ReadLinePopularString", null, null, "which does not exist")]
-    public void A_bad_input_fails_with_one_line_and_touches_no_output(string conversion, string? input, string? target, string message)
+    public void ABadInputFailsWithOneLineAndTouchesNoOutput(string conversion, string? input, string? target, string message)
     {
         foreach (var name in OutputNames)
         {
@@ -110,7 +110,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("sub/.")]
     [InlineData("./")]
     [InlineData("sub/./x.json")]
-    public void A_save_name_that_is_no_file_inside_the_root_is_refused(string save)
+    public void ASaveNameThatIsNoFileInsideTheRootIsRefused(string save)
     {
         folder.Write("in.json", """["Moss"]""");
 
@@ -142,7 +142,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData(new[] { "GetWordFour", "--save", "x.json" }, "GetWordFour does not take --save")]
     [InlineData(new[] { "ReadString", "--input", "x.json" }, "ReadString does not take --input")]
     [InlineData(new[] { "GetWordFour", "--root", "." }, "this conversion needs --input FILE")]
-    public void Usage_mistakes_exit_with_two(string[] args, string message)
+    public void UsageMistakesExitWithTwo(string[] args, string message)
     {
         var (code, _, error) = Run(args);
 

@@ -99,7 +99,7 @@ public sealed class DailySequenceTests : IDisposable
     [InlineData("""["quail","reply","spite"]""", false)]
     [InlineData("""["quail","reply"]""", false)]
     [InlineData("""["spite","quail","reply","sauce"]""", false)]
-    public void The_committed_file_must_keep_its_pinned_days(string json, bool kept)
+    public void TheCommittedFileMustKeepItsPinnedDays(string json, bool kept)
     {
         var pin = CommittedDaily.Digest(["quail", "reply", "sauce"]);
         var path = folder.Write("DailyFive.json", json + "\n");

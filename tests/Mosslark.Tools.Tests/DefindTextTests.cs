@@ -49,7 +49,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData(5, "WordFive.json", """["larks"]""")]
     [InlineData(6, "WordSix.json", """["lichen"]""")]
     [InlineData(7, "WordSeven.json", """["bracken"]""")]
-    public void The_length_filters_keep_entries_of_exactly_their_length(int length, string file, string expected)
+    public void TheLengthFiltersKeepEntriesOfExactlyTheirLength(int length, string file, string expected)
     {
         var tool = Tool("""["moss","larks","lichen","bracken","a b "]""");
         Action<DefindText> run = length switch
@@ -87,7 +87,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("/moss", "moss")]
     [InlineData("*/x", "")]
     [InlineData("*", "")]
-    public void GetText1_takes_the_headword_between_the_marker_and_the_slash(string entry, string expected) =>
+    public void GetText1TakesTheHeadwordBetweenTheMarkerAndTheSlash(string entry, string expected) =>
         Assert.Equal(expected, DefindText.GetText1(entry));
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("""["moss",null]""")]
     [InlineData("null")]
     [InlineData("moss")]
-    public void Input_that_is_not_a_list_of_strings_is_refused(string input)
+    public void InputThatIsNotAListOfStringsIsRefused(string input)
     {
         var tool = Tool(input);
 
@@ -214,7 +214,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("New/../../escape.json")]
     [InlineData("/tmp/escape.json")]
     [InlineData("")]
-    public void SaveLevelDesign_refuses_a_path_that_leaves_its_folder(string path)
+    public void SaveLevelDesignRefusesAPathThatLeavesItsFolder(string path)
     {
         var tool = Tool();
 

@@ -24,7 +24,7 @@ public sealed class LanguageListTests
     [InlineData("japan", false)] // Japaner is no plural: there is no "Japanes"
     [InlineData("jutta", false)] // only the genitive Juttas
     [InlineData("hobby", false)] // a plural in -s looks like a genitive
-    public void A_German_noun_has_a_plural_and_a_name_none(string word, bool hasPlural)
+    public void AGermanNounHasAPluralAndANameNone(string word, bool hasPlural)
     {
         var dictionary = new HashSet<string>(["vater", "väter", "vätern", "haus", "häuser", "kind", "kinder", "kindes", "frau", "frauen",
             "japan", "japaner", "japans", "jutta", "juttas", "hobby", "hobbys"]);

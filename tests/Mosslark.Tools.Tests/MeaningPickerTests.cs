@@ -33,7 +33,7 @@ public sealed class MeaningPickerTests : IDisposable
     [InlineData("bags", "verb", "present tense", "bag", "capture or kill, as in hunting")]
     // A disparaging sense, one holding a blocked word and one calling itself offensive are left out.
     [InlineData("moss", "noun", "", "", "tiny leafy-stemmed flowerless plants")]
-    public void A_word_shows_the_senses_of_its_reading_in_most_use(string word, string pos, string form, string lemma, string senses)
+    public void AWordShowsTheSensesOfItsReadingInMostUse(string word, string pos, string form, string lemma, string senses)
     {
         var meaning = picker.Pick(word);
 
@@ -60,7 +60,7 @@ public sealed class MeaningPickerTests : IDisposable
     [InlineData("large long-necked wading bird of marshes and plains in many parts of the world", "large long-necked wading bird of marshes and plains")]
     // No phrase to cut at: the last whole word that fits, and an ellipsis.
     [InlineData("web-footed long-necked typically gregarious migratory aquatic birds usually larger", "web-footed long-necked typically gregarious migratory aquatic…")]
-    public void A_definition_is_the_gloss_without_examples_trimmed_to_fit(string gloss, string shown)
+    public void ADefinitionIsTheGlossWithoutExamplesTrimmedToFit(string gloss, string shown)
     {
         var definition = MeaningPicker.Definition(gloss);
 

@@ -30,7 +30,7 @@ public sealed class ShippedWordListTests
     [InlineData("Five", 5)]
     [InlineData("Six", 6)]
     [InlineData("Seven", 7)]
-    public void Both_lists_of_a_length_hold_only_plain_unique_words_of_it_and_share_none(string name, int length)
+    public void BothListsOfALengthHoldOnlyPlainUniqueWordsOfItAndShareNone(string name, int length)
     {
         var targets = LoadEmbedded($"Word{name}.json");
         var guesses = LoadEmbedded($"Guess{name}.json");
@@ -74,7 +74,7 @@ public sealed class ShippedWordListTests
     [InlineData("mick", "micks", "flamer", "greaser", "hajji", "haole", "mammy", "slapper")]
     [InlineData("whats", "shes", "yous", "wheres", "heres")]
     [InlineData("spick", "spicks", "honkie", "honkeys", "shat", "arses", "vulvas", "bimboes")]
-    public void Strong_words_slurs_and_contractions_are_in_neither_list(params string[] words)
+    public void StrongWordsSlursAndContractionsAreInNeitherList(params string[] words)
     {
         var shipped = All("Word").Concat(All("Guess")).ToHashSet();
 
@@ -92,7 +92,7 @@ public sealed class ShippedWordListTests
     [InlineData("collier", "intel", "hanks", "docs", "cams", "amps")]
     [InlineData("nudist", "lusty", "lustful", "feces", "stats", "sired")]
     [InlineData("tech", "intro", "stat", "admin", "morph", "repo", "improv", "hitman", "telecom", "wifi", "vlog", "chai", "panini")]
-    public void Everyday_spellings_and_words_with_a_rare_sense_are_guesses_not_targets(params string[] words)
+    public void EverydaySpellingsAndWordsWithARareSenseAreGuessesNotTargets(params string[] words)
     {
         var targets = All("Word");
         var guesses = All("Guess");

@@ -45,7 +45,7 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("after", false)]
     [InlineData("lover", false)]
     [InlineData("bird", false)]
-    public void Inflected_forms_are_told_from_headwords(string word, bool inflected)
+    public void InflectedFormsAreToldFromHeadwords(string word, bool inflected)
     {
         Assert.Equal(inflected, WordNet().IsInflected(word, Spoken));
     }
@@ -91,7 +91,7 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("tit", "tits titty")]
     [InlineData("darkie", "darkies")]
     [InlineData("wank", "wanker")]
-    public void Every_form_of_a_blocked_word_is_found(string word, string forms)
+    public void EveryFormOfABlockedWordIsFound(string word, string forms)
     {
         Assert.Superset(forms.Split(' ').ToHashSet(), Forms().Of(word).ToHashSet());
     }
@@ -104,7 +104,7 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("asses", "assess")]
     [InlineData("cum", "cumin")]
     [InlineData("darkie", "darker")]
-    public void Ordinary_words_are_no_forms_of_a_blocked_word(string word, string ordinary)
+    public void OrdinaryWordsAreNoFormsOfABlockedWord(string word, string ordinary)
     {
         var forms = Forms().Of(word).ToHashSet();
 

@@ -40,7 +40,7 @@ public sealed class GamepadReaderTests
     [InlineData("B", PadAction.Back)]
     [InlineData("X", PadAction.Submit)]
     [InlineData("Start", PadAction.Menu)]
-    public void A_button_acts_once_as_it_goes_down_however_long_it_is_held(string name, PadAction action)
+    public void AButtonActsOnceAsItGoesDownHoweverLongItIsHeld(string name, PadAction action)
     {
         var button = Enum.Parse<PadButtons>(name);
         var heard = Play((0, Held(button)), (2, GamepadState.None), (2.5, Held(button)), (2.6, GamepadState.None));

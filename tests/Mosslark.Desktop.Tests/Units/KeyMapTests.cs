@@ -55,6 +55,6 @@ public sealed class KeyMapTests
     [InlineData('д', null)]
     [InlineData('´', null)]
     [InlineData('\u0301', null)]
-    public void Typed_characters_give_lower_case_letters_only(char typed, char? letter) =>
+    public void TypedCharactersGiveLowerCaseLettersOnly(char typed, char? letter) =>
         Assert.Equal(letter is { } l ? KeyInput.ForLetter(l) : null, KeyMap.FromCharacter(typed));
 }

@@ -13,7 +13,7 @@ public sealed class LetterboxTests
     [InlineData(1081, 1000, 0.9259259, 0, 0)] // half a pixel left over: the offset stays a whole pixel
     [InlineData(1600, 1000, 0.9259259, 0, 0)] // landscape: the canvas takes the window's shape
     [InlineData(3000, 1000, 0.9259259, 300, 0)] // wider than the widest canvas: bars left and right
-    public void The_canvas_is_scaled_uniformly_and_centred(float width, float height, double scale, float offsetX, float offsetY)
+    public void TheCanvasIsScaledUniformlyAndCentred(float width, float height, double scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(width, height);
 
@@ -49,7 +49,7 @@ public sealed class LetterboxTests
     [InlineData(1600, 1000, 1590, 999, true)]
     [InlineData(3000, 1000, 299, 500, false)]
     [InlineData(3000, 1000, 301, 500, true)]
-    public void Points_on_the_bars_are_off_the_canvas(float width, float height, float x, float y, bool onCanvas) =>
+    public void PointsOnTheBarsAreOffTheCanvas(float width, float height, float x, float y, bool onCanvas) =>
         Assert.Equal(onCanvas, new Letterbox(width, height).IsOnCanvas(x, y));
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using Mosslark.Desktop.Fonts;
 
@@ -101,13 +102,13 @@ public sealed class OpenTypeFileTests
 
     private sealed class Writer
     {
-        private readonly MemoryStream stream = new();
+        private readonly ArrayBufferWriter<byte> written = new();
 
         public Writer U16(ushort value)
         {
             Span<byte> b = stackalloc byte[2];
             BinaryPrimitives.WriteUInt16BigEndian(b, value);
-            stream.Write(b);
+            written.Write(b);
             return this;
         }
 
@@ -115,16 +116,16 @@ public sealed class OpenTypeFileTests
         {
             Span<byte> b = stackalloc byte[4];
             BinaryPrimitives.WriteUInt32BigEndian(b, value);
-            stream.Write(b);
+            written.Write(b);
             return this;
         }
 
         public Writer Bytes(byte[] bytes)
         {
-            stream.Write(bytes);
+            written.Write(bytes);
             return this;
         }
 
-        public byte[] ToArray() => stream.ToArray();
+        public byte[] ToArray() => written.WrittenSpan.ToArray();
     }
 }

@@ -14,7 +14,7 @@ public sealed class TextLayoutTests
     [InlineData("ONE\nTWO", 100, 1000, false, new[] { "ONE", "TWO" })]
     [InlineData("ONE\r\nTWO THREE", 100, 400, true, new[] { "ONE", "TWO", "THREE" })]
     [InlineData("", 100, 100, true, new[] { "" })]
-    public void Lines_break_at_newlines_and_when_wrapping_at_spaces(string text, float size, float width, bool wrap, string[] lines)
+    public void LinesBreakAtNewlinesAndWhenWrappingAtSpaces(string text, float size, float width, bool wrap, string[] lines)
     {
         var block = TextLayout.Fit(text, size, width, 10_000, wrap, shrinkToFit: false, Half);
 

@@ -35,7 +35,7 @@ public sealed class UrlOpenerTests
     [InlineData("http://")]
     [InlineData("https://example.com/\nrm -rf /")]
     [InlineData("--help")]
-    public void Anything_but_an_absolute_web_address_is_refused_without_starting_anything(string url)
+    public void AnythingButAnAbsoluteWebAddressIsRefusedWithoutStartingAnything(string url)
     {
         var starter = new Recorder();
 

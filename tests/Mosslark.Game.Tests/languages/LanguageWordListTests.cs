@@ -48,7 +48,7 @@ public sealed class LanguageWordListTests
     [InlineData("fr", "eleve", "élève", "CCCCC")]
     [InlineData("fr", "coeur", "cœur", "CCCCC")]
     [InlineData("fr", "ecole", "école", "CCCCC")]
-    public void A_guess_is_scored_with_the_languages_own_letters(string code, string target, string typed, string expected)
+    public void AGuessIsScoredWithTheLanguagesOwnLetters(string code, string target, string typed, string expected)
     {
         var language = WordLanguage.Of(code)!;
         var guess = language.Fold(typed)!;

@@ -35,7 +35,7 @@ public class EndPanelMeaningTests
     [InlineData("geese", "noun, plural of goose", "web-footed long-necked typically gregarious migratory aquatic…")]
     [InlineData("began", "verb, past tense of begin", "take the first step or steps in carrying out an action")]
     [InlineData("biggest", "adjective, superlative of big", "above average in size or number or quantity or magnitude")]
-    public void A_shipped_target_shows_its_part_of_speech_and_most_common_sense_first(string word, string heading, string first)
+    public void AShippedTargetShowsItsPartOfSpeechAndMostCommonSenseFirst(string word, string heading, string first)
     {
         var meaning = WordMeanings.English.Find(word);
 
@@ -56,7 +56,7 @@ public class EndPanelMeaningTests
     [InlineData("cranex", null)] // between two lines
     [InlineData("zebra", null)] // after the last
     [InlineData("", null)]
-    public void A_look_up_finds_exactly_its_own_line(string word, string? senses) =>
+    public void ALookUpFindsExactlyItsOwnLine(string word, string? senses) =>
         Assert.Equal(senses, new WordMeanings(TextResource.FromString("meanings", Fixture)).Find(word)?.Text);
 
     [Fact]
