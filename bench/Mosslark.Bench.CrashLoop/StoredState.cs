@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Mosslark.Engine.Storage;
+using Mosslark.Engine.Platform;
 
 namespace Mosslark.Bench.CrashLoop;
 

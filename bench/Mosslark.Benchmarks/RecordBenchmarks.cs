@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 
 namespace Mosslark.Benchmarks;
 

@@ -4,6 +4,7 @@ using Mosslark.Desktop.Audio;
 using Mosslark.Desktop.Fonts;
 using Mosslark.Desktop.Input;
 using Mosslark.Desktop.Rendering;
+using Mosslark.Desktop.Tracing;
 using Mosslark.Desktop.Windowing;
 using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Input;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Mosslark.Desktop.Ports;
+using Mosslark.Desktop.Tracing;
 using Mosslark.Desktop.Windowing;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;

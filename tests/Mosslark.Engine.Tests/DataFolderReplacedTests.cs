@@ -50,7 +50,8 @@ public sealed class DataFolderReplacedTests : IDisposable
             return;
         }
         var data = Prepare(swap);
-        using var first = DataFolderLock.TryAcquire(data);
+        // The first copy looks at the path only as it saves, so the second one surely gets there first.
+        using var first = DataFolderLock.TryAcquire(data, null, Timeout.InfiniteTimeSpan);
         var running = new FilePreferenceStore(Path.Combine(data, "preferences.json"), first);
         running.SetInt("gamesPlayed", 1);
 

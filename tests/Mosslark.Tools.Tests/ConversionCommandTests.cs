@@ -25,7 +25,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_conversion_saves_into_the_working_directory_and_the_root()
+    public void AConversionSavesIntoTheWorkingDirectoryAndTheRoot()
     {
         folder.Write("in.json", """["moss","larks","fern"]""");
 
@@ -38,7 +38,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void An_unsaved_result_is_printed()
+    public void AnUnsavedResultIsPrinted()
     {
         folder.Write("in.json", """["lark","moss"]""");
         folder.Write("target.json", """["moss"]""");
@@ -59,7 +59,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("ConnectList", """["moss"]""", "[1]", "is not a JSON array of strings")]
     [InlineData("RealLineToJson", null, null, "which does not exist")]
     [InlineData("ReadLinePopularString", null, null, "which does not exist")]
-    public void A_bad_input_fails_with_one_line_and_touches_no_output(string conversion, string? input, string? target, string message)
+    public void ABadInputFailsWithOneLineAndTouchesNoOutput(string conversion, string? input, string? target, string message)
     {
         foreach (var name in OutputNames)
         {
@@ -110,7 +110,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData("sub/.")]
     [InlineData("./")]
     [InlineData("sub/./x.json")]
-    public void A_save_name_that_is_no_file_inside_the_root_is_refused(string save)
+    public void ASaveNameThatIsNoFileInsideTheRootIsRefused(string save)
     {
         folder.Write("in.json", """["Moss"]""");
 
@@ -125,7 +125,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void Start_saves_under_the_chosen_name()
+    public void StartSavesUnderTheChosenName()
     {
         folder.Write("in.json", """["Moss"]""");
 
@@ -142,7 +142,7 @@ public sealed class ConversionCommandTests : IDisposable
     [InlineData(new[] { "GetWordFour", "--save", "x.json" }, "GetWordFour does not take --save")]
     [InlineData(new[] { "ReadString", "--input", "x.json" }, "ReadString does not take --input")]
     [InlineData(new[] { "GetWordFour", "--root", "." }, "this conversion needs --input FILE")]
-    public void Usage_mistakes_exit_with_two(string[] args, string message)
+    public void UsageMistakesExitWithTwo(string[] args, string message)
     {
         var (code, _, error) = Run(args);
 
@@ -151,7 +151,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void Help_lists_every_conversion()
+    public void HelpListsEveryConversion()
     {
         var (code, output, _) = Run("--help");
 
@@ -165,7 +165,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_root_a_conversion_may_read_the_shipped_folder_but_saves_into_it_only_when_named()
+    public void WithoutARootAConversionMayReadTheShippedFolderButSavesIntoItOnlyWhenNamed()
     {
         folder.Write(RepositoryLayout.SolutionFile, "<Solution />");
         var shipped = folder.Write("src/Mosslark.Game/content/words/WordFour.json", """["lark"]""" + "\n");
@@ -189,7 +189,7 @@ public sealed class ConversionCommandTests : IDisposable
     [Theory]
     [InlineData("GetWordFive", "WordFive.json")]
     [InlineData("start", "WordFive.json")]
-    public void Run_from_inside_the_shipped_folder_a_conversion_replaces_no_shipped_list_unless_the_root_names_it(string conversion, string saved)
+    public void RunFromInsideTheShippedFolderAConversionReplacesNoShippedListUnlessTheRootNamesIt(string conversion, string saved)
     {
         folder.Write(RepositoryLayout.SolutionFile, "<Solution />");
         var shipped = folder.Write("src/Mosslark.Game/content/words/WordFive.json", """["lark"]""" + "\n");
@@ -212,7 +212,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void Run_in_its_own_root_a_conversion_keeps_the_copy_that_ends_with_a_line_end()
+    public void RunInItsOwnRootAConversionKeepsTheCopyThatEndsWithALineEnd()
     {
         folder.Write("in.json", """["moss","fern"]""");
 
@@ -224,7 +224,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_root_that_does_not_exist_is_an_error_and_is_not_made()
+    public void ARootThatDoesNotExistIsAnErrorAndIsNotMade()
     {
         folder.Write("in.json", """["moss"]""");
 
@@ -245,7 +245,7 @@ public sealed class ConversionCommandTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableInputs))]
-    public void Input_that_is_not_UTF8_is_refused_with_where_and_nothing_is_written(string what, byte[] input, string message)
+    public void InputThatIsNotUTF8IsRefusedWithWhereAndNothingIsWritten(string what, byte[] input, string message)
     {
         File.WriteAllBytes(Path.Combine(folder.Root, "in.json"), input);
 
@@ -259,7 +259,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_byte_order_mark_is_read_past()
+    public void AByteOrderMarkIsReadPast()
     {
         File.WriteAllBytes(Path.Combine(folder.Root, "in.json"), [0xEF, 0xBB, 0xBF, .. "[\"moss\"]"u8]);
 
@@ -270,7 +270,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void An_input_larger_than_any_word_source_is_refused_before_it_fills_memory()
+    public void AnInputLargerThanAnyWordSourceIsRefusedBeforeItFillsMemory()
     {
         var input = Path.Combine(folder.Root, "huge.json");
         using (var huge = File.Create(input))
@@ -286,7 +286,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void When_the_second_copy_cannot_be_written_the_first_is_left_as_it_was()
+    public void WhenTheSecondCopyCannotBeWrittenTheFirstIsLeftAsItWas()
     {
         folder.Write("work/WordFour.json", "old");
         folder.Write("resources/WordFour.json", "old");
@@ -303,7 +303,7 @@ public sealed class ConversionCommandTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_root_outside_any_repository_nothing_is_written()
+    public void WithoutARootOutsideAnyRepositoryNothingIsWritten()
     {
         folder.Write("in.json", """["moss"]""");
 

@@ -16,7 +16,7 @@ public sealed class DailySequenceTests : IDisposable
         DailySequence.Build(committed, targets, IsFit, _ => true, leastDays);
 
     [Fact]
-    public void The_generator_is_SplitMix64_so_the_order_is_the_same_everywhere()
+    public void TheGeneratorIsSplitMix64SoTheOrderIsTheSameEverywhere()
     {
         var random = new SplitMix64(0);
 
@@ -24,7 +24,7 @@ public sealed class DailySequenceTests : IDisposable
     }
 
     [Fact]
-    public void A_first_build_holds_every_fit_five_letter_target_once_in_an_order_that_does_not_change()
+    public void AFirstBuildHoldsEveryFitFiveLetterTargetOnceInAnOrderThatDoesNotChange()
     {
         var first = Build([], Targets);
 
@@ -35,7 +35,7 @@ public sealed class DailySequenceTests : IDisposable
     }
 
     [Fact]
-    public void Committed_days_stay_as_they_are_and_only_the_words_they_lack_are_appended()
+    public void CommittedDaysStayAsTheyAreAndOnlyTheWordsTheyLackAreAppended()
     {
         // "baked" is no longer fit and "quail" no longer a target, yet both keep their committed days.
         List<string> committed = ["baked", "quail", "robin"];
@@ -49,7 +49,7 @@ public sealed class DailySequenceTests : IDisposable
     }
 
     [Fact]
-    public void A_word_added_to_the_inputs_is_appended_without_moving_a_day()
+    public void AWordAddedToTheInputsIsAppendedWithoutMovingADay()
     {
         var before = Build([], Targets);
 
@@ -59,7 +59,7 @@ public sealed class DailySequenceTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_most_familiar_five_letter_targets_become_days()
+    public void OnlyTheMostFamiliarFiveLetterTargetsBecomeDays()
     {
         var targets = Enumerable.Range(0, DailySequence.FamiliarTargets + 1).Select(FiveLetters).ToList();
 
@@ -75,7 +75,7 @@ public sealed class DailySequenceTests : IDisposable
     [Theory]
     [InlineData("crane,robin,quail", "'robin', the word of day 2 in DailyFive.json, would no longer be accepted")]
     [InlineData("crane,piano,crane", "gives a word on two days")]
-    public void A_committed_day_that_can_no_longer_be_kept_stops_the_rebuild(string committed, string message)
+    public void ACommittedDayThatCanNoLongerBeKeptStopsTheRebuild(string committed, string message)
     {
         var error = Assert.Throws<CommandException>(() =>
             DailySequence.Build(committed.Split(','), Targets, IsFit, w => w != "robin"));
@@ -84,7 +84,7 @@ public sealed class DailySequenceTests : IDisposable
     }
 
     [Fact]
-    public void Too_few_days_stop_the_rebuild()
+    public void TooFewDaysStopTheRebuild()
     {
         var error = Assert.Throws<CommandException>(() => Build(["quail"], ["crane", "birds"], leastDays: 3));
 
@@ -99,7 +99,7 @@ public sealed class DailySequenceTests : IDisposable
     [InlineData("""["quail","reply","spite"]""", false)]
     [InlineData("""["quail","reply"]""", false)]
     [InlineData("""["spite","quail","reply","sauce"]""", false)]
-    public void The_committed_file_must_keep_its_pinned_days(string json, bool kept)
+    public void TheCommittedFileMustKeepItsPinnedDays(string json, bool kept)
     {
         var pin = CommittedDaily.Digest(["quail", "reply", "sauce"]);
         var path = folder.Write("DailyFive.json", json + "\n");
@@ -118,7 +118,7 @@ public sealed class DailySequenceTests : IDisposable
     [Theory]
     [InlineData(null, "the committed daily sequence is missing")]
     [InlineData("{\"days\":1}", "is not a JSON array of strings")]
-    public void A_missing_or_broken_committed_file_stops_the_rebuild(string? text, string message)
+    public void AMissingOrBrokenCommittedFileStopsTheRebuild(string? text, string message)
     {
         var path = text is null ? Path.Combine(folder.Root, "DailyFive.json") : folder.Write("DailyFive.json", text);
 

@@ -18,7 +18,7 @@ public sealed class DefindTextTests : IDisposable
     private string SavedInResources(string name) => TempFolder.Read(Path.Combine(folder.Resources, name));
 
     [Fact]
-    public void Start_lower_cases_the_list_into_both_copies_which_differ_by_one_line_end()
+    public void StartLowerCasesTheListIntoBothCopiesWhichDifferByOneLineEnd()
     {
         var tool = Tool("""["Moss", "LARK", "cHeRrY", "plain", "Don't", "CAFÉ"]""");
 
@@ -33,7 +33,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void ConvertToUpLower_on_its_own_saves_nothing()
+    public void ConvertToUpLowerOnItsOwnSavesNothing()
     {
         var tool = Tool("""["Moss"]""");
 
@@ -49,7 +49,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData(5, "WordFive.json", """["larks"]""")]
     [InlineData(6, "WordSix.json", """["lichen"]""")]
     [InlineData(7, "WordSeven.json", """["bracken"]""")]
-    public void The_length_filters_keep_entries_of_exactly_their_length(int length, string file, string expected)
+    public void TheLengthFiltersKeepEntriesOfExactlyTheirLength(int length, string file, string expected)
     {
         var tool = Tool("""["moss","larks","lichen","bracken","a b "]""");
         Action<DefindText> run = length switch
@@ -69,7 +69,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void GetWordFour_run_twice_holds_every_entry_twice()
+    public void GetWordFourRunTwiceHoldsEveryEntryTwice()
     {
         var tool = Tool("""["moss","lichen","fern"]""");
 
@@ -87,11 +87,11 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("/moss", "moss")]
     [InlineData("*/x", "")]
     [InlineData("*", "")]
-    public void GetText1_takes_the_headword_between_the_marker_and_the_slash(string entry, string expected) =>
+    public void GetText1TakesTheHeadwordBetweenTheMarkerAndTheSlash(string entry, string expected) =>
         Assert.Equal(expected, DefindText.GetText1(entry));
 
     [Fact]
-    public void The_dictionary_chain_turns_headword_lines_into_single_words()
+    public void TheDictionaryChainTurnsHeadwordLinesIntoSingleWords()
     {
         var only = Tool("""["@moss /mɒs/ noun","@lark bunting /ˈlɑːk/ noun","@fern /fɜːn/"]""");
         only.GetDataOnlyWord();
@@ -107,7 +107,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void GetSingleWord_keeps_only_entries_whose_first_blank_is_last()
+    public void GetSingleWordKeepsOnlyEntriesWhoseFirstBlankIsLast()
     {
         var tool = Tool("""["word ","word","two words","","two words "]""");
 
@@ -118,7 +118,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void GetSingleWordRemoveSpace_cuts_at_the_first_blank_and_keeps_single_words_whole()
+    public void GetSingleWordRemoveSpaceCutsAtTheFirstBlankAndKeepsSingleWordsWhole()
     {
         var tool = Tool("""["two words","single"," lead","three word entry"]""");
 
@@ -129,7 +129,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void GetWordRemoveSpace_trims_both_ends()
+    public void GetWordRemoveSpaceTrimsBothEnds()
     {
         var tool = Tool("""[" moss ","\tlark\n","fern"]""");
 
@@ -139,7 +139,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void RealOneLineToJson_splits_at_every_blank_keeping_empty_pieces()
+    public void RealOneLineToJsonSplitsAtEveryBlankKeepingEmptyPieces()
     {
         var tool = Tool("moss  lark");
 
@@ -150,7 +150,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void ConnectList_keeps_the_second_list_first_and_adds_only_new_words()
+    public void ConnectListKeepsTheSecondListFirstAndAddsOnlyNewWords()
     {
         var tool = Tool("""["fern","moss","lark","fern"]""");
         tool.dataInputTarget = """["moss","bracken","moss"]""";
@@ -163,7 +163,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void The_line_readers_read_their_fixed_files_and_log_every_line()
+    public void TheLineReadersReadTheirFixedFilesAndLogEveryLine()
     {
         folder.Write("resources/7all.txt", "moss\nlark's\nfern\n");
         folder.Write("resources/AndViet.json", "moss\n@rêu\nfern @dương xỉ\n");
@@ -191,7 +191,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("""["moss",null]""")]
     [InlineData("null")]
     [InlineData("moss")]
-    public void Input_that_is_not_a_list_of_strings_is_refused(string input)
+    public void InputThatIsNotAListOfStringsIsRefused(string input)
     {
         var tool = Tool(input);
 
@@ -200,7 +200,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_entry_stops_GetDataOnlyWord_before_anything_changes()
+    public void AnEmptyEntryStopsGetDataOnlyWordBeforeAnythingChanges()
     {
         var tool = Tool("""["@moss /x/",""]""");
 
@@ -214,7 +214,7 @@ public sealed class DefindTextTests : IDisposable
     [InlineData("New/../../escape.json")]
     [InlineData("/tmp/escape.json")]
     [InlineData("")]
-    public void SaveLevelDesign_refuses_a_path_that_leaves_its_folder(string path)
+    public void SaveLevelDesignRefusesAPathThatLeavesItsFolder(string path)
     {
         var tool = Tool();
 
@@ -223,7 +223,7 @@ public sealed class DefindTextTests : IDisposable
     }
 
     [Fact]
-    public void SaveLevelDesign_creates_subfolders_and_replaces_old_files()
+    public void SaveLevelDesignCreatesSubfoldersAndReplacesOldFiles()
     {
         folder.Write("resources/New/out.json", "old and longer");
         var tool = Tool();

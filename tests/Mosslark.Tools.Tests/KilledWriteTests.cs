@@ -24,7 +24,7 @@ public sealed class KilledWriteTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_kill_at_any_moment_leaves_each_list_old_or_whole()
+    public void AKillAtAnyMomentLeavesEachListOldOrWhole()
     {
         // About 20 MB of five-letter entries: long enough to parse and write that kills land in every part of the run.
         var words = Enumerable.Range(0, 1_800_000).Select(i => $"w{i % 10_000:D4}").ToList();

@@ -24,7 +24,7 @@ public sealed class LanguageListTests
     [InlineData("japan", false)] // Japaner is no plural: there is no "Japanes"
     [InlineData("jutta", false)] // only the genitive Juttas
     [InlineData("hobby", false)] // a plural in -s looks like a genitive
-    public void A_German_noun_has_a_plural_and_a_name_none(string word, bool hasPlural)
+    public void AGermanNounHasAPluralAndANameNone(string word, bool hasPlural)
     {
         var dictionary = new HashSet<string>(["vater", "väter", "vätern", "haus", "häuser", "kind", "kinder", "kindes", "frau", "frauen",
             "japan", "japaner", "japans", "jutta", "juttas", "hobby", "hobbys"]);
@@ -32,7 +32,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void A_dictionary_is_folded_to_the_languages_letters_without_abbreviations()
+    public void ADictionaryIsFoldedToTheLanguagesLettersWithoutAbbreviations()
     {
         using var folder = new TempFolder();
         var entries = "Straße\nADAC\nCDs\nE-Mail\nBären\nessen\nEssen\nPeter\naujourd'hui\nUhr\nBärenhunger\n";
@@ -47,7 +47,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void Blocked_words_take_their_forms_and_English_blocked_words_only_where_the_language_has_them()
+    public void BlockedWordsTakeTheirFormsAndEnglishBlockedWordsOnlyWhereTheLanguageHasThem()
     {
         using var folder = new TempFolder();
         folder.Write("node_modules/naughty-words/es.json", """["puta", "hijo de puta", "Mierda", "negro"]""");
@@ -63,7 +63,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void Coverage_counts_the_common_words_that_are_written_and_no_names()
+    public void CoverageCountsTheCommonWordsThatAreWrittenAndNoNames()
     {
         using var folder = new TempFolder();
         var list = folder.Write("german.txt", "Ich\nHaus\nlhre\nPeter\nhaus\nWohnung\ngehen\nSorry\nkommen\n");
@@ -80,7 +80,7 @@ public sealed class LanguageListTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_committed_lists_hold_unique_words_of_the_language_and_no_blocked_one(string code)
+    public void TheCommittedListsHoldUniqueWordsOfTheLanguageAndNoBlockedOne(string code)
     {
         var language = WordLanguage.Of(code)!;
         var blocked = LanguageCuration.ReadWordFile(Path.Combine(Repository.SourceFolder, code, WordListBuild.BlockedFile), language);
@@ -102,7 +102,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void Each_language_has_its_own_letters_in_its_lists()
+    public void EachLanguageHasItsOwnLettersInItsLists()
     {
         var words = new[] { "de", "es", "fr" }.ToDictionary(c => c, c => Lengths.SelectMany(l => Committed(c, $"Word{l}.json").Concat(Committed(c, $"Guess{l}.json"))).ToHashSet());
         Assert.Contains("bären", words["de"]);
@@ -117,7 +117,7 @@ public sealed class LanguageListTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void The_daily_sequence_begins_with_its_pinned_days_of_accepted_five_letter_words(string code)
+    public void TheDailySequenceBeginsWithItsPinnedDaysOfAcceptedFiveLetterWords(string code)
     {
         var source = LanguageSource.All(new WordListSources("", "", "", "", Repository.SourceFolder, "")).Single(s => s.Language.code == code);
         var days = source.Pin.Read(Path.Combine(Repository.WordListFolder, code, DailySequence.FileName));
@@ -134,7 +134,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void No_past_stem_of_a_German_strong_verb_is_a_days_word()
+    public void NoPastStemOfAGermanStrongVerbIsADaysWord()
     {
         // "stand" may be: it is also the noun "Stand".
         var days = Committed("de", DailySequence.FileName);
@@ -142,7 +142,7 @@ public sealed class LanguageListTests
     }
 
     [Fact]
-    public void A_changed_committed_day_stops_the_rebuild()
+    public void AChangedCommittedDayStopsTheRebuild()
     {
         using var folder = new TempFolder();
         var days = Committed("de", DailySequence.FileName);

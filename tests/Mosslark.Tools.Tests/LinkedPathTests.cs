@@ -30,7 +30,7 @@ public sealed class LinkedPathTests : IDisposable
 
     [Theory]
     [MemberData(nameof(NoFiles))]
-    public async Task An_input_that_is_no_file_is_refused_at_once_and_nothing_is_written(string what, string message)
+    public async Task AnInputThatIsNoFileIsRefusedAtOnceAndNothingIsWritten(string what, string message)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -54,7 +54,7 @@ public sealed class LinkedPathTests : IDisposable
     }
 
     [Fact]
-    public void A_root_that_is_a_link_to_the_working_directory_saves_one_whole_copy_there()
+    public void ARootThatIsALinkToTheWorkingDirectorySavesOneWholeCopyThere()
     {
         folder.Write("in.json", """["Moss","Lark"]""");
         var linked = Link(Path.Combine(folder.Root, "linked-work"), folder.Work);
@@ -72,7 +72,7 @@ public sealed class LinkedPathTests : IDisposable
 
     [Theory]
     [MemberData(nameof(LinkedOut))]
-    public void A_save_through_a_linked_folder_that_leads_out_is_refused_before_anything_is_written(string left)
+    public void ASaveThroughALinkedFolderThatLeadsOutIsRefusedBeforeAnythingIsWritten(string left)
     {
         folder.Write("in.json", """["Moss"]""");
         var outside = Directory.CreateDirectory(Path.Combine(folder.Root, "outside")).FullName;
@@ -89,7 +89,7 @@ public sealed class LinkedPathTests : IDisposable
     }
 
     [Fact]
-    public void A_linked_folder_that_stays_inside_the_root_is_saved_through()
+    public void ALinkedFolderThatStaysInsideTheRootIsSavedThrough()
     {
         folder.Write("in.json", """["Moss"]""");
         var inside = Directory.CreateDirectory(Path.Combine(folder.Resources, "lists")).FullName;
@@ -102,7 +102,7 @@ public sealed class LinkedPathTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_fails_after_one_copy_replaced_its_file_exits_with_its_own_code_and_says_which()
+    public void ASaveThatFailsAfterOneCopyReplacedItsFileExitsWithItsOwnCodeAndSaysWhich()
     {
         folder.Write("in.json", """["moss"]""");
         folder.Write("work/WordFour.json", "old");

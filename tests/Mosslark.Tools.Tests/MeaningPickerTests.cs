@@ -33,7 +33,7 @@ public sealed class MeaningPickerTests : IDisposable
     [InlineData("bags", "verb", "present tense", "bag", "capture or kill, as in hunting")]
     // A disparaging sense, one holding a blocked word and one calling itself offensive are left out.
     [InlineData("moss", "noun", "", "", "tiny leafy-stemmed flowerless plants")]
-    public void A_word_shows_the_senses_of_its_reading_in_most_use(string word, string pos, string form, string lemma, string senses)
+    public void AWordShowsTheSensesOfItsReadingInMostUse(string word, string pos, string form, string lemma, string senses)
     {
         var meaning = picker.Pick(word);
 
@@ -44,7 +44,7 @@ public sealed class MeaningPickerTests : IDisposable
     [Theory]
     [InlineData("against")] // no entry at all
     [InlineData("paris")] // only a name
-    public void A_word_without_a_sense_to_show_has_no_meaning(string word) => Assert.Null(picker.Pick(word));
+    public void AWordWithoutASenseToShowHasNoMeaning(string word) => Assert.Null(picker.Pick(word));
 
     [Theory]
     // The examples go, and the definition is the first part of the gloss.
@@ -65,7 +65,7 @@ public sealed class MeaningPickerTests : IDisposable
     [InlineData("a point system of writing in which patterns of raised dots represent letters and numerals", "a point system of writing in which patterns of raised dots…")]
     // No phrase to cut at: the last whole word that fits, and an ellipsis.
     [InlineData("web-footed long-necked typically gregarious migratory aquatic birds usually larger", "web-footed long-necked typically gregarious migratory aquatic…")]
-    public void A_definition_is_the_gloss_without_examples_trimmed_to_fit(string gloss, string shown)
+    public void ADefinitionIsTheGlossWithoutExamplesTrimmedToFit(string gloss, string shown)
     {
         var definition = MeaningPicker.Definition(gloss);
 
@@ -74,7 +74,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void The_file_holds_each_word_with_a_meaning_once_in_ordinal_order()
+    public void TheFileHoldsEachWordWithAMeaningOnceInOrdinalOrder()
     {
         var text = MeaningFile.Build(["stones", "crane", "against", "crane", "bagged"], picker);
 
@@ -86,7 +86,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void A_rebuild_defines_each_word_once_and_ships_the_licence_of_the_installed_version()
+    public void ARebuildDefinesEachWordOnceAndShipsTheLicenceOfTheInstalledVersion()
     {
         WriteChangelog("wordnet (1:3.0-37) unstable; urgency=medium\n");
         // The words as a rebuild hands them over: the targets, then the daily words among them.
@@ -102,7 +102,7 @@ public sealed class MeaningPickerTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_database_stops_the_rebuild_with_what_to_install()
+    public void AMissingDatabaseStopsTheRebuildWithWhatToInstall()
     {
         var noDatabase = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "nowhere"), Path.Combine(folder.Root, "doc")));
         var noChangelog = Assert.Throws<CommandException>(() => MeaningFiles.Build(["crane"], [], Path.Combine(folder.Root, "wordnet"), Path.Combine(folder.Root, "nowhere")));

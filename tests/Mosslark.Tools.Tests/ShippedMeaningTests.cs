@@ -19,7 +19,7 @@ public sealed class ShippedMeaningTests
     }
 
     [Fact]
-    public void Every_line_defines_a_target_or_daily_word_once_in_order_within_the_lengths_shown()
+    public void EveryLineDefinesATargetOrDailyWordOnceInOrderWithinTheLengthsShown()
     {
         var targets = new[] { "Four", "Five", "Six", "Seven" }.SelectMany(l => Embedded($"Word{l}.json")).Concat(Embedded("DailyFive.json")).ToHashSet(StringComparer.Ordinal);
         var words = Lines.Select(l => l.Split('\t')[0]).ToList();
@@ -40,7 +40,7 @@ public sealed class ShippedMeaningTests
     }
 
     [Fact]
-    public void No_shown_sense_holds_a_blocked_word_but_the_plain_ones()
+    public void NoShownSenseHoldsABlockedWordButThePlainOnes()
     {
         var blocked = CuratedWords.ReadWordFile(Path.Combine(AppContext.BaseDirectory, "wordlists", WordListBuild.BlockedFile));
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Tools.Conversions;
 using Mosslark.Tools.Generator;
 
@@ -29,7 +30,7 @@ public sealed class ShippedWordListTests
     [InlineData("Five", 5)]
     [InlineData("Six", 6)]
     [InlineData("Seven", 7)]
-    public void Both_lists_of_a_length_hold_only_plain_unique_words_of_it_and_share_none(string name, int length)
+    public void BothListsOfALengthHoldOnlyPlainUniqueWordsOfItAndShareNone(string name, int length)
     {
         var targets = LoadEmbedded($"Word{name}.json");
         var guesses = LoadEmbedded($"Guess{name}.json");
@@ -41,7 +42,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void No_blocked_or_excluded_word_anywhere_and_no_guess_only_word_among_the_targets()
+    public void NoBlockedOrExcludedWordAnywhereAndNoGuessOnlyWordAmongTheTargets()
     {
         var targets = All("Word");
         var guesses = All("Guess");
@@ -56,7 +57,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void The_blocked_list_covers_the_curated_additions_and_spares_ordinary_words()
+    public void TheBlockedListCoversTheCuratedAdditionsAndSparesOrdinaryWords()
     {
         var blocked = Words(WordListBuild.BlockedFile);
 
@@ -73,7 +74,7 @@ public sealed class ShippedWordListTests
     [InlineData("mick", "micks", "flamer", "greaser", "hajji", "haole", "mammy", "slapper")]
     [InlineData("whats", "shes", "yous", "wheres", "heres")]
     [InlineData("spick", "spicks", "honkie", "honkeys", "shat", "arses", "vulvas", "bimboes")]
-    public void Strong_words_slurs_and_contractions_are_in_neither_list(params string[] words)
+    public void StrongWordsSlursAndContractionsAreInNeitherList(params string[] words)
     {
         var shipped = All("Word").Concat(All("Guess")).ToHashSet();
 
@@ -91,7 +92,7 @@ public sealed class ShippedWordListTests
     [InlineData("collier", "intel", "hanks", "docs", "cams", "amps")]
     [InlineData("nudist", "lusty", "lustful", "feces", "stats", "sired")]
     [InlineData("tech", "intro", "stat", "admin", "morph", "repo", "improv", "hitman", "telecom", "wifi", "vlog", "chai", "panini")]
-    public void Everyday_spellings_and_words_with_a_rare_sense_are_guesses_not_targets(params string[] words)
+    public void EverydaySpellingsAndWordsWithARareSenseAreGuessesNotTargets(params string[] words)
     {
         var targets = All("Word");
         var guesses = All("Guess");
@@ -101,7 +102,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void Words_that_are_names_only_in_the_larger_name_lists_are_targets()
+    public void WordsThatAreNamesOnlyInTheLargerNameListsAreTargets()
     {
         var targets = All("Word");
 
@@ -110,7 +111,7 @@ public sealed class ShippedWordListTests
 
     /// <summary>The days the first release gave, 24 December 2026 to 12 January 2027: no later version may change them.</summary>
     [Fact]
-    public void The_first_days_of_the_daily_sequence_stay_as_the_first_release_gave_them()
+    public void TheFirstDaysOfTheDailySequenceStayAsTheFirstReleaseGaveThem()
     {
         var daily = LoadEmbedded(DailySequence.FileName);
 
@@ -121,7 +122,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void The_committed_daily_sequence_keeps_every_pinned_day()
+    public void TheCommittedDailySequenceKeepsEveryPinnedDay()
     {
         using var stream = typeof(WordLists).Assembly.GetManifestResourceStream(DailyWords.ResourceName);
         Assert.NotNull(stream);
@@ -142,7 +143,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void The_daily_sequence_covers_three_years_without_a_repeat_and_from_day_21_only_with_familiar_targets()
+    public void TheDailySequenceCoversThreeYearsWithoutARepeatAndFromDay21OnlyWithFamiliarTargets()
     {
         var daily = LoadEmbedded(DailySequence.FileName);
         var familiar = LoadEmbedded("WordFive.json").Take(DailySequence.FamiliarTargets).ToHashSet();
@@ -159,7 +160,7 @@ public sealed class ShippedWordListTests
     [InlineData("sired", "cited", "using", "tying", "wiser", "truer", "geese", "teeth", "elves", "media")]
     [InlineData("phlox", "sahib", "ducal", "covey", "bogie")]
     [InlineData("feces", "pygmy", "moron")]
-    public void No_day_from_day_21_on_is_an_inflected_rare_or_sensitive_word(params string[] words)
+    public void NoDayFromDay21OnIsAnInflectedRareOrSensitiveWord(params string[] words)
     {
         var days = LoadEmbedded(DailySequence.FileName).Skip(20).ToHashSet();
 
@@ -169,7 +170,7 @@ public sealed class ShippedWordListTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void The_game_accepts_every_word_of_both_lists_and_draws_only_targets(int index)
+    public void TheGameAcceptsEveryWordOfBothListsAndDrawsOnlyTargets(int index)
     {
         var list = WordListReader.Read(WordLists.Shipped()[index]);
         var guesses = LoadEmbedded(WordLists.GuessResourceNames[index]["words/".Length..]);
@@ -181,7 +182,7 @@ public sealed class ShippedWordListTests
     }
 
     [Fact]
-    public void A_list_that_is_not_shipped_has_no_guesses_beside_it()
+    public void AListThatIsNotShippedHasNoGuessesBesideIt()
     {
         var list = WordListReader.Read(TextResource.FromString("test words", JsonSerializer.Serialize(new[] { "crab" })));
 

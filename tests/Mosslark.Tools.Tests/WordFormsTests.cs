@@ -45,13 +45,13 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("after", false)]
     [InlineData("lover", false)]
     [InlineData("bird", false)]
-    public void Inflected_forms_are_told_from_headwords(string word, bool inflected)
+    public void InflectedFormsAreToldFromHeadwords(string word, bool inflected)
     {
         Assert.Equal(inflected, WordNet().IsInflected(word, Spoken));
     }
 
     [Fact]
-    public void Headwords_come_from_every_index_but_not_from_its_licence()
+    public void HeadwordsComeFromEveryIndexButNotFromItsLicence()
     {
         var wordNet = WordNet();
 
@@ -61,7 +61,7 @@ public sealed class WordFormsTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_WordNet_file_says_what_to_install()
+    public void AMissingWordNetFileSaysWhatToInstall()
     {
         File.Delete(Path.Combine(folder.Root, "wordnet", "adv.exc"));
 
@@ -91,7 +91,7 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("tit", "tits titty")]
     [InlineData("darkie", "darkies")]
     [InlineData("wank", "wanker")]
-    public void Every_form_of_a_blocked_word_is_found(string word, string forms)
+    public void EveryFormOfABlockedWordIsFound(string word, string forms)
     {
         Assert.Superset(forms.Split(' ').ToHashSet(), Forms().Of(word).ToHashSet());
     }
@@ -104,7 +104,7 @@ public sealed class WordFormsTests : IDisposable
     [InlineData("asses", "assess")]
     [InlineData("cum", "cumin")]
     [InlineData("darkie", "darker")]
-    public void Ordinary_words_are_no_forms_of_a_blocked_word(string word, string ordinary)
+    public void OrdinaryWordsAreNoFormsOfABlockedWord(string word, string ordinary)
     {
         var forms = Forms().Of(word).ToHashSet();
 
@@ -114,7 +114,7 @@ public sealed class WordFormsTests : IDisposable
     [Theory]
     [InlineData("nude", "nudist nudes")]
     [InlineData("lust", "lusty lustful")]
-    public void The_words_derived_from_a_word_are_found_without_the_word(string word, string derived)
+    public void TheWordsDerivedFromAWordAreFoundWithoutTheWord(string word, string derived)
     {
         var found = Forms().DerivedOf(word).ToHashSet();
 

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Mosslark.Desktop.Ports;
 using Mosslark.Engine.Storage;
 
 namespace Mosslark.Desktop.Fonts;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Mosslark.Desktop.Windowing;
+using Mosslark.Desktop.Rendering;
 using Mosslark.Engine.Input;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Mosslark.Desktop.Windowing;
+using Mosslark.Desktop.Rendering;
 using Mosslark.Engine.Input;
 using Raylib_cs;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Mosslark.Desktop.Fonts;
-using Mosslark.Desktop.Windowing;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Raylib_cs;

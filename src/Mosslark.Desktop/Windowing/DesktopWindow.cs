@@ -1,4 +1,5 @@
 using Mosslark.Desktop.Input;
+using Mosslark.Desktop.Tracing;
 using Raylib_cs;
 
 namespace Mosslark.Desktop.Windowing;

@@ -3,7 +3,7 @@ namespace Mosslark.Engine.Platform;
 /// <summary>Everything outside the engine that the game needs, bundled for one runtime.</summary>
 public sealed class PlatformServices
 {
-    public required Storage.IPreferenceStore preferences { get; init; }
+    public required IPreferenceStore preferences { get; init; }
 
     public IUrlOpener urlOpener { get; init; } = new RecordingUrlOpener();
 

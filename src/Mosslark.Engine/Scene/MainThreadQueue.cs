@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Mosslark.Engine.Scene;
 
 /// <summary>Work posted from any thread, run on the main thread at the start of the next frame; posting wakes a sleeping host.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "The event lives as long as its runtime, which is never disposed; the host waits on it to the end.")]
 internal sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> work = new();

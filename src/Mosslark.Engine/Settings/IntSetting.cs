@@ -1,5 +1,4 @@
 using Mosslark.Engine.Platform;
-using Mosslark.Engine.Storage;
 
 namespace Mosslark.Engine.Settings;
 

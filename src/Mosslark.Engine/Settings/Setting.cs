@@ -1,5 +1,5 @@
+using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Storage;
 
 namespace Mosslark.Engine.Settings;
 

@@ -1,4 +1,4 @@
-using Mosslark.Engine.Storage;
+using Mosslark.Engine.Platform;
 
 namespace Mosslark.Engine.Settings;
 

@@ -34,13 +34,13 @@ public sealed class DataFolderLock : IDisposable
     private bool disposed;
     private string? notHeld;
 
-    private DataFolderLock(string folder, string path, string otherFolder, FileStream stream)
+    private DataFolderLock(string folder, string path, string otherFolder, FileStream stream, TimeSpan checkEvery)
     {
         this.folder = folder;
         this.path = path;
         this.otherFolder = otherFolder;
         this.stream = stream;
-        checking = new Timer(_ => TakeAgain(), null, CheckInterval, CheckInterval);
+        checking = new Timer(_ => TakeAgain(), null, checkEvery, checkEvery);
     }
 
     /// <summary>Another copy of the game took the folder at this path while this one ran: nothing may be saved there any more.</summary>
@@ -62,7 +62,10 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Takes the folder's lock, making the folder when it is missing; returns null when another copy of the game holds it.</summary>
     /// <param name="chosenBy">The option or variable that named the folder, for the advice; null for the default folder.</param>
     /// <exception cref="DataFolderUnusableException">The folder cannot be made, written to or locked.</exception>
-    public static DataFolderLock? TryAcquire(string folder, string? chosenBy = null)
+    public static DataFolderLock? TryAcquire(string folder, string? chosenBy = null) => TryAcquire(folder, chosenBy, CheckInterval);
+
+    /// <param name="checkEvery">How often the path is looked at between saves; tests that race a second copy against the check turn it off.</param>
+    internal static DataFolderLock? TryAcquire(string folder, string? chosenBy, TimeSpan checkEvery)
     {
         folder = Path.GetFullPath(folder);
         var otherFolder = chosenBy == null || chosenBy == DataFolder.EnvironmentVariable
@@ -92,7 +95,7 @@ public sealed class DataFolderLock : IDisposable
             stream.Dispose();
             throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e, otherFolder) : e;
         }
-        var held = new DataFolderLock(folder, path, otherFolder, stream);
+        var held = new DataFolderLock(folder, path, otherFolder, stream, checkEvery);
         // Watching starts a thread, which the first frame need not wait for.
         _ = Task.Run(held.Watch);
         return held;

@@ -1,3 +1,5 @@
+using Mosslark.Engine.Platform;
+
 namespace Mosslark.Engine.Storage;
 
 /// <summary>Preferences kept in memory; <see cref="Save"/> only counts.</summary>

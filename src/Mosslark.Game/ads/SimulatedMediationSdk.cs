@@ -66,7 +66,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
 
     public bool IsBannerShown => bannerLoaded && bannerWanted;
 
-    public void SetSdkKey(string key) => sdkKey = key;
+    public void SetSdkKey(string sdkKey) => this.sdkKey = sdkKey;
 
     public void InitializeSdk()
     {

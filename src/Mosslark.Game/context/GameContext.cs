@@ -4,6 +4,7 @@ using Mosslark.Engine.Settings;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Services;
 
 namespace Mosslark.Game.Context;

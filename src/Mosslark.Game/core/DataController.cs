@@ -13,8 +13,6 @@ namespace Mosslark.Game.Core;
 /// </summary>
 public sealed class DataController : Component
 {
-    private const string sceneGameBottom = "GameBottom";
-
     public bool isInit;
 
     public SettingsStore store = null!;
@@ -28,6 +26,9 @@ public sealed class DataController : Component
     /// <summary>Returns from the paused state in this process, counted up to 1.</summary>
     public float countOpenApp;
 
+    /// <summary>Opens the main screen once the record is loaded; the start screen hands it the way there.</summary>
+    public Action? openMainScreen;
+
     /// <summary>Told once the record has been loaded (and <see cref="isRecordKeptAside"/> says whether any of it was kept aside).</summary>
     public Action? loaded;
 
@@ -37,7 +38,7 @@ public sealed class DataController : Component
         if (isInit)
         {
             settings.isPosBottom.Value = true;
-            runtime.LoadScreen(sceneGameBottom);
+            openMainScreen?.Invoke();
         }
         StartDelay(5f, () => opens.OpenApp());
         runtime.runInBackground = false;

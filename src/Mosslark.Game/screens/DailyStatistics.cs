@@ -1,6 +1,7 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 
 namespace Mosslark.Game.Screens;
 

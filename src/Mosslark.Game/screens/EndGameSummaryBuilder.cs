@@ -2,6 +2,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Context;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;

@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 
 namespace Mosslark.Game.Screens;
 

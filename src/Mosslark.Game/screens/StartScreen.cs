@@ -19,6 +19,7 @@ public static class StartScreen
         data.settings = game.settings;
         data.record = game.record;
         data.opens = new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock);
+        data.openMainScreen = () => screen.Runtime.LoadScreen(GameBottomScreen.Name);
         data.loaded = () => StorageNotices.Create(screen.Runtime, data.isRecordKeptAside, data.isRecordUnreadable);
     }
 }

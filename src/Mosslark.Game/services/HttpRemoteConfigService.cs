@@ -57,14 +57,14 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
 
     public bool LastFetchSucceeded => lastFetchSucceeded;
 
-    public void SetDefaults(IReadOnlyList<KeyValuePair<string, object>> values)
+    public void SetDefaults(IReadOnlyList<KeyValuePair<string, object>> defaults)
     {
         var converted = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in defaults)
         {
             converted[key] = RemoteValue.FromDefault(value);
         }
-        defaults = converted;
+        this.defaults = converted;
     }
 
     public Task FetchAsync(TimeSpan maxCacheAge)

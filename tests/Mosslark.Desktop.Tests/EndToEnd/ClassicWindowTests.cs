@@ -11,7 +11,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 public sealed class ClassicWindowTests
 {
     [WindowFact]
-    public void A_guess_typed_on_the_keyboard_turns_its_cells_to_their_state_colours_and_the_target_wins()
+    public void AGuessTypedOnTheKeyboardTurnsItsCellsToTheirStateColoursAndTheTargetWins()
     {
         using var window = GameWindow.Open("classic-play", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -42,7 +42,7 @@ public sealed class ClassicWindowTests
     }
 
     [WindowFact]
-    public void In_the_dark_theme_the_keys_of_letters_not_in_the_word_recede_below_the_unused_keys()
+    public void InTheDarkThemeTheKeysOfLettersNotInTheWordRecedeBelowTheUnusedKeys()
     {
         using var window = GameWindow.Open("spent-keys", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -67,7 +67,7 @@ public sealed class ClassicWindowTests
     }
 
     [WindowFact]
-    public void The_winning_row_turns_over_before_the_result_comes_and_closing_the_result_shows_the_board_as_it_ended()
+    public void TheWinningRowTurnsOverBeforeTheResultComesAndClosingTheResultShowsTheBoardAsItEnded()
     {
         using var window = GameWindow.Open("classic-end", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -95,7 +95,7 @@ public sealed class ClassicWindowTests
     }
 
     [WindowFact]
-    public void Leaving_the_game_and_coming_back_shows_the_same_board()
+    public void LeavingTheGameAndComingBackShowsTheSameBoard()
     {
         using var window = GameWindow.Open("classic-return", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -119,7 +119,7 @@ public sealed class ClassicWindowTests
     }
 
     [WindowFact]
-    public void A_hint_with_none_left_plays_the_rewarded_ad_to_its_end_and_locks_a_right_place_letter_in_the_last_row()
+    public void AHintWithNoneLeftPlaysTheRewardedAdToItsEndAndLocksARightPlaceLetterInTheLastRow()
     {
         using var window = GameWindow.Open("classic-hint-ad", simulatedAds: true, prepare: store =>
         {

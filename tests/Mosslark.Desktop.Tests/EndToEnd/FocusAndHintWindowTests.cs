@@ -14,7 +14,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 public sealed class FocusAndHintWindowTests
 {
     [WindowFact]
-    public void Enter_with_letters_typed_submits_them_after_a_panel_closes_and_the_ring_returns_to_its_button()
+    public void EnterWithLettersTypedSubmitsThemAfterAPanelClosesAndTheRingReturnsToItsButton()
     {
         using var window = GameWindow.Open("enter-submits", prepare: GameWindow.SeenTutorial);
         for (var i = 0; i < 10 && window.Runtime.focus.Shown?.gameObject.name != "BtClassic"; i++)
@@ -44,7 +44,7 @@ public sealed class FocusAndHintWindowTests
     }
 
     [WindowFact]
-    public void A_hint_letter_ghosts_in_the_row_typed_and_the_whole_word_typed_over_it_in_the_last_row_wins()
+    public void AHintLetterGhostsInTheRowTypedAndTheWholeWordTypedOverItInTheLastRowWins()
     {
         using var window = GameWindow.Open("hint-last-row", prepare: store =>
         {
@@ -76,7 +76,7 @@ public sealed class FocusAndHintWindowTests
     }
 
     [WindowFact]
-    public void In_wide_windows_the_header_buttons_and_the_panels_are_no_smaller_than_in_the_portrait_window_and_the_board_keeps_off_the_edge()
+    public void InWideWindowsTheHeaderButtonsAndThePanelsAreNoSmallerThanInThePortraitWindowAndTheBoardKeepsOffTheEdge()
     {
         var portrait = Measure(450, 900);
         foreach (var (width, height) in new[] { (1500, 600), (900, 600), (2400, 500) })

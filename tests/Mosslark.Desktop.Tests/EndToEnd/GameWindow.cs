@@ -4,7 +4,6 @@ using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game;
 using Mosslark.Game.Context;

@@ -20,7 +20,7 @@ public sealed class LandscapeWindowTests
     private sealed record Measured(float Cell, float Key, float KeyHeight, float Tile);
 
     [WindowFact]
-    public void A_wide_window_puts_the_keyboard_beside_the_board_with_letters_and_keys_at_least_as_large_as_in_the_portrait_window()
+    public void AWideWindowPutsTheKeyboardBesideTheBoardWithLettersAndKeysAtLeastAsLargeAsInThePortraitWindow()
     {
         var portrait = Play(450, 900);
         foreach (var (width, height) in new[] { (1500, 600), (1920, 1080) })
@@ -33,7 +33,7 @@ public sealed class LandscapeWindowTests
     }
 
     [WindowFact]
-    public void Turning_the_window_wide_and_back_mid_game_keeps_the_game_and_the_pointer_lands_where_things_are_drawn()
+    public void TurningTheWindowWideAndBackMidGameKeepsTheGameAndThePointerLandsWhereThingsAreDrawn()
     {
         using var window = GameWindow.Open("landscape-resize", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");

@@ -22,7 +22,7 @@ public sealed class MeaningWindowTests
     }
 
     [WindowFact]
-    public void The_longest_definition_fits_both_end_panels_at_its_own_size_in_portrait_and_wide_windows()
+    public void TheLongestDefinitionFitsBothEndPanelsAtItsOwnSizeInPortraitAndWideWindows()
     {
         var meaning = Longest();
         foreach (var (width, height) in new[] { (450, 900), (900, 600), (1500, 600) })

@@ -1,4 +1,4 @@
-using Mosslark.Engine.Storage;
+using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
 using UiColor = Mosslark.Engine.Ui.Color;
 

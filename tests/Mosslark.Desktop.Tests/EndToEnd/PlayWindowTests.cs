@@ -26,7 +26,7 @@ public sealed class PlayWindowTests
     }
 
     [WindowFact]
-    public void A_word_typed_from_the_instant_of_Enter_30_ms_a_letter_lands_in_the_next_row_and_the_next_Enter_submits_it()
+    public void AWordTypedFromTheInstantOfEnter30MsALetterLandsInTheNextRowAndTheNextEnterSubmitsIt()
     {
         using var window = GameWindow.Open("type-ahead", prepare: GameWindow.SeenTutorial);
         PointAtWindow(window);
@@ -47,7 +47,7 @@ public sealed class PlayWindowTests
     }
 
     [WindowFact]
-    public void Tab_cycles_inside_an_open_panel_and_never_reaches_the_banner_or_the_board_behind_it()
+    public void TabCyclesInsideAnOpenPanelAndNeverReachesTheBannerOrTheBoardBehindIt()
     {
         using var window = GameWindow.Open("tab-in-panel", simulatedAds: true, prepare: GameWindow.SeenTutorial);
         PointAtWindow(window);
@@ -74,7 +74,7 @@ public sealed class PlayWindowTests
     }
 
     [WindowFact]
-    public void A_gamepad_read_through_the_host_opens_the_board_and_its_help_which_shows_the_gamepads_buttons()
+    public void AGamepadReadThroughTheHostOpensTheBoardAndItsHelpWhichShowsTheGamepadsButtons()
     {
         using var window = GameWindow.Open("gamepad", prepare: GameWindow.SeenTutorial);
         void Press(PadButtons button)

@@ -10,7 +10,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 public sealed class RealTimeWindowTests
 {
     [WindowFact]
-    public void A_word_started_after_ten_idle_seconds_on_the_speed_lobby_has_a_nearly_empty_ring_a_second_later()
+    public void AWordStartedAfterTenIdleSecondsOnTheSpeedLobbyHasANearlyEmptyRingASecondLater()
     {
         using var window = GameWindow.Open("idle-speed");
         window.Click("BtSpeedMode");
@@ -27,7 +27,7 @@ public sealed class RealTimeWindowTests
     }
 
     [WindowFact]
-    public void A_word_refused_three_seconds_after_it_was_typed_is_told_on_screen()
+    public void AWordRefusedThreeSecondsAfterItWasTypedIsToldOnScreen()
     {
         using var window = GameWindow.Open("idle-notice", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -47,7 +47,7 @@ public sealed class RealTimeWindowTests
     }
 
     [WindowFact]
-    public void The_lobby_countdown_goes_on_being_drawn_each_second_while_another_window_has_the_focus()
+    public void TheLobbyCountdownGoesOnBeingDrawnEachSecondWhileAnotherWindowHasTheFocus()
     {
         using var window = GameWindow.Open("unfocused-countdown", prepare: GameWindow.SeenTutorial, unfocusedPauseSeconds: 1);
         window.Click("BtDailyChallenge");

@@ -13,7 +13,7 @@ public sealed class ScreensWindowTests
     private static readonly UiColor DimmedLight = Pixels.Over(UiColor.black, 0.55f, ThemePalette.ScreenLight);
 
     [WindowFact]
-    public void From_the_lobby_a_won_game_shows_in_the_statistics_bars()
+    public void FromTheLobbyAWonGameShowsInTheStatisticsBars()
     {
         using var window = GameWindow.Open("screens-win-statistics", prepare: GameWindow.SeenTutorial);
         var lobby = window.Shot("lobby");
@@ -53,7 +53,7 @@ public sealed class ScreensWindowTests
     }
 
     [WindowFact]
-    public void Every_switch_of_the_settings_shows_at_once()
+    public void EverySwitchOfTheSettingsShowsAtOnce()
     {
         using var window = GameWindow.Open("screens-settings", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -109,7 +109,7 @@ public sealed class ScreensWindowTests
     }
 
     [WindowFact]
-    public void The_how_to_play_panel_opens_over_the_game_and_Escape_closes_it_then_goes_back()
+    public void TheHowToPlayPanelOpensOverTheGameAndEscapeClosesItThenGoesBack()
     {
         using var window = GameWindow.Open("screens-how-to-play", prepare: GameWindow.SeenTutorial);
         window.Click("BtClassic");
@@ -130,7 +130,7 @@ public sealed class ScreensWindowTests
     }
 
     [WindowFact]
-    public void A_fresh_install_shows_the_tutorial_first_and_the_rate_prompt_after_its_second_win()
+    public void AFreshInstallShowsTheTutorialFirstAndTheRatePromptAfterItsSecondWin()
     {
         using var window = GameWindow.Open("screens-rate");
         window.Click("BtClassic");

@@ -8,7 +8,7 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 public sealed class SpeedWindowTests
 {
     [WindowFact]
-    public void One_word_solved_then_the_time_running_out_and_a_declined_continue_end_the_game_with_a_score_of_one()
+    public void OneWordSolvedThenTheTimeRunningOutAndADeclinedContinueEndTheGameWithAScoreOfOne()
     {
         using var window = GameWindow.Open("speed-play");
         window.Click("BtSpeedMode");
@@ -60,7 +60,7 @@ public sealed class SpeedWindowTests
     }
 
     [WindowFact]
-    public void Five_words_in_a_row_open_the_five_letter_length_and_the_tutorial_explains_the_game()
+    public void FiveWordsInARowOpenTheFiveLetterLengthAndTheTutorialExplainsTheGame()
     {
         using var window = GameWindow.Open("speed-unlock");
         window.Click("BtSpeedMode");

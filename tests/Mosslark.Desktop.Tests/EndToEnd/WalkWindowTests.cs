@@ -13,7 +13,7 @@ public sealed class WalkWindowTests
     private static readonly (int Width, int Height)[] Sizes = [(450, 900), (400, 700), (1600, 1000)];
 
     [WindowFact]
-    public void Every_screen_shows_what_it_should()
+    public void EveryScreenShowsWhatItShould()
     {
         var dark = Palette.DarkTheme;
         using var window = GameWindow.Open("walk", prepare: store =>
@@ -116,7 +116,7 @@ public sealed class WalkWindowTests
     }
 
     [WindowFact]
-    public void The_key_screens_fit_every_window_size_in_every_palette()
+    public void TheKeyScreensFitEveryWindowSizeInEveryPalette()
     {
         foreach (var (width, height) in Sizes)
         {

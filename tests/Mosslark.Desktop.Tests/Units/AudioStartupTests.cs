@@ -6,7 +6,7 @@ namespace Mosslark.Desktop.Tests.Units;
 public sealed class AudioStartupTests
 {
     [Fact]
-    public void Without_an_audio_device_the_game_gets_silent_audio_and_the_log_one_line()
+    public void WithoutAnAudioDeviceTheGameGetsSilentAudioAndTheLogOneLine()
     {
         var lines = new List<string>();
         Log.SetSink((_, message) => lines.Add(message));

@@ -40,7 +40,7 @@ public sealed class GamepadReaderTests
     [InlineData("B", PadAction.Back)]
     [InlineData("X", PadAction.Submit)]
     [InlineData("Start", PadAction.Menu)]
-    public void A_button_acts_once_as_it_goes_down_however_long_it_is_held(string name, PadAction action)
+    public void AButtonActsOnceAsItGoesDownHoweverLongItIsHeld(string name, PadAction action)
     {
         var button = Enum.Parse<PadButtons>(name);
         var heard = Play((0, Held(button)), (2, GamepadState.None), (2.5, Held(button)), (2.6, GamepadState.None));
@@ -52,7 +52,7 @@ public sealed class GamepadReaderTests
     [InlineData("Down", PadAction.Down)]
     [InlineData("Left", PadAction.Left)]
     [InlineData("Y", PadAction.Delete)]
-    public void A_held_direction_or_delete_acts_at_once_then_repeats_after_a_pause(string name, PadAction action)
+    public void AHeldDirectionOrDeleteActsAtOnceThenRepeatsAfterAPause(string name, PadAction action)
     {
         var button = Enum.Parse<PadButtons>(name);
         var heard = Play((0, Held(button)), (1.0, GamepadState.None), (1.2, Held(button)), (1.3, GamepadState.None));
@@ -68,7 +68,7 @@ public sealed class GamepadReaderTests
     }
 
     [Fact]
-    public void The_stick_counts_as_pushed_past_a_half_and_as_let_go_below_a_third()
+    public void TheStickCountsAsPushedPastAHalfAndAsLetGoBelowAThird()
     {
         var heard = Play(
             (0, Stick(0.45f, 0)),
@@ -83,7 +83,7 @@ public sealed class GamepadReaderTests
     }
 
     [Fact]
-    public void The_dpad_wins_over_the_stick_and_a_new_direction_moves_at_once()
+    public void TheDpadWinsOverTheStickAndANewDirectionMovesAtOnce()
     {
         var heard = Play(
             (0, new GamepadState(PadButtons.Down, 1, 0)),
@@ -95,7 +95,7 @@ public sealed class GamepadReaderTests
     }
 
     [Fact]
-    public void A_late_poll_repeats_once_not_as_many_times_as_it_was_late()
+    public void ALatePollRepeatsOnceNotAsManyTimesAsItWasLate()
     {
         var reader = new GamepadReader();
         var queue = new Queue<InputEvent>();

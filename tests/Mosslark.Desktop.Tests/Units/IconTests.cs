@@ -11,7 +11,7 @@ public sealed class IconTests
     [InlineData(16)]
     [InlineData(48)]
     [InlineData(512)]
-    public void The_icon_is_a_green_tile_with_a_white_letter_and_a_gold_bar_on_a_clear_background(int size)
+    public void TheIconIsAGreenTileWithAWhiteLetterAndAGoldBarOnAClearBackground(int size)
     {
         var pixels = GameIcon.Paint(size);
         (byte R, byte G, byte B, byte A) At(float x, float y)
@@ -31,7 +31,7 @@ public sealed class IconTests
     }
 
     [Fact]
-    public void The_icon_files_hold_every_size_the_desktops_look_for()
+    public void TheIconFilesHoldEverySizeTheDesktopsLookFor()
     {
         var folder = TestHost.TempFolder();
 

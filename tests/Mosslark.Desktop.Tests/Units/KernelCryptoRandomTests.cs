@@ -5,7 +5,7 @@ namespace Mosslark.Desktop.Tests.Units;
 public sealed class KernelCryptoRandomTests
 {
     [Fact]
-    public void Every_byte_asked_for_is_filled_and_no_two_fills_agree()
+    public void EveryByteAskedForIsFilledAndNoTwoFillsAgree()
     {
         var random = new KernelCryptoRandom();
         var first = new byte[4096];

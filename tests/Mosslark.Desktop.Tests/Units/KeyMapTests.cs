@@ -27,7 +27,7 @@ public sealed class KeyMapTests
 
     [Theory]
     [MemberData(nameof(Keys))]
-    public void Named_keys_map_to_the_game_keys(KeyboardKey key, bool shift, KeyInput? expected) =>
+    public void NamedKeysMapToTheGameKeys(KeyboardKey key, bool shift, KeyInput? expected) =>
         Assert.Equal(expected, KeyMap.FromKey(key, shift));
 
     [Theory]
@@ -55,6 +55,6 @@ public sealed class KeyMapTests
     [InlineData('д', null)]
     [InlineData('´', null)]
     [InlineData('\u0301', null)]
-    public void Typed_characters_give_lower_case_letters_only(char typed, char? letter) =>
+    public void TypedCharactersGiveLowerCaseLettersOnly(char typed, char? letter) =>
         Assert.Equal(letter is { } l ? KeyInput.ForLetter(l) : null, KeyMap.FromCharacter(typed));
 }

@@ -30,7 +30,7 @@ public sealed class LaunchRequestTests
     [InlineData("--version=2", "Invalid", null)]
     [InlineData("--fullscreen", "Invalid", null)]
     [InlineData("notes.txt", "Invalid", null)]
-    public void The_command_line_is_read_as_the_player_means_it(string line, string action, string? dataFolder)
+    public void TheCommandLineIsReadAsThePlayerMeansIt(string line, string action, string? dataFolder)
     {
         var request = LaunchRequest.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
@@ -40,7 +40,7 @@ public sealed class LaunchRequestTests
     }
 
     [Fact]
-    public void A_relative_data_folder_is_taken_from_where_the_game_was_started()
+    public void ARelativeDataFolderIsTakenFromWhereTheGameWasStarted()
     {
         var request = LaunchRequest.Parse(["--data-dir", "saves"]);
 
@@ -55,7 +55,7 @@ public sealed class LaunchRequestTests
     [InlineData("--version --bogus", 2, "unknown option --bogus", true)]
     [InlineData("--data-dir", 2, "--data-dir needs a folder", true)]
     [InlineData("--data-dir --version", 2, "--data-dir needs a folder, and --version is an option", true)]
-    public void Answers_go_to_the_right_stream_with_the_right_exit_code(string arg, int exitCode, string expected, bool onError)
+    public void AnswersGoToTheRightStreamWithTheRightExitCode(string arg, int exitCode, string expected, bool onError)
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -68,7 +68,7 @@ public sealed class LaunchRequestTests
     }
 
     [Fact]
-    public void The_version_printed_is_the_one_the_settings_screen_shows()
+    public void TheVersionPrintedIsTheOneTheSettingsScreenShows()
     {
         var output = new StringWriter();
 

@@ -1,4 +1,4 @@
-using Mosslark.Desktop.Windowing;
+using Mosslark.Desktop.Rendering;
 
 namespace Mosslark.Desktop.Tests.Units;
 
@@ -13,7 +13,7 @@ public sealed class LetterboxTests
     [InlineData(1081, 1000, 0.9259259, 0, 0)] // half a pixel left over: the offset stays a whole pixel
     [InlineData(1600, 1000, 0.9259259, 0, 0)] // landscape: the canvas takes the window's shape
     [InlineData(3000, 1000, 0.9259259, 300, 0)] // wider than the widest canvas: bars left and right
-    public void The_canvas_is_scaled_uniformly_and_centred(float width, float height, double scale, float offsetX, float offsetY)
+    public void TheCanvasIsScaledUniformlyAndCentred(float width, float height, double scale, float offsetX, float offsetY)
     {
         var box = new Letterbox(width, height);
 
@@ -28,7 +28,7 @@ public sealed class LetterboxTests
     [InlineData(0, 0)]
     [InlineData(270, 540)]
     [InlineData(539.5f, 1079.5f)]
-    public void Window_and_canvas_points_map_back_and_forth(float x, float y)
+    public void WindowAndCanvasPointsMapBackAndForth(float x, float y)
     {
         var box = new Letterbox(1600, 1000);
 
@@ -49,11 +49,11 @@ public sealed class LetterboxTests
     [InlineData(1600, 1000, 1590, 999, true)]
     [InlineData(3000, 1000, 299, 500, false)]
     [InlineData(3000, 1000, 301, 500, true)]
-    public void Points_on_the_bars_are_off_the_canvas(float width, float height, float x, float y, bool onCanvas) =>
+    public void PointsOnTheBarsAreOffTheCanvas(float width, float height, float x, float y, bool onCanvas) =>
         Assert.Equal(onCanvas, new Letterbox(width, height).IsOnCanvas(x, y));
 
     [Fact]
-    public void A_window_of_no_size_does_not_divide_by_zero()
+    public void AWindowOfNoSizeDoesNotDivideByZero()
     {
         var box = new Letterbox(0, 0);
 

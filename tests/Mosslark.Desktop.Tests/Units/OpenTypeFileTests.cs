@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using Mosslark.Desktop.Fonts;
 
@@ -68,7 +69,7 @@ public sealed class OpenTypeFileTests
 
     [Theory]
     [MemberData(nameof(Files))]
-    public void Characters_with_glyphs_are_found_and_others_are_not(string kind, byte[] file)
+    public void CharactersWithGlyphsAreFoundAndOthersAreNot(string kind, byte[] file)
     {
         var font = OpenTypeFile.Read(file);
 
@@ -84,13 +85,13 @@ public sealed class OpenTypeFileTests
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 })]
-    public void Something_that_is_not_a_font_is_refused(byte[] file) => Assert.Null(OpenTypeFile.Read(file));
+    public void SomethingThatIsNotAFontIsRefused(byte[] file) => Assert.Null(OpenTypeFile.Read(file));
 
     [Fact]
-    public void A_font_with_only_a_symbol_map_is_refused() => Assert.Null(OpenTypeFile.Read(Font(1, 0, Format4())));
+    public void AFontWithOnlyASymbolMapIsRefused() => Assert.Null(OpenTypeFile.Read(Font(1, 0, Format4())));
 
     [Fact]
-    public void A_cut_off_file_is_refused_rather_than_read_past_its_end()
+    public void ACutOffFileIsRefusedRatherThanReadPastItsEnd()
     {
         var file = Font(3, 10, Format12());
 
@@ -101,13 +102,13 @@ public sealed class OpenTypeFileTests
 
     private sealed class Writer
     {
-        private readonly MemoryStream stream = new();
+        private readonly ArrayBufferWriter<byte> written = new();
 
         public Writer U16(ushort value)
         {
             Span<byte> b = stackalloc byte[2];
             BinaryPrimitives.WriteUInt16BigEndian(b, value);
-            stream.Write(b);
+            written.Write(b);
             return this;
         }
 
@@ -115,16 +116,16 @@ public sealed class OpenTypeFileTests
         {
             Span<byte> b = stackalloc byte[4];
             BinaryPrimitives.WriteUInt32BigEndian(b, value);
-            stream.Write(b);
+            written.Write(b);
             return this;
         }
 
         public Writer Bytes(byte[] bytes)
         {
-            stream.Write(bytes);
+            written.Write(bytes);
             return this;
         }
 
-        public byte[] ToArray() => stream.ToArray();
+        public byte[] ToArray() => written.WrittenSpan.ToArray();
     }
 }

@@ -6,7 +6,7 @@ namespace Mosslark.Desktop.Tests.Units;
 public sealed class OpeningAudioDeviceTests
 {
     [Fact]
-    public async Task The_loop_never_waits_for_the_device_and_the_game_gets_the_one_that_opened()
+    public async Task TheLoopNeverWaitsForTheDeviceAndTheGameGetsTheOneThatOpened()
     {
         var opening = new TaskCompletionSource<IAudioDevice>();
         var device = new OpeningAudioDevice(opening.Task);

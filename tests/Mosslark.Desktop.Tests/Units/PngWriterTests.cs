@@ -7,7 +7,7 @@ namespace Mosslark.Desktop.Tests.Units;
 public sealed class PngWriterTests
 {
     [Fact]
-    public void A_saved_screenshot_reads_back_with_the_same_pixels()
+    public void ASavedScreenshotReadsBackWithTheSamePixels()
     {
         const int w = 3, h = 2;
         byte[] rgba =

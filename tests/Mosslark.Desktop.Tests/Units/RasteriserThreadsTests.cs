@@ -19,7 +19,7 @@ public sealed partial class RasteriserThreadsTests
     [InlineData(2560L * 1600, RasteriserThreads.Count)]
     [InlineData(3840L * 2160, RasteriserThreads.LargeScreenCount)]
     [InlineData(null, RasteriserThreads.LargeScreenCount)]
-    public void The_rasteriser_gets_its_threads_in_the_native_environment(long? screenPixels, int threads)
+    public void TheRasteriserGetsItsThreadsInTheNativeEnvironment(long? screenPixels, int threads)
     {
         var before = Environment.GetEnvironmentVariable(RasteriserThreads.Variable);
         try
@@ -36,7 +36,7 @@ public sealed partial class RasteriserThreadsTests
     }
 
     [Fact]
-    public void A_count_the_player_set_stays()
+    public void ACountThePlayerSetStays()
     {
         var before = Environment.GetEnvironmentVariable(RasteriserThreads.Variable);
         try

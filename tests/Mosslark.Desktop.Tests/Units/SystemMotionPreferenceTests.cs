@@ -11,6 +11,6 @@ public sealed class SystemMotionPreferenceTests
     [InlineData(null, "true\n", false)]
     [InlineData(null, null, false)]
     [InlineData("", "false", true)]
-    public void The_variable_wins_over_the_desktop_switch(string? variable, string? enableAnimations, bool reduced) =>
+    public void TheVariableWinsOverTheDesktopSwitch(string? variable, string? enableAnimations, bool reduced) =>
         Assert.Equal(reduced, SystemMotionPreference.Decide(variable, () => enableAnimations));
 }

@@ -14,7 +14,7 @@ public sealed class TextLayoutTests
     [InlineData("ONE\nTWO", 100, 1000, false, new[] { "ONE", "TWO" })]
     [InlineData("ONE\r\nTWO THREE", 100, 400, true, new[] { "ONE", "TWO", "THREE" })]
     [InlineData("", 100, 100, true, new[] { "" })]
-    public void Lines_break_at_newlines_and_when_wrapping_at_spaces(string text, float size, float width, bool wrap, string[] lines)
+    public void LinesBreakAtNewlinesAndWhenWrappingAtSpaces(string text, float size, float width, bool wrap, string[] lines)
     {
         var block = TextLayout.Fit(text, size, width, 10_000, wrap, shrinkToFit: false, Half);
 
@@ -23,7 +23,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_line_too_wide_for_its_box_shrinks_until_it_fits()
+    public void ALineTooWideForItsBoxShrinksUntilItFits()
     {
         var block = TextLayout.Fit("ABCDEFGHIJ", 40, 100, 40, wrap: false, shrinkToFit: true, Half);
 
@@ -32,14 +32,14 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void A_line_that_fits_keeps_its_size_and_shrinking_can_be_switched_off()
+    public void ALineThatFitsKeepsItsSizeAndShrinkingCanBeSwitchedOff()
     {
         Assert.Equal(40, TextLayout.Fit("ABC", 40, 100, 40, wrap: false, shrinkToFit: true, Half).FontSize);
         Assert.Equal(40, TextLayout.Fit("ABCDEFGHIJ", 40, 100, 40, wrap: false, shrinkToFit: false, Half).FontSize);
     }
 
     [Fact]
-    public void Wrapped_text_too_tall_for_its_box_shrinks_until_every_line_fits()
+    public void WrappedTextTooTallForItsBoxShrinksUntilEveryLineFits()
     {
         var block = TextLayout.Fit("ONE TWO THREE FOUR FIVE SIX", 40, 200, 100, wrap: true, shrinkToFit: true, Half);
 
@@ -49,7 +49,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Characters_the_font_lacks_take_no_width()
+    public void CharactersTheFontLacksTakeNoWidth()
     {
         Assert.Equal(100, TextLayout.Measure("A⏱B⏱", 100, Half));
         Assert.Equal(50, TextLayout.Measure("😀", 100, cp => cp == 0x1F600 ? 0.5f : 0), 3);

@@ -35,7 +35,7 @@ public sealed class UrlOpenerTests
     [InlineData("http://")]
     [InlineData("https://example.com/\nrm -rf /")]
     [InlineData("--help")]
-    public void Anything_but_an_absolute_web_address_is_refused_without_starting_anything(string url)
+    public void AnythingButAnAbsoluteWebAddressIsRefusedWithoutStartingAnything(string url)
     {
         var starter = new Recorder();
 
@@ -52,7 +52,7 @@ public sealed class UrlOpenerTests
 
     [Theory]
     [MemberData(nameof(Platforms))]
-    public void A_web_address_goes_to_the_system_handler_as_one_argument_without_a_shell(string os, string program, string[] leading)
+    public void AWebAddressGoesToTheSystemHandlerAsOneArgumentWithoutAShell(string os, string program, string[] leading)
     {
         var starter = new Recorder();
         const string url = "https://example.com/app?id=com.mosslark.game&x=a b;echo hi";
@@ -67,7 +67,7 @@ public sealed class UrlOpenerTests
     }
 
     [Fact]
-    public void A_handler_that_cannot_be_started_makes_open_report_false()
+    public void AHandlerThatCannotBeStartedMakesOpenReportFalse()
     {
         var starter = new Recorder { Throw = new Win32Exception(2, "No such file") };
 

@@ -9,7 +9,7 @@ public sealed class WindowPlacementTests
     private static readonly MonitorArea Side = new(1920, 0, 1280, 1024);
 
     [Fact]
-    public void A_saved_placement_is_read_back()
+    public void ASavedPlacementIsReadBack()
     {
         var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
         new WindowPlacement(100, 80, 500, 1000).Save(path);
@@ -25,7 +25,7 @@ public sealed class WindowPlacementTests
     [InlineData("{\"X\":1,\"Y\":2,\"Width\":10,\"Height\":10}")]
     [InlineData("{\"X\":1,\"Y\":2,\"Width\":\"wide\",\"Height\":900}")]
     [InlineData("[1,2,3,4]")]
-    public void A_missing_or_bad_file_is_ignored(string? content)
+    public void AMissingOrBadFileIsIgnored(string? content)
     {
         var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
         if (content != null)
@@ -39,7 +39,7 @@ public sealed class WindowPlacementTests
     [Theory]
     [InlineData("a named pipe")]
     [InlineData("a link to an endless device")]
-    public async Task Something_that_is_no_file_is_ignored_at_once(string thing)
+    public async Task SomethingThatIsNoFileIsIgnoredAtOnce(string thing)
     {
         var path = Path.Combine(TestHost.TempFolder(), WindowPlacement.FileName);
         if (thing == "a named pipe")
@@ -59,7 +59,7 @@ public sealed class WindowPlacementTests
     }
 
     [Fact]
-    public void The_first_window_is_portrait_and_fits_a_small_monitor()
+    public void TheFirstWindowIsPortraitAndFitsASmallMonitor()
     {
         Assert.Equal(new WindowPlacement(735, 90, 450, 900), WindowPlacement.Default(Laptop));
 
@@ -75,7 +75,7 @@ public sealed class WindowPlacementTests
     [InlineData(2000, 50, 450, 2000, 2000, 50, 450, 1024)] // taller than that monitor
     [InlineData(5000, 5000, 450, 900, 735, 90, 450, 900)] // its monitor is gone: centred on the main one
     [InlineData(-3000, 100, 450, 900, 735, 90, 450, 900)]
-    public void A_saved_placement_is_fitted_to_the_monitors_there_are_now(int x, int y, int w, int h, int ex, int ey, int ew, int eh) =>
+    public void ASavedPlacementIsFittedToTheMonitorsThereAreNow(int x, int y, int w, int h, int ex, int ey, int ew, int eh) =>
         Assert.Equal(new WindowPlacement(ex, ey, ew, eh), new WindowPlacement(x, y, w, h).FitTo(Laptop, [Laptop, Side]));
 
     [Theory]
@@ -83,7 +83,7 @@ public sealed class WindowPlacementTests
     [InlineData(0, 0, 60, 1080)] // narrower than the part kept to grab
     [InlineData(0, 0, 1, 1)]
     [InlineData(-500, 200, 90, 20)] // a tiny monitor left of the main one
-    public void A_saved_placement_on_a_monitor_of_any_size_lands_with_its_top_edge_on_it(int mx, int my, int mw, int mh)
+    public void ASavedPlacementOnAMonitorOfAnySizeLandsWithItsTopEdgeOnIt(int mx, int my, int mw, int mh)
     {
         var tiny = new MonitorArea(mx, my, mw, mh);
 

@@ -36,7 +36,7 @@ public sealed class AudioTests(WindowEnvironment environment)
     /// as they come: it proves the real device path works end to end, not how long a clip sounds.
     /// </remarks>
     [WindowFact]
-    public void Clips_load_play_to_their_end_loop_and_stop_on_the_audio_device()
+    public void ClipsLoadPlayToTheirEndLoopAndStopOnTheAudioDevice()
     {
         using var host = TestHost.Open(_ => { }, audio: true);
         var audio = host.Audio;
@@ -72,7 +72,7 @@ public sealed class AudioTests(WindowEnvironment environment)
     }
 
     [WindowFact]
-    public void A_clip_that_is_not_a_wav_file_plays_as_silence()
+    public void AClipThatIsNotAWavFilePlaysAsSilence()
     {
         using var host = TestHost.Open(_ => { }, audio: true);
 
@@ -87,7 +87,7 @@ public sealed class AudioTests(WindowEnvironment environment)
     }
 
     [WindowFact]
-    public void Without_audio_the_game_gets_silent_sources()
+    public void WithoutAudioTheGameGetsSilentSources()
     {
         using var host = TestHost.Open(_ => { }, audio: false);
 

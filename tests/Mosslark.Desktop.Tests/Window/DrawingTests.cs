@@ -75,7 +75,7 @@ public sealed class DrawingTests
 
     /// <remarks>The screen's own background, drawn first in the colour the window is cleared to, is not drawn again; a panel of that colour over the screen's content must still cover it.</remarks>
     [WindowFact]
-    public void A_panel_over_the_whole_canvas_in_the_background_colour_covers_what_lies_under_it()
+    public void APanelOverTheWholeCanvasInTheBackgroundColourCoversWhatLiesUnderIt()
     {
         using var host = TestHost.Open(
             screen =>
@@ -94,7 +94,7 @@ public sealed class DrawingTests
     }
 
     [WindowFact]
-    public void Shapes_fills_pictures_and_text_land_where_they_are_laid_out()
+    public void ShapesFillsPicturesAndTextLandWhereTheyAreLaidOut()
     {
         using var host = TestHost.Open(Gallery, width: 540, height: 1080);
         host.RunFrames(2);

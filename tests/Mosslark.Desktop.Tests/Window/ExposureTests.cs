@@ -14,7 +14,7 @@ public sealed class ExposureTests
     private const uint Magenta = 0xFF00FF;
 
     [WindowFact]
-    public void A_still_screen_uncovered_is_drawn_again_without_input()
+    public void AStillScreenUncoveredIsDrawnAgainWithoutInput()
     {
         using var host = TestHost.Open(screen =>
         {

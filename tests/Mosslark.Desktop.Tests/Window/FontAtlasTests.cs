@@ -9,7 +9,7 @@ namespace Mosslark.Desktop.Tests.Window;
 public sealed class FontAtlasTests
 {
     [WindowFact]
-    public void A_new_size_is_made_beside_the_frames_and_taken_up_once_ready()
+    public void ANewSizeIsMadeBesideTheFramesAndTakenUpOnceReady()
     {
         // The atlases' textures need the window's context.
         using var host = TestHost.Open(screen => screen.AddComponent<Image>().color = Color.black);

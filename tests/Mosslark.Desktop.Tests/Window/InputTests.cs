@@ -41,7 +41,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void A_press_and_release_that_arrive_within_one_poll_are_still_a_click()
+    public void APressAndReleaseThatArriveWithinOnePollAreStillAClick()
     {
         var scene = new Scene();
         using var host = TestHost.Open(scene.Build);
@@ -60,7 +60,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void A_click_on_a_button_runs_its_handler_and_a_click_beside_it_does_not()
+    public void AClickOnAButtonRunsItsHandlerAndAClickBesideItDoesNot()
     {
         var scene = new Scene();
         using var host = TestHost.Open(scene.Build);
@@ -83,7 +83,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void Keys_reach_the_key_handler_in_the_order_they_were_pressed()
+    public void KeysReachTheKeyHandlerInTheOrderTheyWerePressed()
     {
         var scene = new Scene();
         using var host = TestHost.Open(scene.Build);
@@ -101,7 +101,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void The_wheel_scrolls_the_view_under_the_pointer_and_nothing_elsewhere()
+    public void TheWheelScrollsTheViewUnderThePointerAndNothingElsewhere()
     {
         var scene = new Scene();
         using var host = TestHost.Open(scene.Build);
@@ -123,7 +123,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void A_layer_over_the_whole_canvas_darkens_the_letterbox_bars_too()
+    public void ALayerOverTheWholeCanvasDarkensTheLetterboxBarsToo()
     {
         Node dim = null!;
         using var host = TestHost.Open(
@@ -148,7 +148,7 @@ public sealed class InputTests
     }
 
     [WindowFact]
-    public void A_landscape_window_shows_a_canvas_of_its_own_shape_and_clicks_still_land()
+    public void ALandscapeWindowShowsACanvasOfItsOwnShapeAndClicksStillLand()
     {
         var scene = new Scene();
         Node bottomRight = null!;

@@ -49,13 +49,13 @@ public sealed class LookTests
     private static void Settle(DesktopHost host) => Wait(host, 1.2);
 
     [WindowFact]
-    public void The_screens_in_the_portrait_window() => Look(450, 900);
+    public void TheScreensInThePortraitWindow() => Look(450, 900);
 
     [WindowFact]
-    public void The_screens_in_a_small_window() => Look(400, 700);
+    public void TheScreensInASmallWindow() => Look(400, 700);
 
     [WindowFact]
-    public void The_screens_letterboxed_in_a_wide_window() => Look(1600, 1000);
+    public void TheScreensLetterboxedInAWideWindow() => Look(1600, 1000);
 
     private static void Look(int width, int height)
     {

@@ -41,7 +41,7 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void A_still_screen_is_not_redrawn_and_its_frames_keep_to_the_input_slice()
+    public void AStillScreenIsNotRedrawnAndItsFramesKeepToTheInputSlice()
     {
         KeyRecorder keys = null!;
         using var host = TestHost.Open(screen =>
@@ -70,7 +70,7 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void A_delayed_call_fires_on_time_and_work_posted_from_another_thread_is_handled_within_a_slice()
+    public void ADelayedCallFiresOnTimeAndWorkPostedFromAnotherThreadIsHandledWithinASlice()
     {
         Delayed delayed = null!;
         using var host = TestHost.Open(screen =>
@@ -99,7 +99,7 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void A_gentle_pulse_alone_is_drawn_at_a_lower_rate_a_shake_at_the_full_one_and_each_end_is_drawn()
+    public void AGentlePulseAloneIsDrawnAtALowerRateAShakeAtTheFullOneAndEachEndIsDrawn()
     {
         Mover mover = null!;
         using var host = TestHost.Open(screen =>
@@ -130,7 +130,7 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void Run_returns_zero_at_its_frame_limit_at_its_stop_condition_and_when_asked_to_stop()
+    public void RunReturnsZeroAtItsFrameLimitAtItsStopConditionAndWhenAskedToStop()
     {
         using (var host = TestHost.Open(Still, configure: o => o with { MaxFrames = 5 }))
         {
@@ -154,7 +154,7 @@ public sealed class LoopTests
     }
 
     [WindowFact]
-    public void A_celebration_plays_over_the_screen_and_then_clears()
+    public void ACelebrationPlaysOverTheScreenAndThenClears()
     {
         var background = Color.Hex("#101820");
         using var host = TestHost.Open(screen =>

@@ -10,7 +10,7 @@ namespace Mosslark.Desktop.Tests.Window;
 public sealed class PortTests
 {
     [WindowFact]
-    public void Copied_text_reaches_the_system_clipboard()
+    public void CopiedTextReachesTheSystemClipboard()
     {
         using var host = TestHost.Open(_ => { });
         host.RunFrame();
@@ -61,7 +61,7 @@ public sealed class PortTests
     }
 
     [WindowFact]
-    public void Vibrating_nudges_the_canvas_sideways_and_lets_it_settle_back()
+    public void VibratingNudgesTheCanvasSidewaysAndLetsItSettleBack()
     {
         using var host = MarkerHost();
         var vibrator = new WindowNudgeVibrator(host.Nudge);
@@ -74,7 +74,7 @@ public sealed class PortTests
     }
 
     [WindowFact]
-    public void A_haptic_nudges_the_board_and_with_motion_reduced_the_machine_has_no_vibration()
+    public void AHapticNudgesTheBoardAndWithMotionReducedTheMachineHasNoVibration()
     {
         using var host = MarkerHost();
         var haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced);

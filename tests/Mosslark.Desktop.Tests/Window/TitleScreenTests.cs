@@ -8,7 +8,7 @@ namespace Mosslark.Desktop.Tests.Window;
 public sealed class TitleScreenTests
 {
     [WindowFact]
-    public void The_game_starts_in_the_window_with_its_background_and_title()
+    public void TheGameStartsInTheWindowWithItsBackgroundAndTitle()
     {
         var data = TestHost.TempFolder();
         using var host = new DesktopHost(

@@ -43,7 +43,7 @@ public sealed class UnderPanelTests
         a.Rgba.ToArray().Zip(b.Rgba.ToArray()).Count(p => Math.Abs(p.First - p.Second) > 1);
 
     [WindowFact]
-    public void What_lies_under_a_panel_looks_as_drawn_whole_and_follows_its_changes()
+    public void WhatLiesUnderAPanelLooksAsDrawnWholeAndFollowsItsChanges()
     {
         using var host = TestHost.Open(Build);
         host.RunFrames(2);

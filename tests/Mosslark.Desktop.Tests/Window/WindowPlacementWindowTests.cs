@@ -18,7 +18,7 @@ public sealed class WindowPlacementWindowTests
         });
 
     [WindowFact]
-    public void The_window_opens_portrait_and_comes_back_at_the_size_it_was_closed_at()
+    public void TheWindowOpensPortraitAndComesBackAtTheSizeItWasClosedAt()
     {
         var data = TestHost.TempFolder();
         using (var first = OpenRemembering(data))
@@ -36,7 +36,7 @@ public sealed class WindowPlacementWindowTests
     }
 
     [WindowFact]
-    public void A_damaged_window_file_is_ignored()
+    public void ADamagedWindowFileIsIgnored()
     {
         var data = TestHost.TempFolder();
         File.WriteAllText(Path.Combine(data, WindowPlacement.FileName), "{\"Width\": -5, ");

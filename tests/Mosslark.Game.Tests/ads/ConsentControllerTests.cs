@@ -1,5 +1,5 @@
 using Mosslark.Engine.Input;
-using Mosslark.Engine.Storage;
+using Mosslark.Engine.Platform;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;

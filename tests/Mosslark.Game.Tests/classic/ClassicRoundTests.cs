@@ -36,7 +36,7 @@ public class ClassicRoundTests
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void A_guess_is_refused_for_the_first_rule_it_breaks(bool hard, string? word, string earlier, string? refusal)
+    public void AGuessIsRefusedForTheFirstRuleItBreaks(bool hard, string? word, string earlier, string? refusal)
     {
         hardModeSetting = hard;
         var round = Round("crane", "cramp", "trace", "craft");
@@ -45,7 +45,7 @@ public class ClassicRoundTests
     }
 
     [Fact]
-    public void The_first_guess_fixes_the_mode_until_the_game_ends()
+    public void TheFirstGuessFixesTheModeUntilTheGameEnds()
     {
         hardModeSetting = true;
         var round = Round("crane", "cramp", "trace");
@@ -66,7 +66,7 @@ public class ClassicRoundTests
     }
 
     [Fact]
-    public void A_game_without_a_guess_takes_the_mode_it_ends_in()
+    public void AGameWithoutAGuessTakesTheModeItEndsIn()
     {
         var round = Round("crane");
         round.End();
@@ -75,7 +75,7 @@ public class ClassicRoundTests
     }
 
     [Fact]
-    public void The_target_is_the_saved_one_or_a_word_the_board_can_show()
+    public void TheTargetIsTheSavedOneOrAWordTheBoardCanShow()
     {
         var round = Round("crane", "cramp");
         round.SetTarget("harp", null, 5);
@@ -92,7 +92,7 @@ public class ClassicRoundTests
     }
 
     [Fact]
-    public void Moves_wait_only_while_a_played_guess_is_checked()
+    public void MovesWaitOnlyWhileAPlayedGuessIsChecked()
     {
         var round = Round("crane");
         round.state = StateGame.CHECK_WORD;

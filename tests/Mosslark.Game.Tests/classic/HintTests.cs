@@ -1,6 +1,7 @@
 using Mosslark.Game.Ads;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
 

@@ -2,6 +2,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Tests.Support;
 
 namespace Mosslark.Game.Tests.Classic;
 

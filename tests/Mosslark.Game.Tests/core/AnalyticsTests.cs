@@ -61,14 +61,14 @@ public sealed class AnalyticsTests : IDisposable
         switch (thing)
         {
             case "a symbolic link":
-                File.WriteAllText(victim, "keep me\n");
+                await File.WriteAllTextAsync(victim, "keep me\n");
                 File.CreateSymbolicLink(path, victim);
                 break;
             case "a dangling symbolic link":
                 File.CreateSymbolicLink(path, victim);
                 break;
             case "a hard link":
-                File.WriteAllText(victim, "keep me\n");
+                await File.WriteAllTextAsync(victim, "keep me\n");
                 Run("ln", victim, path);
                 break;
             default:
@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Same(logging, await Task.WhenAny(logging, Task.Delay(TimeSpan.FromSeconds(20))));
         Assert.Null(new FileInfo(path).LinkTarget);
         Assert.Equal(["Hint"], analytics.ReadNames());
-        Assert.Equal(thing is "a symbolic link" or "a hard link" ? "keep me\n" : null, File.Exists(victim) ? File.ReadAllText(victim) : null);
+        Assert.Equal(thing is "a symbolic link" or "a hard link" ? "keep me\n" : null, File.Exists(victim) ? await File.ReadAllTextAsync(victim) : null);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
 

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;

@@ -1,4 +1,5 @@
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Support;

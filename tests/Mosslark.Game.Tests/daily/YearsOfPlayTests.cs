@@ -1,6 +1,7 @@
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Support;
 

@@ -10,7 +10,7 @@ public sealed class LanguageWordListTests
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void Each_language_loads_four_lists_of_playable_targets_with_their_guesses(string code)
+    public void EachLanguageLoadsFourListsOfPlayableTargetsWithTheirGuesses(string code)
     {
         var language = WordLanguage.Of(code)!;
         var lists = WordLists.Shipped(language);
@@ -27,7 +27,7 @@ public sealed class LanguageWordListTests
     }
 
     [Fact]
-    public void English_stays_the_default()
+    public void EnglishStaysTheDefault()
     {
         Assert.Equal(WordLists.Shipped().Select(r => r.name), WordLists.Shipped(WordLanguage.English).Select(r => r.name));
         Assert.Equal("words/WordFive.json", WordLists.Shipped()[1].name);
@@ -48,7 +48,7 @@ public sealed class LanguageWordListTests
     [InlineData("fr", "eleve", "élève", "CCCCC")]
     [InlineData("fr", "coeur", "cœur", "CCCCC")]
     [InlineData("fr", "ecole", "école", "CCCCC")]
-    public void A_guess_is_scored_with_the_languages_own_letters(string code, string target, string typed, string expected)
+    public void AGuessIsScoredWithTheLanguagesOwnLetters(string code, string target, string typed, string expected)
     {
         var language = WordLanguage.Of(code)!;
         var guess = language.Fold(typed)!;

@@ -3,6 +3,7 @@ using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Daily;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Daily;

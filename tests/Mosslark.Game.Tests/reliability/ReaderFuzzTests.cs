@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mosslark.Bench.CrashLoop;
+using Mosslark.Engine.Platform;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Core;
 using Mosslark.Game.Tests.Support;

@@ -35,7 +35,7 @@ public class EndPanelMeaningTests
     [InlineData("geese", "noun, plural of goose", "web-footed long-necked typically gregarious migratory aquatic…")]
     [InlineData("began", "verb, past tense of begin", "take the first step or steps in carrying out an action")]
     [InlineData("biggest", "adjective, superlative of big", "above average in size or number or quantity or magnitude")]
-    public void A_shipped_target_shows_its_part_of_speech_and_most_common_sense_first(string word, string heading, string first)
+    public void AShippedTargetShowsItsPartOfSpeechAndMostCommonSenseFirst(string word, string heading, string first)
     {
         var meaning = WordMeanings.English.Find(word);
 
@@ -46,7 +46,7 @@ public class EndPanelMeaningTests
     [Theory]
     [InlineData("among")] // a target WordNet has no entry for: prepositions are not in it
     [InlineData("because")]
-    public void A_shipped_target_without_an_entry_has_no_meaning(string word) => Assert.Null(WordMeanings.English.Find(word));
+    public void AShippedTargetWithoutAnEntryHasNoMeaning(string word) => Assert.Null(WordMeanings.English.Find(word));
 
     [Theory]
     [InlineData("crane", "lifts and moves heavy objects; large long-necked wading bird")]
@@ -56,11 +56,11 @@ public class EndPanelMeaningTests
     [InlineData("cranex", null)] // between two lines
     [InlineData("zebra", null)] // after the last
     [InlineData("", null)]
-    public void A_look_up_finds_exactly_its_own_line(string word, string? senses) =>
+    public void ALookUpFindsExactlyItsOwnLine(string word, string? senses) =>
         Assert.Equal(senses, new WordMeanings(TextResource.FromString("meanings", Fixture)).Find(word)?.Text);
 
     [Fact]
-    public void The_definitions_are_read_once_at_the_first_look_up_and_a_missing_resource_has_none()
+    public void TheDefinitionsAreReadOnceAtTheFirstLookUpAndAMissingResourceHasNone()
     {
         var (meanings, loads) = Counted(Fixture);
         Assert.Equal((0, false), (loads(), meanings.IsLoaded));
@@ -73,7 +73,7 @@ public class EndPanelMeaningTests
     }
 
     [Fact]
-    public void The_classic_end_panel_reads_the_definitions_only_when_it_opens_and_shows_the_target_or_hides_the_block()
+    public void TheClassicEndPanelReadsTheDefinitionsOnlyWhenItOpensAndShowsTheTargetOrHidesTheBlock()
     {
         var (meanings, loads) = Counted(Fixture);
         var store = new MemoryPreferenceStore();
@@ -104,7 +104,7 @@ public class EndPanelMeaningTests
     }
 
     [Fact]
-    public void The_daily_and_past_day_panels_show_their_word_and_the_speed_panel_the_word_that_ran_out()
+    public void TheDailyAndPastDayPanelsShowTheirWordAndTheSpeedPanelTheWordThatRanOut()
     {
         using var game = DailyPlay.BootOn(50);
         game.PlayToday();

@@ -62,7 +62,7 @@ public class ScreenLayoutTests
         ["speed end"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedNo"); }),
         ["speed leaving a scored run"] = new(g => { g.UseWords(0, "crab", "drab"); g.StartSpeed(0); g.SpellTarget(); g.Press("BtSpeedBack"); Shown(g, "SpeedLeaveRun"); }),
         ["speed out of time, continue spent"] = new(g => { g.StartSpeed(1); g.Advance(120); g.Press("BtSpeedContinue"); g.Advance(120); Shown(g, "TxtSpeedTimeUpInfo"); }),
-        ["speed end, new best and unlocked"] = new(g => { g.UseScriptedAds(); g.UseWords(0, "crab"); g.StartSpeed(0); Repeat(5, g.SpellTarget); g.Advance(120); g.Press("BtSpeedNo"); g.Advance(0.2); Shown(g, "SpeedNewBest"); Shown(g, "SpeedUnlocked"); }, () => ClassicPlay.Boot()),
+        ["speed end, new best and unlocked"] = new(g => { ScriptedAds.Install(g); g.UseWords(0, "crab"); g.StartSpeed(0); Repeat(5, g.SpellTarget); g.Advance(120); g.Press("BtSpeedNo"); g.Advance(0.2); Shown(g, "SpeedNewBest"); Shown(g, "SpeedUnlocked"); }, () => ClassicPlay.Boot()),
         ["speed paused"] = new(g => { g.StartSpeed(0); g.Host.Window.IsMinimized = true; g.Advance(7); g.Host.Window.IsMinimized = false; g.Step(); Shown(g, "TxtSpeedPaused"); }),
         ["how to play, gamepad"] = new(g => { Classic(g, 1); g.PressWithPad("GameBtHowToPlay"); Shown(g, "PadLegend"); }),
         ["speed tutorial, gamepad"] = new(g => { g.StartSpeed(1); g.Pad(PadAction.Down); g.Press("BtSpeedTut"); Assert.True(g.Node("SpeedTutorial").FindDescendant("PadLegend")!.ActiveInHierarchy); }),

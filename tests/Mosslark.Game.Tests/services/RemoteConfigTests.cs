@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Game.Ads;

@@ -9,7 +9,7 @@ public class SpeedEndTests
     private static GameHarness StartWith(out ScriptedAds ads, params string[] words)
     {
         var game = new GameHarness().Boot();
-        ads = game.UseScriptedAds();
+        ads = ScriptedAds.Install(game);
         game.UseWords(0, words);
         game.StartSpeed();
         return game;
@@ -76,7 +76,7 @@ public class SpeedEndTests
     public void AnAdThatDoesNotFinishLeavesTheGameStopped(ShowResultADS result)
     {
         using var game = StartWith(out var ads, "crab");
-        ads.rewardResult = result;
+        ads.rewardedAnswer = result;
         RunOutOfTime(game);
 
         game.Press("BtSpeedContinue");
@@ -190,7 +190,7 @@ public class SpeedEndTests
         var record = game.Context.record.playerData;
         record.bestSpeedMode[0] = bestBefore;
         record.bestSpeedMode[3] = bestAllBefore;
-        game.UseScriptedAds();
+        ScriptedAds.Install(game);
         game.UseWords(0, "crab");
         game.StartSpeed();
         for (var i = 0; i < score; i++)

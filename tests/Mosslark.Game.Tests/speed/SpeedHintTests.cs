@@ -9,7 +9,7 @@ public class SpeedHintTests
     private static GameHarness StartWith(int hints, out ScriptedAds ads)
     {
         var game = new GameHarness().Boot();
-        ads = game.UseScriptedAds();
+        ads = ScriptedAds.Install(game);
         game.Context.settings.numberHints.Add(hints);
         game.UseWords(0, "crab");
         game.StartSpeed();
@@ -42,7 +42,7 @@ public class SpeedHintTests
     public void WithNoHintsLeftARewardedAdPaysForOne(ShowResultADS result, string row, string notice)
     {
         using var game = StartWith(0, out var ads);
-        ads.rewardResult = result;
+        ads.rewardedAnswer = result;
 
         game.Press("BtSpeedHint");
 

@@ -14,13 +14,6 @@ internal static class SpeedPlay
     public static void UseWords(this GameHarness game, int mode, params string[] words) =>
         game.Context.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
 
-    public static ScriptedAds UseScriptedAds(this GameHarness game)
-    {
-        var ads = game.Runtime.CreateNode("ScriptedAds").AddComponent<ScriptedAds>();
-        game.Context.ads = ads;
-        return ads;
-    }
-
     public static void OpenSpeed(this GameHarness game)
     {
         game.Find<WordPuzzleController>().OpenGameWordSpeed(true);

@@ -108,7 +108,7 @@ public class SpeedRunTests
     public void WithAnAdNetworkEachContinueIsPaidByAnAdAndNoneIsRefused()
     {
         using var game = new GameHarness().Boot();
-        var ads = game.UseScriptedAds();
+        var ads = ScriptedAds.Install(game);
         game.UseWords(0, "crab", "drab");
         game.StartSpeed();
         for (var i = 0; i < 3; i++)

@@ -24,7 +24,7 @@ public sealed class SpeedClockTests
     private static (GameHarness Game, LoopedGame Looped) SpeedLobby()
     {
         var game = new GameHarness().Boot();
-        game.UseScriptedAds();
+        ScriptedAds.Install(game);
         game.UseWords(0, "crab", "frog", "lamp", "mint");
         game.OpenSpeed();
         return (game, new LoopedGame(game));

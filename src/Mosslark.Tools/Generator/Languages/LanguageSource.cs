@@ -54,9 +54,6 @@ internal sealed record LanguageSource(
 /// <summary>How many leading days of a language's committed daily sequence are fixed, and their SHA-256 (<see cref="CommittedDaily"/>).</summary>
 internal sealed record DailyPin(int Days, string Sha256)
 {
-    /// <summary>The digest of no days at all, the pin of a language whose sequence is not yet committed (a new language starts so).</summary>
-    private const string NoDays = "e3b0c44298fc1c149afbf4c8996fb92427ae41e4649b934ca495991b7852b855";
-
     public static readonly DailyPin German = new(1011, "736819f00fae1c0c0aea63a168faf5a746bc2aa434591ef05bed2a1892c6fea9");
     public static readonly DailyPin Spanish = new(1149, "d901b56296ec72996bd543b43343c58a4d1fec3535fffbe03cc3adfeef9c1edd");
     public static readonly DailyPin French = new(1415, "af2b5110bf10bfa6ac44cabfa10722e901e1fef698f3e46de8ef1352c75c0da4");

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Core;
 
-namespace Mosslark.Game.Core;
+namespace Mosslark.Game.Daily;
 
 /// <summary>
 /// The daily challenge: which day's word the board plays — today's, or an earlier day's chosen from

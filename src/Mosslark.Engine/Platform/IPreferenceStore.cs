@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Storage;
+namespace Mosslark.Engine.Platform;
 
 /// <summary>
 /// Integers, floats and texts by key. A key holds one kind of value at a time; an absent key,

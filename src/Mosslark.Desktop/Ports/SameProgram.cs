@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Mosslark.Desktop;
+namespace Mosslark.Desktop.Ports;
 
 /// <summary>Starts this same program again as a child, however it was started: as <c>dotnet &lt;dll&gt;</c>, by <c>dotnet run</c> or as the native program.</summary>
 internal static class SameProgram

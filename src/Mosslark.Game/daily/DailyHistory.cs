@@ -1,4 +1,6 @@
-namespace Mosslark.Game.Core;
+using Mosslark.Game.Core;
+
+namespace Mosslark.Game.Daily;
 
 /// <summary>
 /// Every day's result as the player record keeps it, and what follows from them: the daily streak

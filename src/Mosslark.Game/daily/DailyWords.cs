@@ -1,6 +1,7 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Core;
 
-namespace Mosslark.Game.Core;
+namespace Mosslark.Game.Daily;
 
 /// <summary>
 /// The daily sequence shipped with the game: entry 0 is the word of day 1, entry 1 that of day 2,

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Mosslark.Desktop;
+namespace Mosslark.Desktop.Tracing;
 
 /// <summary>
 /// A measurement aid (MOSSLARK_TRACE_START=1): marks the phases of the start, up to the second

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Mosslark.Engine.Ui;
 
-namespace Mosslark.Desktop.Windowing;
+namespace Mosslark.Desktop.Rendering;
 
 /// <summary>
 /// Fits the canvas a window shows into it: uniform scale, centred. A landscape canvas takes the

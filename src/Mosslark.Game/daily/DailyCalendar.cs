@@ -1,4 +1,4 @@
-namespace Mosslark.Game.Core;
+namespace Mosslark.Game.Daily;
 
 /// <summary>
 /// The daily challenge's calendar: day 1 is the game's first release date, and each local calendar
