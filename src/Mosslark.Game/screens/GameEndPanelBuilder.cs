@@ -35,6 +35,7 @@ public static class GameEndPanelBuilder
         var actions = Actions(card);
         Share(actions, card, "GameBtShare", shell, game, isDaily: false, () => shell.objWin?.ActiveSelf ?? false);
         shell.btNewGame = Onward(actions, "GameBtNewGame", "NEW GAME");
+        EndPanelSides.Arrange(shell.objEndGame, card, shell.summaryClassic.gameObject);
     }
 
     public static void BuildDaily(Node screen, UIWordDailyController shell, GameContext game)
@@ -51,6 +52,7 @@ public static class GameEndPanelBuilder
         var actions = Actions(card);
         Share(actions, card, "GameBtShareDaily", shell, game, isDaily: true, () => shell.objWinDaily?.ActiveSelf ?? false);
         shell.btNewGameDaily = Onward(actions, "GameBtNewGameDaily", "CONTINUE");
+        EndPanelSides.Arrange(shell.objEndGameDaily, card, shell.summaryDaily.gameObject);
     }
 
     /// <summary>The bar over the keyboard of a finished board, in the keyboard's place: the result again, and the way on.</summary>

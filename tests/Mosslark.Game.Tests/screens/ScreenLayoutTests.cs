@@ -207,6 +207,25 @@ public class ScreenLayoutTests
         ("speed tutorial", "TxtSpeedTutLine0", true),
         ("speed tutorial, gamepad", "TxtSpeedTutLine4", true),
         ("speed tutorial", "BtSpeedTutClose", false),
+        ("classic end", "TxtWordTarget", true),
+        ("classic end", "EndGameTxtGuessesCaption", true),
+        ("classic end", "GameBtNewGame", false),
+        ("classic end", "BtCloseEndGame", false),
+        ("daily end", "EndGameDailyTxtNextWord", true),
+        ("daily end", "GameBtShareDaily", false),
+        ("lobby statistics", "TxtNumberPlayCaption", true),
+        ("lobby statistics", "DailyTxtQuantityWin1", true),
+        ("lobby statistics", "BtCloseHistory", false),
+        ("rate prompt", "RateMessage", true),
+        ("rate prompt", "BtStar1", false),
+        ("rate prompt", "BtRateUs", false),
+        ("speed out of time", "TxtSpeedTimeUpInfo", true),
+        ("speed out of time", "BtSpeedNo", false),
+        ("speed leaving a scored run", "TxtSpeedLeaveRunInfo", true),
+        ("speed leaving a scored run", "BtSpeedLeaveRun", false),
+        ("speed end, new best and unlocked", "TxtSpeedUnlocked", true),
+        ("speed end, new best and unlocked", "TxtSpeedEndTargetCaption", true),
+        ("speed end, new best and unlocked", "BtSpeedHome", false),
     ];
 
     /// <summary>In wide windows from 600 pixels high, the header buttons are never smaller than in the 450 × 900 window.</summary>
@@ -280,6 +299,9 @@ public class ScreenLayoutTests
     [InlineData("past days", "PastDays")]
     [InlineData("speed tutorial", "SpeedTutorial")]
     [InlineData("classic settings", "Setting")]
+    [InlineData("classic end", "EndGame")]
+    [InlineData("daily end", "EndGameDaily")]
+    [InlineData("speed end, new best and unlocked", "SpeedEndGame")]
     public void APanelOpenWhileTheWindowTurnsTallIsLaidOutAsInTheTallWindow(string scene, string panel)
     {
         static Layout Card(GameHarness game, string panel) =>
