@@ -18,8 +18,7 @@ public static class GameTopBarBuilder
     public static void Build(Node content, UIWordDailyController shell, Theme theme)
     {
         var neutral = ThemePalette.States[(int)StateLetter.FAIL];
-        var bar = content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0)
-            .Scaled(1).InLandscape(n => n.Scaled(UiKit.LandscapeEnlarge));
+        var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0));
         shell.btBack = UiKit.Button(bar, "GameBtBack", Height, Height, "←", neutral, Color.white, 30);
         shell.btHowtoplay = UiKit.Button(bar, "GameBtHowToPlay", Height, Height, "?", neutral, Color.white, 30);
         shell.txtTitle = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, 26);

@@ -86,11 +86,7 @@ public sealed class FocusAndHintWindowTests
         {
             var wide = Measure(width, height);
             var where = $"{width}×{height}";
-            // The header bars are drawn at one larger scale, as large as in the portrait window from 600 pixels high.
-            if (height >= 600)
-            {
-                Assert.True(wide.Button >= portrait.Button - 1, $"{where}: a header button is {wide.Button:0} px, {portrait.Button:0} px in the portrait window");
-            }
+            Assert.True(wide.Button >= portrait.Button - 1, $"{where}: a header button is {wide.Button:0} px, {portrait.Button:0} px in the portrait window");
             Assert.True(wide.BoardLeft >= 12, $"{where}: the board starts {wide.BoardLeft:0} px from the window's left edge");
             foreach (var (what, size) in portrait.Panels)
             {

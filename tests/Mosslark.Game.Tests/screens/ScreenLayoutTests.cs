@@ -228,12 +228,15 @@ public class ScreenLayoutTests
         ("speed end, new best and unlocked", "BtSpeedHome", false),
     ];
 
-    /// <summary>In wide windows from 600 pixels high, the header buttons are never smaller than in the 450 × 900 window.</summary>
+    /// <summary>In wide windows, the lowest among them too, the header buttons are never smaller than in the 450 × 900 window.</summary>
     [Theory]
     [InlineData(1500, 600)]
     [InlineData(900, 600)]
     [InlineData(1920, 1080)]
     [InlineData(2400, 600)]
+    [InlineData(2400, 500)]
+    [InlineData(800, 500)]
+    [InlineData(1200, 400)]
     public void HeaderButtonsAreNoSmallerInWideWindows(float width, float height) => AssertNoSmaller(HeaderSized, width, height);
 
     /// <summary>
