@@ -269,6 +269,8 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData("past days", "PastDays", "BtPastOldestUnplayed")]
     [InlineData("speed tutorial, gamepad", "SpeedTutorial", "BtSpeedTutClose")]
+    [InlineData("daily end", "EndGameDaily", "GameBtNewGameDaily")]
+    [InlineData("speed end, new best and unlocked", "SpeedEndGame", "BtSpeedHome")]
     public void APanelTooTallForALowWindowKeepsItsSizeAndScrollsToItsLastButton(string scene, string panel, string last)
     {
         const float width = 1200, height = 340;
