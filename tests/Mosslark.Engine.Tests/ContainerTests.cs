@@ -163,6 +163,34 @@ public class ContainerTests
     }
 
     /// <summary>
+    /// A bar scaled to keep its pixels grows past its landscape scale in windows too low for it
+    /// there, and pushes what stands under it down by as much; in portrait it keeps its own size.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1500, 600, 1.5f)]
+    [InlineData(2400, 500, 1.8f)]
+    [InlineData(1200, 300, 3f)]
+    [InlineData(450, 900, 1f)]
+    public void ABarThatKeepsPixelsGrowsInLowWindowsAndThePageUnderItMakesRoom(float width, float height, float scale)
+    {
+        var host = new HeadlessHost();
+        var screen = host.Runtime.CreateNode("Screen").Fill().Column();
+        var bar = screen.CreateChild("Bar").Sized(Extent.Fill, 56).Row().Scaled(1).InLandscape(n => n.Scaled(1.5f, keptPixels: 900f / 1080f));
+        var button = bar.CreateChild("Button").Sized(56, 56);
+        var below = screen.CreateChild("Below").Sized(100, 100);
+        var canvas = Canvas.ForWindow(width, height);
+        host.Runtime.SetCanvas(canvas);
+        host.Step();
+
+        Assert.Equal(scale, Layout.Of(bar).Scale, 3);
+        Assert.Equal(56f * scale, Layout.Of(bar).Height, 1);
+        Assert.Equal(56f * scale, Layout.Of(below).Y, 1);
+        Assert.Equal(canvas.Width, Layout.Of(bar).Width, 1);
+        Assert.Equal(56f * scale, Layout.Of(button).Width, 1);
+    }
+
+    /// <summary>
     /// A fit that keeps its child's pixels grows it past its largest scale in a low window, and in a
     /// window too low for it at that size fits the width alone and overflows the foot, where a
     /// scroll view reaches the scaled child's last edge.

@@ -37,6 +37,7 @@ public static class GameEndPanelBuilder
         var actions = Actions(card);
         Share(actions, card, "GameBtShare" + suffix, board, game, isDaily, () => win.ActiveSelf);
         var onward = Onward(actions, "GameBtNewGame" + suffix, isDaily ? FinishedBoardBar.OnwardDaily : FinishedBoardBar.OnwardClassic);
+        EndPanelSides.Arrange(panel, card, card.Find(name + "Summary")!);
         return new EndPanel(panel, win, picture, caption, lose, target, meaning, summary, onward);
     }
 

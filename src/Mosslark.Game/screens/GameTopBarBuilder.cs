@@ -18,8 +18,7 @@ public static class GameTopBarBuilder
     public static GameTopBar Build(Node content, Theme theme)
     {
         var neutral = ThemePalette.States[(int)StateLetter.FAIL];
-        var bar = content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0)
-            .Scaled(1).InLandscape(n => n.Scaled(UiKit.LandscapeEnlarge));
+        var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0));
         var back = UiKit.Button(bar, "GameBtBack", Height, Height, "←", neutral, Color.white, 30);
         var howToPlay = UiKit.Button(bar, "GameBtHowToPlay", Height, Height, "?", neutral, Color.white, 30);
         var title = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, 26);

@@ -17,6 +17,7 @@ public static class RatePanelBuilder
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, "BtCloseRate", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         var rate = layer.AddComponent<LayoutRate>();
         rate.rateCounters = game.rateCounters;
         close.AddListener(() => layer.SetActive(false));

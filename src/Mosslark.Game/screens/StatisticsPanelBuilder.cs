@@ -17,6 +17,7 @@ public static class StatisticsPanelBuilder
     {
         var theme = game.theme;
         var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, "BtCloseHistory", out var card, out var close);
+        UiKit.KeepPortraitSize(layer);
         card.InLandscape(n => n.Wide(Extent.Auto));
         var history = layer.AddComponent<HistoryController>();
         history.statistics = game.statistics;

@@ -27,7 +27,7 @@ public static class SpeedLobbyBuilder
         ThemeText.Label(theme, top, "TxtSpeedLobbyTitle", Extent.Fill, 72, "SPEED", 46);
         top.CreateChild("Balance").Sized(72, 72);
         var tagline = ThemeText.Label(theme, view, "TxtSpeedTagline", CardWidth, 36, "Spell every word before the ring closes.", 22);
-        tagline.gameObject.Margin(new Insets(0, 8, 0, 0)).Scaled(1).InLandscape(n => n.Scaled(UiKit.LandscapeEnlarge));
+        UiKit.EnlargedInLandscape(tagline.gameObject.Margin(new Insets(0, 8, 0, 0)));
 
         // On a landscape canvas the best and the cards grow with the room they have.
         var fit = view.CreateChild("SpeedLobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)

@@ -17,7 +17,11 @@ public static class SpeedPanelBuilder
 
     /// <summary>The width of each side of the tutorial in landscape: the rules, and the example.</summary>
     private static readonly float TutorialSide = TutorialWidth - CardPadding.Horizontal;
-    private const float TutorialSideGap = 24f;
+    private const float SideGap = 24f;
+    private const float EndWidth = 440f;
+
+    /// <summary>The width of each side of the end panel in landscape: the score, and the word.</summary>
+    private static readonly float EndSide = EndWidth - CardPadding.Horizontal;
     private static readonly Color TextColor = ThemePalette.Texts[1];
 
     public static Node OutOfTime(Node screen, GameContext context, WordSpeed game)
@@ -47,20 +51,25 @@ public static class SpeedPanelBuilder
     public static Node EndGame(Node screen, GameContext context, WordSpeed game)
     {
         var theme = context.theme;
-        var node = Card(screen, theme, "SpeedEndGame", 440, out var layer);
+        var node = Card(screen, theme, "SpeedEndGame", EndWidth, out var layer)
+            .InLandscape(n => n.Wide((2 * EndSide) + SideGap + CardPadding.Horizontal));
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
         panel.wordSpeed = game;
-        SpeedEndNewsBuilder.Ribbon(node, panel);
-        Caption(node, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
-        Caption(node, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
-        panel.txtScore = Caption(node, theme, "TxtSpeedEndScore", 100, "0", 84);
-        SpeedEndNewsBuilder.NewBest(node, panel, panel.txtScore);
-        Caption(node, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
-        panel.txtTarget = Caption(node, theme, "TxtSpeedEndTarget", 64, "", 48);
-        panel.meaning = WordMeaningView.Build(node, theme, "SpeedEndMeaning", context.services.meanings);
-        panel.btPlayAgain = Action(node, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
+        // In landscape the score and the word stand side by side, so the card is low enough to keep its portrait size.
+        var page = Side(node, "SpeedEndPage", gap: 0).InLandscape(n => n.Row(gap: SideGap));
+        var score = Side(page, "SpeedEndScoreSide", gap: 0).InLandscape(n => n.Wide(EndSide));
+        var word = Side(page, "SpeedEndWordSide", gap: 0).InLandscape(n => n.Wide(EndSide));
+        SpeedEndNewsBuilder.Ribbon(score, panel);
+        Caption(score, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
+        Caption(score, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
+        panel.txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", 84);
+        SpeedEndNewsBuilder.NewBest(score, panel, panel.txtScore);
+        Caption(word, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
+        panel.txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", 48);
+        panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.services.meanings);
+        panel.btPlayAgain = Action(word, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
         panel.btPlayAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
-        panel.btHome = Action(node, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
+        panel.btHome = Action(word, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
         panel.btHome.gameObject.Margin(new Insets(0, 16, 0, 0));
         return layer;
     }
@@ -68,11 +77,10 @@ public static class SpeedPanelBuilder
     public static Node Tutorial(Node screen, Theme theme)
     {
         var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)
-            .InLandscape(n => n.Wide((2 * TutorialSide) + TutorialSideGap + CardPadding.Horizontal));
-        UiKit.KeepPortraitSize(layer);
+            .InLandscape(n => n.Wide((2 * TutorialSide) + SideGap + CardPadding.Horizontal));
         Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
         // In landscape the rules and the example stand side by side, so the card is low enough to keep its portrait size.
-        var page = Side(node, "SpeedTutPage").InLandscape(n => n.Row(gap: TutorialSideGap).AlignItems(Align.Start));
+        var page = Side(node, "SpeedTutPage").InLandscape(n => n.Row(gap: SideGap).AlignItems(Align.Start));
         var rules = Side(page, "SpeedTutRules").InLandscape(n => n.Wide(TutorialSide));
         var example = Side(page, "SpeedTutExample").InLandscape(n => n.Wide(TutorialSide));
         string[] lines =
@@ -101,14 +109,14 @@ public static class SpeedPanelBuilder
         return layer;
     }
 
-    /// <summary>A part of the tutorial's card, a column spaced as the card is.</summary>
-    private static Node Side(Node parent, string name) =>
-        parent.CreateChild(name).Sized(Extent.Fill, Extent.Auto).Column(gap: TutorialGap);
+    /// <summary>A part of a card, a column spaced as the card is.</summary>
+    private static Node Side(Node parent, string name, float gap = TutorialGap) =>
+        parent.CreateChild(name).Sized(Extent.Fill, Extent.Auto).Column(gap);
 
-    /// <summary>A panel's card: a column of its texts and buttons, as tall as they are.</summary>
+    /// <summary>A panel's card: a column of its texts and buttons, as tall as they are, never smaller than in the portrait window.</summary>
     private static Node Card(Node screen, Theme theme, string name, float width, out Node layer)
     {
-        layer = UiKit.Modal(screen, name, width, out var card);
+        layer = UiKit.KeepPortraitSize(UiKit.Modal(screen, name, width, out var card));
         theme.Popup(card);
         return card.gameObject.Column().Pad(CardPadding);
     }

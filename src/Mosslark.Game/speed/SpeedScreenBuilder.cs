@@ -42,6 +42,5 @@ public static class SpeedScreenBuilder
     }
 
     /// <summary>The row at the top of both views: a button at each end, the title between.</summary>
-    public static Node TopRow(Node view) => view.CreateChild("TopRow").Sized(Extent.Fill, 72).Row(gap: 4)
-        .Scaled(1).InLandscape(n => n.Scaled(UiKit.LandscapeEnlarge));
+    public static Node TopRow(Node view) => UiKit.EnlargedInLandscape(view.CreateChild("TopRow").Sized(Extent.Fill, 72).Row(gap: 4));
 }

@@ -84,6 +84,8 @@ public sealed class WordSpeed : UpdatingComponent
 
     public Node objLeave => overlays.Leave;
 
+    public Node objEndgame => overlays.EndGame;
+
     public Node objFxFirework => view.Firework;
 
     // Kept while the screen is hidden, so hints spent or earned elsewhere are already counted.

@@ -92,6 +92,14 @@ public static class UiKit
     public const float PortraitPixels = 900f / Layout.CanvasHeight;
 
     /// <summary>
+    /// Draws a bar of controls at its own size in portrait and <see cref="LandscapeEnlarge"/> times
+    /// larger on a landscape canvas, and in a window lower than 600 pixels larger still, as large as
+    /// in the portrait window.
+    /// </summary>
+    public static Node EnlargedInLandscape(Node bar) =>
+        bar.Scaled(1).InLandscape(n => n.Scaled(LandscapeEnlarge, keptPixels: PortraitPixels));
+
+    /// <summary>
     /// Keeps a panel made by <see cref="Modal"/> no smaller than in the portrait window on a
     /// landscape canvas, however low the window: for a panel laid out low enough to fit whole from
     /// 500 pixels high, it grows with the window's lowness, and in a window too low for it at

@@ -1,7 +1,10 @@
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Screens;
+using Mosslark.Game.Speed;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;
 
@@ -83,11 +86,7 @@ public sealed class FocusAndHintWindowTests
         {
             var wide = Measure(width, height);
             var where = $"{width}×{height}";
-            // The header bars are drawn at one larger scale, as large as in the portrait window from 600 pixels high.
-            if (height >= 600)
-            {
-                Assert.True(wide.Button >= portrait.Button - 1, $"{where}: a header button is {wide.Button:0} px, {portrait.Button:0} px in the portrait window");
-            }
+            Assert.True(wide.Button >= portrait.Button - 1, $"{where}: a header button is {wide.Button:0} px, {portrait.Button:0} px in the portrait window");
             Assert.True(wide.BoardLeft >= 12, $"{where}: the board starts {wide.BoardLeft:0} px from the window's left edge");
             foreach (var (what, size) in portrait.Panels)
             {
@@ -104,12 +103,25 @@ public sealed class FocusAndHintWindowTests
     {
         using var window = GameWindow.Open($"wide-sizes-{width}x{height}", width, height, prepare: GameWindow.SeenTutorial);
         var panels = new Dictionary<string, (float Size, WindowBox Card)>();
-        void Panel(string what, string[] card, string node, bool isText)
+        void Record(string what, WindowBox card, string node, bool isText)
         {
             var box = window.BoxOf(node);
-            panels[what] = (isText ? box.Height : Math.Min(box.Width, box.Height), window.BoxOf(card));
+            panels[what] = (isText ? box.Height : Math.Min(box.Width, box.Height), card);
             window.Shot(what.Replace(' ', '-'));
+        }
+        void Panel(string what, string[] card, string node, bool isText)
+        {
+            Record(what, window.BoxOf(card), node, isText);
             window.Key(KeyCode.Escape);
+        }
+        // A panel the game opens itself, shown and hidden here as the game does.
+        void Shown(string what, Node layer, string node, bool isText)
+        {
+            layer.SetActive(true);
+            window.Settle(1);
+            Record(what, window.BoxOf(layer.FindDescendant("Card")!), node, isText);
+            layer.SetActive(false);
+            window.Settle(0.3);
         }
 
         window.Click("BtClassic");
@@ -124,6 +136,16 @@ public sealed class FocusAndHintWindowTests
         Panel("the how-to-play text", ["Tutorial", "Card"], "TutorialText", isText: true);
         window.Click("GameBtHowToPlay");
         Panel("the how-to-play button", ["Tutorial", "Card"], "BtTutorialDone", isText: false);
+        window.Click("GameBtHistory");
+        Panel("the statistics' captions", ["History", "Card"], "TxtNumberPlayCaption", isText: true);
+        var shell = window.Runtime.FindComponent<UIWordDailyController>()!;
+        Shown("the rate prompt's stars", shell.objRate!, "BtStar1", isText: false);
+        shell.SetEndGame(true, "crane");
+        Shown("the end panel's word", shell.objEndGame!, "TxtWordTarget", isText: true);
+        shell.ClearEndOfGame();
+        shell.ShowEndGameDaily(true, "crane");
+        Shown("the daily end panel's button", shell.objEndGameDaily!, "GameBtNewGameDaily", isText: false);
+        shell.ClearEndOfGame();
         window.Click("GameBtBack");
         window.Click("BtPastDays");
         Panel("the past days' last button", ["PastDays", "Card"], "BtPastOldestUnplayed", isText: false);
@@ -133,6 +155,10 @@ public sealed class FocusAndHintWindowTests
         Panel("the speed tutorial's text", ["SpeedTutorial", "Card"], "TxtSpeedTutLine0", isText: true);
         window.Click("BtSpeedTut");
         Panel("the speed tutorial's button", ["SpeedTutorial", "Card"], "BtSpeedTutClose", isText: false);
+        var speed = window.Runtime.FindComponent<WordSpeed>()!;
+        Shown("the out-of-time text", speed.objOutOfTime, "TxtSpeedTimeUpInfo", isText: true);
+        Shown("the leave question's button", speed.objLeave, "BtSpeedLeaveRun", isText: false);
+        Shown("the speed end panel's button", speed.objEndgame, "BtSpeedHome", isText: false);
         return (Math.Min(back.Width, back.Height), boardLeft, panels);
     }
 }

@@ -50,7 +50,9 @@ public sealed class MeaningWindowTests
                 Assert.Equal(meaning.Text, window.Node(view + "Senses").GetComponent<Text>()!.text);
                 var senses = window.BoxOf(view + "Senses");
                 Assert.True(window.BoxOf("TxtWordTarget" + (panel == "EndGame" ? "" : "Daily")).Y + 1 < senses.Y, $"{where}: the senses overlap the word");
-                Assert.True(senses.Y + senses.Height <= window.BoxOf(panel + "Summary").Y + 1, $"{where}: the senses overlap the summary");
+                // Under the senses in portrait, beside them in a wide window.
+                var summary = window.BoxOf(panel + "Summary");
+                Assert.True(senses.Y + senses.Height <= summary.Y + 1 || senses.X + senses.Width <= summary.X + 1, $"{where}: the senses overlap the summary");
                 Pixels.HasText(shot, senses, ThemePalette.Texts[1], $"{where}: the senses");
 
                 // Laid out with the game's font as the window draws it: no smaller than their size, in the lines they have.

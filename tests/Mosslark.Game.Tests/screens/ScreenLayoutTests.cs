@@ -207,14 +207,36 @@ public class ScreenLayoutTests
         ("speed tutorial", "TxtSpeedTutLine0", true),
         ("speed tutorial, gamepad", "TxtSpeedTutLine4", true),
         ("speed tutorial", "BtSpeedTutClose", false),
+        ("classic end", "TxtWordTarget", true),
+        ("classic end", "EndGameTxtGuessesCaption", true),
+        ("classic end", "GameBtNewGame", false),
+        ("classic end", "BtCloseEndGame", false),
+        ("daily end", "EndGameDailyTxtNextWord", true),
+        ("daily end", "GameBtShareDaily", false),
+        ("lobby statistics", "TxtNumberPlayCaption", true),
+        ("lobby statistics", "DailyTxtQuantityWin1", true),
+        ("lobby statistics", "BtCloseHistory", false),
+        ("rate prompt", "RateMessage", true),
+        ("rate prompt", "BtStar1", false),
+        ("rate prompt", "BtRateUs", false),
+        ("speed out of time", "TxtSpeedTimeUpInfo", true),
+        ("speed out of time", "BtSpeedNo", false),
+        ("speed leaving a scored run", "TxtSpeedLeaveRunInfo", true),
+        ("speed leaving a scored run", "BtSpeedLeaveRun", false),
+        ("speed end, new best and unlocked", "TxtSpeedUnlocked", true),
+        ("speed end, new best and unlocked", "TxtSpeedEndTargetCaption", true),
+        ("speed end, new best and unlocked", "BtSpeedHome", false),
     ];
 
-    /// <summary>In wide windows from 600 pixels high, the header buttons are never smaller than in the 450 × 900 window.</summary>
+    /// <summary>In wide windows, the lowest among them too, the header buttons are never smaller than in the 450 × 900 window.</summary>
     [Theory]
     [InlineData(1500, 600)]
     [InlineData(900, 600)]
     [InlineData(1920, 1080)]
     [InlineData(2400, 600)]
+    [InlineData(2400, 500)]
+    [InlineData(800, 500)]
+    [InlineData(1200, 400)]
     public void HeaderButtonsAreNoSmallerInWideWindows(float width, float height) => AssertNoSmaller(HeaderSized, width, height);
 
     /// <summary>
@@ -247,6 +269,8 @@ public class ScreenLayoutTests
     [Theory]
     [InlineData("past days", "PastDays", "BtPastOldestUnplayed")]
     [InlineData("speed tutorial, gamepad", "SpeedTutorial", "BtSpeedTutClose")]
+    [InlineData("daily end", "EndGameDaily", "GameBtNewGameDaily")]
+    [InlineData("speed end, new best and unlocked", "SpeedEndGame", "BtSpeedHome")]
     public void APanelTooTallForALowWindowKeepsItsSizeAndScrollsToItsLastButton(string scene, string panel, string last)
     {
         const float width = 1200, height = 340;
@@ -280,6 +304,9 @@ public class ScreenLayoutTests
     [InlineData("past days", "PastDays")]
     [InlineData("speed tutorial", "SpeedTutorial")]
     [InlineData("classic settings", "Setting")]
+    [InlineData("classic end", "EndGame")]
+    [InlineData("daily end", "EndGameDaily")]
+    [InlineData("speed end, new best and unlocked", "SpeedEndGame")]
     public void APanelOpenWhileTheWindowTurnsTallIsLaidOutAsInTheTallWindow(string scene, string panel)
     {
         static Layout Card(GameHarness game, string panel) =>

@@ -49,5 +49,12 @@ public sealed class BoxRules
     /// <summary>The scale the node itself is drawn at, everything in it with it; NaN leaves the node's scale as it is.</summary>
     public float scale = float.NaN;
 
+    /// <summary>
+    /// The window pixels a unit of a scaled node keeps: its scale grows past <see cref="scale"/> to
+    /// reach them; NaN keeps no size. It is reckoned for a node whose parents are drawn at the
+    /// canvas's own scale, as a bar across the screen is.
+    /// </summary>
+    public float scaleKeptPixels = float.NaN;
+
     public BoxRules Copy() => (BoxRules)MemberwiseClone();
 }

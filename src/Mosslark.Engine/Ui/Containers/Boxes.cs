@@ -45,7 +45,9 @@ public static class Boxes
     /// set once for both forms, and again inside <see cref="InLandscape"/>, it enlarges a bar of
     /// controls on the landscape canvas alone.
     /// </summary>
-    public static Node Scaled(this Node node, float scale) => Edit(node, r => r.scale = scale);
+    /// <param name="keptPixels">When given, the scale grows past <paramref name="scale"/> far enough that a unit is drawn at least that many window pixels large.</param>
+    public static Node Scaled(this Node node, float scale, float keptPixels = float.NaN) =>
+        Edit(node, r => (r.scale, r.scaleKeptPixels) = (scale, keptPixels));
 
     public static Node Gap(this Node node, float units) => Edit(node, r => r.gap = units);
 

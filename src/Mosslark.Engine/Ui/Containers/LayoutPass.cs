@@ -26,10 +26,10 @@ internal static class LayoutPass
             switch (rules.arrangement)
             {
                 case Arrangement.Row:
-                    Flow(node, rules, form, pass, horizontal: true);
+                    Flow(node, rules, form, pixelsPerUnit, pass, horizontal: true);
                     break;
                 case Arrangement.Column:
-                    Flow(node, rules, form, pass, horizontal: false);
+                    Flow(node, rules, form, pixelsPerUnit, pass, horizontal: false);
                     break;
                 case Arrangement.Stack:
                 case Arrangement.Fit:
@@ -47,7 +47,7 @@ internal static class LayoutPass
         }
     }
 
-    private static void Flow(Node node, BoxRules rules, CanvasForm form, long pass, bool horizontal)
+    private static void Flow(Node node, BoxRules rules, CanvasForm form, float pixelsPerUnit, long pass, bool horizontal)
     {
         var pad = rules.padding;
         var innerMain = horizontal ? node.Width - pad.Horizontal : node.Height - pad.Vertical;
@@ -59,7 +59,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, inFit: false, out var own, out var box))
+            if (!Measured(item, form, pixelsPerUnit, pass, inFit: false, out var own, out var box))
             {
                 continue;
             }
@@ -121,7 +121,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, fit, out var own, out var box))
+            if (!Measured(item, form, pixelsPerUnit, pass, fit, out var own, out var box))
             {
                 continue;
             }
@@ -185,7 +185,7 @@ internal static class LayoutPass
     /// same pass would give the same figures: a node's measure reads only its subtree, and the pass
     /// places a node, or scales it in a fit, only after its last measure.
     /// </summary>
-    private static bool Measured(Node node, CanvasForm form, long pass, bool inFit, out BoxRules rules, out Box box)
+    private static bool Measured(Node node, CanvasForm form, float pixelsPerUnit, long pass, bool inFit, out BoxRules rules, out Box box)
     {
         if (Laid(node, form) is not { } own)
         {
@@ -195,7 +195,7 @@ internal static class LayoutPass
         (rules, box) = (own, node.box!);
         if (!float.IsNaN(own.scale))
         {
-            node.SetLaidOutScale(own.scale);
+            node.SetLaidOutScale(float.IsNaN(own.scaleKeptPixels) ? own.scale : Math.Max(own.scale, own.scaleKeptPixels / pixelsPerUnit));
         }
         else if (box.scaledByFit && !inFit)
         {
@@ -205,7 +205,7 @@ internal static class LayoutPass
         }
         if (box.measuredInPass != pass)
         {
-            Measure(node, rules, box, form, pass);
+            Measure(node, rules, box, form, pixelsPerUnit, pass);
             box.measuredInPass = pass;
         }
         return true;
@@ -215,13 +215,13 @@ internal static class LayoutPass
     private static BoxRules? Laid(Node node, CanvasForm form) => node.ActiveSelf ? node.box?.For(form) : null;
 
     /// <summary>Works out and keeps the node's natural size: fixed, its own, or its content's.</summary>
-    private static void Measure(Node node, BoxRules rules, Box box, CanvasForm form, long pass)
+    private static void Measure(Node node, BoxRules rules, Box box, CanvasForm form, float pixelsPerUnit, long pass)
     {
         var contentWidth = 0f;
         var contentHeight = 0f;
         if (rules.arrangement != Arrangement.None && (rules.width.Kind != ExtentKind.Fixed || rules.height.Kind != ExtentKind.Fixed))
         {
-            (contentWidth, contentHeight) = Content(node, rules, form, pass);
+            (contentWidth, contentHeight) = Content(node, rules, form, pixelsPerUnit, pass);
         }
         box.naturalWidth = Math.Min(rules.maxWidth, Natural(rules.width, rules.arrangement, node.Width, contentWidth));
         box.naturalHeight = Math.Min(rules.maxHeight, Natural(rules.height, rules.arrangement, node.Height, contentHeight));
@@ -236,7 +236,7 @@ internal static class LayoutPass
     };
 
     /// <summary>What a container's shown children need, with its gaps and padding.</summary>
-    private static (float Width, float Height) Content(Node node, BoxRules rules, CanvasForm form, long pass)
+    private static (float Width, float Height) Content(Node node, BoxRules rules, CanvasForm form, float pixelsPerUnit, long pass)
     {
         var along = 0f;
         var across = 0f;
@@ -246,7 +246,7 @@ internal static class LayoutPass
         for (var i = 0; i < children.Count; i++)
         {
             var item = children[i];
-            if (!Measured(item, form, pass, unscaled, out var own, out var box))
+            if (!Measured(item, form, pixelsPerUnit, pass, unscaled, out var own, out var box))
             {
                 continue;
             }
