@@ -23,6 +23,9 @@ namespace Mosslark.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>About a second of drawing, at most, between handing the C heap's free pages back.</summary>
+    private const int FramesBetweenHeapTrims = 60;
+
     private readonly DesktopWindow window;
     private readonly FontLibrary fonts;
     private readonly Renderer renderer;
@@ -329,6 +332,10 @@ public sealed class DesktopHost : IDisposable
             Options.FirstFramePresented?.Invoke(this);
         }
         StartTrace.FramePresented(FramesPresented);
+        if (FramesPresented % FramesBetweenHeapTrims == 0)
+        {
+            NativeHeap.Trim();
+        }
     }
 
     private unsafe Screenshot Capture()

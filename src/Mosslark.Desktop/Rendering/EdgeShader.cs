@@ -22,6 +22,9 @@ internal sealed class EdgeShader : IDisposable
     /// <summary>The normal's z for a shape.</summary>
     public const float Shape = -1f;
 
+    // Software rasterisers run every branch of a fragment shader for every pixel, so the work that is
+    // the same across a shape (its figures, the sweep's direction) is done once a vertex, handed on
+    // flat, and the fragment measures one distance whatever the shape.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -31,12 +34,34 @@ internal sealed class EdgeShader : IDisposable
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragShape;
+        // x: 1 for a textured quad, 0 for a box, -1 for an ellipse; y: the box's corner radius;
+        // z: the band's width in the distance's units (0 fills); w: a slice's sweep's sign, 0 for a whole shape
+        flat out vec4 shape;
+        // the sweep's end as a direction (after mirroring an anticlockwise sweep), and whether it passes half a turn
+        flat out vec3 sweepEnd;
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
-            fragShape = vertexNormal;
+            vec2 figures = vertexNormal.xy / -vertexNormal.z;
+            shape = vec4(1.0, 0.0, 0.0, 0.0);
+            sweepEnd = vec3(0.0);
+            if (vertexNormal.z <= 0.0)
+            {
+                if (figures.x >= 0.0)
+                {
+                    shape = vec4(0.0, figures.x, figures.y, 0.0);
+                }
+                else
+                {
+                    float inner = -figures.x - 1.0;
+                    float sweep = figures.y;
+                    bool part = abs(sweep) < 6.2831;
+                    shape = vec4(-1.0, 0.0, inner > 0.0 ? 1.0 - inner : 0.0, part ? sign(sweep) : 0.0);
+                    sweep = abs(sweep);
+                    sweepEnd = vec3(cos(sweep), sin(sweep), sweep <= 3.14159265 ? 1.0 : 0.0);
+                }
+            }
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -45,7 +70,8 @@ internal sealed class EdgeShader : IDisposable
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragShape;
+        flat in vec4 shape;
+        flat in vec3 sweepEnd;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
@@ -59,48 +85,30 @@ internal sealed class EdgeShader : IDisposable
 
         void main()
         {
-            if (fragShape.z > 0.0)
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec2 q = fragTexCoord;
+            // A box's offset past its corner's centre; an ellipse's offset from its centre over its radii.
+            float d = shape.x == 0.0
+                ? length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - shape.y
+                : length(q) - 1.0;
+            // The band's inner edge lies a constant further in, so both edges share one change per pixel.
+            float perPixel = max(length(vec2(dFdx(d), dFdy(d))), 1e-6);
+            float cover = clamp(0.5 - d / perPixel, 0.0, 1.0);
+            if (shape.z > 0.0)
             {
-                finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-                return;
+                cover -= clamp(0.5 - (d + shape.z) / perPixel, 0.0, 1.0);
             }
-            vec2 figures = fragShape.xy / -fragShape.z;
-            float cover;
-            if (figures.x >= 0.0)
+            if (shape.w != 0.0)
             {
-                vec2 q = fragTexCoord;
-                float d = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - figures.x;
-                cover = inside(d);
-                if (figures.y > 0.0)
-                {
-                    cover -= inside(d + figures.y);
-                }
+                // The slice lies clockwise of twelve o'clock and anticlockwise of the sweep's end.
+                vec2 p = vec2(q.x * shape.w, q.y);
+                float fromStart = inside(-p.x);
+                float toEnd = inside(dot(p, sweepEnd.xy));
+                cover *= sweepEnd.z > 0.0 ? min(fromStart, toEnd) : max(fromStart, toEnd);
             }
-            else
-            {
-                vec2 p = fragTexCoord;
-                float len = length(p);
-                float inner = -figures.x - 1.0;
-                cover = inside(len - 1.0);
-                if (inner > 0.0)
-                {
-                    cover -= inside(len - inner);
-                }
-                float sweep = figures.y;
-                if (abs(sweep) < 6.2831)
-                {
-                    if (sweep < 0.0)
-                    {
-                        p.x = -p.x;
-                        sweep = -sweep;
-                    }
-                    // The slice lies clockwise of twelve o'clock and anticlockwise of the sweep's end.
-                    float fromStart = inside(-p.x);
-                    float toEnd = inside(dot(p, vec2(cos(sweep), sin(sweep))));
-                    cover *= sweep <= 3.14159265 ? min(fromStart, toEnd) : max(fromStart, toEnd);
-                }
-            }
-            finalColor = vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
+            finalColor = shape.x > 0.0
+                ? texel * colDiffuse * fragColor
+                : vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
         }
         """;
 

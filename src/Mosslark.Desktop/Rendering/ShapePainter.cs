@@ -100,8 +100,9 @@ internal static class ShapePainter
 
     /// <summary>
     /// A rounded box about <paramref name="centre"/> along the unit axes <paramref name="x"/> and
-    /// <paramref name="y"/>, as four quads, one a quarter: within a quarter the offset past its corner's
-    /// centre is linear, so the quads carry it exactly for the shader to measure the edge from.
+    /// <paramref name="y"/>, as four quarters: within a quarter the offset past its corner's centre is
+    /// linear, so the quads carry it exactly for the shader to measure the edge from. A band leaves out
+    /// the inside it does not cover: a quarter is then two strips round a hole.
     /// </summary>
     private static void Box(Vector2 centre, Vector2 x, Vector2 y, float halfWidth, float halfHeight, float radius, float band, Color colour)
     {
@@ -112,25 +113,49 @@ internal static class ShapePainter
         var shortest = MathF.Min(halfWidth, halfHeight);
         radius = Math.Clamp(radius, 0, shortest);
         band = MathF.Min(band, shortest);
-        var cornerX = halfWidth - radius;
-        var cornerY = halfHeight - radius;
-        var reachX = halfWidth + Margin;
-        var reachY = halfHeight + Margin;
-        Rlgl.CheckRenderBatchLimit(16);
+        var corner = new Vector2(halfWidth - radius, halfHeight - radius);
+        var reach = new Vector2(halfWidth + Margin, halfHeight + Margin);
+        var hole = band > 0 ? Hole(corner, radius - band, halfWidth - band, halfHeight - band) : Vector2.Zero;
+        var holed = hole.X > 0 && hole.Y > 0;
+        Rlgl.CheckRenderBatchLimit(holed ? 32 : 16);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.Normal3f(radius, band, EdgeShader.Shape);
         for (var quarter = 0; quarter < 4; quarter++)
         {
-            var sx = (quarter & 1) == 0 ? -1f : 1f;
-            var sy = (quarter & 2) == 0 ? -1f : 1f;
-            Corner(centre, x * sx, y * sy, 0, 0, cornerX, cornerY);
-            Corner(centre, x * sx, y * sy, reachX, 0, cornerX, cornerY);
-            Corner(centre, x * sx, y * sy, reachX, reachY, cornerX, cornerY);
-            Corner(centre, x * sx, y * sy, 0, reachY, cornerX, cornerY);
+            var qx = x * ((quarter & 1) == 0 ? -1f : 1f);
+            var qy = y * ((quarter & 2) == 0 ? -1f : 1f);
+            if (holed)
+            {
+                Quad(centre, qx, qy, new Vector2(hole.X, 0), reach, corner);
+                Quad(centre, qx, qy, new Vector2(0, hole.Y), new Vector2(hole.X, reach.Y), corner);
+            }
+            else
+            {
+                Quad(centre, qx, qy, Vector2.Zero, reach, corner);
+            }
         }
         Rlgl.End();
         Rlgl.Normal3f(0, 0, 1);
+    }
+
+    /// <summary>
+    /// The far corner, in a quarter, of a rectangle from the centre that lies wholly inside a band's
+    /// inner edge (of radius <paramref name="innerRadius"/>, its straight sides at
+    /// <paramref name="innerX"/> and <paramref name="innerY"/>) by more than the soft pixel: nothing
+    /// of the band is drawn there.
+    /// </summary>
+    private static Vector2 Hole(Vector2 corner, float innerRadius, float innerX, float innerY) =>
+        innerRadius > Margin
+            ? corner + new Vector2((innerRadius - Margin) / MathF.Sqrt(2))
+            : new Vector2(innerX - Margin, innerY - Margin);
+
+    private static void Quad(Vector2 centre, Vector2 x, Vector2 y, Vector2 from, Vector2 to, Vector2 corner)
+    {
+        Corner(centre, x, y, from.X, from.Y, corner.X, corner.Y);
+        Corner(centre, x, y, to.X, from.Y, corner.X, corner.Y);
+        Corner(centre, x, y, to.X, to.Y, corner.X, corner.Y);
+        Corner(centre, x, y, from.X, to.Y, corner.X, corner.Y);
     }
 
     private static void Corner(Vector2 centre, Vector2 x, Vector2 y, float u, float v, float cornerX, float cornerY)

@@ -127,4 +127,37 @@ public sealed class DrawingTests
         Assert.Equal(0, shot.Count(221, 700, 60, 60, p => !Near(p, bg)));
         Assert.True(shot.Count(20, 700, 200, 60, p => Near(p, ink)) > 100);
     }
+
+    /// <remarks>An outline's quads leave out the inside the band does not reach: what lies under it must show through untouched, and the band must run unbroken where its pieces meet.</remarks>
+    [WindowFact]
+    public void An_outline_leaves_its_inside_as_it_was_and_runs_unbroken_round_it()
+    {
+        var outline = Color.Hex("#2d5a27");
+        using var host = TestHost.Open(
+            screen =>
+            {
+                screen.AddComponent<Image>().color = Background;
+                TestHost.Box(screen, "Under", 90, 90, 220, 140, Ink);
+                var box = TestHost.Box(screen, "Outlined", 100, 100, 200, 120, Color.Hex("#6aaa64") with { a = 0.5f });
+                box.cornerRadius = 12;
+                box.outlineWidth = 4;
+                box.outlineColor = outline;
+            },
+            width: 540,
+            height: 1080);
+        host.RunFrames(2);
+        var shot = host.Screenshot();
+        var inside = shot[200, 160];
+        var band = Pixel.From(outline);
+
+        // The inside, right up to the band's inner edge except at its rounded corners, is one colour throughout.
+        Assert.Equal(0, shot.Count(112, 104, 176, 112, p => p != inside));
+        Assert.Equal(0, shot.Count(104, 112, 192, 96, p => p != inside));
+        Assert.True(inside.DistanceTo(Pixel.From(Ink)) > 20, $"the half-clear fill leaves {inside}");
+        // The band's four pixels, along all four sides between the corners, are the outline's colour.
+        Assert.Equal(0, shot.Count(112, 100, 176, 4, p => p != band));
+        Assert.Equal(0, shot.Count(112, 216, 176, 4, p => p != band));
+        Assert.Equal(0, shot.Count(100, 112, 4, 96, p => p != band));
+        Assert.Equal(0, shot.Count(296, 112, 4, 96, p => p != band));
+    }
 }
