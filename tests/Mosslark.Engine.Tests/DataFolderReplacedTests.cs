@@ -52,6 +52,7 @@ public sealed class DataFolderReplacedTests : IDisposable
         var data = Prepare(swap);
         // The first copy looks at the path only as it saves, so the second one surely gets there first.
         using var first = DataFolderLock.TryAcquire(data, null, Timeout.InfiniteTimeSpan);
+        first!.WaitUntilWatched();
         var running = new FilePreferenceStore(Path.Combine(data, "preferences.json"), first);
         running.SetInt("gamesPlayed", 1);
 

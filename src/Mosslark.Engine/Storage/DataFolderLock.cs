@@ -43,6 +43,8 @@ public sealed class DataFolderLock : IDisposable
         checking = new Timer(_ => TakeAgain(), null, checkEvery, checkEvery);
     }
 
+    private Task watchStarted = Task.CompletedTask;
+
     /// <summary>Another copy of the game took the folder at this path while this one ran: nothing may be saved there any more.</summary>
     public bool Lost { get; private set; }
 
@@ -97,9 +99,12 @@ public sealed class DataFolderLock : IDisposable
         }
         var held = new DataFolderLock(folder, path, otherFolder, stream, checkEvery);
         // Watching starts a thread, which the first frame need not wait for.
-        _ = Task.Run(held.Watch);
+        held.watchStarted = Task.Run(held.Watch);
         return held;
     }
+
+    /// <summary>Returns once the folder is watched and the path looked at again; tests wait for it before they move the folder.</summary>
+    internal void WaitUntilWatched() => watchStarted.Wait();
 
     public void Dispose()
     {

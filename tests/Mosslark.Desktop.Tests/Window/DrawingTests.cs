@@ -130,7 +130,7 @@ public sealed class DrawingTests
 
     /// <remarks>An outline's quads leave out the inside the band does not reach: what lies under it must show through untouched, and the band must run unbroken where its pieces meet.</remarks>
     [WindowFact]
-    public void An_outline_leaves_its_inside_as_it_was_and_runs_unbroken_round_it()
+    public void AnOutlineLeavesItsInsideAsItWasAndRunsUnbrokenRoundIt()
     {
         var outline = Color.Hex("#2d5a27");
         using var host = TestHost.Open(
