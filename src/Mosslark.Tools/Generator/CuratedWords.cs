@@ -68,7 +68,12 @@ internal sealed class CuratedWords
     }
 
     /// <summary>One lower-case word a line; blank lines and lines starting with '#' are skipped.</summary>
-    public static HashSet<string> ReadWordFile(string path)
+    public static HashSet<string> ReadWordFile(string path) =>
+        ReadWordFile(path, line => WordRules.IsLowerLetters(line) ? null : "is not a word of the letters a to z");
+
+    /// <summary>One word a line, each of which <paramref name="problem"/> finds nothing wrong with; blank lines and lines starting with '#' are skipped.</summary>
+    /// <param name="problem">What is wrong with a line, as the end of a sentence; null when nothing is.</param>
+    public static HashSet<string> ReadWordFile(string path, Func<string, string?> problem)
     {
         if (!File.Exists(path))
         {
@@ -86,9 +91,9 @@ internal sealed class CuratedWords
                 continue;
             }
 
-            if (!WordRules.IsLowerLetters(line))
+            if (problem(line) is { } wrong)
             {
-                throw new CommandException($"{path}:{number}: '{line}' is not a word of the letters a to z");
+                throw new CommandException($"{path}:{number}: '{line}' {wrong}");
             }
 
             words.Add(line);

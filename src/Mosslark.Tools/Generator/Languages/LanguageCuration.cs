@@ -19,32 +19,6 @@ internal sealed record LanguageCuration(IReadOnlySet<string> GuessOnly, IReadOnl
         new(ReadWordFile(Path.Combine(folder, GuessOnlyFile), language), ReadWordFile(Path.Combine(folder, BlockedExtraFile), language));
 
     /// <summary>One word a line in the language's letters; blank lines and lines starting with '#' are skipped.</summary>
-    public static HashSet<string> ReadWordFile(string path, WordLanguage language)
-    {
-        if (!File.Exists(path))
-        {
-            throw new CommandException($"word file not found: {path}");
-        }
-
-        var words = new HashSet<string>(StringComparer.Ordinal);
-        var number = 0;
-        foreach (var raw in File.ReadLines(path))
-        {
-            number++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#'))
-            {
-                continue;
-            }
-
-            if (language.Fold(line) != line)
-            {
-                throw new CommandException($"{path}:{number}: '{line}' is not a lower-case word of the letters of {language.code}");
-            }
-
-            words.Add(line);
-        }
-
-        return words;
-    }
+    public static HashSet<string> ReadWordFile(string path, WordLanguage language) =>
+        CuratedWords.ReadWordFile(path, line => language.Fold(line) == line ? null : $"is not a lower-case word of the letters of {language.code}");
 }
