@@ -51,7 +51,7 @@ public sealed class SpeedPlayer(GameButtons buttons, Random random)
         if (Game.objGame.ActiveInHierarchy)
         {
             buttons.Press("BtSpeedBack");
-            if (Game.objLeave.ActiveInHierarchy)
+            if (Game.ObjLeave.ActiveInHierarchy)
             {
                 buttons.Press("BtSpeedLeaveRun");
             }

@@ -13,7 +13,7 @@ namespace Mosslark.Game.Classic;
 /// </summary>
 public sealed class BoardHints(WordDailyController board)
 {
-    private GameContext game => board.game;
+    private GameContext game => board.Game;
 
     /// <summary>A finished board takes no hint: it would count the game a second time.</summary>
     private bool TakesHints => board.HasBoard && board.stateGameCurrent != StateGame.END_GAME;

@@ -5,10 +5,10 @@ using Mosslark.Game.Core;
 namespace Mosslark.Game.Classic;
 
 /// <summary>Where the rows of a board go: the scaled layout, the view that keeps the row being typed in sight, the container the rows stack in, and the row of each word length.</summary>
-public sealed record BoardRows(Node layout, ScrollView scroll, Node parent, IReadOnlyList<ElementWordTemplate> templates, int count);
+public sealed record BoardRows(Node Layout, ScrollView Scroll, Node Parent, IReadOnlyList<ElementWordTemplate> Templates, int count);
 
 /// <summary>The on-screen keyboard: the 26 letter keys in the board's key order, submit and delete.</summary>
-public sealed record BoardKeys(IReadOnlyList<Button> letters, Button submit, Button back);
+public sealed record BoardKeys(IReadOnlyList<Button> letters, Button Submit, Button Back);
 
 /// <summary>
 /// What a board is drawn with, as the game screen's builders made it — the notice line, the rows,
@@ -21,18 +21,18 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
 
     public Text notice { get; } = notice;
 
-    public BoardRows rows { get; } = rows;
+    public BoardRows Rows { get; } = rows;
 
-    public BoardKeys keys { get; } = keys;
+    public BoardKeys Keys { get; } = keys;
 
-    public IReadOnlyList<Node> fireWorks { get; } = fireWorks;
+    public IReadOnlyList<Node> FireWorks { get; } = fireWorks;
 
     /// <summary>The board's rows, top row first.</summary>
-    public IReadOnlyList<ElementWord> lines => shown;
+    public IReadOnlyList<ElementWord> Lines => shown;
 
     /// <summary>The row of <paramref name="mode"/>, or none for a length the board has no row for.</summary>
     public ElementWordTemplate? Template(TypeModeWordDaily mode) =>
-        (int)mode >= 0 && (int)mode < rows.templates.Count ? rows.templates[(int)mode] : null;
+        (int)mode >= 0 && (int)mode < Rows.Templates.Count ? Rows.Templates[(int)mode] : null;
 
     /// <summary>Appends a row of <paramref name="mode"/> to <paramref name="board"/>; none for a length without a row.</summary>
     public void AddRow(TypeModeWordDaily mode, WordDailyController board)
@@ -41,7 +41,7 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
         {
             return;
         }
-        var row = template.Create(rows.parent, shown.Count, board);
+        var row = template.Create(Rows.Parent, shown.Count, board);
         shown.Add(row);
         row.Init();
     }
@@ -49,7 +49,7 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
     /// <summary>A fresh board: every row destroyed, last row first; every key unscored; no effect playing.</summary>
     public void Clear()
     {
-        foreach (var key in keys.letters)
+        foreach (var key in Keys.letters)
         {
             key.gameObject.GetComponent<ElementBTInputText>()?.Reset();
         }
@@ -58,7 +58,7 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
             Component.Destroy(shown[i].gameObject);
         }
         shown.Clear();
-        foreach (var effect in fireWorks)
+        foreach (var effect in FireWorks)
         {
             effect.SetActive(false);
         }
@@ -76,9 +76,9 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
             var color = palette[(int)state];
             cell.SetColorBg(color, state);
             var keyIndex = keyLetters.IndexOf(letter);
-            if (keyIndex >= 0 && keyIndex < keys.letters.Count)
+            if (keyIndex >= 0 && keyIndex < Keys.letters.Count)
             {
-                keys.letters[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
+                Keys.letters[keyIndex].gameObject.GetComponent<ElementBTInputText>()?.SetColorBg(color, state);
             }
         }
     }

@@ -19,13 +19,13 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     public TypeModeWordDaily typeMode { get; private set; }
 
     /// <summary>The dictionary of the board in play.</summary>
-    public BoardWords words { get; } = new();
+    public BoardWords Words { get; } = new();
 
     /// <summary>What was typed while a guess was checked, for the row that opens next.</summary>
-    public TypeAhead typeAhead { get; } = new();
+    public TypeAhead TypeAhead { get; } = new();
 
     /// <summary>A saved game is being put back on the board: its guesses are not the player's moves.</summary>
-    public bool isRestoring { get; set; }
+    public bool IsRestoring { get; set; }
 
     /// <summary>As it was when the first guess came, and until then as the setting says.</summary>
     public bool IsHardMode => hardModeOfGame ?? hardModeSetting();
@@ -34,7 +34,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     public bool IsHardModeLocked => hardModeOfGame.HasValue && state != StateGame.END_GAME;
 
     /// <summary>A wrong guess is being checked and the next row is about to open: moves made now wait for it.</summary>
-    public bool IsCheckingGuess => state == StateGame.CHECK_WORD && !isRestoring;
+    public bool IsCheckingGuess => state == StateGame.CHECK_WORD && !IsRestoring;
 
     /// <summary>A fresh game of <paramref name="mode"/>: no mode fixed, nothing typed ahead.</summary>
     public void Begin(TypeModeWordDaily mode)
@@ -42,7 +42,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
         typeMode = mode;
         state = StateGame.INIT_GAME;
         hardModeOfGame = null;
-        typeAhead.Clear();
+        TypeAhead.Clear();
     }
 
     /// <summary>Another word length for the next game.</summary>
@@ -51,9 +51,9 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     /// <summary>The target: the saved game's, or else the drawn word, or the next one a board of <paramref name="letters"/> cells can show.</summary>
     public void SetTarget(string drawn, string? saved, int letters)
     {
-        var playable = words.Playable(drawn, letters);
+        var playable = Words.Playable(drawn, letters);
         wordTarget = saved ?? playable;
-        words.AcceptTarget(wordTarget);
+        Words.AcceptTarget(wordTarget);
     }
 
     /// <summary>A saved game with guesses keeps the mode it was begun in.</summary>
@@ -69,7 +69,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
         {
             return WordDailyController.noticeWrongLength;
         }
-        if (!words.Contains(word))
+        if (!Words.Contains(word))
         {
             return WordDailyController.noticeNotInWordList;
         }
@@ -92,7 +92,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     /// <summary>The game is over: nothing typed ahead is played, and its mode is what it was.</summary>
     public void End()
     {
-        typeAhead.Clear();
+        TypeAhead.Clear();
         state = StateGame.END_GAME;
         hardModeOfGame ??= IsHardMode;
     }

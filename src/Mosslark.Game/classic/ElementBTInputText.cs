@@ -35,7 +35,7 @@ public sealed class ElementBTInputText : PaletteListener
 
     public void ClickBtKey()
     {
-        board.ClickKeyBoard(nameLetter);
+        Board.ClickKeyBoard(nameLetter);
         game.audio.PlaySoundClickKeyboard();
     }
 
@@ -63,7 +63,7 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (imgBg != null && stateLetter is StateLetter.NONE or StateLetter.FAIL)
         {
-            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : theme.colorCurrentButton;
+            imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : Theme.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -74,14 +74,14 @@ public sealed class ElementBTInputText : PaletteListener
         {
             return;
         }
-        imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : (isBlind ? board.listColorBlink : board.listColor)[(int)stateLetter];
+        imgBg.color = stateLetter == StateLetter.FAIL ? SpentColor : (isBlind ? Board.listColorBlink : Board.listColor)[(int)stateLetter];
     }
 
     private void PaintUnscored()
     {
         if (imgBg != null)
         {
-            imgBg.color = theme.colorCurrentButton;
+            imgBg.color = Theme.colorCurrentButton;
         }
         PaintLabel();
     }
@@ -91,10 +91,10 @@ public sealed class ElementBTInputText : PaletteListener
     {
         if (txtBt != null)
         {
-            txtBt.color = stateLetter == StateLetter.NONE ? theme.colorCurrentText : Color.white;
+            txtBt.color = stateLetter == StateLetter.NONE ? Theme.colorCurrentText : Color.white;
         }
     }
 
     /// <summary>A spent key recedes in the theme's own way, the same with the colour-blind palette or without.</summary>
-    private Color SpentColor => ThemePalette.SpentKeys[theme.isDark ? 1 : 0];
+    private Color SpentColor => ThemePalette.SpentKeys[Theme.isDark ? 1 : 0];
 }

@@ -45,7 +45,7 @@ public sealed class ElementFillText : PaletteListener
         }
         txtLetter.text = strLetter.ToUpperInvariant();
         txtLetter.gameObject.SetActive(true);
-        txtLetter.color = theme.colorCurrentText;
+        txtLetter.color = Theme.colorCurrentText;
         stateLetter = StateLetter.NONE;
         ShowGhostIfEmpty();
     }
@@ -100,7 +100,7 @@ public sealed class ElementFillText : PaletteListener
         PaintUnscored();
         if (txtLetter != null)
         {
-            txtLetter.color = theme.colorCurrentText;
+            txtLetter.color = Theme.colorCurrentText;
         }
         ShowGhostIfEmpty();
     }
@@ -111,7 +111,7 @@ public sealed class ElementFillText : PaletteListener
         {
             return;
         }
-        imgBg.color = (isBlind ? board.listColorBlink : board.listColor)[(int)stateLetter];
+        imgBg.color = (isBlind ? Board.listColorBlink : Board.listColor)[(int)stateLetter];
     }
 
     private void ShowGhostIfEmpty()
@@ -122,7 +122,7 @@ public sealed class ElementFillText : PaletteListener
         }
         var shows = ghostLetter.Length > 0 && IsEmpty() && stateLetter == StateLetter.NONE;
         txtGhost.text = ghostLetter;
-        txtGhost.color = theme.colorCurrentText.WithAlpha(ghostAlpha);
+        txtGhost.color = Theme.colorCurrentText.WithAlpha(ghostAlpha);
         txtGhost.gameObject.SetActive(shows);
     }
 
@@ -132,8 +132,8 @@ public sealed class ElementFillText : PaletteListener
         {
             return;
         }
-        imgBg.color = theme.colorCurrentFillText;
+        imgBg.color = Theme.colorCurrentFillText;
         imgBg.outlineWidth = outlineWidth;
-        imgBg.outlineColor = theme.isDark ? ThemePalette.CellOutlineDark : ThemePalette.CellOutlineLight;
+        imgBg.outlineColor = Theme.isDark ? ThemePalette.CellOutlineDark : ThemePalette.CellOutlineLight;
     }
 }

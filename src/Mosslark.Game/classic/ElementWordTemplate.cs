@@ -45,7 +45,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         cell.imgBg = background;
         cell.txtLetter = letter;
         cell.txtGhost = ghost;
-        cell.Follow(board, board.game);
+        cell.Follow(board, board.Game);
         return cell;
     }
 }

@@ -11,16 +11,16 @@ namespace Mosslark.Game.Classic;
 public abstract class PaletteListener : Component
 {
     /// <summary>The board the element belongs to: its palettes, its game's theme.</summary>
-    public WordDailyController board { get; private set; } = null!;
+    public WordDailyController Board { get; private set; } = null!;
 
     /// <summary>The theme the element is painted in.</summary>
-    protected Theme theme { get; private set; } = null!;
+    protected Theme Theme { get; private set; } = null!;
 
     /// <summary>Joins the element to its board and has it follow the theme and the palette of <paramref name="game"/>.</summary>
     public void Follow(WordDailyController owner, GameContext game)
     {
-        board = owner;
-        theme = game.theme;
+        Board = owner;
+        Theme = game.theme;
         var settings = game.settings;
         settings.isDarkMode.Bind(this, OnChangeTheme);
         settings.isColorBlinkMode.Bind(this, OnChangeBlind);

@@ -43,23 +43,23 @@ public sealed class WordDailyController : Component
     private RowReveal reveal = null!;
     private BoardHints hints = null!;
 
-    public GameContext game => context;
+    public GameContext Game => context;
 
-    public IReadOnlyList<Button> listBtKeyWord => view.keys.letters;
+    public IReadOnlyList<Button> listBtKeyWord => view.Keys.letters;
 
     public TypeModeWordDaily typeMode => round.typeMode;
 
-    public IReadOnlyList<ElementWordTemplate> templateElementWords => view.rows.templates;
+    public IReadOnlyList<ElementWordTemplate> templateElementWords => view.Rows.Templates;
 
-    public ScrollView scrollRectFillWord => view.rows.scroll;
+    public ScrollView scrollRectFillWord => view.Rows.Scroll;
 
-    public Node objParentLineWord => view.rows.parent;
+    public Node objParentLineWord => view.Rows.Parent;
 
-    public int numberLineWord => view.rows.count;
+    public int numberLineWord => view.Rows.count;
 
-    public IReadOnlyList<ElementWord> listElementWord => view.lines;
+    public IReadOnlyList<ElementWord> listElementWord => view.Lines;
 
-    public Node transParentLayoutWord => view.rows.layout;
+    public Node transParentLayoutWord => view.Rows.Layout;
 
     public Vector3 vector3ScaleDefaulLayout { get; } = new(0.9f, 0.9f, 0.9f);
 
@@ -72,7 +72,7 @@ public sealed class WordDailyController : Component
 
     public IReadOnlyList<Color> listColorBlink => paletteBlind;
 
-    public List<string> data => round.words.words;
+    public List<string> data => round.Words.words;
 
     /// <summary>The target; a test may fix it before the first guess, as a saved game would.</summary>
     public string wordTarget
@@ -85,21 +85,21 @@ public sealed class WordDailyController : Component
 
     public StateGame stateGameCurrent => round.state;
 
-    public Button btSubmit => view.keys.submit;
+    public Button btSubmit => view.Keys.Submit;
 
-    public Button btBack => view.keys.back;
+    public Button btBack => view.Keys.Back;
 
     public Text txtNotice => view.notice;
 
     public string txtNoticeStringInvalid => noticeNotInWordList;
 
-    public IReadOnlyList<Node> objFxFireWorks => view.fireWorks;
+    public IReadOnlyList<Node> objFxFireWorks => view.FireWorks;
 
     /// <summary>When the player last typed, deleted or submitted on this board, or started it, on game time.</summary>
     public double lastMoveAt { get; private set; }
 
     /// <summary>A board is set up and its word list could be read.</summary>
-    public bool HasBoard => round.words.IsLoaded;
+    public bool HasBoard => round.Words.IsLoaded;
 
     public bool IsDailyChallenge => context.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
@@ -186,7 +186,7 @@ public sealed class WordDailyController : Component
         lastMoveAt = runtime.time;
         if (round.IsCheckingGuess)
         {
-            round.typeAhead.Letter(key);
+            round.TypeAhead.Letter(key);
         }
         else if (stateGameCurrent == StateGame.PLAY && elementWordCurrent != null)
         {
@@ -199,7 +199,7 @@ public sealed class WordDailyController : Component
         lastMoveAt = runtime.time;
         if (round.IsCheckingGuess)
         {
-            round.typeAhead.Back();
+            round.TypeAhead.Back();
         }
         else
         {
@@ -214,7 +214,7 @@ public sealed class WordDailyController : Component
         lastMoveAt = runtime.time;
         if (round.IsCheckingGuess)
         {
-            round.typeAhead.Enter();
+            round.TypeAhead.Enter();
             return;
         }
         Submit();
@@ -292,7 +292,7 @@ public sealed class WordDailyController : Component
                 round.state = StateGame.PLAY;
                 BoardScroll.ShowRow(objParentLineWord, scrollRectFillWord, row);
                 hints.ShowGhosts();
-                round.typeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
+                round.TypeAhead.Replay(() => stateGameCurrent == StateGame.PLAY, key => elementWordCurrent?.SetLetterInWord(key), RemoveLetter, Submit);
                 return;
             }
         }
@@ -316,7 +316,7 @@ public sealed class WordDailyController : Component
         {
             shell.ShowRateApp();
         }
-        if (round.isRestoring)
+        if (round.IsRestoring)
         {
             // A saved board that is over shows its result at once: the player did nothing to watch.
             ShowEnd(isWin);
@@ -390,7 +390,7 @@ public sealed class WordDailyController : Component
     public string? HardModeBroken(string word) => round.HardModeBroken(word, ShownLetters());
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
-    public bool IsInWordList(string word) => round.words.Contains(word);
+    public bool IsInWordList(string word) => round.Words.Contains(word);
 
     /// <summary>Writes the board into the record of the current game; <paramref name="isRemove"/> means the game has just ended.</summary>
     public void SaveGame(bool isRemove)
@@ -451,14 +451,14 @@ public sealed class WordDailyController : Component
         }
         else
         {
-            round.isRestoring = true;
+            round.IsRestoring = true;
             try
             {
                 NextLine();
             }
             finally
             {
-                round.isRestoring = false;
+                round.IsRestoring = false;
             }
         }
         if (!saved.IsRestored)
@@ -490,7 +490,7 @@ public sealed class WordDailyController : Component
     private bool ReadWordList()
     {
         var resource = context.dataWords.ElementAtOrDefault((int)typeMode);
-        return round.words.Load(view.Template(typeMode) == null ? null : resource, LetterCount);
+        return round.Words.Load(view.Template(typeMode) == null ? null : resource, LetterCount);
     }
 
     private int LetterCount => view.Template(typeMode)?.numberLetter ?? 0;

@@ -11,7 +11,7 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class EndPanel(Node panel, Node win, Image praise, Text winCaption, Node lose, Text target, WordMeaningView meaning, EndGameSummary summary, Button onward)
 {
-    public Node node => panel;
+    public Node Node => panel;
 
     public Node objWin => win;
 
@@ -19,16 +19,16 @@ public sealed class EndPanel(Node panel, Node win, Image praise, Text winCaption
 
     public Image imgWin => praise;
 
-    public Text txtWinCaption => winCaption;
+    public Text TxtWinCaption => winCaption;
 
     public Text txtWordTarget => target;
 
-    public WordMeaningView meaningView => meaning;
+    public WordMeaningView MeaningView => meaning;
 
-    public EndGameSummary summaryView => summary;
+    public EndGameSummary SummaryView => summary;
 
     /// <summary>The way on: the next game, or back from the daily challenge.</summary>
-    public Button btOnward => onward;
+    public Button BtOnward => onward;
 
     /// <summary>
     /// Shows the result of a game of <paramref name="rows"/> rows won or lost in <paramref name="guesses"/>;

@@ -17,11 +17,11 @@ public sealed class FinishedBoardBar : Component
     private UIWordDailyController shell = null!;
     private Node? closedPanel;
 
-    public Button btResult { get; private set; } = null!;
+    public Button BtResult { get; private set; } = null!;
 
-    public Button btOnward { get; private set; } = null!;
+    public Button BtOnward { get; private set; } = null!;
 
-    public Text txtOnward { get; private set; } = null!;
+    public Text TxtOnward { get; private set; } = null!;
 
     public bool IsShown => gameObject.ActiveInHierarchy;
 
@@ -30,7 +30,7 @@ public sealed class FinishedBoardBar : Component
     {
         panel.SetActive(false);
         closedPanel = panel;
-        txtOnward.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
+        TxtOnward.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
         gameObject.SetActive(true);
         shell.OpenRatePromptIfDue();
     }
@@ -45,9 +45,9 @@ public sealed class FinishedBoardBar : Component
     public void Wire(UIWordDailyController gameShell, Button result, Button onward)
     {
         shell = gameShell;
-        btResult = result;
-        btOnward = onward;
-        txtOnward = UiKit.LabelOf(onward);
+        BtResult = result;
+        BtOnward = onward;
+        TxtOnward = UiKit.LabelOf(onward);
         result.AddListener(ShowResultAgain);
         onward.AddListener(GoOn);
     }

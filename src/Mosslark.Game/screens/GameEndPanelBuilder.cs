@@ -61,7 +61,7 @@ public static class GameEndPanelBuilder
         theme.Popup(surface);
         card = surface.gameObject.Column().Pad(new Insets(20, 12, 20, 24));
         var closeRow = card.CreateChild("CloseRow").Sized(Extent.Fill, PanelFrame.CloseSize).Row().Justify(Align.End);
-        PanelFrame.CloseCross(closeRow, "BtClose" + name, theme).AddListener(() => shell.finishedBoard.CloseEndPanel(layer));
+        PanelFrame.CloseCross(closeRow, "BtClose" + name, theme).AddListener(() => shell.FinishedBoard.CloseEndPanel(layer));
         return layer;
     }
 

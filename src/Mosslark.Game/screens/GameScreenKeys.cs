@@ -26,7 +26,7 @@ public sealed class GameScreenKeys : Component, IKeyHandler
 
     public bool TakesBeforeFocus(KeyInput key) =>
         key.Code == KeyCode.Enter && controller is { elementWordCurrent: { } row } && row.HasTypedLetters()
-        && TopPanel() == null && !shell.finishedBoard.IsShown;
+        && TopPanel() == null && !shell.FinishedBoard.IsShown;
 
     public bool OnKey(KeyInput key)
     {
@@ -61,11 +61,11 @@ public sealed class GameScreenKeys : Component, IKeyHandler
             }
             return false;
         }
-        if (shell.finishedBoard.IsShown)
+        if (shell.FinishedBoard.IsShown)
         {
             if (key.Code == KeyCode.Enter)
             {
-                shell.finishedBoard.btOnward.Press();
+                shell.FinishedBoard.BtOnward.Press();
             }
             return key.Code == KeyCode.Enter || key.IsLetter || key.Code == KeyCode.Backspace;
         }
@@ -132,7 +132,7 @@ public sealed class GameScreenKeys : Component, IKeyHandler
     {
         if (EndPanelButton(panel) != null)
         {
-            shell.finishedBoard.CloseEndPanel(panel);
+            shell.FinishedBoard.CloseEndPanel(panel);
         }
         else
         {

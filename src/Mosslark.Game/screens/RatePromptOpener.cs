@@ -18,7 +18,7 @@ public sealed class RatePromptOpener : Component
     private WordDailyController board = null!;
 
     /// <summary>The prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
-    public bool isDue { get; private set; }
+    public bool IsDue { get; private set; }
 
     /// <summary>Joins the opener to the shell whose prompt it opens and the board whose typing it waits out; the builder calls it once.</summary>
     public void Wire(UIWordDailyController gameShell, WordDailyController gameBoard)
@@ -28,11 +28,11 @@ public sealed class RatePromptOpener : Component
     }
 
     /// <summary>Enough wins have come: the prompt opens at a pause the next time it is waited for.</summary>
-    public void MakeDue() => isDue = true;
+    public void MakeDue() => IsDue = true;
 
     protected override void OnEnable()
     {
-        if (isDue)
+        if (IsDue)
         {
             Wait();
         }
@@ -43,7 +43,7 @@ public sealed class RatePromptOpener : Component
 
     private void Check()
     {
-        if (!isDue)
+        if (!IsDue)
         {
             return;
         }
@@ -57,7 +57,7 @@ public sealed class RatePromptOpener : Component
             StartDelay(QuietSeconds, Check);
             return;
         }
-        isDue = false;
+        IsDue = false;
         shell.OpenRatePrompt();
     }
 

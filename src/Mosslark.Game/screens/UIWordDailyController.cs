@@ -34,60 +34,60 @@ public sealed class UIWordDailyController : Component, IGameShell
     private BoolSetting newUser = null!;
     private TextSetting lastAdShown = null!;
 
-    public Node objSetting => view.panels.setting;
+    public Node objSetting => view.Panels.Setting;
 
-    public Node objTutorial => view.panels.tutorial;
+    public Node objTutorial => view.Panels.Tutorial;
 
-    public Node objEndGame => view.endClassic.node;
+    public Node objEndGame => view.EndClassic.Node;
 
-    public Node objWin => view.endClassic.objWin;
+    public Node objWin => view.EndClassic.objWin;
 
-    public Node objLose => view.endClassic.objLose;
+    public Node objLose => view.EndClassic.objLose;
 
-    public Text txtWordTarget => view.endClassic.txtWordTarget;
+    public Text txtWordTarget => view.EndClassic.txtWordTarget;
 
-    public Node objHistory => view.panels.history;
+    public Node objHistory => view.Panels.History;
 
-    public Node objRate => view.panels.rate;
+    public Node objRate => view.Panels.Rate;
 
-    public Node objEndGameDaily => view.endDaily.node;
+    public Node objEndGameDaily => view.EndDaily.Node;
 
-    public Node objWinDaily => view.endDaily.objWin;
+    public Node objWinDaily => view.EndDaily.objWin;
 
-    public Node objLoseDaily => view.endDaily.objLose;
+    public Node objLoseDaily => view.EndDaily.objLose;
 
-    public Text txtWordTargetDaily => view.endDaily.txtWordTarget;
+    public Text txtWordTargetDaily => view.EndDaily.txtWordTarget;
 
-    public Image imgWinDaily => view.endDaily.imgWin;
+    public Image imgWinDaily => view.EndDaily.imgWin;
 
-    public Button btNewGameDaily => view.endDaily.btOnward;
+    public Button btNewGameDaily => view.EndDaily.BtOnward;
 
-    public Button btBack => view.bar.back;
+    public Button btBack => view.bar.Back;
 
-    public Button btSetting => view.bar.setting;
+    public Button btSetting => view.bar.Setting;
 
-    public Button btHowtoplay => view.bar.howToPlay;
+    public Button btHowtoplay => view.bar.HowToPlay;
 
-    public Button btNewGame => view.endClassic.btOnward;
+    public Button btNewGame => view.EndClassic.BtOnward;
 
-    public Button btHistory => view.bar.history;
+    public Button btHistory => view.bar.History;
 
-    public Button btHint => view.bar.hint;
+    public Button btHint => view.bar.Hint;
 
-    public Text txtInfoHint => view.bar.hintCount;
+    public Text txtInfoHint => view.bar.HintCount;
 
-    public Image imgWin => view.endClassic.imgWin;
+    public Image imgWin => view.EndClassic.imgWin;
 
-    public IReadOnlyList<Picture> listImgTextWin => view.winPictures;
+    public IReadOnlyList<Picture> listImgTextWin => view.WinPictures;
 
     /// <summary>The player still counts as new for ad pacing.</summary>
     public bool isNewUser { get; private set; }
 
     /// <summary>The bar over the keyboard while a finished board is looked at.</summary>
-    public FinishedBoardBar finishedBoard => view.finishedBoard;
+    public FinishedBoardBar FinishedBoard => view.FinishedBoard;
 
     /// <summary>The rate prompt is due after a win and opens once the player has left the end panel and pauses.</summary>
-    public bool isRatePromptDue => view.ratePrompt.isDue;
+    public bool IsRatePromptDue => view.RatePrompt.IsDue;
 
     private bool IsDailyChallenge => game.navigation.typeGameCurrent == TypeGame.DAILY_CHALLENGE;
 
@@ -130,7 +130,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         btHint.gameObject.SetActive(!isChallenge);
         btHistory.gameObject.SetActive(!isChallenge);
         // The daily title takes the room of the hint and statistics buttons it hides.
-        view.bar.title.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
+        view.bar.Title.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial.SetActive(true);
@@ -142,7 +142,7 @@ public sealed class UIWordDailyController : Component, IGameShell
             ShowEndGameDaily(isWin, target);
             return;
         }
-        ShowEnd(view.endClassic, isWin, target, null);
+        ShowEnd(view.EndClassic, isWin, target, null);
         if (isWin)
         {
             OpenRatePromptIfDue();
@@ -154,12 +154,12 @@ public sealed class UIWordDailyController : Component, IGameShell
     {
         // A board begun before midnight and solved after is the challenge of its own day, not today's.
         var day = game.daily.DayInPlay;
-        ShowEnd(view.endDaily, isWin, target, day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday);
+        ShowEnd(view.EndDaily, isWin, target, day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday);
     }
 
     private void ShowEnd(EndPanel panel, bool isWin, string target, string? caption)
     {
-        finishedBoard.Hide();
+        FinishedBoard.Hide();
         panel.Show(isWin, target, board.GetNumberSuggest(), board.listElementWord.Count, isWin ? WinPictureOf(target) : null, caption);
     }
 
@@ -179,7 +179,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         counters.SetCountWinRate(1);
         if (counters.countWinRateUs.Value >= counters.numberShowRate)
         {
-            view.ratePrompt.MakeDue();
+            view.RatePrompt.MakeDue();
         }
     }
 
@@ -193,9 +193,9 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>A prompt that is due opens at the next pause in the player's typing.</summary>
     public void OpenRatePromptIfDue()
     {
-        if (view.ratePrompt.isDue)
+        if (view.RatePrompt.IsDue)
         {
-            view.ratePrompt.Wait();
+            view.RatePrompt.Wait();
         }
     }
 
@@ -239,7 +239,7 @@ public sealed class UIWordDailyController : Component, IGameShell
     /// <summary>The classic end panel's way on (also the finished board's): the next game.</summary>
     public void StartNextGame()
     {
-        view.endClassic.Hide();
+        view.EndClassic.Hide();
         if (IsDailyChallenge)
         {
             game.navigation.CloseGameWordDaily();
@@ -256,14 +256,14 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     private void LeaveFinishedDaily()
     {
-        view.endDaily.Hide();
+        view.EndDaily.Hide();
         game.navigation.CloseGameWordDaily();
     }
 
     /// <summary>The praise of a win, the same each time its result is shown: it follows from the word and the guesses it took.</summary>
     private Picture? WinPictureOf(string target)
     {
-        var pictures = view.winPictures;
+        var pictures = view.WinPictures;
         if (pictures.Count == 0)
         {
             return null;
@@ -278,8 +278,8 @@ public sealed class UIWordDailyController : Component, IGameShell
 
     public void ClearEndOfGame()
     {
-        view.endClassic.Hide();
-        view.endDaily.Hide();
-        finishedBoard.Hide();
+        view.EndClassic.Hide();
+        view.EndDaily.Hide();
+        FinishedBoard.Hide();
     }
 }

@@ -14,7 +14,7 @@ public sealed class ContentSpeedMode : Component
     public Image imageCircleTime => ring;
 
     /// <summary>Shakes the slots row when a spelled word is refused.</summary>
-    public AnimationTrigger animLetterFill => shake;
+    public AnimationTrigger AnimLetterFill => shake;
 
     /// <summary>The answer slots in row order.</summary>
     public List<ElementLetterFillSpeedMove> listFillText => slots;

@@ -50,7 +50,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
         var score = wordSpeed.scoreCurrent;
         if (objNewBest != null)
         {
-            var isNewBest = SpeedEndNews.IsNewBest(score, wordSpeed.bestAtStart);
+            var isNewBest = SpeedEndNews.IsNewBest(score, wordSpeed.BestAtStart);
             objNewBest.SetActive(isNewBest);
             if (isNewBest)
             {
@@ -59,7 +59,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
         }
         if (objUnlocked != null && txtUnlocked != null)
         {
-            var opened = SpeedEndNews.Opened(wordSpeed.bestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
+            var opened = SpeedEndNews.Opened(wordSpeed.BestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
             txtUnlocked.text = SpeedEndNews.Unlocked(opened);
             objUnlocked.SetActive(opened.Count > 0);
         }

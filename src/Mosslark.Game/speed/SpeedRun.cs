@@ -43,9 +43,9 @@ public sealed class SpeedRun(IReadOnlyList<float> timeGames, IRandomSource rando
     public int scoreCurrent { get; private set; }
 
     /// <summary>This length's best score, and the best over all lengths, as the game began.</summary>
-    public int bestAtStart { get; private set; }
+    public int BestAtStart { get; private set; }
 
-    public int bestAllAtStart { get; private set; }
+    public int BestAllAtStart { get; private set; }
 
     /// <summary>The targets of the current length.</summary>
     public IReadOnlyList<string> dataDictionary => dictionary;
@@ -69,8 +69,8 @@ public sealed class SpeedRun(IReadOnlyList<float> timeGames, IRandomSource rando
     {
         scoreCurrent = 0;
         freeContinueUsed = false;
-        bestAtStart = best;
-        bestAllAtStart = bestAll;
+        BestAtStart = best;
+        BestAllAtStart = bestAll;
         isEndGame = false;
     }
 

@@ -73,7 +73,7 @@ public sealed class SpeedView(
     }
 
     /// <summary>A refused row shakes.</summary>
-    public void Refuse() => current.animLetterFill.SetTrigger(WordSpeed.TriggerShake);
+    public void Refuse() => current.AnimLetterFill.SetTrigger(WordSpeed.TriggerShake);
 
     /// <summary>The target, to developers only.</summary>
     public void ShowDeveloper(bool shown, string target)

@@ -62,9 +62,9 @@ public sealed class WordSpeed : UpdatingComponent
 
     public float timeCountCurrent => run.timeCountCurrent;
 
-    public int bestAtStart => run.bestAtStart;
+    public int BestAtStart => run.BestAtStart;
 
-    public int bestAllAtStart => run.bestAllAtStart;
+    public int BestAllAtStart => run.BestAllAtStart;
 
     public List<ElementLetterFillSpeedMove> listLetterFill => view.Slots;
 
@@ -82,7 +82,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public Node objOutOfTime => overlays.OutOfTime;
 
-    public Node objLeave => overlays.Leave;
+    public Node ObjLeave => overlays.Leave;
 
     public Node objEndgame => overlays.EndGame;
 

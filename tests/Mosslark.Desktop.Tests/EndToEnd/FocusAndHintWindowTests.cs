@@ -157,7 +157,7 @@ public sealed class FocusAndHintWindowTests
         Panel("the speed tutorial's button", ["SpeedTutorial", "Card"], "BtSpeedTutClose", isText: false);
         var speed = window.Runtime.FindComponent<WordSpeed>()!;
         Shown("the out-of-time text", speed.objOutOfTime, "TxtSpeedTimeUpInfo", isText: true);
-        Shown("the leave question's button", speed.objLeave, "BtSpeedLeaveRun", isText: false);
+        Shown("the leave question's button", speed.ObjLeave, "BtSpeedLeaveRun", isText: false);
         Shown("the speed end panel's button", speed.objEndgame, "BtSpeedHome", isText: false);
         return (Math.Min(back.Width, back.Height), boardLeft, panels);
     }

@@ -14,7 +14,7 @@ public class ClassicRoundTests
     {
         var round = new ClassicRound(() => hardModeSetting);
         round.Begin(TypeModeWordDaily.FIVE);
-        Assert.True(round.words.Load(ClassicPlay.List(words), 5));
+        Assert.True(round.Words.Load(ClassicPlay.List(words), 5));
         round.SetTarget("crane", null, 5);
         return round;
     }
@@ -97,11 +97,11 @@ public class ClassicRoundTests
         var round = Round("crane");
         round.state = StateGame.CHECK_WORD;
         Assert.True(round.IsCheckingGuess);
-        round.isRestoring = true;
+        round.IsRestoring = true;
         Assert.False(round.IsCheckingGuess);
 
-        round.typeAhead.Letter("c");
+        round.TypeAhead.Letter("c");
         round.End();
-        Assert.Equal(0, round.typeAhead.Count);
+        Assert.Equal(0, round.TypeAhead.Count);
     }
 }

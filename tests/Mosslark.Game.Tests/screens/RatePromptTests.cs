@@ -205,7 +205,7 @@ public sealed class RatePromptTests
         game.Key(KeyInput.Of(KeyCode.Enter));
         game.Advance(MotionTimes.RevealSeconds(5) + MotionTimes.EndBeatSeconds + 0.05);
         Assert.True(Shell.objEndGame!.ActiveInHierarchy);
-        Assert.True(Shell.isRatePromptDue);
+        Assert.True(Shell.IsRatePromptDue);
 
         game.Key(KeyInput.Of(KeyCode.Enter));
         game.Type("bab");

@@ -122,7 +122,7 @@ public class SpeedRunRulesTests
         Assert.True(run.CanContinue(hasNetwork));
         Assert.Equal(0, run.scoreCurrent);
         Assert.False(run.isEndGame);
-        Assert.Equal((3, 5), (run.bestAtStart, run.bestAllAtStart));
+        Assert.Equal((3, 5), (run.BestAtStart, run.BestAllAtStart));
     }
 
     [Fact]
