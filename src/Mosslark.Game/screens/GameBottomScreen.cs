@@ -20,7 +20,7 @@ public static class GameBottomScreen
         var main = screen.CreateChild("Main").Fill().Stack();
         main.SetActive(false);
         var switcher = main.AddComponent<WordPuzzleController>();
-        switcher.game = game;
+        switcher.Wire(game);
         game.navigation = switcher;
         switcher.objLobby = LobbyBuilder.Build(main, game);
         switcher.objGameWordDaily = GameScreenBuilder.Build(main, main, game);

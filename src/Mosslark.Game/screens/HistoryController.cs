@@ -12,7 +12,7 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class HistoryController : Component
 {
-    public PlayStatistics statistics = null!;
+    private PlayStatistics statistics = null!;
 
     public Text? TxtNumberPlay;
     public Text? TxtNumberWinRate;
@@ -32,6 +32,9 @@ public sealed class HistoryController : Component
     public Image? imgDiagnose6;
     public float minProcessShow = GuessDistribution.Stub;
     public int maxWinWithDiagnose;
+
+    /// <summary>Hands the panel the classic game's statistics; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(PlayStatistics playStatistics) => statistics = playStatistics;
 
     protected override void OnEnable()
     {

@@ -18,7 +18,7 @@ public sealed class LayoutRate : Component
     public const string thanksFewer = "Thank you for rating!";
     public const string labelClose = "CLOSE";
 
-    public RateCounters rateCounters = null!;
+    private RateCounters rateCounters = null!;
 
     public Button? btRateUs;
 
@@ -33,14 +33,24 @@ public sealed class LayoutRate : Component
 
     public const int noStar = -1;
 
-    private bool isWired;
-
     /// <summary>The rating has been thanked for: RATE reads CLOSE and closes.</summary>
     private bool isThanked;
 
     private string message = "";
 
     private string rateLabel = "";
+
+    /// <summary>Hands the prompt the counters it marks the game rated in and joins its stars and RATE; the prompt's builder calls it once its widgets are made.</summary>
+    public void Wire(RateCounters counters)
+    {
+        rateCounters = counters;
+        btRateUs?.AddListener(ClickBtRateUs);
+        for (var i = 0; i < listBtStars.Count; i++)
+        {
+            var index = i;
+            listBtStars[i].AddListener(() => ClickBtStar(index));
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -54,17 +64,6 @@ public sealed class LayoutRate : Component
             }
         }
         ClickBtStar(noStar);
-        if (isWired)
-        {
-            return;
-        }
-        isWired = true;
-        btRateUs?.AddListener(ClickBtRateUs);
-        for (var i = 0; i < listBtStars.Count; i++)
-        {
-            var index = i;
-            listBtStars[i].AddListener(() => ClickBtStar(index));
-        }
     }
 
     public void ClickBtStar(int index)

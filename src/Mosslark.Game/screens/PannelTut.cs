@@ -7,10 +7,13 @@ namespace Mosslark.Game.Screens;
 /// <summary>Shows the how-to-play picture drawn in the palette the player sees: colour-blind over dark over light.</summary>
 public sealed class PannelTut : Component
 {
-    public GameSettings settings = null!;
+    private GameSettings settings = null!;
     public Image? imgLight;
     public Image? imgDark;
     public Image? imgBlink;
+
+    /// <summary>Hands the panel the settings that choose its picture; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(GameSettings gameSettings) => settings = gameSettings;
 
     protected override void OnEnable()
     {

@@ -19,7 +19,6 @@ public static class RatePanelBuilder
         var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, "BtCloseRate", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var rate = layer.AddComponent<LayoutRate>();
-        rate.rateCounters = game.rateCounters;
         close.AddListener(() => layer.SetActive(false));
 
         var medal = UiKit.Shape(card, "Medal", 72, 72, ThemePalette.StarFilled);
@@ -38,6 +37,7 @@ public static class RatePanelBuilder
         }
 
         rate.btRateUs = PanelFrame.Action(card, "BtRateUs", "RATE", ThemePalette.Accent);
+        rate.Wire(game.rateCounters);
 
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;

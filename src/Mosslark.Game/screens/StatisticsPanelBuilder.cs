@@ -20,7 +20,7 @@ public static class StatisticsPanelBuilder
         UiKit.KeepPortraitSize(layer);
         card.InLandscape(n => n.Wide(Extent.Auto));
         var history = layer.AddComponent<HistoryController>();
-        history.statistics = game.statistics;
+        history.Wire(game.statistics);
         close.AddListener(() => layer.SetActive(false));
 
         var sections = card.CreateChild("Sections").Column(gap: 16).InLandscape(n => n.Row(gap: 32));
@@ -35,9 +35,7 @@ public static class StatisticsPanelBuilder
         (history.txtQuantityWinWith5Diagnose, history.imgDiagnose5) = (counts[4], bars[4]);
         (history.txtQuantityWinWith6Diagnose, history.imgDiagnose6) = (counts[5], bars[5]);
 
-        var daily = layer.AddComponent<DailyStatistics>();
-        daily.daily = game.daily;
-        daily.section = StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE");
+        layer.AddComponent<DailyStatistics>().Wire(game.daily, StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE"));
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

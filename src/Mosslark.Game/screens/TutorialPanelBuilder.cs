@@ -24,7 +24,7 @@ public static class TutorialPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var tutorial = layer.AddComponent<PannelTut>();
-        tutorial.settings = game.settings;
+        tutorial.Wire(game.settings);
         close.AddListener(() => layer.SetActive(false));
 
         card.InLandscape(n => n.Wide((2 * SideWidth) + SideGap + (2 * PanelFrame.Margin)));

@@ -15,17 +15,13 @@ public sealed class WordPuzzleController : Component, INavigation
 
     public Node? objGameWordSpeed;
 
-    public GameContext game = null!;
+    private GameContext game = null!;
 
-    private bool isFirstEnabled;
+    /// <summary>Hands the switcher its game; the main screen's builder calls it before the screens are built.</summary>
+    public void Wire(GameContext context) => game = context;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        if (isFirstEnabled)
-        {
-            return;
-        }
-        isFirstEnabled = true;
         StartDelay(2f, () => game.ads.ShowBannerAd());
         typeGameCurrent = TypeGame.NONE;
     }
