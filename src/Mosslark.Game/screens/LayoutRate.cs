@@ -20,13 +20,13 @@ public sealed class LayoutRate : Component
 
     private RateCounters rateCounters = null!;
 
-    public Button? btRateUs;
+    private Button rateUs = null!;
 
     /// <summary>The line above the stars; it turns into the thanks.</summary>
-    public Text? txtMessage;
+    private Text txtMessage = null!;
 
     /// <summary>From the lowest rating to the highest; each star's first child is its filled picture.</summary>
-    public List<Button> listBtStars = [];
+    private IReadOnlyList<Button> listBtStars = [];
 
     /// <summary>The star chosen, from 0 for one star; <see cref="noStar"/> until the player chooses.</summary>
     public int indexStar = noStar;
@@ -40,11 +40,14 @@ public sealed class LayoutRate : Component
 
     private string rateLabel = "";
 
-    /// <summary>Hands the prompt the counters it marks the game rated in and joins its stars and RATE; the prompt's builder calls it once its widgets are made.</summary>
-    public void Wire(RateCounters counters)
+    /// <summary>RATE, which turns into CLOSE once the rating is thanked for.</summary>
+    public Button btRateUs => rateUs;
+
+    /// <summary>Hands the prompt the counters it marks the game rated in, its line, its stars and RATE, and joins the stars and RATE; the prompt's builder calls it once they are made.</summary>
+    public void Wire(RateCounters counters, Text message, IReadOnlyList<Button> stars, Button rate)
     {
-        rateCounters = counters;
-        btRateUs?.AddListener(ClickBtRateUs);
+        (rateCounters, txtMessage, listBtStars, rateUs) = (counters, message, stars, rate);
+        rateUs.AddListener(ClickBtRateUs);
         for (var i = 0; i < listBtStars.Count; i++)
         {
             var index = i;
@@ -57,11 +60,8 @@ public sealed class LayoutRate : Component
         if (isThanked)
         {
             isThanked = false;
-            txtMessage?.text = message;
-            if (btRateUs != null)
-            {
-                UiKit.LabelOf(btRateUs).text = rateLabel;
-            }
+            txtMessage.text = message;
+            UiKit.LabelOf(rateUs).text = rateLabel;
         }
         ClickBtStar(noStar);
     }
@@ -69,13 +69,10 @@ public sealed class LayoutRate : Component
     public void ClickBtStar(int index)
     {
         indexStar = index;
-        if (btRateUs != null)
+        rateUs.interactable = index != noStar;
+        if (rateUs.gameObject.GetComponent<Image>() is { } look)
         {
-            btRateUs.interactable = index != noStar;
-            if (btRateUs.gameObject.GetComponent<Image>() is { } look)
-            {
-                look.color = index != noStar ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
-            }
+            look.color = index != noStar ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
         }
         for (var k = 0; k < listBtStars.Count; k++)
         {
@@ -129,15 +126,9 @@ public sealed class LayoutRate : Component
     private void ShowThanks(string text)
     {
         isThanked = true;
-        if (txtMessage != null)
-        {
-            message = txtMessage.text;
-            txtMessage.text = text;
-        }
-        if (btRateUs != null)
-        {
-            rateLabel = UiKit.LabelOf(btRateUs).text;
-            UiKit.LabelOf(btRateUs).text = labelClose;
-        }
+        message = txtMessage.text;
+        txtMessage.text = text;
+        rateLabel = UiKit.LabelOf(rateUs).text;
+        UiKit.LabelOf(rateUs).text = labelClose;
     }
 }
