@@ -11,9 +11,12 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class DailyStatistics : Component
 {
-    public DailyChallenge daily = null!;
+    private DailyChallenge daily = null!;
 
-    public StatisticsSection section = null!;
+    private StatisticsSection section = null!;
+
+    /// <summary>Hands the panel the daily challenge and the section its figures go to; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(DailyChallenge dailyChallenge, StatisticsSection figures) => (daily, section) = (dailyChallenge, figures);
 
     protected override void OnEnable()
     {

@@ -20,14 +20,14 @@ public static class GameBottomScreen
         var main = screen.CreateChild("Main").Fill().Stack();
         main.SetActive(false);
         var switcher = main.AddComponent<WordPuzzleController>();
-        switcher.game = game;
         game.navigation = switcher;
-        switcher.objLobby = LobbyBuilder.Build(main, game);
-        switcher.objGameWordDaily = GameScreenBuilder.Build(main, main, game);
-        switcher.objGameWordSpeed = SpeedScreenBuilder.Build(main, game);
-        switcher.objLobby.SetActive(true);
-        switcher.objGameWordDaily.SetActive(false);
-        switcher.objGameWordSpeed.SetActive(false);
+        var lobby = LobbyBuilder.Build(main, game);
+        var classic = GameScreenBuilder.Build(main, main, game);
+        var speed = SpeedScreenBuilder.Build(main, game);
+        switcher.Wire(game, lobby, classic, speed);
+        lobby.SetActive(true);
+        classic.SetActive(false);
+        speed.SetActive(false);
         main.SetActive(true);
     }
 }

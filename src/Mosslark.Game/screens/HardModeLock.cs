@@ -17,29 +17,31 @@ public sealed class HardModeLock : Component
     public const string lockedLine = "Locked until this game ends";
     public const string noticeLocked = "Hard mode changes only before the first guess";
 
-    /// <summary>The board of the game screen; none on the lobby's panel, where nothing is in play.</summary>
-    public WordDailyController? board;
-
-    public SettingSwitch hardModeSwitch = null!;
+    private SettingSwitch hardModeSwitch = null!;
 
     /// <summary>The line under the switch, shown while it is held.</summary>
-    public Text txtLocked = null!;
+    private Text txtLocked = null!;
 
-    private bool isWired;
     private TimerHandle restoreLine;
+
+    /// <summary>
+    /// Holds <paramref name="hardMode"/> for the game on <paramref name="board"/> (none on the
+    /// lobby's panel, where nothing is in play) and says so on <paramref name="line"/>; the
+    /// panel's builder calls it once.
+    /// </summary>
+    public void Wire(WordDailyController? board, SettingSwitch hardMode, Text line)
+    {
+        (hardModeSwitch, txtLocked) = (hardMode, line);
+        hardModeSwitch.refused = Refuse;
+        if (board is { } playing)
+        {
+            // Held only while that board is shown: the lobby's panel changes the mode of the next game.
+            hardModeSwitch.setting.HoldWhile(playing, () => (playing.IsHardModeLocked, playing.IsHardMode));
+        }
+    }
 
     protected override void OnEnable()
     {
-        if (!isWired)
-        {
-            isWired = true;
-            hardModeSwitch.refused = Refuse;
-            if (board is { } playing)
-            {
-                // Held only while that board is shown: the lobby's panel changes the mode of the next game.
-                hardModeSwitch.setting.HoldWhile(playing, () => (playing.IsHardModeLocked, playing.IsHardMode));
-            }
-        }
         txtLocked.text = lockedLine;
         txtLocked.gameObject.SetActive(hardModeSwitch.setting.IsHeld(out _));
     }

@@ -12,26 +12,27 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class HistoryController : Component
 {
-    public PlayStatistics statistics = null!;
+    private PlayStatistics statistics = null!;
 
-    public Text? TxtNumberPlay;
-    public Text? TxtNumberWinRate;
-    public Text? TxtNumberCurrentStreak;
-    public Text? TxtNumberMaxStreak;
-    public Text? txtQuantityWinWith1Diagnose;
-    public Image? imgDiagnose1;
-    public Text? txtQuantityWinWith2Diagnose;
-    public Image? imgDiagnose2;
-    public Text? txtQuantityWinWith3Diagnose;
-    public Image? imgDiagnose3;
-    public Text? txtQuantityWinWith4Diagnose;
-    public Image? imgDiagnose4;
-    public Text? txtQuantityWinWith5Diagnose;
-    public Image? imgDiagnose5;
-    public Text? txtQuantityWinWith6Diagnose;
-    public Image? imgDiagnose6;
+    private Text TxtNumberPlay = null!;
+    private Text TxtNumberWinRate = null!;
+    private Text TxtNumberCurrentStreak = null!;
+    private Text TxtNumberMaxStreak = null!;
+
+    /// <summary>The counts of wins with 1 to 6 guesses (<c>txtQuantityWinWith1Diagnose</c> ..) and their bars (<c>imgDiagnose1</c> ..).</summary>
+    private IReadOnlyList<Text> txtQuantityWinWithDiagnose = null!;
+    private IReadOnlyList<Image> imgDiagnose = null!;
+
     public float minProcessShow = GuessDistribution.Stub;
     public int maxWinWithDiagnose;
+
+    /// <summary>Hands the panel the classic game's statistics and the section it shows them in; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(PlayStatistics playStatistics, StatisticsSection classic)
+    {
+        statistics = playStatistics;
+        (TxtNumberPlay, TxtNumberWinRate, TxtNumberCurrentStreak, TxtNumberMaxStreak) = (classic.played, classic.winRate, classic.currentStreak, classic.maxStreak);
+        (txtQuantityWinWithDiagnose, imgDiagnose) = (classic.distribution.counts, classic.distribution.bars);
+    }
 
     protected override void OnEnable()
     {
@@ -41,13 +42,11 @@ public sealed class HistoryController : Component
         SetNumber(TxtNumberWinRate, WinRate(statistics.quantityWin, played));
         SetNumber(TxtNumberCurrentStreak, statistics.currentStreak.Value);
         SetNumber(TxtNumberMaxStreak, statistics.maxStreak.Value);
-        Text?[] counts = [txtQuantityWinWith1Diagnose, txtQuantityWinWith2Diagnose, txtQuantityWinWith3Diagnose, txtQuantityWinWith4Diagnose, txtQuantityWinWith5Diagnose, txtQuantityWinWith6Diagnose];
-        Image?[] bars = [imgDiagnose1, imgDiagnose2, imgDiagnose3, imgDiagnose4, imgDiagnose5, imgDiagnose6];
-        for (var k = 1; k <= 6; k++)
+        for (var k = 1; k <= PlayStatistics.DistributionRows; k++)
         {
             var count = statistics.GetQuantityWinWithDiagnose(k);
-            SetNumber(counts[k - 1], count);
-            SetShowProcess(count, bars[k - 1]);
+            SetNumber(txtQuantityWinWithDiagnose[k - 1], count);
+            SetShowProcess(count, imgDiagnose[k - 1]);
         }
     }
 
@@ -66,11 +65,5 @@ public sealed class HistoryController : Component
     /// <summary>Wins in whole percent of the games played, truncated; 0 before the first game.</summary>
     public static int WinRate(int wins, int played) => played == 0 ? 0 : (int)(wins / (float)played * 100f);
 
-    private static void SetNumber(Text? text, int value)
-    {
-        if (text != null)
-        {
-            text.text = value.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private static void SetNumber(Text text, int value) => text.text = value.ToString(CultureInfo.InvariantCulture);
 }

@@ -23,7 +23,7 @@ public sealed class LayoutLobby : UpdatingComponent
     /// <summary>What the daily card says while the clock shows a date before the first day.</summary>
     public static readonly string TextStartsOn = "DAILY STARTS " + DailyCalendar.FirstDay.ToString("d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
 
-    public GameContext game = null!;
+    private GameContext game = null!;
     public Button? btHistory;
     public Button? btClassic;
     public Button? btDailyChallenge;
@@ -49,8 +49,6 @@ public sealed class LayoutLobby : UpdatingComponent
     public Button? btPastDays;
     public Node? objPastDays;
 
-    private bool isWired;
-
     /// <summary>The coming local midnight, in universal time, that the countdown runs to; null on the calendar's last day.</summary>
     private DateTime? nextChallengeAtUtc;
 
@@ -59,20 +57,22 @@ public sealed class LayoutLobby : UpdatingComponent
 
     public override bool RunsOnRealTime => true;
 
+    /// <summary>Hands the lobby its game and joins its cards and buttons to what they open; the lobby's builder calls it once its widgets are made.</summary>
+    public void Wire(GameContext context)
+    {
+        game = context;
+        btSetting?.AddListener(() => objSetting?.SetActive(true));
+        btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
+        btClassic?.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
+        btDailyChallenge?.AddListener(PlayToday);
+        btPastDays?.AddListener(() => objPastDays?.SetActive(true));
+        btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
+        // The lobby's settings choose the length under the card's eyes.
+        game.settings.typeMode.Bind(this, _ => ShowClassicLength());
+    }
+
     protected override void OnEnable()
     {
-        if (!isWired)
-        {
-            isWired = true;
-            btSetting?.AddListener(() => objSetting?.SetActive(true));
-            btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
-            btClassic?.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
-            btDailyChallenge?.AddListener(PlayToday);
-            btPastDays?.AddListener(() => objPastDays?.SetActive(true));
-            btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
-            // The lobby's settings choose the length under the card's eyes.
-            game.settings.typeMode.Bind(this, _ => ShowClassicLength());
-        }
         game.navigation.typeGameCurrent = TypeGame.NONE;
         SetText(txtScoreClassic, game.statistics.maxStreak.Value.ToString(CultureInfo.InvariantCulture));
         SetText(txtScoreSpeedMode, game.record.playerData.GetBestAllSpeedMode().ToString(CultureInfo.InvariantCulture));

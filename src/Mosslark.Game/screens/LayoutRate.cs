@@ -18,22 +18,20 @@ public sealed class LayoutRate : Component
     public const string thanksFewer = "Thank you for rating!";
     public const string labelClose = "CLOSE";
 
-    public RateCounters rateCounters = null!;
+    private RateCounters rateCounters = null!;
 
-    public Button? btRateUs;
+    private Button rateUs = null!;
 
     /// <summary>The line above the stars; it turns into the thanks.</summary>
-    public Text? txtMessage;
+    private Text txtMessage = null!;
 
     /// <summary>From the lowest rating to the highest; each star's first child is its filled picture.</summary>
-    public List<Button> listBtStars = [];
+    private IReadOnlyList<Button> listBtStars = [];
 
     /// <summary>The star chosen, from 0 for one star; <see cref="noStar"/> until the player chooses.</summary>
     public int indexStar = noStar;
 
     public const int noStar = -1;
-
-    private bool isWired;
 
     /// <summary>The rating has been thanked for: RATE reads CLOSE and closes.</summary>
     private bool isThanked;
@@ -42,24 +40,14 @@ public sealed class LayoutRate : Component
 
     private string rateLabel = "";
 
-    protected override void OnEnable()
+    /// <summary>RATE, which turns into CLOSE once the rating is thanked for.</summary>
+    public Button btRateUs => rateUs;
+
+    /// <summary>Hands the prompt the counters it marks the game rated in, its line, its stars and RATE, and joins the stars and RATE; the prompt's builder calls it once they are made.</summary>
+    public void Wire(RateCounters counters, Text message, IReadOnlyList<Button> stars, Button rate)
     {
-        if (isThanked)
-        {
-            isThanked = false;
-            txtMessage?.text = message;
-            if (btRateUs != null)
-            {
-                UiKit.LabelOf(btRateUs).text = rateLabel;
-            }
-        }
-        ClickBtStar(noStar);
-        if (isWired)
-        {
-            return;
-        }
-        isWired = true;
-        btRateUs?.AddListener(ClickBtRateUs);
+        (rateCounters, txtMessage, listBtStars, rateUs) = (counters, message, stars, rate);
+        rateUs.AddListener(ClickBtRateUs);
         for (var i = 0; i < listBtStars.Count; i++)
         {
             var index = i;
@@ -67,16 +55,24 @@ public sealed class LayoutRate : Component
         }
     }
 
+    protected override void OnEnable()
+    {
+        if (isThanked)
+        {
+            isThanked = false;
+            txtMessage.text = message;
+            UiKit.LabelOf(rateUs).text = rateLabel;
+        }
+        ClickBtStar(noStar);
+    }
+
     public void ClickBtStar(int index)
     {
         indexStar = index;
-        if (btRateUs != null)
+        rateUs.interactable = index != noStar;
+        if (rateUs.gameObject.GetComponent<Image>() is { } look)
         {
-            btRateUs.interactable = index != noStar;
-            if (btRateUs.gameObject.GetComponent<Image>() is { } look)
-            {
-                look.color = index != noStar ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
-            }
+            look.color = index != noStar ? ThemePalette.Accent : ThemePalette.ButtonNeutral;
         }
         for (var k = 0; k < listBtStars.Count; k++)
         {
@@ -130,15 +126,9 @@ public sealed class LayoutRate : Component
     private void ShowThanks(string text)
     {
         isThanked = true;
-        if (txtMessage != null)
-        {
-            message = txtMessage.text;
-            txtMessage.text = text;
-        }
-        if (btRateUs != null)
-        {
-            rateLabel = UiKit.LabelOf(btRateUs).text;
-            UiKit.LabelOf(btRateUs).text = labelClose;
-        }
+        message = txtMessage.text;
+        txtMessage.text = text;
+        rateLabel = UiKit.LabelOf(rateUs).text;
+        UiKit.LabelOf(rateUs).text = labelClose;
     }
 }

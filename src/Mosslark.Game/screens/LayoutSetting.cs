@@ -15,13 +15,13 @@ public sealed class LayoutSetting : Component
     public const string noVibration = "none on this machine";
     public const string vibrationReduced = "off with Reduce motion";
 
-    public GameContext game = null!;
+    private GameContext game = null!;
 
     /// <summary>The classic board whose length the panel changes; none on the lobby's panel.</summary>
-    public WordDailyController? board;
+    private WordDailyController? board;
 
     /// <summary>Opens the how-to-play panel; none on the lobby's panel.</summary>
-    public Action? openHowToPlay;
+    private Action? openHowToPlay;
 
     public Button? btClose;
     public Button? btHowToPlay;
@@ -40,15 +40,8 @@ public sealed class LayoutSetting : Component
     /// <summary>Why the machine does not vibrate: it cannot, or reduced motion has taken the nudge away.</summary>
     public Text? txtNoVibration;
 
-    private bool isWired;
-
     protected override void OnEnable()
     {
-        if (!isWired)
-        {
-            isWired = true;
-            Wire();
-        }
         ShowVibration();
 
         objHowToPlay?.SetActive(true);
@@ -82,8 +75,10 @@ public sealed class LayoutSetting : Component
         }
     }
 
-    private void Wire()
+    /// <summary>Hands the panel its game, the board it changes and the way to how-to-play, and joins its switches; the panel's builder calls it once its widgets are made.</summary>
+    public void Wire(GameContext context, WordDailyController? classicBoard, Action? howToPlay)
     {
+        (game, board, openHowToPlay) = (context, classicBoard, howToPlay);
         btClose?.AddListener(ClickBtClose);
         btHowToPlay?.AddListener(ClickBtHowToPlay);
         Mode4?.AddListener(ToggleModeFour);

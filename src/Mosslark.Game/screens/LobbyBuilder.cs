@@ -23,7 +23,6 @@ public static class LobbyBuilder
         var theme = game.theme;
         var lobby = parent.CreateChild("Lobby").Fill().Stack();
         var layout = lobby.AddComponent<LayoutLobby>();
-        layout.game = game;
 
         // On a landscape canvas the lobby grows with the room it has, as the game screen does.
         var fit = lobby.CreateChild("LobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start).Pad(new Insets(0, 60, 0, 0))
@@ -72,6 +71,7 @@ public static class LobbyBuilder
         layout.objSetting = PanelBuilders.Settings(lobby, game);
         layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
         lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
+        layout.Wire(game);
         return lobby;
     }
 

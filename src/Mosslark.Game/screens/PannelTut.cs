@@ -7,10 +7,14 @@ namespace Mosslark.Game.Screens;
 /// <summary>Shows the how-to-play picture drawn in the palette the player sees: colour-blind over dark over light.</summary>
 public sealed class PannelTut : Component
 {
-    public GameSettings settings = null!;
-    public Image? imgLight;
-    public Image? imgDark;
-    public Image? imgBlink;
+    private GameSettings settings = null!;
+    private Image imgLight = null!;
+    private Image imgDark = null!;
+    private Image imgBlink = null!;
+
+    /// <summary>Hands the panel the settings that choose its picture and its three pictures; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(GameSettings gameSettings, Image light, Image dark, Image blind) =>
+        (settings, imgLight, imgDark, imgBlink) = (gameSettings, light, dark, blind);
 
     protected override void OnEnable()
     {
@@ -26,5 +30,5 @@ public sealed class PannelTut : Component
         }
     }
 
-    private static void Show(Image? image, bool shown) => image?.gameObject.SetActive(shown);
+    private static void Show(Image image, bool shown) => image.gameObject.SetActive(shown);
 }

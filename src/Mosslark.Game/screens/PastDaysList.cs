@@ -20,7 +20,7 @@ public sealed class PastDaysList : UpdatingComponent
     public const int RowsPerPage = 10;
     public const string NoPastDays = "No earlier days yet: each day's challenge joins this list the day after.";
 
-    public GameContext game = null!;
+    private GameContext game = null!;
     public List<PastDayRow> rows = [];
     public Button? btNewer;
     public Button? btOlder;
@@ -42,6 +42,9 @@ public sealed class PastDaysList : UpdatingComponent
     public int LastDay => game.daily.Today - 1;
 
     public override bool RunsOnRealTime => true;
+
+    /// <summary>Hands the list its game; the panel's builder calls it before the list is first shown.</summary>
+    public void Wire(GameContext context) => game = context;
 
     protected override void OnEnable() => ShowFrom(LastDay);
 

@@ -31,7 +31,7 @@ public static class PastDaysPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, "BtClosePastDays", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
-        list.game = game;
+        list.Wire(game);
         close.AddListener(() => layer.SetActive(false));
 
         // In landscape the body rises beside the title, which keeps to the ways' side.

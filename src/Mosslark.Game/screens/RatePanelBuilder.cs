@@ -19,7 +19,6 @@ public static class RatePanelBuilder
         var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, "BtCloseRate", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var rate = layer.AddComponent<LayoutRate>();
-        rate.rateCounters = game.rateCounters;
         close.AddListener(() => layer.SetActive(false));
 
         var medal = UiKit.Shape(card, "Medal", 72, 72, ThemePalette.StarFilled);
@@ -29,15 +28,15 @@ public static class RatePanelBuilder
 
         var message = ThemeText.Label(theme, card, "RateMessage", Extent.Fill, 60, "Enjoying the game? Tell us with a few stars.", 20);
         message.wrap = true;
-        rate.txtMessage = message;
 
         var strip = UiKit.Shape(card, "Stars", Extent.Fill, 88, ThemePalette.StarStrip, 16).gameObject.Row(gap: 15).Justify(Align.Center);
-        for (var k = 0; k < 5; k++)
+        var stars = new Button[5];
+        for (var k = 0; k < stars.Length; k++)
         {
-            rate.listBtStars.Add(Star(strip, $"BtStar{k + 1}"));
+            stars[k] = Star(strip, $"BtStar{k + 1}");
         }
 
-        rate.btRateUs = PanelFrame.Action(card, "BtRateUs", "RATE", ThemePalette.Accent);
+        rate.Wire(game.rateCounters, message, stars, PanelFrame.Action(card, "BtRateUs", "RATE", ThemePalette.Accent));
 
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;

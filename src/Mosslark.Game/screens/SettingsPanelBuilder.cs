@@ -28,9 +28,6 @@ public static class SettingsPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, "BtCloseSetting", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var setting = layer.AddComponent<LayoutSetting>();
-        setting.game = game;
-        setting.board = board;
-        setting.openHowToPlay = openHowToPlay;
         // The version sits in the title row, between the title and the close cross.
         var titleRow = close.gameObject.Parent!.Margin(new Insets(0, 0, 0, 12));
         ThemeText.Label(theme, titleRow, "TxtVersion", 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
@@ -72,6 +69,7 @@ public static class SettingsPanelBuilder
         target.gameObject.Stack().Margin(new Insets(0, SectionGap, 0, 0));
         ThemeText.Label(theme, target.gameObject, "Caption", Extent.Fill, Extent.Fill, "Target word", 20, TextAlign.Left);
         setting.txtTarget = target;
+        setting.Wire(game, board, openHowToPlay);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
@@ -94,9 +92,7 @@ public static class SettingsPanelBuilder
         line.shrinkToFit = true;
         line.gameObject.SetActive(false);
         var locks = layer.AddComponent<HardModeLock>();
-        locks.board = board;
-        locks.hardModeSwitch = hardMode;
-        locks.txtLocked = line;
+        locks.Wire(board, hardMode, line);
     }
 
     // Where the machine cannot vibrate, the vibration row says so in place of a switch.

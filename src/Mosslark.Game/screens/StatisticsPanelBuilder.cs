@@ -20,24 +20,13 @@ public static class StatisticsPanelBuilder
         UiKit.KeepPortraitSize(layer);
         card.InLandscape(n => n.Wide(Extent.Auto));
         var history = layer.AddComponent<HistoryController>();
-        history.statistics = game.statistics;
         close.AddListener(() => layer.SetActive(false));
 
         var sections = card.CreateChild("Sections").Column(gap: 16).InLandscape(n => n.Row(gap: 32));
         var classic = StatisticsSection.Build(sections, theme, "", "CLASSIC");
-        (history.TxtNumberPlay, history.TxtNumberWinRate, history.TxtNumberCurrentStreak, history.TxtNumberMaxStreak) =
-            (classic.played, classic.winRate, classic.currentStreak, classic.maxStreak);
-        var (counts, bars) = (classic.distribution.counts, classic.distribution.bars);
-        (history.txtQuantityWinWith1Diagnose, history.imgDiagnose1) = (counts[0], bars[0]);
-        (history.txtQuantityWinWith2Diagnose, history.imgDiagnose2) = (counts[1], bars[1]);
-        (history.txtQuantityWinWith3Diagnose, history.imgDiagnose3) = (counts[2], bars[2]);
-        (history.txtQuantityWinWith4Diagnose, history.imgDiagnose4) = (counts[3], bars[3]);
-        (history.txtQuantityWinWith5Diagnose, history.imgDiagnose5) = (counts[4], bars[4]);
-        (history.txtQuantityWinWith6Diagnose, history.imgDiagnose6) = (counts[5], bars[5]);
+        history.Wire(game.statistics, classic);
 
-        var daily = layer.AddComponent<DailyStatistics>();
-        daily.daily = game.daily;
-        daily.section = StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE");
+        layer.AddComponent<DailyStatistics>().Wire(game.daily, StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE"));
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

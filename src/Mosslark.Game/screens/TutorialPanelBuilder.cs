@@ -24,7 +24,6 @@ public static class TutorialPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var tutorial = layer.AddComponent<PannelTut>();
-        tutorial.settings = game.settings;
         close.AddListener(() => layer.SetActive(false));
 
         card.InLandscape(n => n.Wide((2 * SideWidth) + SideGap + (2 * PanelFrame.Margin)));
@@ -40,9 +39,10 @@ public static class TutorialPanelBuilder
         body.shrinkToFit = false;
 
         var pictures = page.CreateChild("TutorialPictures").Column();
-        tutorial.imgLight = Picture(pictures, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground);
-        tutorial.imgDark = Picture(pictures, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground);
-        tutorial.imgBlink = Picture(pictures, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground);
+        tutorial.Wire(game.settings,
+            Picture(pictures, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground),
+            Picture(pictures, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground),
+            Picture(pictures, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground));
 
         var done = PanelFrame.Action(card, "BtTutorialDone", "GOT IT", ThemePalette.Accent);
         done.gameObject.InLandscape(n => n.Wide(SideWidth).Place(x: Align.Start).Margin(new Insets(0, -buttonDepth, 0, 0)));

@@ -9,23 +9,20 @@ public sealed class WordPuzzleController : Component, INavigation
 {
     public TypeGame typeGameCurrent { get; set; } = TypeGame.NONE;
 
-    public Node? objGameWordDaily;
+    private Node objGameWordDaily = null!;
 
-    public Node? objLobby;
+    private Node objLobby = null!;
 
-    public Node? objGameWordSpeed;
+    private Node objGameWordSpeed = null!;
 
-    public GameContext game = null!;
+    private GameContext game = null!;
 
-    private bool isFirstEnabled;
+    /// <summary>Hands the switcher its game and its three screens; the main screen's builder calls it once they are built, before the first frame.</summary>
+    public void Wire(GameContext context, Node lobby, Node classic, Node speed) =>
+        (game, objLobby, objGameWordDaily, objGameWordSpeed) = (context, lobby, classic, speed);
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        if (isFirstEnabled)
-        {
-            return;
-        }
-        isFirstEnabled = true;
         StartDelay(2f, () => game.ads.ShowBannerAd());
         typeGameCurrent = TypeGame.NONE;
     }
@@ -33,23 +30,23 @@ public sealed class WordPuzzleController : Component, INavigation
     public void PlayGame(TypeGame typeGame)
     {
         typeGameCurrent = typeGame;
-        objLobby?.SetActive(false);
+        objLobby.SetActive(false);
         if (typeGame is TypeGame.CLASSIC or TypeGame.DAILY_CHALLENGE)
         {
-            objGameWordDaily?.SetActive(true);
+            objGameWordDaily.SetActive(true);
         }
     }
 
     public void CloseGameWordDaily()
     {
-        objLobby?.SetActive(true);
-        objGameWordDaily?.SetActive(false);
+        objLobby.SetActive(true);
+        objGameWordDaily.SetActive(false);
     }
 
     public void OpenGameWordSpeed(bool isOpen)
     {
-        objGameWordSpeed?.SetActive(isOpen);
-        objLobby?.SetActive(!isOpen);
+        objGameWordSpeed.SetActive(isOpen);
+        objLobby.SetActive(!isOpen);
     }
 
     public void SetRefreshDailyChallege() => game.daily.OpenDay(runtime.platform.clock.Now);

@@ -11,15 +11,11 @@ namespace Mosslark.Game.Speed;
 /// <summary>The end panel: the score of the game, the word that ran out of time, and whether the game set a new best or unlocked a length.</summary>
 public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 {
-    public WordSpeed wordSpeed = null!;
-
-    public Button btPlayAgain = null!;
-
-    public Button btHome = null!;
-
-    public Text txtScore = null!;
-
-    public Text txtTarget = null!;
+    private WordSpeed wordSpeed = null!;
+    private Button btPlayAgain = null!;
+    private Button btHome = null!;
+    private Text txtScore = null!;
+    private Text txtTarget = null!;
 
     /// <summary>What the word that ran out of time means.</summary>
     public WordMeaningView? meaning;
@@ -31,8 +27,11 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     public Node? objUnlocked;
     public Text? txtUnlocked;
 
-    protected override void Start()
+    /// <summary>Hands the panel its game, its buttons and the lines of the score and the word; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(WordSpeed speed, Button playAgain, Button home, Text score, Text target)
     {
+        wordSpeed = speed;
+        (btPlayAgain, btHome, txtScore, txtTarget) = (playAgain, home, score, target);
         btPlayAgain.AddListener(ClickBtPlayAgain);
         btHome.AddListener(ClickBtHome);
     }

@@ -54,7 +54,6 @@ public static class SpeedPanelBuilder
         var node = Card(screen, theme, "SpeedEndGame", EndWidth, out var layer)
             .InLandscape(n => n.Wide((2 * EndSide) + SideGap + CardPadding.Horizontal));
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
-        panel.wordSpeed = game;
         // In landscape the score and the word stand side by side, so the card is low enough to keep its portrait size.
         var page = Side(node, "SpeedEndPage", gap: 0).InLandscape(n => n.Row(gap: SideGap));
         var score = Side(page, "SpeedEndScoreSide", gap: 0).InLandscape(n => n.Wide(EndSide));
@@ -62,15 +61,16 @@ public static class SpeedPanelBuilder
         SpeedEndNewsBuilder.Ribbon(score, panel);
         Caption(score, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
         Caption(score, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
-        panel.txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", 84);
-        SpeedEndNewsBuilder.NewBest(score, panel, panel.txtScore);
+        var txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", 84);
+        SpeedEndNewsBuilder.NewBest(score, panel, txtScore);
         Caption(word, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
-        panel.txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", 48);
+        var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", 48);
         panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.services.meanings);
-        panel.btPlayAgain = Action(word, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
-        panel.btPlayAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
-        panel.btHome = Action(word, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
-        panel.btHome.gameObject.Margin(new Insets(0, 16, 0, 0));
+        var playAgain = Action(word, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
+        playAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
+        var home = Action(word, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
+        home.gameObject.Margin(new Insets(0, 16, 0, 0));
+        panel.Wire(game, playAgain, home, txtScore, txtTarget);
         return layer;
     }
 
