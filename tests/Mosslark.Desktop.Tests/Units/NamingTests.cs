@@ -5,7 +5,7 @@ namespace Mosslark.Desktop.Tests.Units;
 
 /// <summary>
 /// Types and public or protected methods, properties and events are named in PascalCase; the
-/// specification's own lower-camel names are the exceptions, listed in NamingExceptions.txt.
+/// game's long-standing lower-camel names are the exceptions, listed in NamingExceptions.txt.
 /// Fields, enum values and constants keep the spellings the components and the stored data use.
 /// </summary>
 public sealed class NamingTests
@@ -23,7 +23,7 @@ public sealed class NamingTests
 
         var offending = PublicNames(Assembly.Load(name)).Where(n => !IsPascalCase(n.Name) && !excepted.Contains(n.Qualified)).Select(n => n.Qualified).Distinct().Order(StringComparer.Ordinal).ToList();
 
-        Assert.True(offending.Count == 0, "Not PascalCase and not among the specification's names:\n" + string.Join("\n", offending));
+        Assert.True(offending.Count == 0, "Not PascalCase and not among the listed names:\n" + string.Join("\n", offending));
     }
 
     [Theory]
