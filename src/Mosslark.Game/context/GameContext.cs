@@ -5,7 +5,9 @@ using Mosslark.Game.Ads;
 using Mosslark.Game.Analytics;
 using Mosslark.Game.Core;
 using Mosslark.Game.Daily;
+using Mosslark.Game.Languages;
 using Mosslark.Game.Services;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Context;
 
@@ -78,6 +80,12 @@ public sealed class GameContext
     public DailyChallenge daily { get; }
 
     public Theme theme { get; }
+
+    /// <summary>The language the game plays: its words, keyboard and texts.</summary>
+    public WordLanguage Language => WordLanguage.Of(settings.Language.Value) ?? WordLanguage.English;
+
+    /// <summary>Every text the player reads, in <see cref="Language"/>.</summary>
+    public GameTexts Texts => GameTexts.Of(Language);
 
     /// <summary>When the end-of-game ad was last shown, and whether the player has seen one.</summary>
     public EndGameAds endGameAds { get; }

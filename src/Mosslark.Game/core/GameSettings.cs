@@ -34,4 +34,7 @@ public sealed class GameSettings(SettingsStore store)
 
     /// <summary>Every revealed hint must be used in later guesses; a game keeps the mode it had at its first guess.</summary>
     public readonly BoolSetting isHardMode = store.Bool("HardMode", false);
+
+    /// <summary>The code of the language the game plays and speaks ("en", "de", "es", "fr"); empty until the first start sets it.</summary>
+    public readonly TextSetting Language = store.Text("Language");
 }

@@ -1,0 +1,5 @@
+namespace Mosslark.Game.Texts;
+
+public sealed class RefusalTexts
+{
+}
