@@ -28,7 +28,7 @@ public sealed class PlatformServices
     public string? storePagePrefix { get; init; }
 
     /// <summary>The two-letter code of the language the player's system speaks ("de"), or empty when the platform cannot tell.</summary>
-    public string systemLanguage { get; init; } = "";
+    public string SystemLanguage { get; init; } = "";
 
     /// <summary>The folder holding the player's data, or null when nothing is kept on disk.</summary>
     public string? dataFolder { get; init; }

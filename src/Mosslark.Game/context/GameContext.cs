@@ -38,7 +38,7 @@ public sealed class GameContext
         if (settings.Language.Value.Length == 0)
         {
             // The first start speaks the system's language, and the choice is kept from then on.
-            settings.Language.Value = (WordLanguage.Of(runtime.platform.systemLanguage) ?? WordLanguage.English).code;
+            settings.Language.Value = (WordLanguage.Of(runtime.platform.SystemLanguage) ?? WordLanguage.English).code;
         }
         clock = runtime.platform.clock;
         progress = ProgressOf(Language);
@@ -80,18 +80,18 @@ public sealed class GameContext
     public GameSettings settings { get; }
 
     /// <summary>The classic statistics of the language played.</summary>
-    public PlayStatistics statistics => progress.statistics;
+    public PlayStatistics statistics => progress.Statistics;
 
     public RateCounters rateCounters { get; }
 
     /// <summary>The player record of the language played: its games in progress, daily results and speed bests.</summary>
-    public PlayerRecord record => progress.record;
+    public PlayerRecord record => progress.Record;
 
     /// <summary>The reminder text of each weekday.</summary>
     public MessagePush weekdayTexts { get; }
 
     /// <summary>Which day's challenge the board plays, and every day's result, in the language played.</summary>
-    public DailyChallenge daily => progress.daily;
+    public DailyChallenge daily => progress.Daily;
 
     public Theme theme { get; }
 
@@ -124,6 +124,9 @@ public sealed class GameContext
 
     public RemoteConfigController remoteConfig { get; }
 
+    /// <summary>Set when the language is switched on the settings screen: the main screen built next opens on the lobby's settings.</summary>
+    internal bool isSettingsReopened { get; set; }
+
     /// <summary>The mode switcher of the main screen, from the moment the main screen is built.</summary>
     public INavigation navigation
     {
@@ -139,12 +142,12 @@ public sealed class GameContext
     private void UseLanguage()
     {
         var language = Language;
-        if (progress.language == language)
+        if (progress.Language == language)
         {
             return;
         }
         progress = ProgressOf(language);
-        progress.record.Load();
+        progress.Record.Load();
         dataWords = WordLists.Shipped(language);
     }
 

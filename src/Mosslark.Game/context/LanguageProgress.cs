@@ -14,17 +14,17 @@ public sealed class LanguageProgress
 {
     public LanguageProgress(SettingsStore store, WordLanguage language, IClock clock)
     {
-        this.language = language;
-        statistics = new PlayStatistics(store, language);
-        record = new PlayerRecord(store, language);
-        daily = new DailyChallenge(record, clock, language);
+        Language = language;
+        Statistics = new PlayStatistics(store, language);
+        Record = new PlayerRecord(store, language);
+        Daily = new DailyChallenge(Record, clock, language);
     }
 
-    public WordLanguage language { get; }
+    public WordLanguage Language { get; }
 
-    public PlayStatistics statistics { get; }
+    public PlayStatistics Statistics { get; }
 
-    public PlayerRecord record { get; }
+    public PlayerRecord Record { get; }
 
-    public DailyChallenge daily { get; }
+    public DailyChallenge Daily { get; }
 }

@@ -89,8 +89,8 @@ public sealed class DataController : Component
     }
 
     /// <summary>Some or all of the stored player record could not be read at start-up; the store keeps a copy of its original.</summary>
-    public bool isRecordKeptAside => record.isKeptAside;
+    public bool isRecordKeptAside => record.IsKeptAside;
 
     /// <summary>None of the stored player record could be read, so a fresh one is used.</summary>
-    public bool isRecordUnreadable => record.isUnreadable;
+    public bool isRecordUnreadable => record.IsUnreadable;
 }

@@ -31,10 +31,10 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage? language = n
     public string StoredText => stored.Value;
 
     /// <summary>Some or all of the stored record could not be read when it was loaded; the store keeps a copy of its original.</summary>
-    public bool isKeptAside { get; private set; }
+    public bool IsKeptAside { get; private set; }
 
     /// <summary>None of the stored record could be read, so a fresh one is used.</summary>
-    public bool isUnreadable { get; private set; }
+    public bool IsUnreadable { get; private set; }
 
     /// <summary>Writes the whole record; it reaches disk with the frame's save.</summary>
     public void SetDataPlayer() => stored.Value = PlayerDataJson.Write(playerData);
@@ -68,7 +68,7 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage? language = n
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {
             KeepAside($"it could not be read ({e.Message}), so a fresh record is used");
-            isUnreadable = true;
+            IsUnreadable = true;
             store.Save();
             playerData = new PlayerData();
         }
@@ -89,7 +89,7 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage? language = n
     {
         store.preferences.KeepOriginal();
         store.MarkDirty();
-        isKeptAside = true;
+        IsKeptAside = true;
         Log.Warning($"The stored player record: {what}.");
     }
 

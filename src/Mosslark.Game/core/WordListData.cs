@@ -14,7 +14,7 @@ public sealed class WordListData
     {
         this.source = source;
         this.words = words;
-        this.language = language ?? WordLanguage.English;
+        Language = language ?? WordLanguage.English;
         lookup = new HashSet<string>(words, StringComparer.Ordinal);
         lookup.UnionWith(guesses ?? []);
     }
@@ -26,7 +26,7 @@ public sealed class WordListData
     public List<string> words { get; }
 
     /// <summary>The language whose letters the list's words are spelled with.</summary>
-    public WordLanguage language { get; }
+    public WordLanguage Language { get; }
 
     /// <summary>The dictionary test: a target or a word accepted as a guess.</summary>
     public bool Contains(string word) => lookup.Contains(word);
@@ -50,7 +50,7 @@ public sealed class WordListData
     }
 
     /// <summary>A word a board of <paramref name="length"/> cells can show and score in the list's language.</summary>
-    public bool Plays(string? word, int length) => IsPlayable(word, length, language);
+    public bool Plays(string? word, int length) => IsPlayable(word, length, Language);
 
     /// <summary>The index of the first playable word at or after <paramref name="start"/>, wrapping round; −1 when there is none.</summary>
     public int NextPlayable(int start, int length)
@@ -59,7 +59,7 @@ public sealed class WordListData
         for (var step = 0; step < count; step++)
         {
             var index = (start + step) % count;
-            if (IsPlayable(words[index], length, language))
+            if (Plays(words[index], length))
             {
                 return index;
             }

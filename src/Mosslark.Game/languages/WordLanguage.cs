@@ -32,7 +32,7 @@ public sealed class WordLanguage
     private WordLanguage(string code, string name, string ownLetters)
     {
         this.code = code;
-        this.name = name;
+        Name = name;
         this.ownLetters = ownLetters;
         letters = [.. Enumerable.Range('a', 26).Select(c => (char)c), .. ownLetters];
     }
@@ -41,7 +41,7 @@ public sealed class WordLanguage
     public string code { get; }
 
     /// <summary>The language's name in the language itself, as the settings screen offers it.</summary>
-    public string name { get; }
+    public string Name { get; }
 
     /// <summary>Every letter of the language in lower case, a to z first, then its own letters.</summary>
     public IReadOnlyList<char> letters { get; }

@@ -50,9 +50,7 @@ public sealed class LanguageChoice : Component
             return;
         }
         game.settings.Language.Value = language.code;
-        var runtime = this.runtime;
+        game.isSettingsReopened = true;
         runtime.LoadScreen(GameBottomScreen.Name);
-        // Posted work runs at the start of the next frame, after the new screen is in place.
-        runtime.Post(() => runtime.FindComponent<LayoutLobby>()?.objSetting?.SetActive(true));
     }
 }

@@ -116,8 +116,8 @@ public static class SettingsPanelBuilder
         var group = new ToggleGroup();
         var chips = WordLanguage.All.Select(language =>
         {
-            var chip = Chip(row, $"Language{language.code.ToUpperInvariant()}", language.name, group, out var node);
-            var name = UiKit.Label(node, "Name", Extent.Fill, Extent.Fill, language.name, 18, ThemePalette.AccentText);
+            var chip = Chip(row, $"Language{language.code.ToUpperInvariant()}", language.Name, group, out var node);
+            var name = UiKit.Label(node, "Name", Extent.Fill, Extent.Fill, language.Name, 18, ThemePalette.AccentText);
             name.shrinkToFit = true;
             return (language, chip);
         }).ToList();
