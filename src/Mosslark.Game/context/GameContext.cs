@@ -101,6 +101,9 @@ public sealed class GameContext
     /// <summary>Every text the player reads, in <see cref="Language"/>.</summary>
     public GameTexts Texts => GameTexts.Of(Language);
 
+    /// <summary>The definitions shown at the end of a game in <see cref="Language"/>: English alone has them.</summary>
+    public WordMeanings Meanings => Language == WordLanguage.English ? services.meanings : WordMeanings.None;
+
     /// <summary>When the end-of-game ad was last shown, and whether the player has seen one.</summary>
     public EndGameAds endGameAds { get; }
 

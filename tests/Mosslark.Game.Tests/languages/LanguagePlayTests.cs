@@ -143,6 +143,21 @@ public sealed class LanguagePlayTests
         }
     }
 
+    [Fact]
+    public void AWordOfAnotherLanguageIsNeverGivenTheEnglishMeaningOfItsSpelling()
+    {
+        var store = TutorialSeen();
+        store.SetInt("keyRateApp", 1);
+        using var game = new GameHarness(store, systemLanguage: "de").Boot();
+        game.OpenClassicWithTarget("alter");
+
+        game.Guess("alter");
+
+        Assert.True(game.IsShown("EndGame"));
+        Assert.False(game.IsShown("EndGameMeaning"));
+        Assert.NotNull(WordMeanings.English.Find("alter"));
+    }
+
     [Theory]
     [InlineData("en", 123, "Mosslark #123 2/6")]
     [InlineData("de", 123, "Mosslark DE #123 2/6")]
