@@ -18,10 +18,9 @@ public sealed class PlayStatistics
 
     private readonly CountSetting wins;
 
-    public PlayStatistics(SettingsStore store, WordLanguage? language = null)
+    public PlayStatistics(SettingsStore store, WordLanguage language)
     {
-        var keys = language ?? WordLanguage.English;
-        CountSetting Count(string key) => store.Count(keys.KeyOf(key));
+        CountSetting Count(string key) => store.Count(language.KeyOf(key));
         quantityPlay = Count("quantityPlay");
         // The key says "rate"; it has always held the number of wins.
         wins = Count("winRate");

@@ -9,7 +9,7 @@ namespace Mosslark.Game.Core;
 /// The player record of one language and its stored JSON text: English under "DataPlayer" as it
 /// always was, another language under a key of its own.
 /// </summary>
-public sealed class PlayerRecord(SettingsStore store, WordLanguage? language = null)
+public sealed class PlayerRecord(SettingsStore store, WordLanguage language)
 {
     public const string keyDataPlayer = "DataPlayer";
 
@@ -20,7 +20,7 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage? language = n
     /// </summary>
     public const string keyDataPlayerUnreadable = "DataPlayerUnreadable";
 
-    private readonly TextSetting stored = store.Text((language ?? WordLanguage.English).KeyOf(keyDataPlayer));
+    private readonly TextSetting stored = store.Text(language.KeyOf(keyDataPlayer));
 
     private bool isLoaded;
 

@@ -8,7 +8,7 @@ namespace Mosslark.Game.Daily;
 /// The daily challenge: which day's word the board plays — today's, or an earlier day's chosen from
 /// the past days — and every day's result, in one language.
 /// </summary>
-public sealed class DailyChallenge(PlayerRecord record, IClock clock, WordLanguage? language = null)
+public sealed class DailyChallenge(PlayerRecord record, IClock clock, WordLanguage language)
 {
     // Start-up replaces the fresh record with the stored one, so the history reads whichever is current.
     public DailyHistory history { get; } = new(() => record.playerData);

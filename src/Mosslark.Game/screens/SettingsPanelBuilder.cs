@@ -50,7 +50,11 @@ public static class SettingsPanelBuilder
         var hardMode = Switch(theme, switches, "ToggleHardMode", "Hard mode", settings.isHardMode);
         LockHardMode(layer, theme, board, hardMode, switches);
 
-        LanguageRow(layer, theme, Section(sections, "ObjLanguage").Column(gap: 8), game);
+        if (board == null)
+        {
+            // The language is chosen on the lobby, where every game begins: a switch builds the screens again in it.
+            LanguageRow(layer, theme, Section(sections, "ObjLanguage").Column(gap: 8), game);
+        }
 
         var choseMode = Section(sections, "ObjChoseMode").Column(gap: 8);
         ThemeText.Label(theme, choseMode, "Caption", Extent.Fill, 32, "Letters in the classic game", 20, TextAlign.Left);
