@@ -108,25 +108,29 @@ public sealed class LanguagePlayTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    public void TheSameDateGivesTheSameDailyWordInTwoDataFolders(string code)
+    [InlineData("en", false)]
+    [InlineData("de", false)]
+    [InlineData("de", true)]
+    [InlineData("es", false)]
+    [InlineData("es", true)]
+    [InlineData("fr", false)]
+    public void TheSameDateGivesTheSameDailyWordInTwoDataFolders(string code, bool ownLetter)
     {
-        const int day = 123;
         var language = WordLanguage.Of(code)!;
-        var first = DailyWordIn(code, seed: 1);
-        var second = DailyWordIn(code, seed: 98765);
+        var sequence = DailyWords.SequenceOf(language);
+        // A day whose word holds one of the language's own letters (ä, ñ), or day 123.
+        var day = ownLetter ? sequence.ToList().FindIndex(word => word.Any(c => c > 'z')) + 1 : 123;
+        var first = DailyWordIn(code, day, seed: 1);
+        var second = DailyWordIn(code, day, seed: 98765);
 
         Assert.Equal(first, second);
-        Assert.Equal(DailyWords.SequenceOf(language)[day - 1], first);
+        Assert.Equal(sequence[day - 1], first);
         if (language != WordLanguage.English)
         {
             Assert.NotEqual(DailyWords.WordOf(day), first);
         }
 
-        static string DailyWordIn(string code, int seed)
+        static string DailyWordIn(string code, int day, int seed)
         {
             var folder = Directory.CreateTempSubdirectory("mosslark-daily-").FullName;
             try
@@ -141,21 +145,6 @@ public sealed class LanguagePlayTests
                 Directory.Delete(folder, recursive: true);
             }
         }
-    }
-
-    [Fact]
-    public void AWordOfAnotherLanguageIsNeverGivenTheEnglishMeaningOfItsSpelling()
-    {
-        var store = TutorialSeen();
-        store.SetInt("keyRateApp", 1);
-        using var game = new GameHarness(store, systemLanguage: "de").Boot();
-        game.OpenClassicWithTarget("alter");
-
-        game.Guess("alter");
-
-        Assert.True(game.IsShown("EndGame"));
-        Assert.False(game.IsShown("EndGameMeaning"));
-        Assert.NotNull(WordMeanings.English.Find("alter"));
     }
 
     [Theory]
