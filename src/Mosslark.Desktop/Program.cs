@@ -121,6 +121,7 @@ public static class Program
         cryptoRandom = new KernelCryptoRandom(),
         clock = new SystemClock(),
         dataFolder = host.DataFolder,
+        SystemLanguage = SystemLanguage.Detect(),
         storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
     };
 

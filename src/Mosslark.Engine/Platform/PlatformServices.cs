@@ -27,6 +27,9 @@ public sealed class PlatformServices
     /// <summary>The address of the platform store's app pages, followed by the identifier; null where the game has no store page.</summary>
     public string? storePagePrefix { get; init; }
 
+    /// <summary>The two-letter code of the language the player's system speaks ("de"), or empty when the platform cannot tell.</summary>
+    public string SystemLanguage { get; init; } = "";
+
     /// <summary>The folder holding the player's data, or null when nothing is kept on disk.</summary>
     public string? dataFolder { get; init; }
 }

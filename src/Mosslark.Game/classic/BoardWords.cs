@@ -43,7 +43,7 @@ public sealed class BoardWords
     /// </summary>
     public string Playable(string drawn, int letters)
     {
-        if (WordListData.IsPlayable(drawn, letters) || list == null)
+        if (list == null || list.Plays(drawn, letters))
         {
             return drawn;
         }

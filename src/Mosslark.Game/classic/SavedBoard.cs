@@ -101,7 +101,7 @@ public sealed class SavedBoard
             : pastDay is { } day
                 ? PastDay(record, day)
                 : new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget, isHardMode = record.isHardModeChallenge };
-        if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target))
+        if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target, words))
         {
             return new SavedBoard();
         }
@@ -165,9 +165,9 @@ public sealed class SavedBoard
         return false;
     }
 
-    private static bool FitsBoard(int letters, string target)
+    private static bool FitsBoard(int letters, string target, WordListData words)
     {
-        if (WordListData.IsPlayable(target, letters))
+        if (words.Plays(target, letters))
         {
             return true;
         }
@@ -187,7 +187,7 @@ public sealed class SavedBoard
         {
             guesses[i] = guesses[i].ToLowerInvariant();
         }
-        var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, letters) || !(words.Contains(g) || g == target));
+        var dropped = guesses.RemoveAll(g => !words.Plays(g, letters) || !(words.Contains(g) || g == target));
         if (dropped > 0)
         {
             Log.Warning($"{dropped} saved guesses are not words of {letters} letters and were left out.");

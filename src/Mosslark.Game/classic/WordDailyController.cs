@@ -5,7 +5,6 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
-using Mosslark.Game.Daily;
 
 namespace Mosslark.Game.Classic;
 
@@ -411,7 +410,7 @@ public sealed class WordDailyController : Component
         }
         var daily = IsDailyChallenge;
         // The daily word is the day's, the same on every machine; the classic game draws its own.
-        var drawn = daily ? DailyWords.WordOf(context.daily.DayInPlay) : GetWordTarget(typeMode, data);
+        var drawn = daily ? context.daily.WordInPlay : GetWordTarget(typeMode, data);
         var saved = stored.Read(round, daily, LetterCount, PastDay);
         round.SetTarget(drawn, saved.target, LetterCount);
         if (saved.guesses.Count > 0)

@@ -19,19 +19,31 @@ namespace Mosslark.Game.Context;
 /// </summary>
 public sealed class GameContext
 {
+    private readonly Dictionary<WordLanguage, LanguageProgress> progressOf = [];
+
+    private readonly IClock clock;
+
     private INavigation? switcher;
+
+    private LanguageProgress progress;
 
     internal GameContext(Runtime runtime, GameServices services)
     {
         this.services = services;
         store = new SettingsStore(runtime.platform.preferences, runtime);
         settings = new GameSettings(store);
-        statistics = new PlayStatistics(store);
         rateCounters = new RateCounters(store);
-        record = new PlayerRecord(store);
         weekdayTexts = new MessagePush(store);
-        StoredDataMigration.Migrate(weekdayTexts);
-        daily = new DailyChallenge(record, runtime.platform.clock);
+        StoredDataMigration.Migrate(weekdayTexts, settings, store.preferences);
+        if (settings.Language.Value.Length == 0)
+        {
+            // The first start speaks the system's language, and the choice is kept from then on.
+            settings.Language.Value = (WordLanguage.Of(runtime.platform.SystemLanguage) ?? WordLanguage.English).code;
+        }
+        clock = runtime.platform.clock;
+        progress = ProgressOf(Language);
+        dataWords = WordLists.Shipped(Language);
+        settings.Language.Changed += (_, _) => UseLanguage();
         theme = new Theme(settings.isDarkMode);
         analytics = new AnalyticsLogger(services.analytics);
         consent = new StoredConsent(store);
@@ -67,17 +79,19 @@ public sealed class GameContext
 
     public GameSettings settings { get; }
 
-    public PlayStatistics statistics { get; }
+    /// <summary>The classic statistics of the language played.</summary>
+    public PlayStatistics statistics => progress.Statistics;
 
     public RateCounters rateCounters { get; }
 
-    public PlayerRecord record { get; }
+    /// <summary>The player record of the language played: its games in progress, daily results and speed bests.</summary>
+    public PlayerRecord record => progress.Record;
 
     /// <summary>The reminder text of each weekday.</summary>
     public MessagePush weekdayTexts { get; }
 
-    /// <summary>Which day's challenge the board plays, and every day's result.</summary>
-    public DailyChallenge daily { get; }
+    /// <summary>Which day's challenge the board plays, and every day's result, in the language played.</summary>
+    public DailyChallenge daily => progress.Daily;
 
     public Theme theme { get; }
 
@@ -87,14 +101,17 @@ public sealed class GameContext
     /// <summary>Every text the player reads, in <see cref="Language"/>.</summary>
     public GameTexts Texts => GameTexts.Of(Language);
 
+    /// <summary>The definitions shown at the end of a game in <see cref="Language"/>: English alone has them.</summary>
+    public WordMeanings Meanings => Language == WordLanguage.English ? services.meanings : WordMeanings.None;
+
     /// <summary>When the end-of-game ad was last shown, and whether the player has seen one.</summary>
     public EndGameAds endGameAds { get; }
 
     /// <summary>The player's answer to the consent form the game shows itself.</summary>
     public StoredConsent consent { get; }
 
-    /// <summary>The word lists, one per word length, four letters first.</summary>
-    public List<TextResource> dataWords { get; set; } = WordLists.Shipped();
+    /// <summary>The word lists of the language played, one per word length, four letters first.</summary>
+    public List<TextResource> dataWords { get; set; }
 
     public AnalyticsLogger analytics { get; }
 
@@ -110,11 +127,41 @@ public sealed class GameContext
 
     public RemoteConfigController remoteConfig { get; }
 
+    /// <summary>Set when the language is switched on the settings screen: the main screen built next opens on the lobby's settings.</summary>
+    internal bool isSettingsReopened { get; set; }
+
     /// <summary>The mode switcher of the main screen, from the moment the main screen is built.</summary>
     public INavigation navigation
     {
         get => switcher ?? throw new InvalidOperationException("The main screen has not been built.");
         internal set => switcher = value;
+    }
+
+    /// <summary>
+    /// Plays the language the setting names from now on: its progress (read from the store the first
+    /// time, then kept as it stands) and its word lists. The screens built before still show the
+    /// language they were built in until they are built again.
+    /// </summary>
+    private void UseLanguage()
+    {
+        var language = Language;
+        if (progress.Language == language)
+        {
+            return;
+        }
+        progress = ProgressOf(language);
+        progress.Record.Load();
+        dataWords = WordLists.Shipped(language);
+    }
+
+    private LanguageProgress ProgressOf(WordLanguage language)
+    {
+        if (!progressOf.TryGetValue(language, out var kept))
+        {
+            kept = new LanguageProgress(store, language, clock);
+            progressOf.Add(language, kept);
+        }
+        return kept;
     }
 
     /// <summary>A service component on a node of its own kept across screens, wired while hidden so its first moment finds it ready.</summary>

@@ -8,7 +8,10 @@ namespace Mosslark.Game.Core;
 /// <summary>The record of application opens: the first one's time, the opens within a day of it and all opens, told to analytics at milestones.</summary>
 public sealed class ApplicationOpens(SettingsStore store, AnalyticsLogger analytics, IClock clock)
 {
-    private readonly BoolSetting openFisrt = store.Bool("openFisrt", false);
+    /// <summary>Set at the first open, so a store that holds it has seen the game before.</summary>
+    public const string keyOpenFirst = "openFisrt";
+
+    private readonly BoolSetting openFisrt = store.Bool(keyOpenFirst, false);
     private readonly TextSetting timeOpenFirst = store.Text("timeOpenFirst");
     private readonly CountSetting quantityOpenApp = store.Count("quantityOpenApp", 1);
     private readonly CountSetting quantityPlayAll = store.Count("quantityPlayAlla", 1);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Settings;
@@ -84,51 +83,14 @@ public sealed class DataController : Component
             return;
         }
         gameObject.KeepAcrossScreens();
-        LoadPlayerData(record.StoredText);
+        record.Load();
         isInit = true;
         loaded?.Invoke();
     }
 
     /// <summary>Some or all of the stored player record could not be read at start-up; the store keeps a copy of its original.</summary>
-    public bool isRecordKeptAside { get; private set; }
+    public bool isRecordKeptAside => record.IsKeptAside;
 
     /// <summary>None of the stored player record could be read, so a fresh one is used.</summary>
-    public bool isRecordUnreadable { get; private set; }
-
-    private void LoadPlayerData(string stored)
-    {
-        if (string.IsNullOrEmpty(stored))
-        {
-            return;
-        }
-        try
-        {
-            record.playerData = PlayerDataJson.Read(stored, out var leftOut);
-            if (leftOut.Count > 0)
-            {
-                // What could be read stays; the original is kept whole, and the record is stored again without the bad members.
-                KeepRecordAside($"{Shown(leftOut)} could not be read and {(leftOut.Count == 1 ? "is" : "are")} left out");
-                record.SetDataPlayer();
-            }
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            KeepRecordAside($"it could not be read ({e.Message}), so a fresh record is used");
-            isRecordUnreadable = true;
-            store.Save();
-            record.playerData = new PlayerData();
-        }
-    }
-
-    private void KeepRecordAside(string what)
-    {
-        store.preferences.KeepOriginal();
-        store.MarkDirty();
-        isRecordKeptAside = true;
-        Log.Warning($"The stored player record: {what}.");
-    }
-
-    /// <summary>The members left out, as a log names them: a damaged list can name thousands.</summary>
-    private static string Shown(List<string> leftOut) =>
-        string.Join(", ", leftOut.Take(8)) + (leftOut.Count > 8 ? $" and {leftOut.Count - 8} more" : "");
+    public bool isRecordUnreadable => record.IsUnreadable;
 }

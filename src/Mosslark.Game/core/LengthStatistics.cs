@@ -3,11 +3,11 @@ using Mosslark.Engine.Settings;
 namespace Mosslark.Game.Core;
 
 /// <summary>The counters of one word length: classic games finished and speed words drawn.</summary>
-public sealed class LengthStatistics(SettingsStore store, string playKey, string speedKey)
+public sealed class LengthStatistics(CountSetting played, CountSetting speedDrawn)
 {
     /// <summary>Classic games finished, won or lost; the more, the further down the list targets come from.</summary>
-    public readonly CountSetting quantityPlayMode = store.Count(playKey);
+    public readonly CountSetting quantityPlayMode = played;
 
     /// <summary>Speed words drawn, one for every word of a speed game.</summary>
-    public readonly CountSetting quantityPlaySpeedMode = store.Count(speedKey);
+    public readonly CountSetting quantityPlaySpeedMode = speedDrawn;
 }

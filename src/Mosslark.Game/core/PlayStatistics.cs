@@ -1,10 +1,12 @@
 using Mosslark.Engine.Settings;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Core;
 
 /// <summary>
 /// The statistics of finished classic games — played, won, the streaks, wins by number of guesses —
 /// and the counters of each word length. Daily challenges and speed games do not feed the first.
+/// Each language keeps its own, English under the keys it always had.
 /// </summary>
 public sealed class PlayStatistics
 {
@@ -16,21 +18,22 @@ public sealed class PlayStatistics
 
     private readonly CountSetting wins;
 
-    public PlayStatistics(SettingsStore store)
+    public PlayStatistics(SettingsStore store, WordLanguage language)
     {
-        quantityPlay = store.Count("quantityPlay");
+        CountSetting Count(string key) => store.Count(language.KeyOf(key));
+        quantityPlay = Count("quantityPlay");
         // The key says "rate"; it has always held the number of wins.
-        wins = store.Count("winRate");
-        currentStreak = store.Count("currentStreak");
-        maxStreak = store.Count("maxStreak");
-        resultPreviousTurn = store.Count("keyResultPre");
-        quantityWinWithDiagnose = [.. winKeys.Select(key => store.Count(key))];
+        wins = Count("winRate");
+        currentStreak = Count("currentStreak");
+        maxStreak = Count("maxStreak");
+        resultPreviousTurn = Count("keyResultPre");
+        quantityWinWithDiagnose = [.. winKeys.Select(Count)];
         lengths =
         [
-            new(store, "playMode4", "playSpeedMode4"),
-            new(store, "playMode5", "playSpeedMode5"),
-            new(store, "playMode6", "playSpeedMode6"),
-            new(store, "playMode7", "playSpeedMode7"),
+            new(Count("playMode4"), Count("playSpeedMode4")),
+            new(Count("playMode5"), Count("playSpeedMode5")),
+            new(Count("playMode6"), Count("playSpeedMode6")),
+            new(Count("playMode7"), Count("playSpeedMode7")),
         ];
     }
 

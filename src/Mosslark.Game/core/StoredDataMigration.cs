@@ -1,3 +1,6 @@
+using Mosslark.Engine.Platform;
+using Mosslark.Game.Languages;
+
 namespace Mosslark.Game.Core;
 
 /// <summary>
@@ -7,8 +10,14 @@ namespace Mosslark.Game.Core;
 /// </summary>
 internal static class StoredDataMigration
 {
-    public static void Migrate(MessagePush weekdayTexts)
+    public static void Migrate(MessagePush weekdayTexts, GameSettings settings, IPreferenceStore stored)
     {
+        // Before the game spoke other languages it stored none: a player it already knew played English.
+        if (settings.Language.Value.Length == 0 && (stored.HasKey(PlayerRecord.keyDataPlayer) || stored.HasKey(ApplicationOpens.keyOpenFirst)))
+        {
+            settings.Language.Value = WordLanguage.English.code;
+        }
+
         // 1.0.0 stored Thursday's built-in text with a backspace in front of it.
         var thursday = weekdayTexts.Of(DayOfWeek.Thursday);
         if (thursday.Value.StartsWith('\b'))

@@ -10,10 +10,11 @@ public sealed class WordListData
 {
     private readonly HashSet<string> lookup;
 
-    public WordListData(string source, List<string> words, IEnumerable<string>? guesses = null)
+    public WordListData(string source, List<string> words, IEnumerable<string>? guesses = null, WordLanguage? language = null)
     {
         this.source = source;
         this.words = words;
+        Language = language ?? WordLanguage.English;
         lookup = new HashSet<string>(words, StringComparer.Ordinal);
         lookup.UnionWith(guesses ?? []);
     }
@@ -23,6 +24,9 @@ public sealed class WordListData
 
     /// <summary>The targets, shared by every board of this list: nothing in the game changes a word list once read.</summary>
     public List<string> words { get; }
+
+    /// <summary>The language whose letters the list's words are spelled with.</summary>
+    public WordLanguage Language { get; }
 
     /// <summary>The dictionary test: a target or a word accepted as a guess.</summary>
     public bool Contains(string word) => lookup.Contains(word);
@@ -45,14 +49,17 @@ public sealed class WordListData
         return true;
     }
 
+    /// <summary>A word a board of <paramref name="length"/> cells can show and score in the list's language.</summary>
+    public bool Plays(string? word, int length) => IsPlayable(word, length, Language);
+
     /// <summary>The index of the first playable word at or after <paramref name="start"/>, wrapping round; −1 when there is none.</summary>
-    public int NextPlayable(int start, int length, WordLanguage? language = null)
+    public int NextPlayable(int start, int length)
     {
         var count = words.Count;
         for (var step = 0; step < count; step++)
         {
             var index = (start + step) % count;
-            if (IsPlayable(words[index], length, language))
+            if (Plays(words[index], length))
             {
                 return index;
             }

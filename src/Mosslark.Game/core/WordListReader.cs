@@ -33,7 +33,7 @@ public static class WordListReader
         }
         // A list that is not a shipped one has no guesses beside it: its own words are the whole dictionary.
         var guesses = WordLists.GuessesBeside(resource)?.text is { } guessText ? Parse(guessText) : null;
-        var list = new WordListData(text, words, guesses);
+        var list = new WordListData(text, words, guesses, WordLists.LanguageOf(resource));
         parsed.AddOrUpdate(resource, list);
         return list;
     }

@@ -20,6 +20,10 @@ public static class WordLists
         .SelectMany(l => TargetNamesOf(l).Zip(GuessNamesOf(l)))
         .ToDictionary(pair => pair.First, pair => Embedded(pair.Second), StringComparer.Ordinal);
 
+    private static readonly Dictionary<string, WordLanguage> languageOf = WordLanguage.All
+        .SelectMany(l => TargetNamesOf(l).Select(name => (name, l)))
+        .ToDictionary(pair => pair.name, pair => pair.l, StringComparer.Ordinal);
+
     public static List<TextResource> Shipped() => Shipped(WordLanguage.English);
 
     /// <summary>The target lists of <paramref name="language"/>, four letters first.</summary>
@@ -27,6 +31,9 @@ public static class WordLists
 
     /// <summary>The guesses shipped beside a shipped target list; null for any other list.</summary>
     public static TextResource? GuessesBeside(TextResource targets) => guessLists.GetValueOrDefault(targets.name);
+
+    /// <summary>The language of a shipped target list; English for any other list.</summary>
+    public static WordLanguage LanguageOf(TextResource targets) => languageOf.GetValueOrDefault(targets.name, WordLanguage.English);
 
     public static string[] TargetNamesOf(WordLanguage language) => NamesOf(language, "Word");
 

@@ -26,6 +26,9 @@ public sealed class WordMeanings(TextResource resource)
     /// <summary>English, from WordNet; the only language with definitions.</summary>
     public static readonly WordMeanings English = new(TextResource.Embedded(typeof(WordMeanings).Assembly, "words/Meanings.tsv"));
 
+    /// <summary>No definitions: what a language without any of its own shows.</summary>
+    public static readonly WordMeanings None = new(TextResource.FromString("words/no-meanings", ""));
+
     private string? text;
     private int[] lineStarts = [];
 

@@ -1,13 +1,14 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Daily;
 
 /// <summary>
 /// The daily challenge: which day's word the board plays — today's, or an earlier day's chosen from
-/// the past days — and every day's result.
+/// the past days — and every day's result, in one language.
 /// </summary>
-public sealed class DailyChallenge(PlayerRecord record, IClock clock)
+public sealed class DailyChallenge(PlayerRecord record, IClock clock, WordLanguage language)
 {
     // Start-up replaces the fresh record with the stored one, so the history reads whichever is current.
     public DailyHistory history { get; } = new(() => record.playerData);
@@ -35,6 +36,9 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock)
 
     /// <summary>The number of the challenge on the board.</summary>
     public int DayInPlay => pastDay ?? RecordDay;
+
+    /// <summary>The word of the challenge on the board, the same for every player of the language.</summary>
+    public string WordInPlay => DailyWords.WordOf(DayInPlay, language);
 
     public void PlayToday() => pastDay = null;
 

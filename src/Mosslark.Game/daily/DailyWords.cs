@@ -1,26 +1,34 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Daily;
 
 /// <summary>
-/// The daily sequence shipped with the game: entry 0 is the word of day 1, entry 1 that of day 2,
-/// and past its end it starts again from entry 0, so every copy of the game gives the same word on
-/// the same date.
+/// The daily sequences shipped with the game, one per language: entry 0 is the word of day 1, entry
+/// 1 that of day 2, and past its end it starts again from entry 0, so every copy of the game gives
+/// the same word on the same date. A language's sequence is read the first time it is asked for.
 /// </summary>
 public static class DailyWords
 {
     public const string ResourceName = "words/DailyFive.json";
 
-    private static readonly Lazy<List<string>> sequence = new(() =>
-        WordListReader.Parse(TextResource.Embedded(typeof(DailyWords).Assembly, ResourceName).text ?? "") ?? []);
+    private static readonly Dictionary<WordLanguage, Lazy<List<string>>> sequences = WordLanguage.All.ToDictionary(
+        language => language,
+        language => new Lazy<List<string>>(() => WordListReader.Parse(TextResource.Embedded(typeof(DailyWords).Assembly, ResourceNameOf(language)).text ?? "") ?? []));
 
-    public static IReadOnlyList<string> Sequence => sequence.Value;
+    /// <summary>The English sequence.</summary>
+    public static IReadOnlyList<string> Sequence => SequenceOf(WordLanguage.English);
 
-    /// <summary>The word of challenge number <paramref name="day"/>; "" only if the shipped sequence could not be read.</summary>
-    public static string WordOf(int day)
+    public static IReadOnlyList<string> SequenceOf(WordLanguage language) => sequences[language].Value;
+
+    public static string ResourceNameOf(WordLanguage language) =>
+        language == WordLanguage.English ? ResourceName : $"words/{language.code}/DailyFive.json";
+
+    /// <summary>The word of challenge number <paramref name="day"/> (in English unless told); "" only if the shipped sequence could not be read.</summary>
+    public static string WordOf(int day, WordLanguage? language = null)
     {
-        var words = sequence.Value;
+        var words = sequences[language ?? WordLanguage.English].Value;
         if (words.Count == 0)
         {
             return "";

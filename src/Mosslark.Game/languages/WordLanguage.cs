@@ -8,10 +8,10 @@ namespace Mosslark.Game.Languages;
 /// </summary>
 public sealed class WordLanguage
 {
-    public static readonly WordLanguage English = new("en", "");
-    public static readonly WordLanguage German = new("de", "äöü");
-    public static readonly WordLanguage Spanish = new("es", "ñ");
-    public static readonly WordLanguage French = new("fr", "");
+    public static readonly WordLanguage English = new("en", "English", "");
+    public static readonly WordLanguage German = new("de", "Deutsch", "äöü");
+    public static readonly WordLanguage Spanish = new("es", "Español", "ñ");
+    public static readonly WordLanguage French = new("fr", "Français", "");
 
     public static readonly IReadOnlyList<WordLanguage> All = [English, German, Spanish, French];
 
@@ -29,9 +29,10 @@ public sealed class WordLanguage
 
     private readonly string ownLetters;
 
-    private WordLanguage(string code, string ownLetters)
+    private WordLanguage(string code, string name, string ownLetters)
     {
         this.code = code;
+        Name = name;
         this.ownLetters = ownLetters;
         letters = [.. Enumerable.Range('a', 26).Select(c => (char)c), .. ownLetters];
     }
@@ -39,8 +40,17 @@ public sealed class WordLanguage
     /// <summary>The language's two-letter code, "en", "de", "es" or "fr".</summary>
     public string code { get; }
 
+    /// <summary>The language's name in the language itself, as the settings screen offers it.</summary>
+    public string Name { get; }
+
     /// <summary>Every letter of the language in lower case, a to z first, then its own letters.</summary>
     public IReadOnlyList<char> letters { get; }
+
+    /// <summary>
+    /// The key a player's progress in this language is stored under: English keeps the key as it
+    /// always was, another language adds its code ("DataPlayer_de").
+    /// </summary>
+    public string KeyOf(string key) => this == English ? key : $"{key}_{code}";
 
     public bool IsLetter(char letter) => letter is >= 'a' and <= 'z' || ownLetters.Contains(letter);
 

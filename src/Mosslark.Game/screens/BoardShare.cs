@@ -48,7 +48,7 @@ public sealed class BoardShare : Component
             }
         }
         var letters = board.listElementWord.Count > 0 ? board.listElementWord[0].listElementFullText.Count : board.wordTarget.Length;
-        runtime.platform.clipboard.SetText(ShareGrid.Build(guesses, letters, board.listElementWord.Count, isWin(), isDaily ? board.Game.daily.DayInPlay : null, isColorBlinkMode.Value, board.IsHardMode, board.Game.settings.isDarkMode.Value));
+        runtime.platform.clipboard.SetText(ShareGrid.Build(guesses, letters, board.listElementWord.Count, isWin(), isDaily ? board.Game.daily.DayInPlay : null, isColorBlinkMode.Value, board.IsHardMode, board.Game.settings.isDarkMode.Value, board.Game.Language));
         txtNotice.text = noticeCopied;
         runtime.Cancel(clearNotice);
         clearNotice = StartDelay(1.5f, () => txtNotice.text = "");

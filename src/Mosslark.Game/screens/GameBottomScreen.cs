@@ -26,6 +26,12 @@ public static class GameBottomScreen
         var speed = SpeedScreenBuilder.Build(main, game);
         switcher.Wire(game, lobby, classic, speed);
         lobby.SetActive(true);
+        if (game.isSettingsReopened)
+        {
+            // Built again in another language: the player is where the language was chosen.
+            game.isSettingsReopened = false;
+            lobby.GetComponent<LayoutLobby>()?.objSetting?.SetActive(true);
+        }
         classic.SetActive(false);
         speed.SetActive(false);
         main.SetActive(true);

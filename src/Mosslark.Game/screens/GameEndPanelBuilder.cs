@@ -32,7 +32,7 @@ public static class GameEndPanelBuilder
         var win = Win(card, "Win" + suffix, theme, isDaily ? UIWordDailyController.captionWinToday : "You found the word!", out var picture, out var caption);
         var lose = Lose(card, "Lose" + suffix, theme, isDaily ? "Not this time" : "Out of guesses");
         var target = Target(card, "TxtWordTarget" + suffix, theme);
-        var meaning = WordMeaningView.Build(card, theme, name + "Meaning", game.services.meanings);
+        var meaning = WordMeaningView.Build(card, theme, name + "Meaning", game.Meanings);
         var summary = EndGameSummaryBuilder.Build(card, game, name, isDaily);
         var actions = Actions(card);
         Share(actions, card, "GameBtShare" + suffix, board, game, isDaily, () => win.ActiveSelf);

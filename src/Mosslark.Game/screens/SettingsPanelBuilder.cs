@@ -4,6 +4,7 @@ using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -48,6 +49,12 @@ public static class SettingsPanelBuilder
         Switch(theme, switches, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
         var hardMode = Switch(theme, switches, "ToggleHardMode", "Hard mode", settings.isHardMode);
         LockHardMode(layer, theme, board, hardMode, switches);
+
+        if (board == null)
+        {
+            // The language is chosen on the lobby, where every game begins: a switch builds the screens again in it.
+            LanguageRow(layer, theme, Section(sections, "ObjLanguage").Column(gap: 8), game);
+        }
 
         var choseMode = Section(sections, "ObjChoseMode").Column(gap: 8);
         ThemeText.Label(theme, choseMode, "Caption", Extent.Fill, 32, "Letters in the classic game", 20, TextAlign.Left);
@@ -105,15 +112,38 @@ public static class SettingsPanelBuilder
         return row;
     }
 
+    // Every language by its own name; the one played is lit.
+    private static void LanguageRow(Node layer, Theme theme, Node section, GameContext game)
+    {
+        ThemeText.Label(theme, section, "Caption", Extent.Fill, 32, "Language", 20, TextAlign.Left);
+        var row = section.CreateChild("Languages").Sized(Extent.Fill, 52).Row(gap: 8);
+        var group = new ToggleGroup();
+        var chips = WordLanguage.All.Select(language =>
+        {
+            var chip = Chip(row, $"Language{language.code.ToUpperInvariant()}", language.Name, group, out var node);
+            var name = UiKit.Label(node, "Name", Extent.Fill, Extent.Fill, language.Name, 18, ThemePalette.AccentText);
+            name.shrinkToFit = true;
+            return (language, chip);
+        }).ToList();
+        layer.AddComponent<LanguageChoice>().Wire(game, chips);
+    }
+
     // A switch drawn as a chip showing a word length; the chip of the length in use is lit.
     private static Toggle LengthChip(Node chips, string name, int letters, ToggleGroup group)
     {
-        var chip = UiKit.Shape(chips, name, Extent.Fill, Extent.Fill, ThemePalette.ButtonNeutral, UiKit.ButtonRadius);
-        var node = chip.gameObject.Column().Justify(Align.Center);
+        var toggle = Chip(chips, name, name, group, out var node);
         UiKit.Label(node, "Number", Extent.Fill, 36, letters.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, ThemePalette.AccentText);
         UiKit.Label(node, "Letters", Extent.Fill, 20, "letters", 15, ThemePalette.AccentText);
+        return toggle;
+    }
+
+    // One of a row of chips of which one is chosen: its column of labels is left to the caller.
+    private static Toggle Chip(Node row, string name, string label, ToggleGroup group, out Node node)
+    {
+        var chip = UiKit.Shape(row, name, Extent.Fill, Extent.Fill, ThemePalette.ButtonNeutral, UiKit.ButtonRadius);
+        node = chip.gameObject.Column().Justify(Align.Center);
         var toggle = node.AddComponent<Toggle>();
-        toggle.label = name;
+        toggle.label = label;
         toggle.group = group;
         chip.outlineColor = ThemePalette.AccentText;
         toggle.AddListener(on =>

@@ -65,7 +65,7 @@ public static class SpeedPanelBuilder
         SpeedEndNewsBuilder.NewBest(score, panel, txtScore);
         Caption(word, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
         var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", 48);
-        panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.services.meanings);
+        panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
         var playAgain = Action(word, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
         playAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
         var home = Action(word, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);

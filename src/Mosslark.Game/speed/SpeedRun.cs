@@ -120,7 +120,7 @@ public sealed class SpeedRun(IReadOnlyList<float> timeGames, IRandomSource rando
             letters.Shuffle(shuffle);
             row = string.Concat(letters);
         }
-        while (row == target || AvoidedRows.Spells(row));
+        while (row == target || AvoidedRows.Spells(row, words?.Language));
     }
 
     /// <summary>Whether a spelled row solves the current word: the target, or another word of its letters.</summary>

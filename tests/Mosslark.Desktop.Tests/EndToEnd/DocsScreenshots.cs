@@ -12,6 +12,8 @@ namespace Mosslark.Desktop.Tests.EndToEnd;
 [Collection(WindowCollection.Name)]
 public sealed class DocsScreenshots
 {
+    private static readonly string[] OtherLanguages = ["de", "es", "fr"];
+
     [DocsFact]
     public void Regenerate()
     {
@@ -89,7 +91,29 @@ public sealed class DocsScreenshots
             meaning.Settle(3);
             Save(meaning.Shot("meaning-loss"), "meaning-loss");
         }
-        Assert.All(new[] { "lobby", "classic-dark", "classic-light", "win", "statistics", "speed", "lobby-wide", "classic-wide", "meaning-win", "meaning-loss" },
+        // The lobby and a board of every other language, in the default window and a wide one.
+        List<string> languageShots = [];
+        foreach (var language in OtherLanguages)
+        {
+            foreach (var (shape, width, height) in new[] { ("", 450, 900), ("-wide", 1920, 1080) })
+            {
+                using var window = GameWindow.Open($"docs-{language}{shape}", width, height, prepare: store =>
+                {
+                    Palette.DarkTheme.Store(store);
+                    store.SetString("Language", language);
+                });
+                Save(window.Shot("lobby"), $"lobby-{language}{shape}");
+                window.Click("BtClassic");
+                window.Guess(Board.WrongWord());
+                window.Guess(Board.WrongWord(1));
+                window.Settle(2);
+                var board = window.Shot("classic");
+                window.ShowsScoredRow(board, 1, Board.WrongWord(1));
+                Save(board, $"classic-{language}{shape}");
+                languageShots.AddRange([$"lobby-{language}{shape}", $"classic-{language}{shape}"]);
+            }
+        }
+        Assert.All((string[])["lobby", "classic-dark", "classic-light", "win", "statistics", "speed", "lobby-wide", "classic-wide", "meaning-win", "meaning-loss", .. languageShots],
             name => Assert.True(File.Exists(Path.Combine(folder, name + ".png")), name));
     }
 

@@ -16,7 +16,7 @@ namespace Mosslark.Game.Tests.Support;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IHaptics? haptics = null, string? storePagePrefix = null)
+    public GameHarness(IPreferenceStore? preferences = null, int seed = 1234, DateTime? utcNow = null, GameServices? services = null, IHaptics? haptics = null, string? storePagePrefix = null, string systemLanguage = "")
     {
         Clock = new ManualClock(utcNow ?? new DateTime(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc));
         Preferences = preferences ?? new MemoryPreferenceStore();
@@ -35,6 +35,7 @@ public sealed class GameHarness : IDisposable
             clipboard = Clipboard,
             haptics = haptics ?? new UnsupportedHaptics(),
             storePagePrefix = storePagePrefix,
+            SystemLanguage = systemLanguage,
         };
         Host = new HeadlessHost(Platform, seed);
         Vibrator.Now = () => Runtime.time;

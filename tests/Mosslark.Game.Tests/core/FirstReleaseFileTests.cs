@@ -78,6 +78,25 @@ public sealed class FirstReleaseFileTests : IDisposable
     }
 
     [Fact]
+    public void AnEnglishPlayersFileKeepsPlayingEnglishOnASystemThatSpeaksAnotherLanguage()
+    {
+        var before = new FilePreferenceStore(path);
+        using (var game = new GameHarness(new FilePreferenceStore(path), utcNow: SameDay, systemLanguage: "de").Boot())
+        {
+            Assert.Equal("en", game.Context.Language.code);
+            Assert.Equal(1, game.Context.statistics.quantityPlay.Value);
+            var board = game.OpenClassic();
+            Assert.Equal("lawyer", board.wordTarget);
+            Assert.Equal("REALLY", board.listElementWord[0].Shown().ToUpperInvariant());
+        }
+
+        var after = new FilePreferenceStore(path);
+        Assert.Equal("en", after.GetString("Language"));
+        Assert.Equal(before.GetString(PlayerRecord.keyDataPlayer), after.GetString(PlayerRecord.keyDataPlayer));
+        Assert.False(after.HasKey("DataPlayer_de"));
+    }
+
+    [Fact]
     public void AFileAlreadyInThisVersionsFormIsNotWrittenAtStart()
     {
         using (new GameHarness(new FilePreferenceStore(path), utcNow: SameDay).Boot())

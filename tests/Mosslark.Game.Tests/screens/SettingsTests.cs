@@ -43,12 +43,13 @@ public class SettingsTests
         }
         Assert.Equal(howToPlay, Within(panel, "ObjHowToPlay").ActiveInHierarchy);
         Assert.Equal(wordLength, Within(panel, "ObjChoseMode").ActiveInHierarchy);
+        Assert.Equal(type == TypeGame.NONE, panel.FindDescendant("ObjLanguage")?.ActiveInHierarchy == true);
         Assert.False(Within(panel, "TxtTarget").ActiveInHierarchy);
         Assert.Equal($"Mosslark {GameVersion.Text}", Within(panel, "TxtVersion").GetComponent<Text>()!.text);
 
         // The card fits around what it shows.
         var card = Layout.Of(Within(panel, "Card"));
-        var last = new[] { "ToggleHardMode", "ObjChoseMode", "ObjHowToPlay" }.Select(n => Within(panel, n)).Where(n => n.ActiveSelf).Max(n => Layout.Of(n).Y + Layout.Of(n).Height);
+        var last = new[] { "ToggleHardMode", "ObjLanguage", "ObjChoseMode", "ObjHowToPlay" }.Select(panel.FindDescendant).OfType<Node>().Where(n => n.ActiveSelf).Max(n => Layout.Of(n).Y + Layout.Of(n).Height);
         Assert.InRange(card.Y + card.Height - last, 0, 40);
     }
 
