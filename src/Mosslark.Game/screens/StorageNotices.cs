@@ -1,9 +1,9 @@
+using System.Globalization;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
-using System.Globalization;
 using Mosslark.Game.Core;
 using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;

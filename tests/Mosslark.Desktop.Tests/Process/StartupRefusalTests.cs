@@ -84,6 +84,29 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.Contains(data, errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("de_DE.UTF-8", null, "Mosslark läuft bereits.")]
+    [InlineData("en_GB.UTF-8", "fr_FR.UTF-8", "Mosslark est déjà ouvert.")]
+    [InlineData("es_ES.UTF-8", "C", "Mosslark is already running.")]
+    public void ARefusalSpeaksTheSystemsLanguageAndKeepsItsCode(string lang, string? all, string title)
+    {
+        var data = Path.Combine(folder, "Mosslark");
+        using var held = DataFolderLock.TryAcquire(data);
+        Assert.NotNull(held);
+
+        var (code, errors) = Game.Run([], new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = data,
+            ["LANG"] = lang,
+            ["LC_MESSAGES"] = null,
+            ["LC_ALL"] = all,
+        });
+
+        Assert.Equal(ExitCodes.AlreadyRunning, code);
+        Assert.StartsWith(title, errors, StringComparison.Ordinal);
+        Assert.Contains(data, errors, StringComparison.Ordinal);
+    }
+
     /// <remarks>
     /// The folder is taken while the game's window opens, hidden: a refused start must close that
     /// window unseen and unsaved, and say nothing before its refusal.
