@@ -14,7 +14,7 @@ public static class GermanTexts
             Play = "SPIELEN →",
             BestStreak = "BESTE SERIE",
             DailyName = "TAGESRÄTSEL",
-            DailyAbout = "Jeden Tag ein Wort mit fünf Buchstaben",
+            DailyAbout = "Jeden Tag ein neues Wort",
             PastDays = "FRÜHERE TAGE",
             DailyReady = "DAS WORT DES TAGES IST DA →",
             DailyContinue = "WEITER MIT DEM WORT DES TAGES →",
