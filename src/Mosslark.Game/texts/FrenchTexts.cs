@@ -24,7 +24,7 @@ public static class FrenchTexts
             NextWordIn = "PROCHAIN MOT DANS",
             NoNextWord = "PAS DE MOT SUIVANT",
             SpeedName = "VITESSE",
-            SpeedAbout = "Remets les lettres dans l'ordre, vite",
+            SpeedAbout = "Démêle les mots contre la montre",
             BestScore = "RECORD",
             Statistics = "STATISTIQUES",
             Settings = "⚙ RÉGLAGES",
