@@ -86,7 +86,7 @@ public static class FrenchTexts
             WinClassic = "Tu as trouvé le mot !",
             WinToday = "Défi du jour réussi !",
             WinPastDay = day => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Défi #{day} réussi !"),
-            LoseClassic = "Plus d'essais",
+            LoseClassic = "Plus aucun essai",
             LoseDaily = "Pas cette fois",
             TheWordWas = "Le mot était",
             Guesses = "Essais",

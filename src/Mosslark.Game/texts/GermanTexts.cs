@@ -55,7 +55,7 @@ public static class GermanTexts
             Classic = "KLASSISCH",
             Daily = "TAGESRÄTSEL",
             Played = "Gespielt",
-            WinRate = "Gewonnen %",
+            WinRate = "Siegquote",
             CurrentStreak = "Aktuelle Serie",
             MaxStreak = "Beste Serie",
         },
