@@ -1,34 +1,51 @@
+using System.Globalization;
 using Mosslark.Desktop.Windowing;
 using Mosslark.Engine.Storage;
+using Mosslark.Game.Languages;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Desktop;
 
 /// <summary>The starts the game refuses, each told to the player and ended with its own exit code.</summary>
 public static class StartupRefusal
 {
-    public const string AlreadyRunningTitle = "Mosslark is already running.";
-
-    public const string FolderUnusableTitle = "Mosslark cannot start: its data folder cannot be used.";
-
     private const double AlreadyRunningSeconds = 6;
 
     private const double ProblemSeconds = 120;
 
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
     public static int AlreadyRunning(DesktopHostOptions options)
     {
+        var texts = Texts();
         StartupNotice.Show(
-            AlreadyRunningTitle,
-            [$"Another copy of the game is using the data folder {options.DataFolder}.", "Switch to its window to keep playing."],
+            texts.AlreadyRunningTitle,
+            [Format(texts.AnotherCopy, options.DataFolder), texts.SwitchToIt],
             Math.Min(AlreadyRunningSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.AlreadyRunning;
     }
 
     public static int FolderUnusable(DataFolderUnusableException problem, DesktopHostOptions options)
     {
+        var texts = Texts();
         StartupNotice.Show(
-            FolderUnusableTitle,
-            [$"Folder: {problem.Folder}", $"Problem: {char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}.", $"What to do: {problem.Advice}"],
+            texts.FolderUnusableTitle,
+            [Format(texts.Folder, problem.Folder), Format(texts.Problem, $"{char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}"), Format(texts.WhatToDo, problem.Advice)],
             Math.Min(ProblemSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.DataFolderUnusable;
     }
+
+    // A refused start never reads the preferences, where the player's language is kept: it speaks
+    // the system's language, or English.
+    private static RefusalTexts Texts() => GameTexts.Of(SystemLanguage(Environment.GetEnvironmentVariable)).Refusal;
+
+    /// <summary>The language the locale variables name, the first of LC_ALL, LC_MESSAGES and LANG that is set; English when it is none of the game's.</summary>
+    public static WordLanguage SystemLanguage(Func<string, string?> variable)
+    {
+        var locale = LocaleVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
+        var code = locale.Length >= 2 ? locale[..2] : locale;
+        return WordLanguage.Of(code) ?? WordLanguage.English;
+    }
+
+    private static string Format(string format, object? value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

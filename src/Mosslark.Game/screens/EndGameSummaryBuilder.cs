@@ -16,24 +16,25 @@ public static class EndGameSummaryBuilder
     public static EndGameSummary Build(Node card, GameContext game, string name, bool isDaily)
     {
         var theme = game.theme;
-        var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: 8).Margin(new Insets(SideInset, 12, SideInset, 0));
+        var texts = game.Texts.EndPanel;
+        var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: Spacing.Small).Margin(new Insets(SideInset, Spacing.Medium, SideInset, 0));
         var figures = node.CreateChild(name + "Figures").FillWidth().Row();
-        var guesses = Figure(figures, theme, name + "TxtGuesses", "Guesses");
-        var streak = Figure(figures, theme, name + "TxtStreak", "Current streak");
-        var distribution = GuessDistribution.Build(node, theme, name, 26, 4, 18);
+        var guesses = Figure(figures, theme, name + "TxtGuesses", texts.Guesses);
+        var streak = Figure(figures, theme, name + "TxtStreak", texts.CurrentStreak);
+        var distribution = GuessDistribution.Build(node, theme, name, 26, Spacing.Tight, TextStyles.Caption);
         if (isDaily)
         {
-            var countdown = ThemeText.Label(theme, node, name + "TxtNextWord", Extent.Fill, 36, "", 22);
-            countdown.gameObject.AddComponent<NextWordCountdown>().Wire(game.daily);
+            var countdown = ThemeText.Label(theme, node, name + "TxtNextWord", Extent.Fill, 36, "", TextStyles.Small);
+            countdown.gameObject.AddComponent<NextWordCountdown>().Wire(game.daily, game.Texts);
         }
         return new EndGameSummary(game, isDaily, guesses, streak, distribution);
     }
 
     private static Text Figure(Node figures, Core.Theme theme, string name, string caption)
     {
-        var column = figures.CreateChild(name + "Column").FillWidth().Column(gap: 6);
-        var figure = ThemeText.Label(theme, column, name, Extent.Fill, 46, "", 38);
-        ThemeText.Label(theme, column, name + "Caption", Extent.Fill, 24, caption, 16);
+        var column = figures.CreateChild(name + "Column").FillWidth().Column(gap: Spacing.Small);
+        var figure = ThemeText.Label(theme, column, name, Extent.Fill, 46, "", TextStyles.Heading);
+        ThemeText.Label(theme, column, name + "Caption", Extent.Fill, 24, caption, TextStyles.Fine);
         return figure;
     }
 }

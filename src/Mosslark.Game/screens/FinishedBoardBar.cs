@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -11,11 +12,9 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class FinishedBoardBar : Component
 {
-    public const string OnwardClassic = "NEW GAME";
-    public const string OnwardDaily = "CONTINUE";
-
     private UIWordDailyController shell = null!;
     private Node? closedPanel;
+    private EndPanelTexts texts = null!;
 
     public Button BtResult { get; private set; } = null!;
 
@@ -30,7 +29,7 @@ public sealed class FinishedBoardBar : Component
     {
         panel.SetActive(false);
         closedPanel = panel;
-        TxtOnward.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
+        TxtOnward.text = panel == shell.objEndGameDaily ? texts.Continue : texts.NewGame;
         gameObject.SetActive(true);
         shell.OpenRatePromptIfDue();
     }
@@ -42,9 +41,9 @@ public sealed class FinishedBoardBar : Component
     }
 
     /// <summary>Joins the bar to its shell and its two buttons; the builder calls it once.</summary>
-    public void Wire(UIWordDailyController gameShell, Button result, Button onward)
+    public void Wire(UIWordDailyController gameShell, Button result, Button onward, EndPanelTexts onwardTexts)
     {
-        shell = gameShell;
+        (shell, texts) = (gameShell, onwardTexts);
         BtResult = result;
         BtOnward = onward;
         TxtOnward = UiKit.LabelOf(onward);

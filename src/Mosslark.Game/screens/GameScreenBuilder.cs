@@ -48,7 +48,7 @@ public static class GameScreenBuilder
         var rows = GameBoardBuilder.Build(boardColumn);
         var keyboardSlot = area.CreateChild("KeyboardSlot").Stack();
         var keys = GameKeyboardBuilder.Build(keyboardSlot, controller, game);
-        var finishedBoard = GameEndPanelBuilder.BuildFinishedBoard(keyboardSlot, shell, theme);
+        var finishedBoard = GameEndPanelBuilder.BuildFinishedBoard(keyboardSlot, shell, theme, game.Texts.EndPanel);
 
         var endClassic = GameEndPanelBuilder.Build(screen, shell, controller, game, isDaily: false);
         var endDaily = GameEndPanelBuilder.Build(screen, shell, controller, game, isDaily: true);

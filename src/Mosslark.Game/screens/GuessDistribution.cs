@@ -44,7 +44,7 @@ public sealed class GuessDistribution
         var counts = new Text[PlayStatistics.DistributionRows];
         for (var k = 1; k <= PlayStatistics.DistributionRows; k++)
         {
-            var row = rows.CreateChild($"{prefix}Row{k}").Sized(Extent.Fill, rowHeight).Row(gap: 8);
+            var row = rows.CreateChild($"{prefix}Row{k}").Sized(Extent.Fill, rowHeight).Row(gap: Spacing.Small);
             ThemeText.Label(theme, row, $"{prefix}Guesses{k}", numberWidth, Extent.Fill, k.ToString(CultureInfo.InvariantCulture), fontSize);
             var bar = UiKit.Shape(row, $"{prefix}ImgDiagnose{k}", Extent.Fill, rowHeight * 0.84f, Marked, 8);
             bar.fillMethod = FillMethod.Horizontal;

@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -14,9 +15,6 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class HardModeLock : Component
 {
-    public const string lockedLine = "Locked until this game ends";
-    public const string noticeLocked = "Hard mode changes only before the first guess";
-
     private SettingSwitch hardModeSwitch = null!;
 
     /// <summary>The line under the switch, shown while it is held.</summary>
@@ -24,14 +22,16 @@ public sealed class HardModeLock : Component
 
     private TimerHandle restoreLine;
 
+    private SettingsTexts texts = null!;
+
     /// <summary>
     /// Holds <paramref name="hardMode"/> for the game on <paramref name="board"/> (none on the
-    /// lobby's panel, where nothing is in play) and says so on <paramref name="line"/>; the
+    /// lobby's panel, where nothing is in play) and says so on <paramref name="line"/> in <paramref name="lines"/>; the
     /// panel's builder calls it once.
     /// </summary>
-    public void Wire(WordDailyController? board, SettingSwitch hardMode, Text line)
+    public void Wire(WordDailyController? board, SettingSwitch hardMode, Text line, SettingsTexts lines)
     {
-        (hardModeSwitch, txtLocked) = (hardMode, line);
+        (hardModeSwitch, txtLocked, texts) = (hardMode, line, lines);
         hardModeSwitch.refused = Refuse;
         if (board is { } playing)
         {
@@ -42,15 +42,15 @@ public sealed class HardModeLock : Component
 
     protected override void OnEnable()
     {
-        txtLocked.text = lockedLine;
+        txtLocked.text = texts.HardModeLocked;
         txtLocked.gameObject.SetActive(hardModeSwitch.setting.IsHeld(out _));
     }
 
     private void Refuse()
     {
-        txtLocked.text = noticeLocked;
+        txtLocked.text = texts.HardModeRefused;
         runtime.Cancel(restoreLine);
-        restoreLine = StartDelay(1f, () => txtLocked.text = lockedLine);
+        restoreLine = StartDelay(1f, () => txtLocked.text = texts.HardModeLocked);
         this.Shake(hardModeSwitch.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds);
     }
 }

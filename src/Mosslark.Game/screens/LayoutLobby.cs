@@ -13,16 +13,6 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class LayoutLobby : UpdatingComponent
 {
-    public const string TextCompleted = "COMPLETED";
-    public const string TextFail = "FAIL";
-    public const string TextReady = "TODAY'S WORD IS READY →";
-    public const string TextContinue = "CONTINUE TODAY'S WORD →";
-    public const string TextNoNextWord = "NO NEXT WORD";
-    public const string TextNextWordIn = "NEXT WORD IN";
-
-    /// <summary>What the daily card says while the clock shows a date before the first day.</summary>
-    public static readonly string TextStartsOn = "DAILY STARTS " + DailyCalendar.FirstDay.ToString("d MMMM yyyy", CultureInfo.InvariantCulture).ToUpperInvariant();
-
     private GameContext game = null!;
     public Button? btHistory;
     public Button? btClassic;
@@ -80,7 +70,7 @@ public sealed class LayoutLobby : UpdatingComponent
         CheckOpenModeChallenge();
     }
 
-    private void ShowClassicLength() => SetText(txtModeClassic, $"{game.settings.typeMode.Value + 4} LETTERS");
+    private void ShowClassicLength() => SetText(txtModeClassic, game.Texts.Lobby.ClassicLength(game.settings.typeMode.Value + 4));
 
     protected override void OnDisable() => isCountTimeModeChallge = false;
 
@@ -134,6 +124,7 @@ public sealed class LayoutLobby : UpdatingComponent
         Show(txtStatusDaily, false);
         isCountTimeModeChallge = false;
 
+        var texts = game.Texts.Lobby;
         var record = game.record.playerData;
         var now = runtime.platform.clock.Now;
         shownDate = now.Date;
@@ -146,24 +137,24 @@ public sealed class LayoutLobby : UpdatingComponent
         {
             // A clock set before the first day plays day 1, and has no next word to count down to.
             Show(txtReady, true);
-            SetText(txtReady, TextStartsOn);
+            SetText(txtReady, texts.DailyStartsOn);
             return;
         }
         if (!record.isPlayChallenge)
         {
             Show(txtReady, true);
-            SetText(txtReady, record.isDoingChallenge && record.listStringChallenge.Count > 0 ? TextContinue : TextReady);
+            SetText(txtReady, record.isDoingChallenge && record.listStringChallenge.Count > 0 ? texts.DailyContinue : texts.DailyReady);
             return;
         }
         Show(txtTitleTime, true);
         Show(txtStatusDaily, true);
         if (txtStatusDaily != null)
         {
-            txtStatusDaily.text = record.isWinChanllenge ? TextCompleted : TextFail;
+            txtStatusDaily.text = record.isWinChanllenge ? texts.DailyWon : texts.DailyLost;
             txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
         }
         nextChallengeAtUtc = DailyCalendar.NextWordAtUtc(now);
-        SetText(txtTitleTime, nextChallengeAtUtc == null ? TextNoNextWord : TextNextWordIn);
+        SetText(txtTitleTime, nextChallengeAtUtc == null ? texts.NoNextWord : texts.NextWordIn);
         if (nextChallengeAtUtc is not { } nextAt)
         {
             return;

@@ -2,6 +2,7 @@ using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -14,11 +15,9 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class LayoutRate : Component
 {
-    public const string thanks = "Thank you for the five stars!";
-    public const string thanksFewer = "Thank you for rating!";
-    public const string labelClose = "CLOSE";
-
     private RateCounters rateCounters = null!;
+
+    private RateTexts texts = null!;
 
     private Button rateUs = null!;
 
@@ -43,10 +42,10 @@ public sealed class LayoutRate : Component
     /// <summary>RATE, which turns into CLOSE once the rating is thanked for.</summary>
     public Button btRateUs => rateUs;
 
-    /// <summary>Hands the prompt the counters it marks the game rated in, its line, its stars and RATE, and joins the stars and RATE; the prompt's builder calls it once they are made.</summary>
-    public void Wire(RateCounters counters, Text message, IReadOnlyList<Button> stars, Button rate)
+    /// <summary>Hands the prompt the counters it marks the game rated in, its texts, its line, its stars and RATE, and joins the stars and RATE; the prompt's builder calls it once they are made.</summary>
+    public void Wire(RateCounters counters, RateTexts lines, Text message, IReadOnlyList<Button> stars, Button rate)
     {
-        (rateCounters, txtMessage, listBtStars, rateUs) = (counters, message, stars, rate);
+        (rateCounters, texts, txtMessage, listBtStars, rateUs) = (counters, lines, message, stars, rate);
         rateUs.AddListener(ClickBtRateUs);
         for (var i = 0; i < listBtStars.Count; i++)
         {
@@ -97,7 +96,7 @@ public sealed class LayoutRate : Component
         }
         if (indexStar < 4)
         {
-            ShowThanks(thanksFewer);
+            ShowThanks(texts.ThanksFewer);
             return;
         }
         // A player who has already rated is never sent to the store page a second time.
@@ -113,7 +112,7 @@ public sealed class LayoutRate : Component
             }
             else
             {
-                ShowThanks(thanks);
+                ShowThanks(texts.ThanksFiveStars);
                 return;
             }
         }
@@ -129,6 +128,6 @@ public sealed class LayoutRate : Component
         message = txtMessage.text;
         txtMessage.text = text;
         rateLabel = UiKit.LabelOf(rateUs).text;
-        UiKit.LabelOf(rateUs).text = labelClose;
+        UiKit.LabelOf(rateUs).text = texts.Close;
     }
 }

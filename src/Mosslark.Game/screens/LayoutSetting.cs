@@ -12,9 +12,6 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class LayoutSetting : Component
 {
-    public const string noVibration = "none on this machine";
-    public const string vibrationReduced = "off with Reduce motion";
-
     private GameContext game = null!;
 
     /// <summary>The classic board whose length the panel changes; none on the lobby's panel.</summary>
@@ -99,7 +96,7 @@ public sealed class LayoutSetting : Component
         objNoVibration?.SetActive(!canVibrate);
         if (txtNoVibration != null)
         {
-            txtNoVibration.text = game.settings.isReduceMotion.Value ? vibrationReduced : noVibration;
+            txtNoVibration.text = game.settings.isReduceMotion.Value ? game.Texts.Settings.VibrationReduced : game.Texts.Settings.NoVibration;
         }
     }
 

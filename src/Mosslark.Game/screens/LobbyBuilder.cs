@@ -16,56 +16,60 @@ public static class LobbyBuilder
 {
     private const float ColumnWidth = 460f;
     private const float CardGap = 20f;
+    private const float TopMargin = 60f;
+    private const float SideBySideGap = 60f;
+    private const float CardPad = 22f;
     private static readonly Color OnCard = ThemePalette.AccentText;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
+        var texts = game.Texts.Lobby;
         var lobby = parent.CreateChild("Lobby").Fill().Stack();
         var layout = lobby.AddComponent<LayoutLobby>();
 
         // On a landscape canvas the lobby grows with the room it has, as the game screen does.
-        var fit = lobby.CreateChild("LobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start).Pad(new Insets(0, 60, 0, 0))
-            .InLandscape(n => n.Fit().AlignItems(Align.Center).Pad(new Insets(40, 40, 40, GameScreenBuilder.LandscapeFoot)));
-        var body = fit.CreateChild("LobbyBody").Column().InLandscape(n => n.Row(gap: 60));
-        var header = body.CreateChild("Header").Wide(ColumnWidth).Column().Margin(new Insets(0, 0, 0, 26))
+        var fit = lobby.CreateChild("LobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start).Pad(new Insets(0, TopMargin, 0, 0))
+            .InLandscape(n => n.Fit().AlignItems(Align.Center).Pad(new Insets(Spacing.Section, Spacing.Section, Spacing.Section, GameScreenBuilder.LandscapeFoot)));
+        var body = fit.CreateChild("LobbyBody").Column().InLandscape(n => n.Row(gap: SideBySideGap));
+        var header = body.CreateChild("Header").Wide(ColumnWidth).Column().Margin(new Insets(0, 0, 0, Spacing.Large))
             .InLandscape(n => n.Margin(default));
-        ThemeText.Label(theme, header, "Title", Extent.Fill, 80, "MOSSLARK", 60);
-        ThemeText.Label(theme, header, "Subtitle", Extent.Fill, 30, "Find the hidden word", 20);
+        ThemeText.Label(theme, header, "Title", Extent.Fill, 80, texts.Title, TextStyles.GameName);
+        ThemeText.Label(theme, header, "Subtitle", Extent.Fill, 30, texts.Subtitle, TextStyles.Small);
 
         var cards = body.CreateChild("Cards").Wide(ColumnWidth).Column(gap: CardGap);
         var classic = Card(cards, "BtClassic", 200, ThemePalette.CardClassic, out layout.btClassic).Row();
-        var classicAbout = About(classic, "CLASSIC", 38, 46);
-        layout.txtModeClassic = CardLabel(classicAbout, "TxtModeClassic", 30, "5 LETTERS", 20);
-        Play(classicAbout);
-        layout.txtScoreClassic = Best(classic, "BEST STREAK", "TxtScoreClassic");
+        var classicAbout = About(classic, texts.ClassicName, 46);
+        layout.txtModeClassic = CardLabel(classicAbout, "TxtModeClassic", 30, texts.ClassicLength(5), TextStyles.Small);
+        Play(classicAbout, texts.Play);
+        layout.txtScoreClassic = Best(classic, texts.BestStreak, "TxtScoreClassic");
 
-        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out layout.btDailyChallenge).Pad(24, 20);
-        var dailyAbout = About(daily, "DAILY CHALLENGE", 34, 42);
-        var aboutRow = dailyAbout.CreateChild("AboutRow").Sized(Extent.Fill, 44).Row(gap: 12);
-        CardLabel(aboutRow, "About", 26, "One five-letter word a day", 18);
-        layout.btPastDays = UiKit.Button(aboutRow, "BtPastDays", 150, 44, "PAST DAYS", ThemePalette.CardDailyButton, OnCard, 18);
+        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out layout.btDailyChallenge).Pad(Spacing.Large, CardGap);
+        var dailyAbout = About(daily, texts.DailyName, 42);
+        var aboutRow = dailyAbout.CreateChild("AboutRow").Sized(Extent.Fill, 44).Row(gap: Spacing.Medium);
+        CardLabel(aboutRow, "About", 26, texts.DailyAbout, TextStyles.Caption);
+        layout.btPastDays = UiKit.Button(aboutRow, "BtPastDays", 150, 44, texts.PastDays, ThemePalette.CardDailyButton, OnCard, TextStyles.Caption);
         Space(dailyAbout);
         var today = dailyAbout.CreateChild("Today").Sized(Extent.Fill, 80).Stack();
-        layout.txtReady = CardLabel(today, "TxtReady", 44, LayoutLobby.TextReady, 24);
+        layout.txtReady = CardLabel(today, "TxtReady", 44, texts.DailyReady, TextStyles.Body);
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
         pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
             .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true));
         var done = today.CreateChild("Done").Fill().Row();
-        layout.txtStatusDaily = StatusBadge(done);
+        layout.txtStatusDaily = StatusBadge(done, texts.DailyWon);
         var countdown = done.CreateChild("Countdown").Sized(Extent.Fill, Extent.Fill).Column().Justify(Align.End).AlignItems(Align.End);
-        layout.txtTitleTime = UiKit.Label(countdown, "TxtTitleTime", 200, 24, "NEXT WORD IN", 15, OnCard, TextAlign.Right);
-        layout.txtTimeCount = UiKit.Label(countdown, "TxtTimeCount", 210, 56, "00:00:00", 40, OnCard, TextAlign.Right);
+        layout.txtTitleTime = UiKit.Label(countdown, "TxtTitleTime", 200, 24, texts.NextWordIn, TextStyles.Fine, OnCard, TextAlign.Right);
+        layout.txtTimeCount = UiKit.Label(countdown, "TxtTimeCount", 210, 56, "00:00:00", TextStyles.Heading, OnCard, TextAlign.Right);
 
         var speed = Card(cards, "BtSpeedMode", 180, ThemePalette.CardSpeed, out layout.btSpeedMode).Row();
-        var speedAbout = About(speed, "SPEED", 38, 46);
-        CardLabel(speedAbout, "About", 28, "Spell shuffled words in time", 18);
-        Play(speedAbout);
-        layout.txtScoreSpeedMode = Best(speed, "BEST SCORE", "TxtScoreSpeedMode");
+        var speedAbout = About(speed, texts.SpeedName, 46);
+        CardLabel(speedAbout, "About", 28, texts.SpeedAbout, TextStyles.Caption);
+        Play(speedAbout, texts.Play);
+        layout.txtScoreSpeedMode = Best(speed, texts.BestScore, "TxtScoreSpeedMode");
 
-        var buttons = cards.CreateChild("LobbyButtons").Sized(Extent.Fill, 72).Row(gap: CardGap).Margin(new Insets(0, 4, 0, 0));
-        layout.btHistory = UiKit.Button(buttons, "BtLobbyHistory", Extent.Fill, Extent.Fill, "STATISTICS", ThemePalette.ButtonNeutral, OnCard);
-        layout.btSetting = UiKit.Button(buttons, "BtLobbySetting", Extent.Fill, Extent.Fill, "⚙ SETTINGS", ThemePalette.ButtonNeutral, OnCard);
+        var buttons = cards.CreateChild("LobbyButtons").Sized(Extent.Fill, 72).Row(gap: CardGap).Margin(new Insets(0, Spacing.Tight, 0, 0));
+        layout.btHistory = UiKit.Button(buttons, "BtLobbyHistory", Extent.Fill, Extent.Fill, texts.Statistics, ThemePalette.ButtonNeutral, OnCard, TextStyles.Body);
+        layout.btSetting = UiKit.Button(buttons, "BtLobbySetting", Extent.Fill, Extent.Fill, texts.Settings, ThemePalette.ButtonNeutral, OnCard, TextStyles.Body);
 
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
@@ -78,24 +82,24 @@ public static class LobbyBuilder
     // A whole card is the button of its mode.
     private static Node Card(Node cards, string name, float height, Color color, out Button? button)
     {
-        var card = UiKit.Shape(cards, name, Extent.Fill, height, color, UiKit.PanelRadius).gameObject.Column().Pad(24, 22);
+        var card = UiKit.Shape(cards, name, Extent.Fill, height, color, UiKit.PanelRadius).gameObject.Column().Pad(Spacing.Large, CardPad);
         button = card.AddComponent<Button>();
         button.label = name;
         return card;
     }
 
     /// <summary>The card's left side: its name at the top, what follows under it.</summary>
-    private static Node About(Node card, string name, float size, float height)
+    private static Node About(Node card, string name, float height)
     {
-        var about = card.CreateChild("AboutColumn").Sized(Extent.Fill, Extent.Fill).Column(gap: 4);
-        CardLabel(about, "Name", height, name, size);
+        var about = card.CreateChild("AboutColumn").Sized(Extent.Fill, Extent.Fill).Column(gap: Spacing.Tight);
+        CardLabel(about, "Name", height, name, TextStyles.Heading);
         return about;
     }
 
-    private static void Play(Node about)
+    private static void Play(Node about, string play)
     {
         Space(about);
-        UiKit.Label(about, "Play", 200, 36, "PLAY →", 22, OnCard, TextAlign.Left).gameObject.Place(x: Align.Start);
+        UiKit.Label(about, "Play", 200, 36, play, TextStyles.Small, OnCard, TextAlign.Left).gameObject.Place(x: Align.Start);
     }
 
     /// <summary>Takes what room is left in a column, pushing what follows to its foot.</summary>
@@ -104,20 +108,20 @@ public static class LobbyBuilder
     private static Text Best(Node card, string caption, string name)
     {
         var best = card.CreateChild("Best").Sized(156, Extent.Fill).Column().Justify(Align.Center).AlignItems(Align.End);
-        UiKit.Label(best, "BestCaption", Extent.Fill, 24, caption, 15, OnCard, TextAlign.Right);
-        return UiKit.Label(best, name, Extent.Fill, 96, "0", 72, OnCard, TextAlign.Right);
+        UiKit.Label(best, "BestCaption", Extent.Fill, 24, caption, TextStyles.Fine, OnCard, TextAlign.Right);
+        return UiKit.Label(best, name, Extent.Fill, 96, "0", TextStyles.Figure, OnCard, TextAlign.Right);
     }
 
     private static Text CardLabel(Node column, string name, float height, string text, float size) =>
         UiKit.Label(column, name, Extent.Fill, height, text, size, OnCard, TextAlign.Left);
 
     // The result of today's challenge on a light pill, so its colour reads on the card in either theme.
-    private static Text StatusBadge(Node done)
+    private static Text StatusBadge(Node done, string won)
     {
         var badge = UiKit.Shape(done, "TxtStatusDaily", 176, 46, ThemePalette.Badge, 23);
         var status = badge.gameObject.AddComponent<Text>();
-        status.fontSize = 20;
-        status.text = LayoutLobby.TextCompleted;
+        status.fontSize = TextStyles.Small;
+        status.text = won;
         return status;
     }
 }

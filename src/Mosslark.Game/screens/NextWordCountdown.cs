@@ -2,6 +2,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 using Mosslark.Game.Daily;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Screens;
 
@@ -12,12 +13,9 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class NextWordCountdown : UpdatingComponent
 {
-    public const string Caption = "NEXT WORD IN ";
-    public const string Ready = "A NEW WORD IS READY";
-    public const string NoNextWord = "THERE IS NO NEXT WORD";
-
     private Text txtTime = null!;
     private DailyChallenge daily = null!;
+    private GameTexts texts = null!;
 
     private DateTime? nextWordAtUtc;
 
@@ -29,10 +27,10 @@ public sealed class NextWordCountdown : UpdatingComponent
 
     public override bool RunsOnRealTime => true;
 
-    /// <summary>Counts down to the next word of <paramref name="challenge"/> on its node's text; the builder calls it once.</summary>
-    public void Wire(DailyChallenge challenge)
+    /// <summary>Counts down to the next word of <paramref name="challenge"/> on its node's text, in <paramref name="lines"/>; the builder calls it once.</summary>
+    public void Wire(DailyChallenge challenge, GameTexts lines)
     {
-        daily = challenge;
+        (daily, texts) = (challenge, lines);
         txtTime = gameObject.GetComponent<Text>()!;
     }
 
@@ -49,21 +47,21 @@ public sealed class NextWordCountdown : UpdatingComponent
     {
         if (isBeforeFirstDay)
         {
-            txtTime.text = LayoutLobby.TextStartsOn;
+            txtTime.text = texts.Lobby.DailyStartsOn;
             return;
         }
         if (nextWordAtUtc is not { } nextAt)
         {
-            txtTime.text = NoNextWord;
+            txtTime.text = texts.EndPanel.NoNextWord;
             return;
         }
         var left = (nextAt - runtime.platform.clock.UtcNow).TotalSeconds;
         if (left <= 0 || isTodayOpen)
         {
-            txtTime.text = Ready;
+            txtTime.text = texts.EndPanel.NewWordReady;
             return;
         }
-        txtTime.text = Caption + LayoutLobby.GetTimeFormat(left);
+        txtTime.text = texts.EndPanel.NextWordIn + LayoutLobby.GetTimeFormat(left);
         runtime.RequestWakeForCountdown(left);
     }
 }

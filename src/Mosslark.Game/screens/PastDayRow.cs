@@ -4,6 +4,7 @@ using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
 using Mosslark.Game.Daily;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -15,21 +16,18 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class PastDayRow
 {
-    /// <summary>A lost day reads as the lobby's badge reads today's.</summary>
-    public const string Lost = LayoutLobby.TextFail;
-    public const string InProgress = "IN PROGRESS";
-    public const string NotPlayed = "NOT PLAYED";
-
     private readonly Theme theme;
+    private readonly PastDaysTexts texts;
     private readonly Image background;
     private readonly Text number;
     private readonly Text date;
     private readonly Image badge;
     private readonly Text result;
 
-    private PastDayRow(Theme theme, Button button, Image background, Text number, Text date, Image badge, Text result)
+    private PastDayRow(Theme theme, PastDaysTexts texts, Button button, Image background, Text number, Text date, Image badge, Text result)
     {
         this.theme = theme;
+        this.texts = texts;
         this.button = button;
         this.background = background;
         this.number = number;
@@ -44,26 +42,26 @@ public sealed class PastDayRow
     /// <summary>The challenge's number the row shows.</summary>
     public int day { get; private set; }
 
-    public static PastDayRow Build(Node parent, Theme theme, string name, float height)
+    public static PastDayRow Build(Node parent, Theme theme, PastDaysTexts texts, string name, float height)
     {
-        var node = parent.CreateChild(name).Sized(Extent.Fill, height).Row(gap: 16).Pad(new Insets(14, 0, 12, 0));
+        var node = parent.CreateChild(name).Sized(Extent.Fill, height).Row(gap: Spacing.Medium).Pad(new Insets(Spacing.Medium, 0, Spacing.Medium, 0));
         var background = node.AddComponent<Image>();
         background.cornerRadius = UiKit.ButtonRadius;
         var button = node.AddComponent<Button>();
         button.label = name;
-        var number = UiKit.Label(node, "Number", 62, Extent.Fill, "", 22, theme.colorCurrentText, TextAlign.Left);
-        var date = UiKit.Label(node, "Date", Extent.Fill, Extent.Fill, "", 18, theme.colorCurrentText, TextAlign.Left);
+        var number = UiKit.Label(node, "Number", 62, Extent.Fill, "", TextStyles.Small, theme.colorCurrentText, TextAlign.Left);
+        var date = UiKit.Label(node, "Date", Extent.Fill, Extent.Fill, "", TextStyles.Caption, theme.colorCurrentText, TextAlign.Left);
         var badge = UiKit.Shape(node, "Badge", 152, 36, ThemePalette.ButtonNeutral, 18);
-        var result = UiKit.Label(badge.gameObject.Stack().Pad(4, 0), "Result", Extent.Fill, Extent.Fill, "", 16, ThemePalette.AccentText);
-        return new PastDayRow(theme, button, background, number, date, badge, result);
+        var result = UiKit.Label(badge.gameObject.Stack().Pad(Spacing.Tight, 0), "Result", Extent.Fill, Extent.Fill, "", TextStyles.Fine, ThemePalette.AccentText);
+        return new PastDayRow(theme, texts, button, background, number, date, badge, result);
     }
 
     /// <summary>How a day stands, as the row says it.</summary>
-    public static string Caption(DailyResult? ended, bool inProgress) => ended switch
+    public static string Caption(PastDaysTexts texts, DailyResult? ended, bool inProgress) => ended switch
     {
-        { won: true } won => string.Create(CultureInfo.InvariantCulture, $"WON IN {won.guesses}"),
-        { won: false } => Lost,
-        _ => inProgress ? InProgress : NotPlayed,
+        { won: true } won => texts.WonIn(won.guesses),
+        { won: false } => texts.Lost,
+        _ => inProgress ? texts.InProgress : texts.NotPlayed,
     };
 
     /// <summary>Whether the row of a day that stands so opens a board.</summary>
@@ -74,8 +72,8 @@ public sealed class PastDayRow
         day = shownDay;
         button.gameObject.SetActive(true);
         number.text = string.Create(CultureInfo.InvariantCulture, $"#{shownDay}");
-        date.text = DailyCalendar.DateOf(shownDay).ToString("ddd d MMM yyyy", CultureInfo.InvariantCulture);
-        result.text = Caption(ended, inProgress);
+        date.text = texts.RowDateOf(DailyCalendar.DateOf(shownDay));
+        result.text = Caption(texts, ended, inProgress);
         badge.color = ended switch
         {
             { won: true } => ThemePalette.Complete,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Context;
@@ -18,7 +17,6 @@ namespace Mosslark.Game.Screens;
 public sealed class PastDaysList : UpdatingComponent
 {
     public const int RowsPerPage = 10;
-    public const string NoPastDays = "No earlier days yet: each day's challenge joins this list the day after.";
 
     private GameContext game = null!;
     public List<PastDayRow> rows = [];
@@ -154,5 +152,5 @@ public sealed class PastDaysList : UpdatingComponent
 
     private static void Show(Button? button, bool shown) => button?.gameObject.SetActive(shown);
 
-    private static string Date(int day) => DailyCalendar.DateOf(day).ToString("d MMM yyyy", CultureInfo.InvariantCulture);
+    private string Date(int day) => game.Texts.PastDays.PageDateOf(DailyCalendar.DateOf(day));
 }

@@ -17,18 +17,19 @@ public static class PastDaysPanelBuilder
 {
     private const float Width = 480f;
     private const float RowHeight = 46f;
-    private const float RowGap = 4f;
+    private const float RowGap = Spacing.Tight;
     private const float NavHeight = 44f;
     private const float NavWidth = 120f;
 
     /// <summary>The width of the page's rows, and in landscape of the ways beside them.</summary>
     private const float SideWidth = Width - (2 * PanelFrame.Margin);
-    private const float SideGap = 24f;
+    private const float SideGap = Spacing.Large;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, "BtClosePastDays", out var card, out var close);
+        var texts = game.Texts.PastDays;
+        var layer = PanelFrame.Build(parent, theme, "PastDays", texts.Title, Width, "BtClosePastDays", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
         list.Wire(game);
@@ -48,30 +49,30 @@ public static class PastDaysPanelBuilder
         for (var i = 0; i < PastDaysList.RowsPerPage; i++)
         {
             var slot = days.CreateChild($"PastDaySlot{i}").Sized(Extent.Fill, RowHeight).Stack();
-            var row = PastDayRow.Build(slot, theme, $"PastDay{i}", RowHeight);
+            var row = PastDayRow.Build(slot, theme, texts, $"PastDay{i}", RowHeight);
             row.button.AddListener(() => list.Play(row.day));
             list.rows.Add(row);
         }
-        var empty = ThemeText.Label(theme, area, "TxtNoPastDays", Extent.Fill, 96, PastDaysList.NoPastDays, 20);
+        var empty = ThemeText.Label(theme, area, "TxtNoPastDays", Extent.Fill, 96, texts.NoPastDays, TextStyles.Small);
         empty.wrap = true;
         empty.gameObject.Place(y: Align.Start);
         list.txtEmpty = empty;
 
         var ways = body.CreateChild("PastDaysWays").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
             .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.End));
-        var pages = ways.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: 8);
-        list.btNewer = Way(pages, "BtPastNewer", "‹ NEWER", list.Newer);
-        list.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", 16);
-        list.btOlder = Way(pages, "BtPastOlder", "OLDER ›", list.Older);
+        var pages = ways.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: Spacing.Small);
+        list.btNewer = Way(pages, "BtPastNewer", texts.Newer, list.Newer);
+        list.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", TextStyles.Fine);
+        list.btOlder = Way(pages, "BtPastOlder", texts.Older, list.Older);
 
-        var jumps = ways.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: 8);
-        list.btNewest = Way(jumps, "BtPastNewest", "« NEWEST", list.Newest, Extent.Fill);
-        list.btNewerMonth = Way(jumps, "BtPastNewerMonth", "‹ MONTH", list.NewerMonth, Extent.Fill);
-        list.btOlderMonth = Way(jumps, "BtPastOlderMonth", "MONTH ›", list.OlderMonth, Extent.Fill);
-        list.btOldest = Way(jumps, "BtPastOldest", "OLDEST »", list.Oldest, Extent.Fill);
+        var jumps = ways.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: Spacing.Small);
+        list.btNewest = Way(jumps, "BtPastNewest", texts.Newest, list.Newest, Extent.Fill);
+        list.btNewerMonth = Way(jumps, "BtPastNewerMonth", texts.NewerMonth, list.NewerMonth, Extent.Fill);
+        list.btOlderMonth = Way(jumps, "BtPastOlderMonth", texts.OlderMonth, list.OlderMonth, Extent.Fill);
+        list.btOldest = Way(jumps, "BtPastOldest", texts.Oldest, list.Oldest, Extent.Fill);
 
         var unplayed = ways.CreateChild("PastDaysUnplayed").Sized(Extent.Fill, NavHeight).Row();
-        list.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", "OLDEST NOT FINISHED", list.OldestUnplayed, Extent.Fill);
+        list.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", texts.OldestUnfinished, list.OldestUnplayed, Extent.Fill);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
@@ -80,7 +81,7 @@ public static class PastDaysPanelBuilder
     private static Button Way(Node row, string name, string label, Action go, Extent? width = null)
     {
         var place = row.CreateChild(name + "Place").Sized(width ?? NavWidth, NavHeight).Stack();
-        var button = UiKit.Button(place, name, Extent.Fill, Extent.Fill, label, ThemePalette.ButtonNeutral, ThemePalette.AccentText, 16);
+        var button = UiKit.Button(place, name, Extent.Fill, Extent.Fill, label, ThemePalette.ButtonNeutral, ThemePalette.AccentText, TextStyles.Fine);
         button.AddListener(go);
         return button;
     }

@@ -12,11 +12,13 @@ public static class RatePanelBuilder
 {
     private const float Width = 460f;
     private const float StarSize = 64f;
+    private const float StarGlyphSize = 54f;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "Rate", "RATE MOSSLARK", Width, "BtCloseRate", out var card, out var close);
+        var texts = game.Texts.Rate;
+        var layer = PanelFrame.Build(parent, theme, "Rate", texts.Title, Width, "BtCloseRate", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var rate = layer.AddComponent<LayoutRate>();
         close.AddListener(() => layer.SetActive(false));
@@ -26,17 +28,17 @@ public static class RatePanelBuilder
         medal.picture = new Picture("medal-star", [new PictureShape(ShapeKind.Text, 0.15f, 0.1f, 0.7f, 0.8f, ThemePalette.StarStrip, Text: "★")]);
         medal.gameObject.AddComponent<Rotate>();
 
-        var message = ThemeText.Label(theme, card, "RateMessage", Extent.Fill, 60, "Enjoying the game? Tell us with a few stars.", 20);
+        var message = ThemeText.Label(theme, card, "RateMessage", Extent.Fill, 60, texts.Ask, TextStyles.Small);
         message.wrap = true;
 
-        var strip = UiKit.Shape(card, "Stars", Extent.Fill, 88, ThemePalette.StarStrip, 16).gameObject.Row(gap: 15).Justify(Align.Center);
+        var strip = UiKit.Shape(card, "Stars", Extent.Fill, 88, ThemePalette.StarStrip, 16).gameObject.Row(gap: Spacing.Medium).Justify(Align.Center);
         var stars = new Button[5];
         for (var k = 0; k < stars.Length; k++)
         {
             stars[k] = Star(strip, $"BtStar{k + 1}");
         }
 
-        rate.Wire(game.rateCounters, message, stars, PanelFrame.Action(card, "BtRateUs", "RATE", ThemePalette.Accent));
+        rate.Wire(game.rateCounters, texts, message, stars, PanelFrame.Action(card, "BtRateUs", texts.Rate, ThemePalette.Accent));
 
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;
@@ -50,9 +52,9 @@ public static class RatePanelBuilder
         var node = strip.CreateChild(name).Sized(StarSize, StarSize).Stack();
         var empty = node.AddComponent<Text>();
         empty.text = "☆";
-        empty.fontSize = 54;
+        empty.fontSize = StarGlyphSize;
         empty.color = ThemePalette.StarEmpty;
-        UiKit.Label(node, "Filled", Extent.Fill, Extent.Fill, "★", 54, ThemePalette.StarFilled);
+        UiKit.Label(node, "Filled", Extent.Fill, Extent.Fill, "★", StarGlyphSize, ThemePalette.StarFilled);
         var button = node.AddComponent<Button>();
         button.label = name;
         return button;

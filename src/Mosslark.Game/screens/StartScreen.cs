@@ -20,6 +20,6 @@ public static class StartScreen
         data.record = game.record;
         data.opens = new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock);
         data.openMainScreen = () => screen.Runtime.LoadScreen(GameBottomScreen.Name);
-        data.loaded = () => StorageNotices.Create(screen.Runtime, data.isRecordKeptAside, data.isRecordUnreadable);
+        data.loaded = () => StorageNotices.Create(screen.Runtime, () => game.Texts.Storage, data.isRecordKeptAside, data.isRecordUnreadable);
     }
 }

@@ -16,17 +16,18 @@ public static class StatisticsPanelBuilder
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "History", "STATISTICS", Width, "BtCloseHistory", out var card, out var close);
+        var texts = game.Texts.Statistics;
+        var layer = PanelFrame.Build(parent, theme, "History", texts.Title, Width, "BtCloseHistory", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         card.InLandscape(n => n.Wide(Extent.Auto));
         var history = layer.AddComponent<HistoryController>();
         close.AddListener(() => layer.SetActive(false));
 
-        var sections = card.CreateChild("Sections").Column(gap: 16).InLandscape(n => n.Row(gap: 32));
-        var classic = StatisticsSection.Build(sections, theme, "", "CLASSIC");
+        var sections = card.CreateChild("Sections").Column(gap: Spacing.Medium).InLandscape(n => n.Row(gap: Spacing.Large));
+        var classic = StatisticsSection.Build(sections, theme, "", texts.Classic, texts);
         history.Wire(game.statistics, classic);
 
-        layer.AddComponent<DailyStatistics>().Wire(game.daily, StatisticsSection.Build(sections, theme, "Daily", "DAILY CHALLENGE"));
+        layer.AddComponent<DailyStatistics>().Wire(game.daily, StatisticsSection.Build(sections, theme, "Daily", texts.Daily, texts));
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

@@ -2,6 +2,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -29,21 +30,21 @@ public sealed class StatisticsSection
     public GuessDistribution distribution { get; }
 
     /// <summary>A section, the last of <paramref name="parent"/>'s children; its nodes are named after <paramref name="prefix"/>.</summary>
-    public static StatisticsSection Build(Node parent, Theme theme, string prefix, string heading)
+    public static StatisticsSection Build(Node parent, Theme theme, string prefix, string heading, StatisticsTexts texts)
     {
         var section = parent.CreateChild(prefix + "Section").Wide(Width).Column();
-        ThemeText.Label(theme, section, prefix + "SectionTitle", Extent.Fill, 30, heading, 20, TextAlign.Left);
-        var row = section.CreateChild(prefix + "Totals").FillWidth().Row().Margin(new Insets(0, 6, 0, 12));
-        (string Name, string Caption)[] columns = [("TxtNumberPlay", "Played"), ("TxtNumberWinRate", "Win %"), ("TxtNumberCurrentStreak", "Current streak"), ("TxtNumberMaxStreak", "Max streak")];
+        ThemeText.Label(theme, section, prefix + "SectionTitle", Extent.Fill, 30, heading, TextStyles.Small, TextAlign.Left);
+        var row = section.CreateChild(prefix + "Totals").FillWidth().Row().Margin(new Insets(0, Spacing.Small, 0, Spacing.Medium));
+        (string Name, string Caption)[] columns = [("TxtNumberPlay", texts.Played), ("TxtNumberWinRate", texts.WinRate), ("TxtNumberCurrentStreak", texts.CurrentStreak), ("TxtNumberMaxStreak", texts.MaxStreak)];
         var totals = new Text[columns.Length];
         for (var i = 0; i < columns.Length; i++)
         {
             var (name, caption) = columns[i];
             var column = row.CreateChild(prefix + name + "Column").FillWidth().Column();
-            totals[i] = ThemeText.Label(theme, column, prefix + name, Extent.Fill, 54, "0", 40);
-            ThemeText.Label(theme, column, prefix + name + "Caption", Extent.Fill, 44, caption, 16).wrap = true;
+            totals[i] = ThemeText.Label(theme, column, prefix + name, Extent.Fill, 54, "0", TextStyles.Heading);
+            ThemeText.Label(theme, column, prefix + name + "Caption", Extent.Fill, 44, caption, TextStyles.Fine).wrap = true;
         }
-        var distribution = GuessDistribution.Build(section, theme, prefix, 30, 4, 20);
+        var distribution = GuessDistribution.Build(section, theme, prefix, 30, Spacing.Tight, TextStyles.Small);
         return new StatisticsSection(totals, distribution);
     }
 }

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Screens;
@@ -22,30 +24,29 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     public const string DamagedOkName = "BtDamagedProgressOk";
     public const float RetrySeconds = 5f;
 
-    public const string SaveFailedTitle = "Your progress cannot be saved";
-    public const string DamagedTitle = "Part of your progress could not be read";
-    public const string UnreadableTitle = "Your saved progress could not be read";
-
     private const float StripHeight = 64f;
     private const float CardWidth = 480f;
 
     private IStoreHealth? health;
-    private (string Title, string Text, string Path)? damagedText;
+    private Func<StorageTexts> texts = null!;
+    private (StoreDamage? File, bool KeptAside, bool ReadNothing, string? StoreFile) damage;
     private Node? saveFailed;
     private Text? txtSaveFailed;
     private Node? damaged;
     private TimerHandle retry = TimerHandle.None;
 
     /// <summary>Puts the notices on a node of their own, kept across screens; the card shows when something could not be read.</summary>
+    /// <param name="texts">The texts of the language in use whenever a notice is made.</param>
     /// <param name="recordKeptAside">Some or all of the player record could not be read, and the store keeps a copy of its original.</param>
     /// <param name="recordReadNothing">None of it could.</param>
-    public static StorageNotices Create(Runtime runtime, bool recordKeptAside, bool recordReadNothing)
+    public static StorageNotices Create(Runtime runtime, Func<StorageTexts> texts, bool recordKeptAside, bool recordReadNothing)
     {
         var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var notices = node.AddComponent<StorageNotices>();
         notices.health = runtime.platform.preferences as IStoreHealth;
-        notices.damagedText = DamagedText(notices.health?.Damage, recordKeptAside, recordReadNothing, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
+        notices.texts = texts;
+        notices.damage = (notices.health?.Damage, recordKeptAside, recordReadNothing, (runtime.platform.preferences as FilePreferenceStore)?.FilePath);
         return notices;
     }
 
@@ -56,7 +57,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
 
     protected override void Start()
     {
-        if (damagedText is { } told)
+        if (DamagedText(texts(), damage.File, damage.KeptAside, damage.ReadNothing, damage.StoreFile) is { } told)
         {
             BuildDamaged(told.Title, told.Text, told.Path).SetActive(true);
         }
@@ -106,7 +107,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         if (problem != null)
         {
             BuildSaveFailed();
-            var next = health!.SavesStopped ? "" : " The game keeps trying.";
+            var next = health!.SavesStopped ? "" : " " + texts().KeepsTrying;
             txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}.{next}";
         }
         saveFailed?.SetActive(problem != null);
@@ -131,44 +132,44 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
             return;
         }
         var strip = UiKit.Shape(gameObject, SaveFailedName, Extent.Fill, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
-        saveFailed = strip.gameObject.Place(y: Align.End).Margin(new Insets(12, 0, 12, 8)).Column(gap: 2).Pad(16, 6);
-        UiKit.Label(saveFailed, "SaveFailedTitle", Extent.Fill, 26, SaveFailedTitle, 20, Color.white, TextAlign.Left);
-        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", Extent.Fill, 22, "", 16, Color.white, TextAlign.Left);
+        saveFailed = strip.gameObject.Place(y: Align.End).Margin(new Insets(Spacing.Medium, 0, Spacing.Medium, Spacing.Small)).Column().Pad(Spacing.Medium, Spacing.Tight);
+        UiKit.Label(saveFailed, "SaveFailedTitle", Extent.Fill, 26, texts().SaveFailedTitle, TextStyles.Small, Color.white, TextAlign.Left);
+        txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", Extent.Fill, 22, "", TextStyles.Fine, Color.white, TextAlign.Left);
     }
 
     private Node BuildDamaged(string title, string text, string path)
     {
         damaged = UiKit.Modal(gameObject, DamagedName, CardWidth, out var card);
-        var column = card.gameObject.Column(gap: 16).Pad(PanelFrame.Margin);
-        UiKit.Label(column, "DamagedTitle", Extent.Fill, 64, title, 28, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        UiKit.Label(column, "DamagedWhere", Extent.Fill, 80, text, 20, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        var column = card.gameObject.Column(gap: Spacing.Medium).Pad(PanelFrame.Margin);
+        UiKit.Label(column, "DamagedTitle", Extent.Fill, 64, title, TextStyles.Lead, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        UiKit.Label(column, "DamagedWhere", Extent.Fill, 80, text, TextStyles.Small, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
         // A path has no blanks to break at: its folder and its file name get a line each, smaller where they must be.
         var folder = Path.GetDirectoryName(path);
         var shown = string.IsNullOrEmpty(folder) ? path : $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}";
-        UiKit.Label(column, "DamagedPath", Extent.Fill, 64, shown, 18, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        PanelFrame.Action(column, DamagedOkName, "OK", ThemePalette.Accent).AddListener(DismissDamaged);
+        UiKit.Label(column, "DamagedPath", Extent.Fill, 64, shown, TextStyles.Caption, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
+        PanelFrame.Action(column, DamagedOkName, texts().Ok, ThemePalette.Accent).AddListener(DismissDamaged);
         return damaged;
     }
 
-    private static (string Title, string Text, string Path)? DamagedText(StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
+    private static (string Title, string Text, string Path)? DamagedText(StorageTexts texts, StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
     {
         if (file == null && !recordKeptAside)
         {
             return null;
         }
-        var title = file is { NothingRead: true } ? UnreadableTitle : DamagedTitle;
+        var title = file is { NothingRead: true } ? texts.UnreadableTitle : texts.DamagedTitle;
         var what = file is { NothingRead: true }
-            ? "None of it could be read, so the game starts afresh."
+            ? texts.NothingRead
             : recordReadNothing
-                ? "None of the games in progress and best scores could be read, so they start afresh."
-                : "The game kept what it could read.";
+                ? texts.RecordNothingRead
+                : texts.KeptWhatItCould;
         if (file == null)
         {
             // A store with no file of its own keeps its copies in memory.
-            return (title, $"{what} The original is kept beside:", storeFile ?? "the preferences");
+            return (title, $"{what} {texts.OriginalBeside}", storeFile ?? texts.ThePreferences);
         }
         return file.KeptAt != null
-            ? (title, $"{what} The original file is kept at:", file.KeptAt)
-            : (title, $"{what} The original could not be set aside ({file.NotKeptBecause}), so nothing is saved over it:", file.File);
+            ? (title, $"{what} {texts.OriginalKeptAt}", file.KeptAt)
+            : (title, $"{what} {string.Format(CultureInfo.InvariantCulture, texts.OriginalNotKept, file.NotKeptBecause)}", file.File);
     }
 }

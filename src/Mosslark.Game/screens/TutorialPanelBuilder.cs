@@ -16,12 +16,13 @@ public static class TutorialPanelBuilder
 {
     private const float Width = 480f;
     private const float SideWidth = Width - (2 * PanelFrame.Margin);
-    private const float SideGap = 24f;
+    private const float SideGap = Spacing.Large;
 
     public static Node Build(Node parent, GameContext game)
     {
         var theme = game.theme;
-        var layer = PanelFrame.Build(parent, theme, "Tutorial", "HOW TO PLAY", Width, "BtCloseTutorial", out var card, out var close);
+        var texts = game.Texts.Tutorial;
+        var layer = PanelFrame.Build(parent, theme, "Tutorial", texts.Title, Width, "BtCloseTutorial", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var tutorial = layer.AddComponent<PannelTut>();
         close.AddListener(() => layer.SetActive(false));
@@ -33,18 +34,17 @@ public static class TutorialPanelBuilder
         var buttonDepth = PanelFrame.ActionHeight + PanelFrame.Gap;
         var words = page.CreateChild("TutorialWords").Sized(Extent.Fill, Extent.Auto).Column()
             .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.Center).Pad(new Insets(0, 0, 0, buttonDepth)));
-        var body = ThemeText.Label(theme, words, "TutorialText", Extent.Fill, 96,
-            "Guess the hidden word. Every guess must be a word of the list and fill its row. After each guess the letters change colour:", 19, TextAlign.Left);
+        var body = ThemeText.Label(theme, words, "TutorialText", Extent.Fill, 96, texts.Rules, TextStyles.Caption, TextAlign.Left);
         body.wrap = true;
         body.shrinkToFit = false;
 
         var pictures = page.CreateChild("TutorialPictures").Column();
         tutorial.Wire(game.settings,
-            Picture(pictures, "ImgLight", TutorialPictures.Light(), TutorialPictures.LightBackground),
-            Picture(pictures, "ImgDark", TutorialPictures.Dark(), TutorialPictures.DarkBackground),
-            Picture(pictures, "ImgBlink", TutorialPictures.Blind(), TutorialPictures.DarkBackground));
+            Picture(pictures, "ImgLight", TutorialPictures.Light(texts), TutorialPictures.LightBackground),
+            Picture(pictures, "ImgDark", TutorialPictures.Dark(texts), TutorialPictures.DarkBackground),
+            Picture(pictures, "ImgBlink", TutorialPictures.Blind(texts), TutorialPictures.DarkBackground));
 
-        var done = PanelFrame.Action(card, "BtTutorialDone", "GOT IT", ThemePalette.Accent);
+        var done = PanelFrame.Action(card, "BtTutorialDone", texts.GotIt, ThemePalette.Accent);
         done.gameObject.InLandscape(n => n.Wide(SideWidth).Place(x: Align.Start).Margin(new Insets(0, -buttonDepth, 0, 0)));
         done.AddListener(() => layer.SetActive(false));
 

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Screens;
 
@@ -16,23 +17,16 @@ public static class TutorialPictures
     private const float CellGap = 8f;
     private const float Outline = 3f;
 
-    private static readonly (string Word, int Scored, StateLetter State)[] Examples =
-    [
-        ("GLOBE", 0, StateLetter.CORRENT),
-        ("PRISM", 2, StateLetter.EXIST),
-        ("CHALK", 4, StateLetter.FAIL),
-    ];
-
     public static Color LightBackground => ThemePalette.FillText[0];
 
     public static Color DarkBackground => ThemePalette.ScreenDark;
 
-    public static Picture Light() => Draw("tutorial-light", Palette(0, ThemePalette.BoardStates), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Light(TutorialTexts texts) => Draw("tutorial-light", Palette(0, ThemePalette.BoardStates), texts, [texts.GreenRight, texts.GoldElsewhere, texts.GreyAbsent]);
 
-    public static Picture Dark() => Draw("tutorial-dark", Palette(1, ThemePalette.BoardStates), ["Green: right place", "Gold: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Dark(TutorialTexts texts) => Draw("tutorial-dark", Palette(1, ThemePalette.BoardStates), texts, [texts.GreenRight, texts.GoldElsewhere, texts.GreyAbsent]);
 
     // The colour-blind picture uses the dark backdrop of the default theme.
-    public static Picture Blind() => Draw("tutorial-colour-blind", Palette(1, ThemePalette.BoardStatesBlind), ["Orange: right place", "Blue: in the word, wrong place", "Grey: not in the word"]);
+    public static Picture Blind(TutorialTexts texts) => Draw("tutorial-colour-blind", Palette(1, ThemePalette.BoardStatesBlind), texts, [texts.OrangeRight, texts.BlueElsewhere, texts.GreyAbsent]);
 
     private readonly record struct Colours(Color CellFill, Color CellOutline, Color Letter, Color[] States);
 
@@ -42,14 +36,21 @@ public static class TutorialPictures
         ThemePalette.Texts[theme],
         states);
 
-    private static Picture Draw(string name, Colours colours, string[] captions)
+    private static Picture Draw(string name, Colours colours, TutorialTexts texts, string[] captions)
     {
+        // Each example shows one letter scored: the first right, the middle elsewhere, the last absent.
+        (string Word, int Scored, StateLetter State)[] examples =
+        [
+            (texts.ExampleRight, 0, StateLetter.CORRENT),
+            (texts.ExampleElsewhere, 2, StateLetter.EXIST),
+            (texts.ExampleAbsent, 4, StateLetter.FAIL),
+        ];
         var shapes = new List<PictureShape>();
         var rowWidth = (5 * Cell) + (4 * CellGap);
         var left = (Width - rowWidth) / 2;
-        for (var row = 0; row < Examples.Length; row++)
+        for (var row = 0; row < examples.Length; row++)
         {
-            var (word, scored, state) = Examples[row];
+            var (word, scored, state) = examples[row];
             var top = 16 + (row * 136);
             for (var i = 0; i < word.Length; i++)
             {

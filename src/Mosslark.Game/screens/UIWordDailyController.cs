@@ -15,13 +15,9 @@ public sealed class UIWordDailyController : Component, IGameShell
 {
     public const string placementInterEndGame = "InterEndgame";
     public const string titleClassic = "MOSSLARK";
-    public const string captionWinToday = "Today's challenge is solved!";
 
     /// <summary>The header of the daily challenge of day <paramref name="number"/>.</summary>
     public static string TitleDaily(int number) => string.Create(CultureInfo.InvariantCulture, $"DAILY #{number}");
-
-    /// <summary>The daily end panel's caption for a win of an earlier day's challenge.</summary>
-    public static string CaptionWinPastDay(int number) => string.Create(CultureInfo.InvariantCulture, $"Challenge #{number} is solved!");
 
     // Stored in one culture-invariant form, to the second, and read back in the same form.
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
@@ -154,7 +150,7 @@ public sealed class UIWordDailyController : Component, IGameShell
     {
         // A board begun before midnight and solved after is the challenge of its own day, not today's.
         var day = game.daily.DayInPlay;
-        ShowEnd(view.EndDaily, isWin, target, day != game.daily.Today ? CaptionWinPastDay(day) : captionWinToday);
+        ShowEnd(view.EndDaily, isWin, target, day != game.daily.Today ? game.Texts.EndPanel.WinPastDay(day) : game.Texts.EndPanel.WinToday);
     }
 
     private void ShowEnd(EndPanel panel, bool isWin, string target, string? caption)

@@ -7,38 +7,151 @@ public static class EnglishTexts
     {
         Lobby = new()
         {
+            Title = "MOSSLARK",
+            Subtitle = "Find the hidden word",
+            ClassicName = "CLASSIC",
+            ClassicLength = letters => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{letters} LETTERS"),
+            Play = "PLAY →",
+            BestStreak = "BEST STREAK",
+            DailyName = "DAILY CHALLENGE",
+            DailyAbout = "One five-letter word a day",
+            PastDays = "PAST DAYS",
+            DailyReady = "TODAY'S WORD IS READY →",
+            DailyContinue = "CONTINUE TODAY'S WORD →",
+            DailyStartsOn = "DAILY STARTS 24 DECEMBER 2026",
+            DailyWon = "COMPLETED",
+            DailyLost = "FAIL",
+            NextWordIn = "NEXT WORD IN",
+            NoNextWord = "NO NEXT WORD",
+            SpeedName = "SPEED",
+            SpeedAbout = "Spell shuffled words in time",
+            BestScore = "BEST SCORE",
+            Statistics = "STATISTICS",
+            Settings = "⚙ SETTINGS",
         },
 
         Settings = new()
         {
+            Title = "SETTINGS",
+            DarkMode = "Dark mode",
+            ColourBlind = "Colour-blind palette",
+            Sound = "Sound",
+            Vibration = "Vibration",
+            ReduceMotion = "Reduce motion",
+            HardMode = "Hard mode",
+            HardModeLocked = "Locked until this game ends",
+            HardModeRefused = "Hard mode changes only before the first guess",
+            NoVibration = "none on this machine",
+            VibrationReduced = "off with Reduce motion",
+            ClassicLength = "Letters in the classic game",
+            Language = "Language",
+            LengthLetters = "letters",
+            HowToPlay = "? HOW TO PLAY",
+            TargetWord = "Target word",
         },
 
         Statistics = new()
         {
+            Title = "STATISTICS",
+            Classic = "CLASSIC",
+            Daily = "DAILY CHALLENGE",
+            Played = "Played",
+            WinRate = "Win %",
+            CurrentStreak = "Current streak",
+            MaxStreak = "Max streak",
         },
 
         PastDays = new()
         {
+            Title = "PAST DAYS",
+            NoPastDays = "No earlier days yet: each day's challenge joins this list the day after.",
+            Newer = "‹ NEWER",
+            Older = "OLDER ›",
+            Newest = "« NEWEST",
+            Oldest = "OLDEST »",
+            NewerMonth = "‹ MONTH",
+            OlderMonth = "MONTH ›",
+            OldestUnfinished = "OLDEST NOT FINISHED",
+            WonIn = guesses => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"WON IN {guesses}"),
+            Lost = "FAIL",
+            InProgress = "IN PROGRESS",
+            NotPlayed = "NOT PLAYED",
+            RowDate = "{0} {1} {2} {3}",
+            PageDate = "{1} {2} {3}",
+            Weekdays = ["Sun", "Mon", "Tue", "Wed", "Thu", "Fri", "Sat"],
+            Months = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sep", "Oct", "Nov", "Dec"],
         },
 
         EndPanel = new()
         {
+            WinClassic = "You found the word!",
+            WinToday = "Today's challenge is solved!",
+            WinPastDay = day => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Challenge #{day} is solved!"),
+            LoseClassic = "Out of guesses",
+            LoseDaily = "Not this time",
+            TheWordWas = "The word was",
+            Guesses = "Guesses",
+            CurrentStreak = "Current streak",
+            Share = "SHARE",
+            Copied = "Copied to clipboard",
+            NewGame = "NEW GAME",
+            Continue = "CONTINUE",
+            Result = "RESULT",
+            NextWordIn = "NEXT WORD IN ",
+            NewWordReady = "A NEW WORD IS READY",
+            NoNextWord = "THERE IS NO NEXT WORD",
         },
 
         Tutorial = new()
         {
+            Title = "HOW TO PLAY",
+            Rules = "Guess the hidden word. Every guess must be a word of the list and fill its row. After each guess the letters change colour:",
+            GotIt = "GOT IT",
+            ExampleRight = "GLOBE",
+            ExampleElsewhere = "PRISM",
+            ExampleAbsent = "CHALK",
+            GreenRight = "Green: right place",
+            GoldElsewhere = "Gold: in the word, wrong place",
+            GreyAbsent = "Grey: not in the word",
+            OrangeRight = "Orange: right place",
+            BlueElsewhere = "Blue: in the word, wrong place",
         },
 
         Rate = new()
         {
+            Title = "RATE MOSSLARK",
+            Ask = "Enjoying the game? Tell us with a few stars.",
+            Rate = "RATE",
+            ThanksFiveStars = "Thank you for the five stars!",
+            ThanksFewer = "Thank you for rating!",
+            Close = "CLOSE",
         },
 
         Storage = new()
         {
+            SaveFailedTitle = "Your progress cannot be saved",
+            KeepsTrying = "The game keeps trying.",
+            DamagedTitle = "Part of your progress could not be read",
+            UnreadableTitle = "Your saved progress could not be read",
+            NothingRead = "None of it could be read, so the game starts afresh.",
+            RecordNothingRead = "None of the games in progress and best scores could be read, so they start afresh.",
+            KeptWhatItCould = "The game kept what it could read.",
+            OriginalBeside = "The original is kept beside:",
+            OriginalKeptAt = "The original file is kept at:",
+            OriginalNotKept = "The original could not be set aside ({0}), so nothing is saved over it:",
+            ThePreferences = "the preferences",
+            Ok = "OK",
         },
 
         Refusal = new()
         {
+            AlreadyRunningTitle = "Mosslark is already running.",
+            AnotherCopy = "Another copy of the game is using the data folder {0}.",
+            SwitchToIt = "Switch to its window to keep playing.",
+            FolderUnusableTitle = "Mosslark cannot start: its data folder cannot be used.",
+            Folder = "Folder: {0}",
+            Problem = "Problem: {0}.",
+            WhatToDo = "What to do: {0}",
         },
 
         Board = new()

@@ -30,6 +30,9 @@ public static class TextStyles
 
     /// <summary>The finest print: a legend, a date in a list.</summary>
     public const float Fine = 16f;
+
+    /// <summary>The game's name heading the lobby.</summary>
+    public const float GameName = 60f;
 }
 
 /// <summary>The gaps and margins the screens are laid out with, in canvas units, smallest first.</summary>

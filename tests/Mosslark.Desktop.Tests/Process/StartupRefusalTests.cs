@@ -80,7 +80,30 @@ public sealed class StartupRefusalTests : IDisposable
         var (code, errors) = Game.Run(data, asOtherUser: false);
 
         Assert.Equal(ExitCodes.AlreadyRunning, code);
-        Assert.StartsWith(StartupRefusal.AlreadyRunningTitle, errors, StringComparison.Ordinal);
+        Assert.StartsWith("Mosslark is already running.", errors, StringComparison.Ordinal);
+        Assert.Contains(data, errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", null, "Mosslark läuft bereits.")]
+    [InlineData("en_GB.UTF-8", "fr_FR.UTF-8", "Mosslark est déjà ouvert.")]
+    [InlineData("es_ES.UTF-8", "C", "Mosslark is already running.")]
+    public void ARefusalSpeaksTheSystemsLanguageAndKeepsItsCode(string lang, string? all, string title)
+    {
+        var data = Path.Combine(folder, "Mosslark");
+        using var held = DataFolderLock.TryAcquire(data);
+        Assert.NotNull(held);
+
+        var (code, errors) = Game.Run([], new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = data,
+            ["LANG"] = lang,
+            ["LC_MESSAGES"] = null,
+            ["LC_ALL"] = all,
+        });
+
+        Assert.Equal(ExitCodes.AlreadyRunning, code);
+        Assert.StartsWith(title, errors, StringComparison.Ordinal);
         Assert.Contains(data, errors, StringComparison.Ordinal);
     }
 
@@ -99,7 +122,7 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.True(Command("mkfifo", Path.Combine(piped, "preferences.json")));
         var before = Listing();
 
-        var refusals = new[] { (held, ExitCodes.AlreadyRunning, StartupRefusal.AlreadyRunningTitle), (piped, ExitCodes.DataFolderUnusable, StartupRefusal.FolderUnusableTitle) };
+        var refusals = new[] { (held, ExitCodes.AlreadyRunning, "Mosslark is already running."), (piped, ExitCodes.DataFolderUnusable, "Mosslark cannot start: its data folder cannot be used.") };
         foreach (var (data, exit, title) in refusals)
         {
             var (code, errors) = Game.Run([], new Dictionary<string, string?>
@@ -223,7 +246,7 @@ public sealed class StartupRefusalTests : IDisposable
         var (code, errors) = Game.Run(data, asOtherUser);
 
         Assert.Equal(ExitCodes.DataFolderUnusable, code);
-        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, errors, StringComparison.Ordinal);
+        Assert.StartsWith("Mosslark cannot start: its data folder cannot be used.", errors, StringComparison.Ordinal);
         Assert.Contains($"Folder: {data}", errors, StringComparison.Ordinal);
         Assert.Contains(problem, errors, StringComparison.Ordinal);
         Assert.Contains("What to do: ", errors, StringComparison.Ordinal);

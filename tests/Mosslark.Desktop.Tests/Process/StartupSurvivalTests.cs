@@ -33,7 +33,7 @@ public sealed class StartupSurvivalTests : IDisposable
         Assert.Contains("lacks the GLX extension", errors, StringComparison.Ordinal);
         // The refusal's window needs OpenGL too: it is told on stderr alone.
         Assert.Equal(ExitCodes.DataFolderUnusable, refused.Code);
-        Assert.StartsWith(StartupRefusal.FolderUnusableTitle, refused.Errors, StringComparison.Ordinal);
+        Assert.StartsWith("Mosslark cannot start: its data folder cannot be used.", refused.Errors, StringComparison.Ordinal);
     }
 
     [InstalledFileFact(VirtualDisplay.Server, "xvfb")]

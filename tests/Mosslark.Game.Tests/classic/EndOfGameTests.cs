@@ -74,7 +74,7 @@ public sealed class EndOfGameTests
         Assert.Equal("crane", controller.wordTarget);
         Assert.Equal("CRANE", controller.listElementWord[1].Shown());
         Assert.True(game.IsShown("FinishedBoard"));
-        Assert.Equal(FinishedBoardBar.OnwardClassic, shell.FinishedBoard!.TxtOnward.text);
+        Assert.Equal("NEW GAME", shell.FinishedBoard!.TxtOnward.text);
         // Typing on a finished board does nothing.
         game.Type("ab");
         Assert.Equal("", controller.listElementWord[2].Shown());
@@ -97,7 +97,7 @@ public sealed class EndOfGameTests
         game.OpenDaily().wordTarget = "crane";
         game.Guess("crane");
         game.Press("BtCloseEndGameDaily");
-        Assert.Equal(FinishedBoardBar.OnwardDaily, ClassicPlay.Shell.FinishedBoard!.TxtOnward.text);
+        Assert.Equal("CONTINUE", ClassicPlay.Shell.FinishedBoard!.TxtOnward.text);
 
         game.Press("BtFinishedOnward");
         game.Advance(0.2);

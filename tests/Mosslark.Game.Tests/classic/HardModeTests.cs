@@ -132,7 +132,7 @@ public class HardModeTests
         game.Guess("cramp");
         panel = OpenGameSettings(game);
         Assert.True(Within(panel, "TxtHardModeLocked").ActiveInHierarchy);
-        Assert.Equal(HardModeLock.lockedLine, TextIn(panel, "TxtHardModeLocked"));
+        Assert.Equal("Locked until this game ends", TextIn(panel, "TxtHardModeLocked"));
         Assert.True(HardModeSwitch(panel).isOn);
         var saves = store.SaveCount;
 
@@ -141,9 +141,9 @@ public class HardModeTests
         Assert.True(HardModeSwitch(panel).isOn);
         Assert.True(game.Context.settings.isHardMode.Value);
         Assert.Equal(saves, store.SaveCount);
-        Assert.Equal(HardModeLock.noticeLocked, TextIn(panel, "TxtHardModeLocked"));
+        Assert.Equal("Hard mode changes only before the first guess", TextIn(panel, "TxtHardModeLocked"));
         game.Advance(1.1);
-        Assert.Equal(HardModeLock.lockedLine, TextIn(panel, "TxtHardModeLocked"));
+        Assert.Equal("Locked until this game ends", TextIn(panel, "TxtHardModeLocked"));
         game.Key(KeyInput.Of(KeyCode.Escape));
 
         game.Guess("crane");

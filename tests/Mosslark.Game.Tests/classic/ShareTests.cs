@@ -30,7 +30,7 @@ public class ShareTests
         game.Press("GameBtShare");
 
         Assert.Equal("Mosslark 5 letters 2/6\n\n🟩🟩🟩⬛⬛\n🟩🟩🟩🟩🟩", game.Clipboard.Text);
-        Assert.Equal(BoardShare.noticeCopied, game.TextOf("GameBtShareNotice"));
+        Assert.Equal("Copied to clipboard", game.TextOf("GameBtShareNotice"));
         game.Advance(1.6);
         Assert.Equal("", game.TextOf("GameBtShareNotice"));
     }

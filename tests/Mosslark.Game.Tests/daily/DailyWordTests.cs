@@ -140,20 +140,20 @@ public class DailyWordTests
     public void TheDailyCardOffersToContinueAChallengeLeftHalfPlayedAndTheNextDayANewWord()
     {
         using var game = DailyPlay.BootOn(7);
-        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+        Assert.Equal("TODAY'S WORD IS READY →", game.TextOf("TxtReady"));
 
         var board = game.PlayToday();
         game.Guess(ClassicPlay.FiveLetters.First(w => w != board.wordTarget));
         game.Leave();
 
         Assert.True(game.IsShown("TxtReady"));
-        Assert.Equal(LayoutLobby.TextContinue, game.TextOf("TxtReady"));
+        Assert.Equal("CONTINUE TODAY'S WORD →", game.TextOf("TxtReady"));
 
         // Past midnight with the lobby open, the half-played challenge has become a past day.
         game.Clock.Advance(TimeSpan.FromHours(13));
         game.Step();
 
-        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+        Assert.Equal("TODAY'S WORD IS READY →", game.TextOf("TxtReady"));
         Assert.Contains(game.Context.record.playerData.pastChallenges, past => past.day == 7);
     }
 }

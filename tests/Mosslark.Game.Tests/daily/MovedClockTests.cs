@@ -34,7 +34,7 @@ public class MovedClockTests
         }
 
         using var forward = DailyPlay.BootOn(12, store.Restart());
-        Assert.Equal((false, true, LayoutLobby.TextCompleted), Card(forward));
+        Assert.Equal((false, true, "COMPLETED"), Card(forward));
         var shown = forward.PlayToday();
         Assert.Equal(board, shown.listElementWord.Take(3).Select(r => r.Shown()));
         Assert.Equal(StateGame.END_GAME, shown.stateGameCurrent);
@@ -64,7 +64,7 @@ public class MovedClockTests
 
         using var back = DailyPlay.BootOn(12, store.Restart());
         Assert.Empty(back.Context.record.playerData.pastChallenges);
-        Assert.Equal(LayoutLobby.TextContinue, back.TextOf("TxtReady"));
+        Assert.Equal("CONTINUE TODAY'S WORD →", back.TextOf("TxtReady"));
         Assert.Equal("TOAST", back.PlayToday().listElementWord[0].Shown());
     }
 
@@ -78,7 +78,7 @@ public class MovedClockTests
         game.PlayToday();
         game.Win(2);
         game.LeaveFinished();
-        Assert.Equal((false, true, LayoutLobby.TextCompleted), Card(game));
+        Assert.Equal((false, true, "COMPLETED"), Card(game));
 
         if (move == "a live jump back")
         {
@@ -95,12 +95,12 @@ public class MovedClockTests
 
         // Day 11 was never played: it is offered, with no countdown to a word already open.
         Assert.Equal((true, false), Offered(game));
-        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+        Assert.Equal("TODAY'S WORD IS READY →", game.TextOf("TxtReady"));
         Assert.False(game.IsShown("TxtTimeCount"));
 
         game.Clock.SetLocal(DailyPlay.NoonOf(12));
         game.Step();
-        Assert.Equal((false, true, LayoutLobby.TextCompleted), Card(game));
+        Assert.Equal((false, true, "COMPLETED"), Card(game));
     }
 
     [Fact]
@@ -112,14 +112,14 @@ public class MovedClockTests
         game.PlayToday();
         game.Win(1);
 
-        Assert.Equal(NextWordCountdown.NoNextWord, game.TextOf("EndGameDailyTxtNextWord"));
+        Assert.Equal("THERE IS NO NEXT WORD", game.TextOf("EndGameDailyTxtNextWord"));
         game.LeaveFinished();
-        Assert.Equal(LayoutLobby.TextNoNextWord, game.TextOf("TxtTitleTime"));
+        Assert.Equal("NO NEXT WORD", game.TextOf("TxtTitleTime"));
         Assert.False(game.IsShown("TxtTimeCount"));
         game.Advance(5);
 
         using var restarted = ClassicPlay.Boot(store.Restart(), utcNow: last.ToUniversalTime());
-        Assert.Equal(LayoutLobby.TextNoNextWord, restarted.TextOf("TxtTitleTime"));
+        Assert.Equal("NO NEXT WORD", restarted.TextOf("TxtTitleTime"));
         var list = restarted.OpenPastDays();
         Assert.Equal(DailyCalendar.NumberOf(DateOnly.MaxValue) - 1, list.rows[0].day);
     }
@@ -133,11 +133,11 @@ public class MovedClockTests
         game.Clock.Advance(TimeSpan.FromMinutes(2));
         game.Guess(board.wordTarget);
 
-        Assert.Equal(UIWordDailyController.CaptionWinPastDay(40), Within(game.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
-        Assert.Equal(NextWordCountdown.Ready, game.TextOf("EndGameDailyTxtNextWord"));
+        Assert.Equal("Challenge #40 is solved!", Within(game.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("A NEW WORD IS READY", game.TextOf("EndGameDailyTxtNextWord"));
         game.LeaveFinished();
 
-        Assert.Equal(LayoutLobby.TextReady, game.TextOf("TxtReady"));
+        Assert.Equal("TODAY'S WORD IS READY →", game.TextOf("TxtReady"));
         Assert.Equal((true, 2), (game.Context.daily.history.ResultOf(40)!.won, game.Context.daily.history.ResultOf(40)!.guesses));
     }
 
@@ -149,10 +149,10 @@ public class MovedClockTests
 
         game.PlayToday();
         game.Win(1);
-        Assert.Equal(LayoutLobby.TextStartsOn, game.TextOf("EndGameDailyTxtNextWord"));
+        Assert.Equal("DAILY STARTS 24 DECEMBER 2026", game.TextOf("EndGameDailyTxtNextWord"));
         game.LeaveFinished();
 
-        Assert.Equal(LayoutLobby.TextStartsOn, game.TextOf("TxtReady"));
+        Assert.Equal("DAILY STARTS 24 DECEMBER 2026", game.TextOf("TxtReady"));
         Assert.False(game.IsShown("TxtTimeCount") || game.IsShown("TxtTitleTime"));
     }
 }

@@ -41,9 +41,9 @@ public class PastDaysTests
         var list = game.OpenPastDays();
 
         Assert.Equal(("#24", "Sat 16 Jan 2027", "WON IN 4", false), Row(list.rows[0]));
-        Assert.Equal(("#23", "Fri 15 Jan 2027", PastDayRow.Lost, false), Row(list.rows[1]));
-        Assert.Equal(("#22", "Thu 14 Jan 2027", PastDayRow.InProgress, true), Row(list.rows[2]));
-        Assert.Equal(("#15", "Thu 7 Jan 2027", PastDayRow.NotPlayed, true), Row(list.rows[9]));
+        Assert.Equal(("#23", "Fri 15 Jan 2027", "FAIL", false), Row(list.rows[1]));
+        Assert.Equal(("#22", "Thu 14 Jan 2027", "IN PROGRESS", true), Row(list.rows[2]));
+        Assert.Equal(("#15", "Thu 7 Jan 2027", "NOT PLAYED", true), Row(list.rows[9]));
         Assert.Equal("7 Jan 2027 – 16 Jan 2027", game.TextOf("TxtPastPage"));
         Assert.False(game.IsShown("BtPastNewer"));
         var card = Within(game.Node("PastDays"), "Card");
@@ -96,13 +96,13 @@ public class PastDaysTests
         }
 
         using var again = DailyPlay.BootOn(10, store.Restart());
-        Assert.Equal(("#4", PastDayRow.InProgress), (Row(again.OpenPastDays().rows[5]).Number, Row(again.OpenPastDays().rows[5]).Result));
+        Assert.Equal(("#4", "IN PROGRESS"), (Row(again.OpenPastDays().rows[5]).Number, Row(again.OpenPastDays().rows[5]).Result));
         again.Press("BtClosePastDays");
         var resumed = again.PlayPastDay(4);
         Assert.Equal("FLAME", resumed.listElementWord[0].Shown());
         again.Guess(resumed.wordTarget);
         Assert.True(again.IsShown("EndGameDaily"));
-        Assert.Equal(UIWordDailyController.CaptionWinPastDay(4), Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("Challenge #4 is solved!", Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
         Assert.Equal("0", again.TextOf("EndGameDailyTxtStreak"));
         again.Press("GameBtShareDaily");
         Assert.StartsWith("Mosslark #4 2/6\n", again.Clipboard.Text, StringComparison.Ordinal);
@@ -117,7 +117,7 @@ public class PastDaysTests
         var looked = again.PlayPastDay(4);
         Assert.Equal(["FLAME", resumed.wordTarget.ToUpperInvariant()], looked.listElementWord.Take(2).Select(r => r.Shown()));
         Assert.Equal(StateGame.END_GAME, looked.stateGameCurrent);
-        Assert.Equal(UIWordDailyController.CaptionWinPastDay(4), Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("Challenge #4 is solved!", Within(again.Node("WinDaily"), "Caption").GetComponent<Engine.Ui.Text>()!.text);
         again.Press("GameBtShareDaily");
         Assert.StartsWith("Mosslark #4 2/6\n", again.Clipboard.Text, StringComparison.Ordinal);
         again.LeaveFinished();
@@ -156,7 +156,7 @@ public class PastDaysTests
         using var halfPlayed = DailyPlay.BootOn(31, store.Restart());
         using var finished = DailyPlay.BootOn(31, earlier);
 
-        Assert.Equal(PastDayRow.InProgress, Row(halfPlayed.OpenPastDays().rows[0]).Result);
+        Assert.Equal("IN PROGRESS", Row(halfPlayed.OpenPastDays().rows[0]).Result);
         halfPlayed.Press("BtClosePastDays");
         Assert.Equal("TOAST", halfPlayed.PlayPastDay(30).listElementWord[0].Shown());
         Assert.Equal("WON IN 2", Row(finished.OpenPastDays().rows[0]).Result);
@@ -195,7 +195,7 @@ public class PastDaysTests
             Assert.Equal((button, top), (button, Within(list.rows[0].button.gameObject, "Date").GetComponent<Engine.Ui.Text>()!.text));
         }
         game.Press("BtPastOldestUnplayed");
-        Assert.Equal((123, PastDayRow.InProgress), (list.rows[0].day, Row(list.rows[0]).Result));
+        Assert.Equal((123, "IN PROGRESS"), (list.rows[0].day, Row(list.rows[0]).Result));
         game.Host.Press(list.rows[0].button);
         game.Step();
         Assert.Equal("TOAST", ClassicPlay.Controller.listElementWord[0].Shown());
@@ -211,7 +211,7 @@ public class PastDaysTests
         game.Advance(20);
 
         Assert.Equal(30, list.rows[0].day);
-        Assert.Equal(PastDayRow.NotPlayed, Row(list.rows[0]).Result);
+        Assert.Equal("NOT PLAYED", Row(list.rows[0]).Result);
         Assert.True(game.IsShown("PastDays"));
     }
 }

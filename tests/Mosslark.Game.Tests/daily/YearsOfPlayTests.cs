@@ -68,7 +68,7 @@ public sealed class YearsOfPlayTests : IDisposable
         Assert.Equal("43", again.TextOf("TxtScoreSpeedMode"));
 
         var list = again.OpenPastDays();
-        Assert.Equal(finished ? "WON IN 6" : PastDayRow.InProgress, PastDayRow.Caption(again.Context.daily.history.ResultOf(Today - 1), !finished));
+        Assert.Equal(finished ? "WON IN 6" : "IN PROGRESS", PastDayRow.Caption(again.Context.Texts.PastDays, again.Context.daily.history.ResultOf(Today - 1), !finished));
         again.Press("BtPastOldest");
         Assert.Equal([10, 1], new[] { list.rows[0].day, list.rows[^1].day });
         again.Press("BtClosePastDays");

@@ -43,7 +43,7 @@ public sealed class StorageFaultTests : IDisposable
         game.Advance(StorageNotices.RetrySeconds + 0.5);
 
         Assert.True(notices.SaveFailedShown);
-        Assert.Equal(StorageNotices.SaveFailedTitle, game.TextOf("SaveFailedTitle"));
+        Assert.Equal("Your progress cannot be saved", game.TextOf("SaveFailedTitle"));
         Assert.Contains("keeps trying", game.TextOf("SaveFailedReason"), StringComparison.Ordinal);
         Assert.Same(game.Runtime.root.Children[^1], notices.gameObject);
         Assert.Equal(lastGood, File.ReadAllBytes(blocked == PrefsPath ? PrefsPath + ".good" : PrefsPath));
@@ -110,7 +110,7 @@ public sealed class StorageFaultTests : IDisposable
         Assert.Equal(told, notices.DamagedShown);
         if (told)
         {
-            Assert.Equal(StorageNotices.DamagedTitle, game.TextOf("DamagedTitle"));
+            Assert.Equal("Part of your progress could not be read", game.TextOf("DamagedTitle"));
             Assert.StartsWith("The game kept what it could read.", game.TextOf("DamagedWhere"), StringComparison.Ordinal);
             var where = game.TextOf("DamagedWhere") + " " + game.TextOf("DamagedPath").Replace("\n", "", StringComparison.Ordinal);
             if (damage is "a bad record member" or "the record beside an int of its name")
@@ -159,20 +159,20 @@ public sealed class StorageFaultTests : IDisposable
         switch (what)
         {
             case "none of the file":
-                Assert.Equal((StorageNotices.UnreadableTitle, store.DamagedOriginal), (title, path));
+                Assert.Equal(("Your saved progress could not be read", store.DamagedOriginal), (title, path));
                 Assert.StartsWith("None of it could be read", said, StringComparison.Ordinal);
                 Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
                 Assert.Equal(content, File.ReadAllText(store.DamagedOriginal!));
                 break;
             case "none of the player record":
                 // Settings and statistics were read: only part of the progress was lost.
-                Assert.Equal((StorageNotices.DamagedTitle, store.DamagedOriginal), (title, path));
+                Assert.Equal(("Part of your progress could not be read", store.DamagedOriginal), (title, path));
                 Assert.StartsWith("None of the games in progress and best scores could be read", said, StringComparison.Ordinal);
                 Assert.DoesNotContain("kept what it could read", said, StringComparison.Ordinal);
                 Assert.Equal(content, File.ReadAllText(store.DamagedOriginal!));
                 break;
             default:
-                Assert.Equal((StorageNotices.DamagedTitle, prefs), (title, path));
+                Assert.Equal(("Part of your progress could not be read", prefs), (title, path));
                 Assert.Contains("could not be set aside", said, StringComparison.Ordinal);
                 game.Context.settings.numberHints.Add(1);
                 game.Advance(StorageNotices.RetrySeconds + 0.5);

@@ -51,17 +51,17 @@ public class EndPanelSummaryTests
         game.Win(3);
 
         Assert.Equal(("3/6", "1", "0 0 1 0 0 0", "3"), Summary(game, "EndGameDaily"));
-        Assert.StartsWith(NextWordCountdown.Caption + "11:59:", game.TextOf("EndGameDailyTxtNextWord"), StringComparison.Ordinal);
+        Assert.StartsWith("NEXT WORD IN " + "11:59:", game.TextOf("EndGameDailyTxtNextWord"), StringComparison.Ordinal);
 
         // The countdown follows the wall clock, also while the game stands still.
         game.Runtime.SetPaused(true);
         game.Clock.Advance(TimeSpan.FromHours(11));
         game.Runtime.SetPaused(false);
         game.Step();
-        Assert.StartsWith(NextWordCountdown.Caption + "00:59:", game.TextOf("EndGameDailyTxtNextWord"), StringComparison.Ordinal);
+        Assert.StartsWith("NEXT WORD IN " + "00:59:", game.TextOf("EndGameDailyTxtNextWord"), StringComparison.Ordinal);
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.Step();
-        Assert.Equal(NextWordCountdown.Ready, game.TextOf("EndGameDailyTxtNextWord"));
+        Assert.Equal("A NEW WORD IS READY", game.TextOf("EndGameDailyTxtNextWord"));
     }
 
     [Fact]

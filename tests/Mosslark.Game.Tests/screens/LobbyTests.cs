@@ -9,8 +9,8 @@ namespace Mosslark.Game.Tests.Screens;
 public class LobbyTests
 {
     [Theory]
-    [InlineData(true, LayoutLobby.TextCompleted)]
-    [InlineData(false, LayoutLobby.TextFail)]
+    [InlineData(true, "COMPLETED")]
+    [InlineData(false, "FAIL")]
     public void AFinishedChallengeShowsItsResultAndOpensAgainAtMidnight(bool won, string status)
     {
         var evening = Local(2027, 3, 10, 23, 59, 30);

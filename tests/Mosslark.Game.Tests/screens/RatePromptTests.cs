@@ -50,8 +50,8 @@ public sealed class RatePromptTests
         game.PressIn(panel, "BtRateUs");
 
         Assert.True(panel.ActiveInHierarchy);
-        Assert.Equal(LayoutRate.thanks, Within(panel, "RateMessage").GetComponent<Engine.Ui.Text>()!.text);
-        Assert.Equal(LayoutRate.labelClose, UiKit.LabelOf(Shell.objRate!.GetComponent<LayoutRate>()!.btRateUs!).text);
+        Assert.Equal("Thank you for the five stars!", Within(panel, "RateMessage").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("CLOSE", UiKit.LabelOf(Shell.objRate!.GetComponent<LayoutRate>()!.btRateUs!).text);
         Assert.Equal(1, store.GetInt("keyRateApp", 0));
 
         game.PressIn(panel, "BtRateUs");
@@ -78,7 +78,7 @@ public sealed class RatePromptTests
         game.PressIn(panel, "BtRateUs");
 
         Assert.True(panel.ActiveInHierarchy);
-        Assert.Equal((LayoutRate.thanksFewer, LayoutRate.labelClose), (message.text, rate.text));
+        Assert.Equal(("Thank you for rating!", "CLOSE"), (message.text, rate.text));
         game.PressIn(panel, "BtRateUs");
         Assert.Empty(game.UrlOpener.Opened);
         Assert.False(store.HasKey("keyRateApp"));

@@ -494,7 +494,7 @@ public class ScreenLayoutTests
     }
 
     /// <summary>A store whose saves do not reach disk and whose start could read only part of the file.</summary>
-    private sealed class AilingStore : MemoryPreferenceStore, IStoreHealth
+    internal sealed class AilingStore : MemoryPreferenceStore, IStoreHealth
     {
         public string? SaveProblem => "the disk is full";
 

@@ -86,7 +86,7 @@ public class SettingsTests
         Assert.Equal(canVibrate, Within(panel, "ToggleVibrationOn").ActiveInHierarchy);
         Assert.Equal(!canVibrate, Within(panel, "ObjNoVibration").ActiveInHierarchy);
         // Where reduced motion took the nudge away, the row says so rather than that there is none.
-        Assert.Equal(reduceMotion ? LayoutSetting.vibrationReduced : LayoutSetting.noVibration, Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
+        Assert.Equal(reduceMotion ? "off with Reduce motion" : "none on this machine", Within(panel, "TxtNoVibration").GetComponent<Text>()!.text);
 
         if (reduceMotion)
         {
