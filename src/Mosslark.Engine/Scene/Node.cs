@@ -1,6 +1,3 @@
-using Mosslark.Engine.Motion;
-using Mosslark.Engine.Ui.Containers;
-
 namespace Mosslark.Engine.Scene;
 
 /// <summary>

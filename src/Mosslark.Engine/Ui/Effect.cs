@@ -1,4 +1,5 @@
 using Mosslark.Engine.Motion;
+using Mosslark.Engine.Scene;
 
 namespace Mosslark.Engine.Ui;
 

@@ -1,3 +1,5 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 public enum FillMethod
@@ -16,7 +18,7 @@ public enum ImageShape
 }
 
 /// <summary>A coloured surface: rectangle (optionally rounded), ellipse or ring, filled to a fraction, optionally carrying a picture.</summary>
-public sealed class Image : Widget
+public sealed class Image : Widget, IHoldsLook
 {
     private Color colorValue = Color.white;
     private float fill = 1f;
@@ -65,4 +67,8 @@ public sealed class Image : Widget
 
     /// <summary>A picture drawn in its own colours over the image's shape; a clear <see cref="color"/> shows the picture alone.</summary>
     public Picture? picture { get => pictureValue; set => Set(ref pictureValue, value); }
+
+    void IHoldsLook.HoldLook(Animation by) => HoldLook(by);
+
+    void IHoldsLook.ReleaseLook(Animation by) => ReleaseLook(by);
 }

@@ -1,7 +1,9 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 /// <summary>Clips its children to its rectangle and, when vertical scrolling is on, lets them scroll.</summary>
-public sealed class ScrollView : Widget
+public sealed class ScrollView : Widget, IScrollsChildren
 {
     private float offset;
 
@@ -31,7 +33,7 @@ public sealed class ScrollView : Widget
     }
 
     /// <summary>The lowest edge drawn by the node or anything in it, scaled as drawn, in the view's units.</summary>
-    private static float ContentBottom(Scene.Node node, Layout parent)
+    private static float ContentBottom(Node node, Layout parent)
     {
         var own = parent.Child(node);
         var bottom = own.Y + own.Height;

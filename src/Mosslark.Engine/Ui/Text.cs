@@ -1,3 +1,5 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 public enum TextAlign
@@ -8,7 +10,7 @@ public enum TextAlign
 }
 
 /// <summary>A line (or wrapped paragraph) of text.</summary>
-public sealed class Text : Widget
+public sealed class Text : Widget, IHoldsLook
 {
     private string value = "";
     private Color colorValue = Color.black;
@@ -33,4 +35,8 @@ public sealed class Text : Widget
 
     /// <summary>Shrinks the font until a single line fits the node's width.</summary>
     public bool shrinkToFit = true;
+
+    void IHoldsLook.HoldLook(Animation by) => HoldLook(by);
+
+    void IHoldsLook.ReleaseLook(Animation by) => ReleaseLook(by);
 }

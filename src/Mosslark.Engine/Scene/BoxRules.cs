@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// One canvas form's rules for a node: how its parent sizes and places it, and how it places its
