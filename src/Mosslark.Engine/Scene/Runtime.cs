@@ -111,17 +111,17 @@ public sealed class Runtime
         }
     }
 
-    public readonly PlatformServices platform;
+    public PlatformServices platform { get; }
 
-    public readonly Node root;
+    public Node root { get; }
 
     internal readonly Animator animator;
 
     /// <summary>The player asked for less motion: animations declared from now on show their end at once.</summary>
-    public bool reduceMotion;
+    public bool reduceMotion { get; set; }
 
     /// <summary>The desktop asks for less motion, whatever the player's setting.</summary>
-    public bool systemReducesMotion;
+    public bool systemReducesMotion { get; set; }
 
     public bool ReduceMotion => reduceMotion || systemReducesMotion;
 
@@ -152,7 +152,7 @@ public sealed class Runtime
     public bool IsPaused => clocks.IsPaused;
 
     /// <summary>Whether the application keeps running while in the background.</summary>
-    public bool runInBackground = true;
+    public bool runInBackground { get; set; } = true;
 
     /// <summary>Signalled when work is posted from another thread, so a sleeping host can wake.</summary>
     public WaitHandle WorkPosted => mainThread.Posted;

@@ -7,7 +7,7 @@ public sealed class ScrollView : Widget, IScrollsChildren
 {
     private float offset;
 
-    public bool vertical = true;
+    public bool vertical { get; set; } = true;
 
     /// <summary>
     /// How far the children are scrolled up, in the node's units; never past their foot, even when

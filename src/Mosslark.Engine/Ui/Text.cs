@@ -29,12 +29,12 @@ public sealed class Text : Widget, IHoldsLook
     /// <summary>Font size in the node's units.</summary>
     public float fontSize { get => size; set => Set(ref size, value); }
 
-    public TextAlign alignment = TextAlign.Center;
+    public TextAlign alignment { get; set; } = TextAlign.Center;
 
-    public bool wrap;
+    public bool wrap { get; set; }
 
     /// <summary>Shrinks the font until a single line fits the node's width.</summary>
-    public bool shrinkToFit = true;
+    public bool shrinkToFit { get; set; } = true;
 
     void IHoldsLook.HoldLook(Animation by) => HoldLook(by);
 
