@@ -6,7 +6,7 @@ namespace Mosslark.Engine.Scene;
 /// The engine as the game and the hosts see it: the screen tree and the frame's moments over its
 /// parts — the clocks, the delayed and end-of-frame calls, the component registry, the screens,
 /// the layout pass and the declared animations. The layers above the scene keep their own state
-/// per runtime in it (<see cref="Part"/>): focus, panels and the routing of input are the widgets'.
+/// per runtime in it (<see cref="Part{T}"/>): focus, panels and the routing of input are the widgets'.
 /// Hosts drive it with <see cref="Tick"/> and <see cref="EndFrame"/>, through the frame loop.
 /// </summary>
 public sealed class Runtime
