@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 
 namespace Mosslark.Benchmarks;

@@ -1,3 +1,4 @@
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Raylib_cs;
 using UiColor = Mosslark.Engine.Ui.Color;

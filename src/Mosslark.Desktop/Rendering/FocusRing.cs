@@ -1,3 +1,4 @@
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using UiColor = Mosslark.Engine.Ui.Color;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 
 namespace Mosslark.Desktop.Rendering;

@@ -1,5 +1,4 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Ui;
 
 namespace Mosslark.Engine.Motion;
 

@@ -1,6 +1,3 @@
-using Mosslark.Engine.Motion;
-using Mosslark.Engine.Ui.Containers;
-
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
@@ -36,7 +33,7 @@ public sealed class Node
 
     internal readonly Runtime runtime;
 
-    public string name;
+    public string name { get; set; }
 
     public Runtime Runtime => runtime;
 
@@ -53,7 +50,7 @@ public sealed class Node
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>Survives a change of screen.</summary>
-    public bool survivesScreenChange;
+    public bool survivesScreenChange { get; set; }
 
     public bool IsDestroyed { get; private set; }
 

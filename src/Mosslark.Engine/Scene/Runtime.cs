@@ -1,16 +1,13 @@
-using Mosslark.Engine.Input;
-using Mosslark.Engine.Motion;
 using Mosslark.Engine.Platform;
-using Mosslark.Engine.Ui;
-using Mosslark.Engine.Ui.Containers;
 
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// The engine as the game and the hosts see it: the screen tree and the frame's moments over its
 /// parts — the clocks, the delayed and end-of-frame calls, the component registry, the screens,
-/// the declared animations and input routing. Hosts drive it with <see cref="Tick"/> and
-/// <see cref="EndFrame"/>, through the <see cref="Hosting.FrameLoop"/>.
+/// the layout pass and the declared animations. The layers above the scene keep their own state
+/// per runtime in it (<see cref="Part{T}"/>): focus, panels and the routing of input are the widgets'.
+/// Hosts drive it with <see cref="Tick"/> and <see cref="EndFrame"/>, through the frame loop.
 /// </summary>
 public sealed class Runtime
 {
@@ -24,7 +21,7 @@ public sealed class Runtime
     private readonly ComponentRegistry components;
     private readonly ScreenLoader screens;
     private readonly MainThreadQueue mainThread = new();
-    private readonly InputRouter input;
+    private readonly Dictionary<Type, object> parts = [];
     private bool foregroundAnnounced;
     private long version;
     private bool layoutStale = true;
@@ -38,9 +35,7 @@ public sealed class Runtime
         screens = new ScreenLoader(this);
         animator = new Animator(this);
         root = new Node(this, "Root", null);
-        root.Stack();
-        focus = new FocusNavigator(this);
-        input = new InputRouter(root, focus);
+        root.Box.Edit(rules => rules.arrangement = Arrangement.Stack);
         running = this;
     }
 
@@ -116,26 +111,17 @@ public sealed class Runtime
         }
     }
 
-    public readonly PlatformServices platform;
+    public PlatformServices platform { get; }
 
-    public readonly Node root;
-
-    /// <summary>Keyboard focus over the controls on screen; keys reach it before the key handlers.</summary>
-    public readonly FocusNavigator focus;
-
-    /// <summary>The panels shown now, over the screens.</summary>
-    public readonly OpenPanels panels = new();
-
-    /// <summary>What the player last played with; the keyboard until anything is used.</summary>
-    public InputDevice lastDevice { get; private set; }
+    public Node root { get; }
 
     internal readonly Animator animator;
 
     /// <summary>The player asked for less motion: animations declared from now on show their end at once.</summary>
-    public bool reduceMotion;
+    public bool reduceMotion { get; set; }
 
     /// <summary>The desktop asks for less motion, whatever the player's setting.</summary>
-    public bool systemReducesMotion;
+    public bool systemReducesMotion { get; set; }
 
     public bool ReduceMotion => reduceMotion || systemReducesMotion;
 
@@ -166,7 +152,7 @@ public sealed class Runtime
     public bool IsPaused => clocks.IsPaused;
 
     /// <summary>Whether the application keeps running while in the background.</summary>
-    public bool runInBackground = true;
+    public bool runInBackground { get; set; } = true;
 
     /// <summary>Signalled when work is posted from another thread, so a sleeping host can wake.</summary>
     public WaitHandle WorkPosted => mainThread.Posted;
@@ -297,36 +283,21 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>One thing the player did, handled now; returns true when something took it.</summary>
-    public bool Handle(InputEvent e)
+    /// <summary>
+    /// What a layer above the scene keeps for this runtime, made by <paramref name="make"/> the first
+    /// time it is asked for: one of each type, for as long as the runtime lives.
+    /// </summary>
+    internal T Part<T>(Func<Runtime, T> make) where T : class
     {
-        running = this;
-        if (lastDevice != e.Device)
+        if (!parts.TryGetValue(typeof(T), out var part))
         {
-            lastDevice = e.Device;
-            MarkChanged();
+            parts[typeof(T)] = part = make(this);
         }
-        EnsureLayout();
-        var taken = input.Handle(e);
-        focus.FollowChanges();
-        return taken;
+        return (T)part;
     }
 
-    /// <summary>A gamepad's action: moves or presses the focus, or stands for the key it means.</summary>
-    public bool Pad(PadAction action) => Handle(InputEvent.ForPad(action));
-
-    /// <summary>A pointer press at canvas coordinates: the topmost shown, interactable control under it is pressed.</summary>
-    public bool Click(float canvasX, float canvasY) => Handle(InputEvent.ForPress(canvasX, canvasY));
-
-    /// <summary>A key press: offered to the focus, then to shown key handlers from the topmost down until one takes it.</summary>
-    public bool Key(KeyInput key) => Handle(InputEvent.ForKey(key));
-
-    /// <summary>The topmost control under the point, or null when a blocking surface or nothing is there.</summary>
-    public Selectable? HitTest(float canvasX, float canvasY)
-    {
-        EnsureLayout();
-        return HitTester.ControlAt(root, canvasX, canvasY);
-    }
+    /// <summary>Makes this the runtime of the current thread, as each of its frames and inputs does.</summary>
+    internal void RunHere() => running = this;
 
     public void Cancel(TimerHandle handle) => timers.Cancel(handle);
 

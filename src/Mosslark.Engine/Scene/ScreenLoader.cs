@@ -1,5 +1,3 @@
-using Mosslark.Engine.Ui.Containers;
-
 namespace Mosslark.Engine.Scene;
 
 /// <summary>
@@ -47,7 +45,8 @@ internal sealed class ScreenLoader(Runtime runtime)
         }
         Current = name;
         var screen = runtime.CreateNode(name);
-        screen.SetRect(0, 0, runtime.canvas.Width, runtime.canvas.Height).Fill().Stack();
+        screen.SetRect(0, 0, runtime.canvas.Width, runtime.canvas.Height);
+        screen.Box.Edit(rules => (rules.width, rules.height, rules.arrangement) = (Extent.Fill, Extent.Fill, Arrangement.Stack));
         CurrentNode = screen;
         builders[name](screen);
     }

@@ -33,7 +33,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     {
         this.path = path;
         this.folderLock = folderLock;
-        data = Load(path, out damaged, out readAtStart);
+        Data = Load(path, out damaged, out readAtStart);
     }
 
     public string FilePath => path;
@@ -97,12 +97,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     /// <summary>The values as stored: one kind per key, and no float that has no JSON form.</summary>
     private byte[] Serialize()
     {
-        var stored = data;
-        if (mixedKinds.Count > 0 || data.floats.Values.Any(v => !float.IsFinite(v)))
+        var stored = Data;
+        if (MixedKinds.Count > 0 || Data.floats.Values.Any(v => !float.IsFinite(v)))
         {
-            stored = data.Copy();
+            stored = Data.Copy();
             // Keys of a damaged file that the game never read: the original kept aside has every kind, the file an int before a float before a text.
-            foreach (var key in mixedKinds)
+            foreach (var key in MixedKinds)
             {
                 if (stored.ints.ContainsKey(key))
                 {
@@ -180,7 +180,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
                 var shown = string.Join(", ", damagedParts.Take(8)) + (damagedParts.Count > 8 ? $" and {damagedParts.Count - 8} more" : "");
                 Log.Warning($"Preferences at {path}: {shown} could not be read whole; the rest is kept. {Where(damage.Report)}");
             }
-            mixedKinds.UnionWith(mixed);
+            MixedKinds.UnionWith(mixed);
             return loaded;
         }
         catch (InvalidDataException e)

@@ -5,17 +5,17 @@ namespace Mosslark.Engine.Storage;
 /// <summary>Preferences kept in memory; <see cref="Save"/> only counts.</summary>
 public class MemoryPreferenceStore : IPreferenceStore
 {
-    protected PreferenceData data;
+    protected PreferenceData Data { get; set; }
 
     /// <summary>
     /// Keys a damaged file held as more than one kind. The first read of such a key settles it as
     /// the kind the game reads it as, so the well-formed value is the one kept.
     /// </summary>
-    protected readonly HashSet<string> mixedKinds = new(StringComparer.Ordinal);
+    protected HashSet<string> MixedKinds { get; } = new(StringComparer.Ordinal);
 
     public MemoryPreferenceStore(PreferenceData? initial = null)
     {
-        data = initial?.Copy() ?? new PreferenceData();
+        Data = initial?.Copy() ?? new PreferenceData();
     }
 
     public int SaveCount { get; private set; }
@@ -23,40 +23,40 @@ public class MemoryPreferenceStore : IPreferenceStore
     /// <summary>What the store held at each <see cref="KeepOriginal"/>, oldest first.</summary>
     public List<PreferenceData> KeptOriginals { get; } = [];
 
-    public PreferenceData Snapshot() => data.Copy();
+    public PreferenceData Snapshot() => Data.Copy();
 
-    public int GetInt(string key, int defaultValue = 0) => Read(data.ints, key, out var v) ? v : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => Read(Data.ints, key, out var v) ? v : defaultValue;
 
-    public float GetFloat(string key, float defaultValue = 0f) => Read(data.floats, key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => Read(Data.floats, key, out var v) ? v : defaultValue;
 
-    public string GetString(string key, string defaultValue = "") => Read(data.strings, key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => Read(Data.strings, key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
     {
         DeleteKey(key);
-        data.ints[key] = value;
+        Data.ints[key] = value;
     }
 
     public void SetFloat(string key, float value)
     {
         DeleteKey(key);
-        data.floats[key] = value;
+        Data.floats[key] = value;
     }
 
     public void SetString(string key, string value)
     {
         DeleteKey(key);
-        data.strings[key] = value ?? "";
+        Data.strings[key] = value ?? "";
     }
 
-    public bool HasKey(string key) => data.ints.ContainsKey(key) || data.floats.ContainsKey(key) || data.strings.ContainsKey(key);
+    public bool HasKey(string key) => Data.ints.ContainsKey(key) || Data.floats.ContainsKey(key) || Data.strings.ContainsKey(key);
 
     public void DeleteKey(string key)
     {
-        mixedKinds.Remove(key);
-        data.ints.Remove(key);
-        data.floats.Remove(key);
-        data.strings.Remove(key);
+        MixedKinds.Remove(key);
+        Data.ints.Remove(key);
+        Data.floats.Remove(key);
+        Data.strings.Remove(key);
     }
 
     public virtual void Save() => SaveCount++;
@@ -69,7 +69,7 @@ public class MemoryPreferenceStore : IPreferenceStore
         {
             return false;
         }
-        if (mixedKinds.Count > 0 && mixedKinds.Contains(key))
+        if (MixedKinds.Count > 0 && MixedKinds.Contains(key))
         {
             DeleteKey(key);
             kind[key] = value;

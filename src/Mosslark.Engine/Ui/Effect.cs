@@ -1,4 +1,5 @@
 using Mosslark.Engine.Motion;
+using Mosslark.Engine.Scene;
 
 namespace Mosslark.Engine.Ui;
 
@@ -8,9 +9,9 @@ public sealed class Effect : Widget
     private Animation? playing;
 
     /// <summary>How long the effect plays, in seconds.</summary>
-    public float duration = 1.6f;
+    public float duration { get; set; } = 1.6f;
 
-    public Color[] colors = [Color.Hex("#f6c744"), Color.Hex("#5ec27c"), Color.Hex("#4f8cf0"), Color.Hex("#ef6a8a")];
+    public Color[] colors { get; set; } = [Color.Hex("#f6c744"), Color.Hex("#5ec27c"), Color.Hex("#4f8cf0"), Color.Hex("#ef6a8a")];
 
     public bool IsPlaying => playing is { IsActive: true };
 

@@ -1,3 +1,5 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 public enum FillMethod
@@ -16,7 +18,7 @@ public enum ImageShape
 }
 
 /// <summary>A coloured surface: rectangle (optionally rounded), ellipse or ring, filled to a fraction, optionally carrying a picture.</summary>
-public sealed class Image : Widget
+public sealed class Image : Widget, IHoldsLook
 {
     private Color colorValue = Color.white;
     private float fill = 1f;
@@ -30,26 +32,26 @@ public sealed class Image : Widget
     /// <summary>Filled fraction 0..1; values outside are held to that range.</summary>
     public float fillAmount { get => fill; set => Set(ref fill, Math.Clamp(value, 0f, 1f)); }
 
-    public FillMethod fillMethod;
+    public FillMethod fillMethod { get; set; }
 
     /// <summary>For horizontal fill: from the right when true; for vertical: from the top; for radial: anticlockwise.</summary>
-    public bool fillFromEnd;
+    public bool fillFromEnd { get; set; }
 
-    public ImageShape shape;
+    public ImageShape shape { get; set; }
 
     /// <summary>Corner radius of a rectangle, in the node's units.</summary>
-    public float cornerRadius;
+    public float cornerRadius { get; set; }
 
     /// <summary>Thickness of a ring, in the node's units.</summary>
-    public float ringThickness = 8f;
+    public float ringThickness { get; set; } = 8f;
 
     /// <summary>Outline width in the node's units; 0 draws none.</summary>
-    public float outlineWidth;
+    public float outlineWidth { get; set; }
 
-    public Color outlineColor = Color.clear;
+    public Color outlineColor { get; set; } = Color.clear;
 
     /// <summary>Blocks pointer presses from reaching what lies beneath.</summary>
-    public bool raycastTarget;
+    public bool raycastTarget { get; set; }
 
     /// <summary>The colour the player sees: while an animation holds the old look, the old colour.</summary>
     public Color presentedColor => LookHeld ? heldColor : colorValue;
@@ -65,4 +67,8 @@ public sealed class Image : Widget
 
     /// <summary>A picture drawn in its own colours over the image's shape; a clear <see cref="color"/> shows the picture alone.</summary>
     public Picture? picture { get => pictureValue; set => Set(ref pictureValue, value); }
+
+    void IHoldsLook.HoldLook(Animation by) => HoldLook(by);
+
+    void IHoldsLook.ReleaseLook(Animation by) => ReleaseLook(by);
 }

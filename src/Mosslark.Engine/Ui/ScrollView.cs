@@ -1,11 +1,13 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 /// <summary>Clips its children to its rectangle and, when vertical scrolling is on, lets them scroll.</summary>
-public sealed class ScrollView : Widget
+public sealed class ScrollView : Widget, IScrollsChildren
 {
     private float offset;
 
-    public bool vertical = true;
+    public bool vertical { get; set; } = true;
 
     /// <summary>
     /// How far the children are scrolled up, in the node's units; never past their foot, even when
@@ -31,7 +33,7 @@ public sealed class ScrollView : Widget
     }
 
     /// <summary>The lowest edge drawn by the node or anything in it, scaled as drawn, in the view's units.</summary>
-    private static float ContentBottom(Scene.Node node, Layout parent)
+    private static float ContentBottom(Node node, Layout parent)
     {
         var own = parent.Child(node);
         var bottom = own.Y + own.Height;

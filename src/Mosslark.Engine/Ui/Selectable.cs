@@ -8,7 +8,7 @@ public abstract class Selectable : Widget
     public bool interactable { get => interactableValue; set => Set(ref interactableValue, value); }
 
     /// <summary>A short name for the control, used by keyboard focus and tests.</summary>
-    public string label = "";
+    public string label { get; set; } = "";
 
     public abstract void Press();
 }

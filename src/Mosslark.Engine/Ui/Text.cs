@@ -1,3 +1,5 @@
+using Mosslark.Engine.Scene;
+
 namespace Mosslark.Engine.Ui;
 
 public enum TextAlign
@@ -8,7 +10,7 @@ public enum TextAlign
 }
 
 /// <summary>A line (or wrapped paragraph) of text.</summary>
-public sealed class Text : Widget
+public sealed class Text : Widget, IHoldsLook
 {
     private string value = "";
     private Color colorValue = Color.black;
@@ -27,10 +29,14 @@ public sealed class Text : Widget
     /// <summary>Font size in the node's units.</summary>
     public float fontSize { get => size; set => Set(ref size, value); }
 
-    public TextAlign alignment = TextAlign.Center;
+    public TextAlign alignment { get; set; } = TextAlign.Center;
 
-    public bool wrap;
+    public bool wrap { get; set; }
 
     /// <summary>Shrinks the font until a single line fits the node's width.</summary>
-    public bool shrinkToFit = true;
+    public bool shrinkToFit { get; set; } = true;
+
+    void IHoldsLook.HoldLook(Animation by) => HoldLook(by);
+
+    void IHoldsLook.ReleaseLook(Animation by) => ReleaseLook(by);
 }

@@ -5,7 +5,7 @@ public sealed class ToggleGroup
 {
     private readonly List<Toggle> members = [];
 
-    public bool allowSwitchOff;
+    public bool allowSwitchOff { get; set; }
 
     public IReadOnlyList<Toggle> Members => members;
 

@@ -1,6 +1,7 @@
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;

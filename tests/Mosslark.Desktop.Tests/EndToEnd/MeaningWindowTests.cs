@@ -1,6 +1,7 @@
 using Mosslark.Desktop.Fonts;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;

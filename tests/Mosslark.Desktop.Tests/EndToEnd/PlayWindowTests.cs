@@ -2,6 +2,7 @@ using Mosslark.Desktop.Input;
 using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Scene;
+using Mosslark.Engine.Ui;
 
 namespace Mosslark.Desktop.Tests.EndToEnd;
 

@@ -1,5 +1,6 @@
 using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 
 namespace Mosslark.Desktop.Tests.Window;

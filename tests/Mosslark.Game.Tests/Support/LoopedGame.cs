@@ -1,5 +1,6 @@
 using Mosslark.Engine.Hosting;
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 
 namespace Mosslark.Game.Tests.Support;

@@ -244,7 +244,7 @@ public class NetworkAdControllerTests
         game.Advance(2.5);
 
         Assert.True(game.IsShown("AdBanner"));
-        Assert.Equal(Mosslark.Engine.Ui.Layout.CanvasHeight - SimulatedAdLayer.BannerHeight, game.Node("AdBanner").Y);
+        Assert.Equal(Mosslark.Engine.Scene.Layout.CanvasHeight - SimulatedAdLayer.BannerHeight, game.Node("AdBanner").Y);
         Adapter.HideBannerAd();
         Assert.False(game.IsShown("AdBanner"));
         Adapter.ShowBannerAd();

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Platform;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;

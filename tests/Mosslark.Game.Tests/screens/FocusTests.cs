@@ -1,4 +1,5 @@
 using Mosslark.Engine.Input;
+using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Classic;

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 public enum AnimationKind
 {

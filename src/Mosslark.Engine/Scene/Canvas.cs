@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// The space the screens are laid out in, in canvas units: always <see cref="Layout.CanvasHeight"/>

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>How a node places its shown children.</summary>
 public enum Arrangement

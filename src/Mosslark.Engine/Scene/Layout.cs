@@ -1,6 +1,4 @@
-using Mosslark.Engine.Scene;
-
-namespace Mosslark.Engine.Ui;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// Where a node lands on the canvas: its top-left corner, size and the scale its children inherit.
@@ -52,7 +50,7 @@ public readonly record struct Layout(float X, float Y, float Width, float Height
             return node.Runtime.canvas.Root.Child(node);
         }
         var parent = Walk(node.Parent);
-        var view = node.Parent.GetComponent<ScrollView>();
+        var view = node.Parent.GetComponent<IScrollsChildren>();
         return (view != null ? parent.Scrolled(view.scrollOffset) : parent).Child(node);
     }
 }

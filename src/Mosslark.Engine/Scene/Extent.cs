@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>How large a node is along one axis, in its own units (before its scale).</summary>
 public readonly record struct Extent(ExtentKind Kind, float Value)

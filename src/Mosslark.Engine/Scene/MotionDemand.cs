@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// What the animations ask of the host: frames now, at the full rate (<see cref="Smooth"/>) or at a

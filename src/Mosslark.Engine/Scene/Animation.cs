@@ -1,6 +1,4 @@
-using Mosslark.Engine.Scene;
-
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// One animation a component declared on a node. It runs on its owner's clock (game time, or real

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>Room kept free on each side of an area, in units.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)

@@ -1,6 +1,4 @@
-using Mosslark.Engine.Scene;
-
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// Sizes and places every shown node that has layout rules, from the canvas down: a container

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>A node's layout rules: the portrait ones, and where the landscape canvas needs others, those.</summary>
 public sealed class Box

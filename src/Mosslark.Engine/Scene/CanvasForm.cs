@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>The two shapes of canvas the screens are laid out for.</summary>
 public enum CanvasForm

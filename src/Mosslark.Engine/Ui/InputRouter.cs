@@ -1,7 +1,7 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Ui;
 
-namespace Mosslark.Engine.Input;
+namespace Mosslark.Engine.Ui;
 
 /// <summary>
 /// Takes the player's input to what it is for: a press to the control under it, a key to the focus

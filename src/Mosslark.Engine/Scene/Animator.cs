@@ -1,6 +1,4 @@
-using Mosslark.Engine.Scene;
-
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// The runtime's running animations: started by components, stepped once a frame (ending, letting

@@ -1,7 +1,4 @@
-using Mosslark.Engine.Scene;
-using Mosslark.Engine.Ui;
-
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// The widgets of a node's subtree whose look an animation keeps as it was when the animation was
@@ -9,7 +6,7 @@ namespace Mosslark.Engine.Motion;
 /// </summary>
 internal sealed class HeldLooks
 {
-    private readonly List<Widget> widgets = [];
+    private readonly List<IHoldsLook> widgets = [];
 
     public HeldLooks(Node target, Animation by)
     {
@@ -32,9 +29,9 @@ internal sealed class HeldLooks
     {
         foreach (var component in node.Components)
         {
-            if (component is Image or Text)
+            if (component is IHoldsLook widget)
             {
-                widgets.Add((Widget)component);
+                widgets.Add(widget);
             }
         }
         foreach (var child in node.Children)

@@ -1,7 +1,6 @@
 using Mosslark.Engine.Scene;
-using Mosslark.Engine.Ui;
 
-namespace Mosslark.Engine.Input;
+namespace Mosslark.Engine.Ui;
 
 /// <summary>
 /// What lies under a point of the canvas: the topmost shown control, unless a blocking surface is

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>Where something sits in the room it is given along one axis. More than it has room for, it starts at the start.</summary>
 public enum Align

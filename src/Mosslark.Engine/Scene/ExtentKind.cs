@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Ui.Containers;
+namespace Mosslark.Engine.Scene;
 
 public enum ExtentKind
 {

@@ -1,4 +1,4 @@
-namespace Mosslark.Engine.Motion;
+namespace Mosslark.Engine.Scene;
 
 /// <summary>
 /// How a node is drawn on top of its layout while its animations run: moved by an offset, scaled

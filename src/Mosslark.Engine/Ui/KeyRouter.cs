@@ -1,6 +1,7 @@
+using Mosslark.Engine.Input;
 using Mosslark.Engine.Scene;
 
-namespace Mosslark.Engine.Input;
+namespace Mosslark.Engine.Ui;
 
 /// <summary>Offers a key press to the shown key handlers, the topmost first, until one takes it.</summary>
 internal static class KeyRouter
