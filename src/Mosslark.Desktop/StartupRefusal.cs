@@ -13,8 +13,6 @@ public static class StartupRefusal
 
     private const double ProblemSeconds = 120;
 
-    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-
     public static int AlreadyRunning(DesktopHostOptions options)
     {
         var texts = Texts();
@@ -37,15 +35,7 @@ public static class StartupRefusal
 
     // A refused start never reads the preferences, where the player's language is kept: it speaks
     // the system's language, or English.
-    private static RefusalTexts Texts() => GameTexts.Of(SystemLanguage(Environment.GetEnvironmentVariable)).Refusal;
-
-    /// <summary>The language the locale variables name, the first of LC_ALL, LC_MESSAGES and LANG that is set; English when it is none of the game's.</summary>
-    public static WordLanguage SystemLanguage(Func<string, string?> variable)
-    {
-        var locale = LocaleVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) ?? "";
-        var code = locale.Length >= 2 ? locale[..2] : locale;
-        return WordLanguage.Of(code) ?? WordLanguage.English;
-    }
+    private static RefusalTexts Texts() => GameTexts.Of(WordLanguage.Of(Ports.SystemLanguage.Detect()) ?? WordLanguage.English).Refusal;
 
     private static string Format(string format, object? value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }
