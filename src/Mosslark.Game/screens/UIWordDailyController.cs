@@ -17,9 +17,6 @@ public sealed class UIWordDailyController : Component, IGameShell
     public const string titleClassic = "MOSSLARK";
     public const string captionWinToday = "Today's challenge is solved!";
 
-    /// <summary>The header of the daily challenge of day <paramref name="number"/>.</summary>
-    public static string TitleDaily(int number) => string.Create(CultureInfo.InvariantCulture, $"DAILY #{number}");
-
     /// <summary>The daily end panel's caption for a win of an earlier day's challenge.</summary>
     public static string CaptionWinPastDay(int number) => string.Create(CultureInfo.InvariantCulture, $"Challenge #{number} is solved!");
 
@@ -130,7 +127,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         btHint.gameObject.SetActive(!isChallenge);
         btHistory.gameObject.SetActive(!isChallenge);
         // The daily title takes the room of the hint and statistics buttons it hides.
-        view.bar.Title.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
+        view.bar.Title.text = isChallenge ? game.Texts.Board.DailyTitle(game.daily.DayInPlay) : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial.SetActive(true);
@@ -199,7 +196,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
     }
 
-    public void SetInfoHint(int number) => txtInfoHint.text = number == 0 ? "AD" : number.ToString(CultureInfo.InvariantCulture);
+    public void SetInfoHint(int number) => txtInfoHint.text = number == 0 ? game.Texts.Board.HintByAd : number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The full-screen ad on leaving a finished daily challenge: never in a new player's first

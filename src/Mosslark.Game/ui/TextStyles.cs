@@ -30,6 +30,9 @@ public static class TextStyles
 
     /// <summary>The finest print: a legend, a date in a list.</summary>
     public const float Fine = 16f;
+
+    /// <summary>A panel's great news or a mode's name: larger than a heading, smaller than a title.</summary>
+    public const float Headline = 44f;
 }
 
 /// <summary>The gaps and margins the screens are laid out with, in canvas units, smallest first.</summary>
