@@ -70,6 +70,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         ad.txtPlacement = UiKit.Label(body, "TxtAdPlacement", LineWidth, 36, "", TextStyles.Small, SecondaryText);
         ad.btBody = UiKit.Button(body, "BtAdBody", 400, 300, "", ThemePalette.PopupDark, Color.white, TextStyles.Lead);
         ad.btBody.gameObject.Margin(new Insets(0, Spacing.Large, 0, Spacing.Large));
+        UiKit.LabelOf(ad.btBody).wrap = true;
         ad.txtCountdown = UiKit.Label(body, "TxtAdCountdown", LineWidth, 44, "", TextStyles.Body, Color.white);
         // The skip button's place is kept while it is hidden, so nothing moves when the reward is earned.
         var skip = body.CreateChild("AdSkipPlace").Sized(200, 64).Stack().Margin(new Insets(0, Spacing.Large, 0, 0));

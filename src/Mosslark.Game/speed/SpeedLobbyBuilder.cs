@@ -20,6 +20,7 @@ public static class SpeedLobbyBuilder
 
     /// <summary>The play line keeps clear of the best score at the card's end.</summary>
     private const float PlayWidth = 260f;
+    private const float PadlockWidth = 40f;
     private const float TaglineHeight = 36f;
 
     public static Node Build(Node screen, GameContext context, WordSpeed game, SpeedRecords records)
@@ -70,10 +71,11 @@ public static class SpeedLobbyBuilder
         UiKit.Label(unlocked, "Play", PlayWidth, 40, texts.Play, TextStyles.Body, Color.white, TextAlign.Left).gameObject.Place(x: Align.Start);
         // The padlock stands between the card's name and its best score.
         var locked = UiKit.Shape(node, "Lock", Extent.Fill, Extent.Fill, ThemePalette.SpeedSlot, CardRadius).gameObject.Row().Justify(Align.End).Pad(new Insets(0, 0, BestWidth + Spacing.Large, 0));
-        UiKit.Shape(locked, "Padlock", 40, 56, Color.clear).picture = Padlock;
+        UiKit.Shape(locked, "Padlock", PadlockWidth, 56, Color.clear).picture = Padlock;
 
         var labels = node.CreateChild("Texts").Fill().Row().Pad(Spacing.Large, Spacing.Medium);
-        var about = labels.CreateChild("About").Sized(Extent.Fill, Extent.Fill).Column();
+        // The name keeps clear of the padlock at its end, shrinking where it is long.
+        var about = labels.CreateChild("About").Sized(Extent.Fill, Extent.Fill).Column().Margin(new Insets(0, 0, PadlockWidth + Spacing.Small, 0));
         UiKit.Label(about, "Title", Extent.Fill, 56, texts.Letters(length), TextStyles.Heading, Color.white, TextAlign.Left);
         var unlockScore = UiKit.Label(about, $"TxtSpeedUnlock{length}", Extent.Fill, 40, "", TextStyles.Small, Color.white, TextAlign.Left);
         var best = labels.CreateChild("Best").Sized(BestWidth, Extent.Fill).Column();
