@@ -71,7 +71,7 @@ public static class FrenchTexts
             Best = "RECORD",
             Play = "JOUER →",
             Letters = length => string.Create(CultureInfo.InvariantCulture, $"{length} LETTRES"),
-            ScoreToUnlock = score => string.Create(CultureInfo.InvariantCulture, $"Marque {score} {(score == 1 ? "point" : "points")} pour débloquer."),
+            ScoreToUnlock = score => string.Create(CultureInfo.InvariantCulture, $"Débloqué dès {score} {(score == 1 ? "point" : "points")}."),
             Score = "SCORE",
             Shuffle = "MÉLANGER",
             Hint = "INDICE",

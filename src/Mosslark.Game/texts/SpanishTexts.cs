@@ -71,7 +71,7 @@ public static class SpanishTexts
             Best = "RÉCORD",
             Play = "JUGAR →",
             Letters = length => string.Create(CultureInfo.InvariantCulture, $"{length} LETRAS"),
-            ScoreToUnlock = score => string.Create(CultureInfo.InvariantCulture, $"Consigue {score} {(score == 1 ? "punto" : "puntos")} para desbloquear."),
+            ScoreToUnlock = score => string.Create(CultureInfo.InvariantCulture, $"Se desbloquea con {score} {(score == 1 ? "punto" : "puntos")}."),
             Score = "PUNTOS",
             Shuffle = "MEZCLAR",
             Hint = "PISTA",

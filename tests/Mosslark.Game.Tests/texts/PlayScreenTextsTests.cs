@@ -84,8 +84,8 @@ public class PlayScreenTextsTests
 
     [Theory]
     [InlineData("de", "TEMPO", "6 BUCHSTABEN", "Frei ab 10 Punkten.", "★ REKORD")]
-    [InlineData("fr", "CHRONO", "6 LETTRES", "Marque 10 points pour débloquer.", "★ RECORD")]
-    [InlineData("es", "CONTRARRELOJ", "6 LETRAS", "Consigue 10 puntos para desbloquear.", "★ RÉCORD")]
+    [InlineData("fr", "CHRONO", "6 LETTRES", "Débloqué dès 10 points.", "★ RECORD")]
+    [InlineData("es", "CONTRARRELOJ", "6 LETRAS", "Se desbloquea con 10 puntos.", "★ RÉCORD")]
     public void TheSpeedLobbyNamesItsCardsInTheLanguage(string language, string title, string card, string unlock, string best)
     {
         using var game = SpeedIn(language);
