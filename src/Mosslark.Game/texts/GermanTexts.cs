@@ -82,7 +82,7 @@ public static class GermanTexts
             TimeUp = "ZEIT UM!",
             ContinueByAd = "Schau kurz Werbung und behalte dieses Wort, seine Buchstaben und deine Punkte.",
             ContinueFree = "Behalte dieses Wort, seine Buchstaben und deine Punkte – einmal pro Runde.",
-            ContinueSpent = "Dein Weiterspielen für diese Runde ist schon verbraucht.",
+            ContinueSpent = "In dieser Runde hast du schon einmal weitergespielt.",
             Continue = "WEITER",
             NoThanks = "NEIN, DANKE",
             LeaveTitle = "RUNDE BEENDEN?",

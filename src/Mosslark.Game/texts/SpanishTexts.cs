@@ -82,7 +82,7 @@ public static class SpanishTexts
             TimeUp = "¡SE ACABÓ EL TIEMPO!",
             ContinueByAd = "Mira un anuncio corto para conservar esta palabra, sus letras y tus puntos.",
             ContinueFree = "Conserva esta palabra, sus letras y tus puntos: una vez por partida.",
-            ContinueSpent = "Ya has usado tu continuación de esta partida.",
+            ContinueSpent = "Ya has continuado una vez en esta partida.",
             Continue = "CONTINUAR",
             NoThanks = "NO, GRACIAS",
             LeaveTitle = "¿TERMINAR LA PARTIDA?",
