@@ -4,6 +4,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Ads;
@@ -22,6 +23,9 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     public static readonly Color BadgeColor = ThemePalette.Accent;
     public static readonly Color SecondaryText = ThemePalette.CellOutlineLight;
 
+    /// <summary>The width of the ad's lines of text.</summary>
+    private const float LineWidth = 460f;
+
     public Text txtTitle = null!;
     public Text txtPlacement = null!;
     public Text txtCountdown = null!;
@@ -29,6 +33,8 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     public Button btSkip = null!;
     public Button btClose = null!;
 
+    private Func<AdsTexts> texts = null!;
+    private Text txtBadge = null!;
     private PlaceholderAdKind kind;
     private double endsAt;
     private GameTimeHold? gameTimeHeld;
@@ -43,7 +49,8 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     /// <summary>Seconds left of the countdown, on real time.</summary>
     public double Remaining => Math.Max(0, endsAt - runtime.realtimeSinceStartup);
 
-    public static PlaceholderAd Build(Node parent)
+    /// <param name="texts">The ad's texts in the language the game plays, read as it shows.</param>
+    public static PlaceholderAd Build(Node parent, Func<AdsTexts> texts)
     {
         var node = parent.CreateChild(NodeName).Fill().Stack();
         node.SetActive(false);
@@ -52,21 +59,24 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         background.raycastTarget = true;
         node.AddComponent<Panel>();
         var ad = node.AddComponent<PlaceholderAd>();
+        ad.texts = texts;
 
-        var badge = UiKit.Shape(node, "AdBadge", 52, 32, BadgeColor, 6);
-        badge.gameObject.Place(Align.Start, Align.Start).Margin(new Insets(24, 36, 0, 0)).Stack();
-        UiKit.Label(badge.gameObject, "Label", Extent.Fill, Extent.Fill, "Ad", 20, Color.white);
-        var body = node.CreateChild("AdBody").Fill().Column(gap: 10).Justify(Align.Center);
-        ad.txtTitle = UiKit.Label(body, "TxtAdTitle", 460, 56, "", 38, Color.white);
-        ad.txtPlacement = UiKit.Label(body, "TxtAdPlacement", 460, 36, "", 22, SecondaryText);
-        ad.btBody = UiKit.Button(body, "BtAdBody", 400, 300, "Your ad could be here", ThemePalette.PopupDark, Color.white, 28);
-        ad.btBody.gameObject.Margin(new Insets(0, 28, 0, 30));
-        ad.txtCountdown = UiKit.Label(body, "TxtAdCountdown", 460, 44, "", 26, Color.white);
+        // Wide enough for the badge's word in every language, however short it is in one.
+        var badge = UiKit.Shape(node, "AdBadge", 72, 32, BadgeColor, 6);
+        badge.gameObject.Place(Align.Start, Align.Start).Margin(new Insets(Spacing.Large, 36, 0, 0)).Stack().Pad(Spacing.Tight, 0);
+        ad.txtBadge = UiKit.Label(badge.gameObject, "Label", Extent.Fill, Extent.Fill, "", TextStyles.Small, Color.white);
+        var body = node.CreateChild("AdBody").Fill().Column(gap: Spacing.Small).Justify(Align.Center);
+        ad.txtTitle = UiKit.Label(body, "TxtAdTitle", LineWidth, 56, "", TextStyles.Heading, Color.white);
+        ad.txtPlacement = UiKit.Label(body, "TxtAdPlacement", LineWidth, 36, "", TextStyles.Small, SecondaryText);
+        ad.btBody = UiKit.Button(body, "BtAdBody", 400, 300, "", ThemePalette.PopupDark, Color.white, TextStyles.Lead);
+        ad.btBody.gameObject.Margin(new Insets(0, Spacing.Large, 0, Spacing.Large));
+        UiKit.LabelOf(ad.btBody).wrap = true;
+        ad.txtCountdown = UiKit.Label(body, "TxtAdCountdown", LineWidth, 44, "", TextStyles.Body, Color.white);
         // The skip button's place is kept while it is hidden, so nothing moves when the reward is earned.
-        var skip = body.CreateChild("AdSkipPlace").Sized(200, 64).Stack().Margin(new Insets(0, 26, 0, 0));
-        ad.btSkip = UiKit.Button(skip, "BtAdSkip", Extent.Fill, Extent.Fill, "Skip", ThemePalette.Buttons[1], Color.white, 26);
-        ad.btClose = UiKit.Button(node, "BtAdClose", 64, 64, "✕", ThemePalette.Buttons[1], Color.white, 30);
-        ad.btClose.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, 24, 24, 0));
+        var skip = body.CreateChild("AdSkipPlace").Sized(200, 64).Stack().Margin(new Insets(0, Spacing.Large, 0, 0));
+        ad.btSkip = UiKit.Button(skip, "BtAdSkip", Extent.Fill, Extent.Fill, "", ThemePalette.Buttons[1], Color.white, TextStyles.Body);
+        ad.btClose = UiKit.Button(node, "BtAdClose", 64, 64, "✕", ThemePalette.Buttons[1], Color.white, TextStyles.Lead);
+        ad.btClose.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, Spacing.Large, Spacing.Large, 0));
 
         ad.btBody.AddListener(() => ad.onClicked?.Invoke());
         ad.btSkip.AddListener(ad.Close);
@@ -81,8 +91,12 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
         this.onClicked = onClicked;
         this.onWatched = onWatched;
         this.onClosed = onClosed;
-        txtTitle.text = kind == PlaceholderAdKind.Rewarded ? "Sample rewarded ad" : "Sample ad";
-        txtPlacement.text = string.IsNullOrEmpty(placement) ? "No placement" : "Placement: " + placement;
+        var words = texts();
+        txtBadge.text = words.AdBadge;
+        UiKit.LabelOf(btBody).text = words.AdBody;
+        UiKit.LabelOf(btSkip).text = words.Skip;
+        txtTitle.text = kind == PlaceholderAdKind.Rewarded ? words.SampleRewardedAd : words.SampleAd;
+        txtPlacement.text = string.IsNullOrEmpty(placement) ? words.NoPlacement : words.Placement(placement);
         gameObject.SetActive(true);
         gameTimeHeld ??= runtime.HoldGameTime();
         Tick();
@@ -145,17 +159,18 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 
     private void Refresh(double remaining)
     {
-        var seconds = ((int)Math.Ceiling(remaining)).ToString(CultureInfo.InvariantCulture);
+        var seconds = (int)Math.Ceiling(remaining);
         var counting = remaining > 0;
+        var words = texts();
         if (kind == PlaceholderAdKind.Rewarded)
         {
-            txtCountdown.text = counting ? $"Reward in {seconds} s" : "Reward earned ✓";
+            txtCountdown.text = counting ? words.RewardIn(seconds) : words.RewardEarned;
             btSkip.gameObject.SetActive(counting);
             btClose.gameObject.SetActive(!counting);
         }
         else
         {
-            txtCountdown.text = counting ? $"Ad ends in {seconds} s" : "Ad finished";
+            txtCountdown.text = counting ? words.AdEndsIn(seconds) : words.AdFinished;
             btSkip.gameObject.SetActive(false);
             btClose.gameObject.SetActive(true);
         }

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Ads;
@@ -18,25 +19,31 @@ public sealed class SimulatedAdLayer : Component
 
     public Image imgBanner = null!;
 
-    public static SimulatedAdLayer Create(Runtime runtime, Action onBannerPressed)
+    private Func<AdsTexts> texts = null!;
+    private Text bannerBadge = null!;
+    private Text bannerLabel = null!;
+
+    /// <param name="texts">The ads' texts in the language the game plays, read as they show.</param>
+    public static SimulatedAdLayer Create(Runtime runtime, Func<AdsTexts> texts, Action onBannerPressed)
     {
         var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var layer = node.AddComponent<SimulatedAdLayer>();
+        layer.texts = texts;
 
-        var banner = node.CreateChild("AdBanner").Sized(Extent.Fill, BannerHeight).Place(y: Align.End).Row(gap: 12).Pad(12, 0);
+        var banner = node.CreateChild("AdBanner").Sized(Extent.Fill, BannerHeight).Place(y: Align.End).Row(gap: Spacing.Medium).Pad(Spacing.Medium, 0);
         layer.imgBanner = banner.AddComponent<Image>();
         layer.imgBanner.color = Color.black;
         layer.imgBanner.raycastTarget = true;
-        var badge = UiKit.Shape(banner, "AdBannerBadge", 44, 28, PlaceholderAd.BadgeColor, 6);
-        UiKit.Label(badge.gameObject.Stack(), "Label", Extent.Fill, Extent.Fill, "Ad", 18, Color.white);
-        UiKit.Label(banner, "AdBannerLabel", Extent.Fill, BannerHeight, "Sample banner · Mosslark", 22, Color.white, TextAlign.Left);
+        var badge = UiKit.Shape(banner, "AdBannerBadge", 72, 28, PlaceholderAd.BadgeColor, 6);
+        layer.bannerBadge = UiKit.Label(badge.gameObject.Stack().Pad(Spacing.Tight, 0), "Label", Extent.Fill, Extent.Fill, "", TextStyles.Caption, Color.white);
+        layer.bannerLabel = UiKit.Label(banner, "AdBannerLabel", Extent.Fill, BannerHeight, "", TextStyles.Body, Color.white, TextAlign.Left);
         var press = banner.AddComponent<Button>();
         press.label = "AdBanner";
         press.AddListener(onBannerPressed);
         banner.SetActive(false);
 
-        layer.fullscreen = PlaceholderAd.Build(node);
+        layer.fullscreen = PlaceholderAd.Build(node, texts);
         return layer;
     }
 
@@ -48,6 +55,9 @@ public sealed class SimulatedAdLayer : Component
     public void SetBanner(bool shown, BannerPosition position, Color background)
     {
         imgBanner.color = background;
+        var words = texts();
+        bannerBadge.text = words.AdBadge;
+        bannerLabel.text = words.Banner;
         imgBanner.gameObject.Place(y: position == BannerPosition.TopCenter ? Align.Start : Align.End);
         if (shown)
         {

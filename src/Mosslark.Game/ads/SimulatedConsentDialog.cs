@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Ads;
@@ -12,12 +13,13 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
 {
     public const string NodeName = "ConsentForm";
 
-    private const string body =
-        "Mosslark is free because it shows ads. With your consent, our ad partners may use data from this device to choose ads that suit you. Without it, you still see ads, chosen without that data.";
+    private const float CardWidth = 460f;
+    private const float ChoiceHeight = 60f;
+    private static readonly Insets CardPadding = new(32, 28, 32, 32);
 
     private Action<ConsentAnswer>? onAnswer;
 
-    public static SimulatedConsentDialog Show(Runtime runtime, Action<ConsentAnswer> onAnswer)
+    public static SimulatedConsentDialog Show(Runtime runtime, AdsTexts texts, Action<ConsentAnswer> onAnswer)
     {
         var node = runtime.CreateNode(NodeName).Fill().Stack().Justify(Align.Center);
         node.survivesScreenChange = true;
@@ -26,23 +28,23 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
         dim.color = new Color(0, 0, 0, 0.6f);
         dim.raycastTarget = true;
         node.AddComponent<Panel>();
-        var card = UiKit.Surface(node, "Card", 460, Extent.Auto, ThemePalette.PopupDark).gameObject.Column(gap: 20).Pad(new Insets(32, 28, 32, 32));
-        UiKit.Label(card, "TxtConsentTitle", Extent.Fill, 48, "Your privacy", 32, ThemePalette.Texts[1]);
-        var text = UiKit.Label(card, "TxtConsentBody", Extent.Fill, 220, body, 22, ThemePalette.Texts[1], TextAlign.Left);
+        var card = UiKit.Surface(node, "Card", CardWidth, Extent.Auto, ThemePalette.PopupDark).gameObject.Column(gap: Spacing.Large).Pad(CardPadding);
+        UiKit.Label(card, "TxtConsentTitle", Extent.Fill, 48, texts.ConsentTitle, TextStyles.Heading, ThemePalette.Texts[1]);
+        // A longer text in another language shrinks to the body's room.
+        var text = UiKit.Label(card, "TxtConsentBody", Extent.Fill, 220, texts.ConsentBody, TextStyles.Small, ThemePalette.Texts[1], TextAlign.Left);
         text.wrap = true;
-        text.shrinkToFit = false;
         var dialog = node.AddComponent<SimulatedConsentDialog>();
         dialog.onAnswer = onAnswer;
         // A privacy choice is not steered: both answers side by side, alike in size and colour.
-        var choices = card.CreateChild("Choices").Sized(Extent.Fill, 60).Row(gap: 16);
-        Choice(choices, "BtConsentAccept", "Accept").AddListener(() => dialog.Answer(ConsentAnswer.Granted));
-        Choice(choices, "BtConsentDecline", "Decline").AddListener(() => dialog.Answer(ConsentAnswer.Denied));
+        var choices = card.CreateChild("Choices").Sized(Extent.Fill, ChoiceHeight).Row(gap: Spacing.Medium);
+        Choice(choices, "BtConsentAccept", texts.Accept).AddListener(() => dialog.Answer(ConsentAnswer.Granted));
+        Choice(choices, "BtConsentDecline", texts.Decline).AddListener(() => dialog.Answer(ConsentAnswer.Denied));
         node.SetActive(true);
         return dialog;
     }
 
     private static Button Choice(Node choices, string name, string label) =>
-        UiKit.Button(choices, name, Extent.Fill, Extent.Fill, label, ThemePalette.ButtonNeutral, Color.white, 26);
+        UiKit.Button(choices, name, Extent.Fill, Extent.Fill, label, ThemePalette.ButtonNeutral, Color.white, TextStyles.Body);
 
     public bool OnKey(KeyInput key)
     {

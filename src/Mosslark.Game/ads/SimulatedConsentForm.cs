@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Ads;
 
@@ -12,6 +13,7 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
 {
     private Runtime? runtime;
     private StoredConsent? stored;
+    private Func<AdsTexts>? texts;
     private bool eventsOnMainThread;
     private bool updated;
 
@@ -20,11 +22,12 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
     /// <summary>When set, updating the consent information fails with this message.</summary>
     public string? failUpdate { get; set; }
 
-    /// <summary>The game whose window shows the dialog, and where the answer is kept; the game hands them over as it is installed.</summary>
-    public void Attach(Runtime game, StoredConsent answer)
+    /// <summary>The game whose window shows the dialog, where the answer is kept, and the dialog's texts in the language it plays; the game hands them over as it is installed.</summary>
+    public void Attach(Runtime game, StoredConsent answer, Func<AdsTexts> dialogTexts)
     {
         runtime = game;
         stored = answer;
+        texts = dialogTexts;
     }
 
     public void SetEventsOnMainThread(bool onMainThread) => eventsOnMainThread = onMainThread;
@@ -50,7 +53,7 @@ public sealed class SimulatedConsentForm(bool consentRequired) : IConsentFormSer
             Deliver(runtime, () => onDismissed(null));
             return;
         }
-        SimulatedConsentDialog.Show(runtime, answer =>
+        SimulatedConsentDialog.Show(runtime, texts!(), answer =>
         {
             stored.Keep(answer);
             Deliver(runtime, () => onDismissed(null));

@@ -1,6 +1,7 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Ads;
 
@@ -21,6 +22,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
     private readonly HashSet<string> readyRewarded = new(StringComparer.Ordinal);
     private readonly List<SimulatedAdCall> history = [];
     private Runtime? runtime;
+    private Func<AdsTexts>? texts;
     private SimulatedAdLayer? layer;
     private string sdkKey = "";
     private bool initializeRequested;
@@ -33,8 +35,8 @@ public sealed class SimulatedMediationSdk : IMediationSdk
 
     public event Action? OnSdkInitializedEvent;
 
-    /// <summary>The game whose window shows the simulated ads; the game hands itself over as it is installed.</summary>
-    public void Attach(Runtime game) => runtime = game;
+    /// <summary>The game whose window shows the simulated ads, and the texts they show in the language it plays; the game hands them over as it is installed.</summary>
+    public void Attach(Runtime game, Func<AdsTexts> adsTexts) => (runtime, texts) = (game, adsTexts);
 
     public FullscreenAdEvents Interstitial { get; } = new();
 
@@ -152,7 +154,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
             var game = runtime ?? throw new InvalidOperationException("The simulated ad service needs a running game.");
             if (layer is not { IsDestroyed: false } || layer.runtime != game)
             {
-                layer = SimulatedAdLayer.Create(game, OnBannerPressed);
+                layer = SimulatedAdLayer.Create(game, texts!, OnBannerPressed);
             }
             return layer;
         }

@@ -47,10 +47,10 @@ public sealed class BoardHints(WordDailyController board)
                     Open();
                     break;
                 case ShowResultADS.Skipped:
-                    board.ShowNotice(WordDailyController.noticeAdSkipped);
+                    board.ShowNotice(game.Texts.Ads.RewardSkipped);
                     break;
                 default:
-                    board.ShowNotice(WordDailyController.noticeAdFailed);
+                    board.ShowNotice(game.Texts.Ads.RewardFailed);
                     break;
             }
         });
@@ -102,10 +102,10 @@ public sealed class BoardHints(WordDailyController board)
     }
 
     /// <summary>Why no hint can be given now, or null when one can.</summary>
-    private static string? Refusal(HintPicker picker, string target) => (target.Length - picker.KnownPositions) switch
+    private string? Refusal(HintPicker picker, string target) => (target.Length - picker.KnownPositions) switch
     {
-        <= 0 => WordDailyController.noticeLettersComplete,
-        1 => WordDailyController.noticeLastLetter,
+        <= 0 => game.Texts.Board.LettersComplete,
+        1 => game.Texts.Board.LastLetter,
         _ => null,
     };
 

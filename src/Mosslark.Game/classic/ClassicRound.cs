@@ -1,4 +1,5 @@
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Classic;
 
@@ -63,22 +64,22 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     /// Why a guess is refused, or null when it is taken: <paramref name="word"/> is null while the
     /// row is not full; <paramref name="shown"/> is what every row shows, for hard mode.
     /// </summary>
-    public string? Refusal(string? word, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown)
+    public string? Refusal(string? word, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown, BoardTexts texts)
     {
         if (word == null)
         {
-            return WordDailyController.noticeWrongLength;
+            return texts.WrongLength;
         }
         if (!Words.Contains(word))
         {
-            return WordDailyController.noticeNotInWordList;
+            return texts.NotInWordList;
         }
-        return HardModeBroken(word, shown);
+        return HardModeBroken(word, shown, texts);
     }
 
     /// <summary>The first hard-mode rule <paramref name="word"/> breaks; none in a game played without hard mode.</summary>
-    public string? HardModeBroken(string word, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown) =>
-        IsHardMode ? HardModeRule.FirstBroken(word, shown) : null;
+    public string? HardModeBroken(string word, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown, BoardTexts texts) =>
+        IsHardMode ? HardModeRule.FirstBroken(word, shown, texts) : null;
 
     /// <summary>Takes a guess that was not refused: the game's mode is fixed by it; true when it is the target.</summary>
     public bool Accept(string word)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Classic;
 
@@ -13,7 +13,8 @@ public static class HardModeRule
     /// <summary>The notice naming the first rule <paramref name="guess"/> breaks, or null when it keeps them all.</summary>
     /// <param name="guess">The guess in lower case, as long as the board's rows.</param>
     /// <param name="shown">The board's rows, each its cells' letters (lower case) and states; unscored cells play no part.</param>
-    public static string? FirstBroken(string guess, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown)
+    /// <param name="texts">The board's texts, in the language the notice is written in.</param>
+    public static string? FirstBroken(string guess, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown, BoardTexts texts)
     {
         var placed = new char[guess.Length];
         var needed = new Dictionary<char, int>();
@@ -49,7 +50,7 @@ public static class HardModeRule
         {
             if (placed[i] != '\0' && guess[i] != placed[i])
             {
-                return $"{Ordinal(i + 1)} letter must be {char.ToUpperInvariant(placed[i])}";
+                return texts.LetterMustBe(i + 1, char.ToUpperInvariant(placed[i]));
             }
         }
         foreach (var c in order)
@@ -57,28 +58,9 @@ public static class HardModeRule
             var count = needed[c];
             if (guess.Count(g => g == c) < count)
             {
-                return ContainNotice(char.ToUpperInvariant(c), count);
+                return texts.GuessMustContain(char.ToUpperInvariant(c), count);
             }
         }
         return null;
-    }
-
-    private static string ContainNotice(char letter, int count) => count switch
-    {
-        1 => $"Guess must contain {letter}",
-        2 => $"Guess must contain {letter} twice",
-        _ => string.Create(CultureInfo.InvariantCulture, $"Guess must contain {letter} {count} times"),
-    };
-
-    private static string Ordinal(int n)
-    {
-        var suffix = (n % 100) is >= 11 and <= 13 ? "th" : (n % 10) switch
-        {
-            1 => "st",
-            2 => "nd",
-            3 => "rd",
-            _ => "th",
-        };
-        return string.Create(CultureInfo.InvariantCulture, $"{n}{suffix}");
     }
 }

@@ -17,13 +17,6 @@ namespace Mosslark.Game.Classic;
 /// </summary>
 public sealed class WordDailyController : Component
 {
-    public const string noticeWrongLength = "Word not correct length";
-    public const string noticeNotInWordList = "Word not in dictionary";
-    public const string noticeNoWordList = "The word list for this length could not be loaded";
-    public const string noticeLettersComplete = "The letters are complete";
-    public const string noticeLastLetter = "The last letter is yours to guess";
-    public const string noticeAdSkipped = "You don’t be skipping,try again";
-    public const string noticeAdFailed = "Please check the network connection";
     public const string placementHint = "Hint";
 
     private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
@@ -90,7 +83,7 @@ public sealed class WordDailyController : Component
 
     public Text txtNotice => view.notice;
 
-    public string txtNoticeStringInvalid => noticeNotInWordList;
+    public string txtNoticeStringInvalid => context.Texts.Board.NotInWordList;
 
     public IReadOnlyList<Node> objFxFireWorks => view.FireWorks;
 
@@ -160,7 +153,7 @@ public sealed class WordDailyController : Component
         if (!ReadWordList())
         {
             round.state = StateGame.NONE;
-            notices.Write(noticeNoWordList);
+            notices.Write(context.Texts.Board.NoWordList);
             Log.Warning($"No board was started: the word list of length {typeMode} is missing, malformed or holds no playable word.");
             return;
         }
@@ -235,7 +228,7 @@ public sealed class WordDailyController : Component
         }
         var row = elementWordCurrent;
         var word = row.IsFull() ? row.GetWordFull() : null;
-        if (round.Refusal(word, ShownLetters()) is { } refusal)
+        if (round.Refusal(word, ShownLetters(), context.Texts.Board) is { } refusal)
         {
             ShowNotice(refusal);
             row.Shake();
@@ -386,7 +379,7 @@ public sealed class WordDailyController : Component
     }
 
     /// <summary>The first hard-mode rule <paramref name="word"/> breaks on this board; none in a game played without hard mode.</summary>
-    public string? HardModeBroken(string word) => round.HardModeBroken(word, ShownLetters());
+    public string? HardModeBroken(string word) => round.HardModeBroken(word, ShownLetters(), context.Texts.Board);
 
     /// <summary>The dictionary test of a guess: exact, case-sensitive.</summary>
     public bool IsInWordList(string word) => round.Words.Contains(word);

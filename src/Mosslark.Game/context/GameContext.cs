@@ -48,8 +48,8 @@ public sealed class GameContext
         analytics = new AnalyticsLogger(services.analytics);
         consent = new StoredConsent(store);
         endGameAds = new EndGameAds(store);
-        (services.adSdk as SimulatedMediationSdk)?.Attach(runtime);
-        (services.consentForm as SimulatedConsentForm)?.Attach(runtime, consent);
+        (services.adSdk as SimulatedMediationSdk)?.Attach(runtime, () => Texts.Ads);
+        (services.consentForm as SimulatedConsentForm)?.Attach(runtime, consent, () => Texts.Ads);
 
         events = Service<EventDispatcher>(runtime, "EventDispatcher", _ => { });
         audio = Service<AudioManager>(runtime, "Audio", audio => audio.isSoundOn = settings.isSoundOn);

@@ -23,7 +23,10 @@ public static class GameScreenBuilder
     private const float LandscapeTop = 6f;
 
     /// <summary>Kept free at the landscape canvas's left and right edges, so the board never touches the window's edge.</summary>
-    public const float LandscapeSide = 24f;
+    public const float LandscapeSide = Spacing.Large;
+
+    /// <summary>The notice line's height over the board.</summary>
+    private const float NoticeHeight = 34f;
 
     /// <summary>Builds the game screen (returned, hidden) and puts the shell on <paramref name="shellHost"/>, which stays shown.</summary>
     public static Node Build(Node parent, Node shellHost, GameContext game)
@@ -36,15 +39,15 @@ public static class GameScreenBuilder
         var shell = shellHost.AddComponent<UIWordDailyController>();
         var controller = screen.AddComponent<WordDailyController>();
 
-        var content = screen.CreateChild("Content").Fill().Column(gap: 8).Pad(new Insets(0, GameTopBarBuilder.Top, 0, 0))
+        var content = screen.CreateChild("Content").Fill().Column(gap: Spacing.Small).Pad(new Insets(0, GameTopBarBuilder.Top, 0, 0))
             .InLandscape(n => n.Gap(0).Pad(new Insets(LandscapeSide, LandscapeTop, LandscapeSide, LandscapeFoot)));
-        var bar = GameTopBarBuilder.Build(content, theme);
+        var bar = GameTopBarBuilder.Build(content, game);
         var play = content.CreateChild("Play").Fill().Fit().Justify(Align.Center).AlignItems(Align.Start)
             .InLandscape(n => n.AlignItems(Align.Center));
-        var area = play.CreateChild("PlayArea").Column(gap: 22).InLandscape(n => n.Row(gap: 40));
-        var boardColumn = area.CreateChild("BoardColumn").FillWidth().Column(gap: 6).InLandscape(n => n.Wide(Extent.Auto));
-        var notice = UiKit.Label(boardColumn, "TxtNotice", Extent.Fill, 34, "", 22, Color.white);
-        notice.gameObject.Margin(Insets.Symmetric(20, 0));
+        var area = play.CreateChild("PlayArea").Column(gap: Spacing.Large).InLandscape(n => n.Row(gap: Spacing.Section));
+        var boardColumn = area.CreateChild("BoardColumn").FillWidth().Column(gap: Spacing.Tight).InLandscape(n => n.Wide(Extent.Auto));
+        var notice = UiKit.Label(boardColumn, "TxtNotice", Extent.Fill, NoticeHeight, "", TextStyles.Body, Color.white);
+        notice.gameObject.Margin(Insets.Symmetric(Spacing.Large, 0));
         var rows = GameBoardBuilder.Build(boardColumn);
         var keyboardSlot = area.CreateChild("KeyboardSlot").Stack();
         var keys = GameKeyboardBuilder.Build(keyboardSlot, controller, game);
@@ -63,7 +66,7 @@ public static class GameScreenBuilder
         ratePrompt.Wire(shell, controller);
         controller.Wire(game, shell, new BoardView(notice, rows, keys, fireWorks));
         var panels = new ShellPanels(setting, tutorial, history, rate);
-        shell.Wire(game, controller, new ShellView(bar, endClassic, endDaily, finishedBoard, panels, WinPictures.Create(), ratePrompt));
+        shell.Wire(game, controller, new ShellView(bar, endClassic, endDaily, finishedBoard, panels, WinPictures.Create(game.Texts.Board.WinWords), ratePrompt));
 
         screen.AddComponent<GameScreenKeys>().Wire(controller, shell);
         return screen;

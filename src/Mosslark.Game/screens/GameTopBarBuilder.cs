@@ -1,6 +1,7 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -12,28 +13,31 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public static class GameTopBarBuilder
 {
-    public const float Top = 14f;
+    public const float Top = Spacing.Medium;
     public const float Height = 56f;
+    private const float HintWidth = 100f;
+    private const float BadgeSize = 36f;
 
-    public static GameTopBar Build(Node content, Theme theme)
+    public static GameTopBar Build(Node content, GameContext game)
     {
+        var theme = game.theme;
         var neutral = ThemePalette.States[(int)StateLetter.FAIL];
-        var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: 8).Pad(12, 0));
-        var back = UiKit.Button(bar, "GameBtBack", Height, Height, "←", neutral, Color.white, 30);
-        var howToPlay = UiKit.Button(bar, "GameBtHowToPlay", Height, Height, "?", neutral, Color.white, 30);
-        var title = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, 26);
+        var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: Spacing.Small).Pad(Spacing.Medium, 0));
+        var back = UiKit.Button(bar, "GameBtBack", Height, Height, "←", neutral, Color.white, TextStyles.Lead);
+        var howToPlay = UiKit.Button(bar, "GameBtHowToPlay", Height, Height, "?", neutral, Color.white, TextStyles.Lead);
+        var title = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, TextStyles.Body);
 
-        var hint = UiKit.Button(bar, "GameBtHint", 100, Height, "HINT", ThemePalette.Accent, ThemePalette.AccentText, 20);
-        hint.gameObject.Row(gap: 2).Pad(new Insets(6, 0, 4, 0));
-        var badge = UiKit.Shape(hint.gameObject, "HintBadge", 36, 36, Color.white);
+        var hint = UiKit.Button(bar, "GameBtHint", HintWidth, Height, game.Texts.Board.Hint, ThemePalette.Accent, ThemePalette.AccentText, TextStyles.Small);
+        hint.gameObject.Row(gap: 2).Pad(new Insets(Spacing.Tight, 0, Spacing.Tight, 0));
+        var badge = UiKit.Shape(hint.gameObject, "HintBadge", BadgeSize, BadgeSize, Color.white);
         badge.shape = ImageShape.Ellipse;
         badge.gameObject.Stack();
-        var hintCount = UiKit.Label(badge.gameObject, "TxtInfoHint", Extent.Fill, Extent.Fill, "", 16, ThemePalette.Accent);
+        var hintCount = UiKit.Label(badge.gameObject, "TxtInfoHint", Extent.Fill, Extent.Fill, "", TextStyles.Fine, ThemePalette.Accent);
 
         var history = UiKit.Button(bar, "GameBtHistory", Height, Height, "", neutral, Color.white);
         var icon = UiKit.Shape(history.gameObject.Pad(0), "Icon", Extent.Fill, Extent.Fill, Color.clear);
         icon.picture = GameIcons.Statistics(Color.white);
-        var setting = UiKit.Button(bar, "GameBtSetting", Height, Height, "⚙", neutral, Color.white, 30);
+        var setting = UiKit.Button(bar, "GameBtSetting", Height, Height, "⚙", neutral, Color.white, TextStyles.Lead);
         return new GameTopBar(back, howToPlay, title, hint, hintCount, history, setting);
     }
 }

@@ -16,9 +16,6 @@ public sealed class UIWordDailyController : Component, IGameShell
     public const string placementInterEndGame = "InterEndgame";
     public const string titleClassic = "MOSSLARK";
 
-    /// <summary>The header of the daily challenge of day <paramref name="number"/>.</summary>
-    public static string TitleDaily(int number) => string.Create(CultureInfo.InvariantCulture, $"DAILY #{number}");
-
     // Stored in one culture-invariant form, to the second, and read back in the same form.
     private const string adTimeFormat = "yyyy-MM-dd'T'HH:mm:ss'Z'";
 
@@ -126,7 +123,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         btHint.gameObject.SetActive(!isChallenge);
         btHistory.gameObject.SetActive(!isChallenge);
         // The daily title takes the room of the hint and statistics buttons it hides.
-        view.bar.Title.text = isChallenge ? TitleDaily(game.daily.DayInPlay) : titleClassic;
+        view.bar.Title.text = isChallenge ? game.Texts.Board.DailyTitle(game.daily.DayInPlay) : titleClassic;
     }
 
     public void ClickOpenLayoutHowToPlay() => objTutorial.SetActive(true);
@@ -195,7 +192,7 @@ public sealed class UIWordDailyController : Component, IGameShell
         }
     }
 
-    public void SetInfoHint(int number) => txtInfoHint.text = number == 0 ? "AD" : number.ToString(CultureInfo.InvariantCulture);
+    public void SetInfoHint(int number) => txtInfoHint.text = number == 0 ? game.Texts.Board.HintByAd : number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The full-screen ad on leaving a finished daily challenge: never in a new player's first

@@ -5,13 +5,17 @@ namespace Mosslark.Game.Screens;
 /// <summary>The win banners: a word of praise on a ribbon with folded tails and a few stars.</summary>
 public static class WinPictures
 {
-    public static List<Picture> Create() =>
+    private static readonly (Color Band, Color Fold)[] colours =
     [
-        Ribbon("SPLENDID", Color.Hex("#2c7a45"), Color.Hex("#1d5630")),
-        Ribbon("BRILLIANT", Color.Hex("#2b64b0"), Color.Hex("#1c4478")),
-        Ribbon("SUPERB", Color.Hex("#b04f00"), Color.Hex("#7a3700")),
-        Ribbon("MAGNIFICENT", Color.Hex("#8a3fa0"), Color.Hex("#5f2b6e")),
+        (Color.Hex("#2c7a45"), Color.Hex("#1d5630")),
+        (Color.Hex("#2b64b0"), Color.Hex("#1c4478")),
+        (Color.Hex("#b04f00"), Color.Hex("#7a3700")),
+        (Color.Hex("#8a3fa0"), Color.Hex("#5f2b6e")),
     ];
+
+    /// <summary>A ribbon for each of <paramref name="words"/>, in turn in green, blue, orange and purple.</summary>
+    public static List<Picture> Create(IReadOnlyList<string> words) =>
+        [.. words.Select((word, i) => Ribbon(word, colours[i % colours.Length].Band, colours[i % colours.Length].Fold))];
 
     private static Picture Ribbon(string word, Color band, Color fold)
     {

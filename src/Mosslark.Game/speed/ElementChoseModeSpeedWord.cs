@@ -1,14 +1,14 @@
 using System.Globalization;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 
 namespace Mosslark.Game.Speed;
 
 /// <summary>One word-length button of the speed lobby, with that length's best score and its lock.</summary>
 public sealed class ElementChoseModeSpeedWord : Component
 {
-    private readonly string strUnlockScore = "Score {0} to unlock.";
-
+    private GameContext game = null!;
     private LobbyWordSpeed lobby = null!;
     private SpeedRecords records = null!;
     private int mode;
@@ -20,10 +20,10 @@ public sealed class ElementChoseModeSpeedWord : Component
     /// <summary>Locked until the best over all lengths reaches this length's unlock score.</summary>
     public bool islock { get; private set; } = true;
 
-    /// <summary>Hands the card its lobby, the records, the length it stands for (0 = four letters) and its widgets.</summary>
-    public void Wire(LobbyWordSpeed owner, SpeedRecords speedRecords, int modeValue, Button btChose, Text txtbest, Text txtScoreUnlock, Node objLock, Node objUnlock)
+    /// <summary>Hands the card the game its texts are read from, its lobby, the records, the length it stands for (0 = four letters) and its widgets.</summary>
+    public void Wire(GameContext context, LobbyWordSpeed owner, SpeedRecords speedRecords, int modeValue, Button btChose, Text txtbest, Text txtScoreUnlock, Node objLock, Node objUnlock)
     {
-        (lobby, records, mode) = (owner, speedRecords, modeValue);
+        (game, lobby, records, mode) = (context, owner, speedRecords, modeValue);
         (best, unlockScore, locked, unlocked) = (txtbest, txtScoreUnlock, objLock, objUnlock);
         btChose.AddListener(ClickBtChose);
     }
@@ -38,7 +38,7 @@ public sealed class ElementChoseModeSpeedWord : Component
         unlockScore.gameObject.SetActive(islock);
         if (islock)
         {
-            unlockScore.text = string.Format(CultureInfo.InvariantCulture, strUnlockScore, scoreUnlock);
+            unlockScore.text = game.Texts.Speed.ScoreToUnlock(scoreUnlock);
         }
     }
 

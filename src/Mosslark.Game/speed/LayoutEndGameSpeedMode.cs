@@ -3,6 +3,7 @@ using Mosslark.Engine.Input;
 using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -12,6 +13,7 @@ namespace Mosslark.Game.Speed;
 public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
 {
     private WordSpeed wordSpeed = null!;
+    private GameContext game = null!;
     private Button btPlayAgain = null!;
     private Button btHome = null!;
     private Text txtScore = null!;
@@ -27,10 +29,10 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     public Node? objUnlocked;
     public Text? txtUnlocked;
 
-    /// <summary>Hands the panel its game, its buttons and the lines of the score and the word; the panel's builder calls it before the panel is first shown.</summary>
-    public void Wire(WordSpeed speed, Button playAgain, Button home, Text score, Text target)
+    /// <summary>Hands the panel its game, the context its texts are read from, its buttons and the lines of the score and the word; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(WordSpeed speed, GameContext context, Button playAgain, Button home, Text score, Text target)
     {
-        wordSpeed = speed;
+        (wordSpeed, game) = (speed, context);
         (btPlayAgain, btHome, txtScore, txtTarget) = (playAgain, home, score, target);
         btPlayAgain.AddListener(ClickBtPlayAgain);
         btHome.AddListener(ClickBtHome);
@@ -59,7 +61,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
         if (objUnlocked != null && txtUnlocked != null)
         {
             var opened = SpeedEndNews.Opened(wordSpeed.BestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
-            txtUnlocked.text = SpeedEndNews.Unlocked(opened);
+            txtUnlocked.text = SpeedEndNews.Unlocked(opened, game.Texts.Speed);
             objUnlocked.SetActive(opened.Count > 0);
         }
     }

@@ -12,10 +12,6 @@ namespace Mosslark.Game.Speed;
 /// </summary>
 public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
 {
-    public const string infoAd = "Watch a short ad to keep this word, its letters and your score.";
-    public const string infoFree = "Keep this word, its letters and your score: once a run.";
-    public const string infoSpent = "This run's one continue is spent.";
-
     private WordSpeed wordSpeed = null!;
     private GameContext game = null!;
     private Button btPlayagain = null!;
@@ -35,7 +31,8 @@ public sealed class LayoutOutTimeSpeedMode : Component, IKeyHandler
     {
         var free = !game.ads.HasNetwork;
         btPlayagain.gameObject.SetActive(wordSpeed.CanContinue);
-        txtInfo.text = !free ? infoAd : wordSpeed.CanContinue ? infoFree : infoSpent;
+        var texts = game.Texts.Speed;
+        txtInfo.text = !free ? texts.ContinueByAd : wordSpeed.CanContinue ? texts.ContinueFree : texts.ContinueSpent;
     }
 
     public void ClickBtPlayAgain()

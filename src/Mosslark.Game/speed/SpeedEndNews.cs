@@ -1,10 +1,10 @@
+using Mosslark.Game.Texts;
+
 namespace Mosslark.Game.Speed;
 
 /// <summary>What a finished speed game is told on its end panel besides its score: a new best, and the lengths it opened.</summary>
 public static class SpeedEndNews
 {
-    public const string TextNewBest = "NEW BEST";
-
     /// <summary>The game beat this length's best as it stood when the game began.</summary>
     public static bool IsNewBest(int score, int bestAtStart) => score > 0 && score > bestAtStart;
 
@@ -22,11 +22,6 @@ public static class SpeedEndNews
         return opened;
     }
 
-    /// <summary>"6 LETTERS UNLOCKED", "6 AND 7 LETTERS UNLOCKED", "5, 6 AND 7 LETTERS UNLOCKED"; empty when none.</summary>
-    public static string Unlocked(IReadOnlyList<int> lengths) => lengths.Count switch
-    {
-        0 => "",
-        1 => $"{lengths[0]} LETTERS UNLOCKED",
-        _ => $"{string.Join(", ", lengths.Take(lengths.Count - 1))} AND {lengths[^1]} LETTERS UNLOCKED",
-    };
+    /// <summary>"6 LETTERS UNLOCKED", "6 AND 7 LETTERS UNLOCKED", "5, 6 AND 7 LETTERS UNLOCKED" in the language of <paramref name="texts"/>; empty when none.</summary>
+    public static string Unlocked(IReadOnlyList<int> lengths, SpeedTexts texts) => lengths.Count == 0 ? "" : texts.LengthsUnlocked(lengths);
 }

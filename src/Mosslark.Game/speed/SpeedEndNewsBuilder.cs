@@ -15,14 +15,15 @@ public static class SpeedEndNewsBuilder
     /// <summary>The ribbon, as the card's first block: shown, it heads the card.</summary>
     public static void Ribbon(Node card, LayoutEndGameSpeedMode panel)
     {
-        var ribbon = UiKit.Shape(card, "SpeedUnlocked", 360, 44, ThemePalette.Accent, 22).gameObject.Stack().Pad(8, 0);
-        panel.txtUnlocked = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", 20, ThemePalette.AccentText);
+        var ribbon = UiKit.Shape(card, "SpeedUnlocked", 360, 44, ThemePalette.Accent, 22).gameObject.Stack().Pad(Spacing.Small, 0);
+        panel.txtUnlocked = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", TextStyles.Small, ThemePalette.AccentText);
         ribbon.SetActive(false);
         panel.objUnlocked = ribbon;
     }
 
     /// <param name="score">The score, just made as the card's last block: it moves into a row with the badge at its end, balanced by room at its start.</param>
-    public static void NewBest(Node card, LayoutEndGameSpeedMode panel, Text score)
+    /// <param name="newBest">The badge's text.</param>
+    public static void NewBest(Node card, LayoutEndGameSpeedMode panel, Text score, string newBest)
     {
         const float badgeWidth = 124f;
         var row = card.CreateChild("SpeedEndScoreRow").FillWidth().Row();
@@ -30,7 +31,7 @@ public static class SpeedEndNewsBuilder
         score.gameObject.SetParent(row);
         var place = row.CreateChild("SpeedNewBestPlace").Sized(badgeWidth, 40).Stack();
         var badge = UiKit.Shape(place, "SpeedNewBest", Extent.Fill, Extent.Fill, ThemePalette.StarFilled, 20);
-        UiKit.Label(badge.gameObject.Stack().Pad(4, 0), "Label", Extent.Fill, Extent.Fill, SpeedEndNews.TextNewBest, 19, ThemePalette.StarStrip);
+        UiKit.Label(badge.gameObject.Stack().Pad(Spacing.Tight, 0), "Label", Extent.Fill, Extent.Fill, newBest, TextStyles.Caption, ThemePalette.StarStrip);
         badge.gameObject.SetActive(false);
         panel.objNewBest = badge.gameObject;
     }

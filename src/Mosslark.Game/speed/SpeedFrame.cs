@@ -1,5 +1,6 @@
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Speed;
 
@@ -41,7 +42,7 @@ public sealed class SpeedFrame
         var line = ringColumn.CreateChild("LineArea").Sized(WordWidth, LineHeight).Stack().InLandscape(n => n.Wide(RingSize + 100));
         var side = root.CreateChild("WordAndControls").Column(gap: 76);
         var word = side.CreateChild("WordArea").Sized(WordWidth, WordHeight).Column(gap: 64).Justify(Align.Center);
-        var controls = side.CreateChild("ControlsArea").Sized(WordWidth, ControlsHeight).Row(gap: 40).Justify(Align.Center).AlignItems(Align.Start);
+        var controls = side.CreateChild("ControlsArea").Sized(WordWidth, ControlsHeight).Row(gap: Spacing.Section).Justify(Align.Center).AlignItems(Align.Start);
         return new SpeedFrame(root, ring, line, word, controls);
     }
 }

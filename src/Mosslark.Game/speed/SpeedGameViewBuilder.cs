@@ -2,6 +2,7 @@ using Mosslark.Engine.Motion;
 using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Ui;
 
@@ -17,22 +18,26 @@ public static class SpeedGameViewBuilder
     private const float CellGap = 10f;
     private const float MaxCell = 96f;
     private const float GlyphSize = 56f;
+    private const float ControlWidth = 120f;
+    private const float ControlHeight = 96f;
 
-    public static SpeedView Build(Node screen, Theme theme, WordSpeed game)
+    public static SpeedView Build(Node screen, GameContext context, WordSpeed game)
     {
+        var theme = context.theme;
+        var texts = context.Texts.Speed;
         var view = screen.CreateChild("SpeedGame").Fill().Stack();
         view.SetActive(false);
         view.AddComponent<SpeedGameKeys>().Wire(game);
 
-        var column = view.CreateChild("SpeedGameColumn").Fill().Column().Pad(new Insets(24, 24, 24, 0))
-            .InLandscape(n => n.Pad(new Insets(24, 24, 24, SpeedScreenBuilder.NoticeFoot + SpeedScreenBuilder.NoticeHeight)));
+        var column = view.CreateChild("SpeedGameColumn").Fill().Column().Pad(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0))
+            .InLandscape(n => n.Pad(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, SpeedScreenBuilder.NoticeFoot + SpeedScreenBuilder.NoticeHeight)));
         var top = SpeedScreenBuilder.TopRow(column);
-        var back = UiKit.Button(top, "BtSpeedBack", 72, 72, "←", ThemePalette.SpeedSlot, Color.white, 36);
-        ThemeText.Label(theme, top, "TxtSpeedGameTitle", Extent.Fill, 72, "SPEED", 40);
-        var tutorial = UiKit.Button(top, "BtSpeedTut", 72, 72, "?", ThemePalette.SpeedSlot, Color.white, 36);
+        var back = SpeedScreenBuilder.TopButton(top, "BtSpeedBack", "←");
+        ThemeText.Label(theme, top, "TxtSpeedGameTitle", Extent.Fill, SpeedScreenBuilder.TopHeight, texts.Title, TextStyles.Headline);
+        var tutorial = SpeedScreenBuilder.TopButton(top, "BtSpeedTut", "?");
         // The target shows to developers only; its line is kept either way, so nothing moves when it shows.
-        var developer = column.CreateChild("DeveloperLine").Sized(Extent.Fill, 32).Stack().Margin(new Insets(0, 8, 0, 14));
-        var target = ThemeText.Label(theme, developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", 20);
+        var developer = column.CreateChild("DeveloperLine").Sized(Extent.Fill, 32).Stack().Margin(new Insets(0, Spacing.Small, 0, Spacing.Medium));
+        var target = ThemeText.Label(theme, developer, "TxtSpeedDeveloper", Extent.Fill, Extent.Fill, "", TextStyles.Small);
         target.gameObject.SetActive(false);
 
         var play = column.CreateChild("SpeedPlay").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start)
@@ -46,19 +51,19 @@ public static class SpeedGameViewBuilder
 
         var overlay = SpeedFrame.Build(frames, "SpeedOverlay");
         var score = overlay.Ring.CreateChild("ScoreBlock").Column();
-        ThemeText.Label(theme, score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, "SCORE", 22);
-        var scoreText = ThemeText.Label(theme, score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", 84);
-        var (secondsLeft, resume) = SpeedClockBuilder.Build(score, overlay.Line, game);
+        ThemeText.Label(theme, score, "TxtSpeedScoreCaption", SpeedFrame.RingSize, 34, texts.Score, TextStyles.Small);
+        var scoreText = ThemeText.Label(theme, score, "TxtSpeedScore", SpeedFrame.RingSize, 100, "0", TextStyles.Figure);
+        var (secondsLeft, resume) = SpeedClockBuilder.Build(score, overlay.Line, context, game);
 
-        var reset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", "SHUFFLE", ThemePalette.SpeedSlot);
-        var hint = Control(overlay.Controls, theme, "BtSpeedHint", "★", "HINT", ThemePalette.SpeedSlot);
+        var reset = Control(overlay.Controls, theme, "BtSpeedReset", "↻", texts.Shuffle, ThemePalette.SpeedSlot);
+        var hint = Control(overlay.Controls, theme, "BtSpeedHint", "★", texts.Hint, ThemePalette.SpeedSlot);
         // The count sits on the button's corner, clear of its star.
         UiKit.LabelOf(hint).gameObject.Sized(GlyphSize, GlyphSize);
         var badge = UiKit.Shape(hint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
-        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(4, 0);
-        var hints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, "ADS", 20, Color.white);
+        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(Spacing.Tight, 0);
+        var hints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, texts.HintByAd, TextStyles.Small, Color.white);
         // Filling the last slot submits the row, so the submit button is kept off the screen.
-        var submit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", "CHECK", SpeedView.SubmitOff);
+        var submit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", texts.Check, SpeedView.SubmitOff);
         submit.interactable = false;
         submit.gameObject.Parent!.SetActive(false);
 
@@ -116,9 +121,9 @@ public static class SpeedGameViewBuilder
     /// <summary>A control: its button over its caption.</summary>
     private static Button Control(Node controls, Theme theme, string name, string icon, string caption, Color color)
     {
-        var control = controls.CreateChild(name + "Control").Column(gap: 6);
-        var button = UiKit.Button(control, name, 120, 96, icon, color, Color.white, 44);
-        ThemeText.Label(theme, control, $"{name}Caption", 140, 30, caption, 18);
+        var control = controls.CreateChild(name + "Control").Column(gap: Spacing.Tight);
+        var button = UiKit.Button(control, name, ControlWidth, ControlHeight, icon, color, Color.white, TextStyles.Headline);
+        ThemeText.Label(theme, control, $"{name}Caption", ControlWidth + Spacing.Large, 30, caption, TextStyles.Caption);
         return button;
     }
 }

@@ -11,14 +11,17 @@ namespace Mosslark.Game.Speed;
 public static class SpeedPanelBuilder
 {
     private const float ButtonHeight = 76f;
-    private static readonly Insets CardPadding = new(20, 30, 20, 30);
+    private static readonly Insets CardPadding = new(Spacing.Large, 30, Spacing.Large, 30);
+    private const float PanelWidth = 440f;
     private const float TutorialWidth = 480f;
-    private const float TutorialGap = 8f;
+    private const float TutorialGap = Spacing.Small;
 
     /// <summary>The width of each side of the tutorial in landscape: the rules, and the example.</summary>
     private static readonly float TutorialSide = TutorialWidth - CardPadding.Horizontal;
-    private const float SideGap = 24f;
-    private const float EndWidth = 440f;
+    private const float SideGap = Spacing.Large;
+    private const float EndWidth = PanelWidth;
+    private const float TitleHeight = 60f;
+    private const float CaptionHeight = 30f;
 
     /// <summary>The width of each side of the end panel in landscape: the score, and the word.</summary>
     private static readonly float EndSide = EndWidth - CardPadding.Horizontal;
@@ -27,23 +30,26 @@ public static class SpeedPanelBuilder
     public static Node OutOfTime(Node screen, GameContext context, WordSpeed game)
     {
         var theme = context.theme;
-        var node = Card(screen, theme, "SpeedOutOfTime", 440, out var layer).Gap(20);
-        Caption(node, theme, "TxtSpeedTimeUp", 60, "TIME'S UP!", 44);
-        var info = Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, LayoutOutTimeSpeedMode.infoAd);
-        var playAgain = Action(node, "BtSpeedContinue", "CONTINUE", ThemePalette.Accent);
-        var no = Action(node, "BtSpeedNo", "NO, THANKS", ThemePalette.SpeedSlot);
+        var texts = context.Texts.Speed;
+        var node = Card(screen, theme, "SpeedOutOfTime", PanelWidth, out var layer).Gap(Spacing.Large);
+        Caption(node, theme, "TxtSpeedTimeUp", TitleHeight, texts.TimeUp, TextStyles.Headline);
+        var info = Paragraph(node, theme, "TxtSpeedTimeUpInfo", 90, texts.ContinueByAd);
+        var playAgain = Action(node, "BtSpeedContinue", texts.Continue, ThemePalette.Accent);
+        var no = Action(node, "BtSpeedNo", texts.NoThanks, ThemePalette.SpeedSlot);
         layer.AddComponent<LayoutOutTimeSpeedMode>().Wire(game, context, playAgain, no, info);
         return layer;
     }
 
     /// <summary>Asks whether a run with a score is to end; the countdown waits while it is up.</summary>
-    public static Node LeaveRun(Node screen, Theme theme, WordSpeed game)
+    public static Node LeaveRun(Node screen, GameContext context, WordSpeed game)
     {
-        var node = Card(screen, theme, "SpeedLeaveRun", 440, out var layer).Gap(20);
-        Caption(node, theme, "TxtSpeedLeaveRun", 60, "END THIS RUN?", 40);
-        Paragraph(node, theme, "TxtSpeedLeaveRunInfo", 60, "Your best score is kept; this run's word is lost.");
-        var stay = Action(node, "BtSpeedKeepPlaying", "KEEP PLAYING", ThemePalette.Accent);
-        var end = Action(node, "BtSpeedLeaveRun", "END RUN", ThemePalette.SpeedSlot);
+        var theme = context.theme;
+        var texts = context.Texts.Speed;
+        var node = Card(screen, theme, "SpeedLeaveRun", PanelWidth, out var layer).Gap(Spacing.Large);
+        Caption(node, theme, "TxtSpeedLeaveRun", TitleHeight, texts.LeaveTitle, TextStyles.Headline);
+        Paragraph(node, theme, "TxtSpeedLeaveRunInfo", 60, texts.LeaveInfo);
+        var stay = Action(node, "BtSpeedKeepPlaying", texts.KeepPlaying, ThemePalette.Accent);
+        var end = Action(node, "BtSpeedLeaveRun", texts.EndRun, ThemePalette.SpeedSlot);
         layer.AddComponent<LayoutLeaveSpeedMode>().Wire(game, end, stay);
         return layer;
     }
@@ -51,6 +57,7 @@ public static class SpeedPanelBuilder
     public static Node EndGame(Node screen, GameContext context, WordSpeed game)
     {
         var theme = context.theme;
+        var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedEndGame", EndWidth, out var layer)
             .InLandscape(n => n.Wide((2 * EndSide) + SideGap + CardPadding.Horizontal));
         var panel = layer.AddComponent<LayoutEndGameSpeedMode>();
@@ -59,52 +66,48 @@ public static class SpeedPanelBuilder
         var score = Side(page, "SpeedEndScoreSide", gap: 0).InLandscape(n => n.Wide(EndSide));
         var word = Side(page, "SpeedEndWordSide", gap: 0).InLandscape(n => n.Wide(EndSide));
         SpeedEndNewsBuilder.Ribbon(score, panel);
-        Caption(score, theme, "TxtSpeedGameOver", 60, "GAME OVER", 44);
-        Caption(score, theme, "TxtSpeedEndScoreCaption", 30, "SCORE", 22).gameObject.Margin(new Insets(0, 14, 0, 0));
-        var txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", 84);
-        SpeedEndNewsBuilder.NewBest(score, panel, txtScore);
-        Caption(word, theme, "TxtSpeedEndTargetCaption", 30, "THE WORD WAS", 22).gameObject.Margin(new Insets(0, 12, 0, 0));
-        var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", 48);
+        Caption(score, theme, "TxtSpeedGameOver", TitleHeight, texts.GameOver, TextStyles.Headline);
+        Caption(score, theme, "TxtSpeedEndScoreCaption", CaptionHeight, texts.Score, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
+        var txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", TextStyles.Figure);
+        SpeedEndNewsBuilder.NewBest(score, panel, txtScore, texts.NewBest);
+        Caption(word, theme, "TxtSpeedEndTargetCaption", CaptionHeight, texts.WordWas, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
+        var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", TextStyles.Headline);
         panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
-        var playAgain = Action(word, "BtSpeedPlayAgain", "PLAY AGAIN", ThemePalette.Accent);
-        playAgain.gameObject.Margin(new Insets(0, 26, 0, 0));
-        var home = Action(word, "BtSpeedHome", "HOME", ThemePalette.SpeedSlot);
-        home.gameObject.Margin(new Insets(0, 16, 0, 0));
-        panel.Wire(game, playAgain, home, txtScore, txtTarget);
+        var playAgain = Action(word, "BtSpeedPlayAgain", texts.PlayAgain, ThemePalette.Accent);
+        playAgain.gameObject.Margin(new Insets(0, Spacing.Large, 0, 0));
+        var home = Action(word, "BtSpeedHome", texts.Home, ThemePalette.SpeedSlot);
+        home.gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
+        panel.Wire(game, context, playAgain, home, txtScore, txtTarget);
         return layer;
     }
 
-    public static Node Tutorial(Node screen, Theme theme)
+    public static Node Tutorial(Node screen, GameContext context)
     {
+        var theme = context.theme;
+        var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)
             .InLandscape(n => n.Wide((2 * TutorialSide) + SideGap + CardPadding.Horizontal));
-        Caption(node, theme, "TxtSpeedHowTo", 56, "HOW TO PLAY", 40);
+        Caption(node, theme, "TxtSpeedHowTo", 56, texts.HowToPlay, TextStyles.Headline);
         // In landscape the rules and the example stand side by side, so the card is low enough to keep its portrait size.
         var page = Side(node, "SpeedTutPage").InLandscape(n => n.Row(gap: SideGap).AlignItems(Align.Start));
         var rules = Side(page, "SpeedTutRules").InLandscape(n => n.Wide(TutorialSide));
         var example = Side(page, "SpeedTutExample").InLandscape(n => n.Wide(TutorialSide));
-        string[] lines =
-        [
-            "Spell a word from the shuffled letters before the ring closes.",
-            "Click or type a letter to place it; click a placed letter to send it back.",
-            "The row is checked when the last slot fills: any word of these letters scores a point.",
-            "Stuck? ★ shows the next letter, ↻ shuffles the letters.",
-            "Keyboard: type the letters, Backspace takes one back.",
-        ];
+        string[] lines = [.. texts.Rules, texts.KeyboardRule];
         for (var i = 0; i < lines.Length; i++)
         {
             Paragraph(rules, theme, $"TxtSpeedTutLine{i}", 72, lines[i]);
         }
-        Caption(example, theme, "TxtSpeedTutExample", 30, "FOR EXAMPLE", 20);
-        Example(example, "ExampleTiles", "KOBO", ThemePalette.SpeedTile);
-        Caption(example, theme, "TxtSpeedTutArrow", 36, "↓", 30);
-        Example(example, "ExampleSlots", "BOOK", ThemePalette.SpeedPlaced);
-        var close = Action(example, "BtSpeedTutClose", "GOT IT", ThemePalette.Accent);
-        close.gameObject.Margin(new Insets(20, 20, 20, 0));
-        var legend = PadLegendBuilder.Build(node, ("D-PAD", "Move"), ("A", "Place"), ("Y", "Take back"), ("B", "Back"));
-        legend.line = rules.Find("TxtSpeedTutLine4")!.GetComponent<Text>();
-        legend.keyboardLine = lines[4];
-        legend.gamepadLine = "Gamepad: the d-pad moves over the tiles, A places a letter, Y takes one back.";
+        Caption(example, theme, "TxtSpeedTutExample", CaptionHeight, texts.ForExample, TextStyles.Small);
+        Example(example, "ExampleTiles", texts.ExampleTiles, ThemePalette.SpeedTile);
+        Caption(example, theme, "TxtSpeedTutArrow", 36, "↓", TextStyles.Lead);
+        Example(example, "ExampleSlots", texts.ExampleWord, ThemePalette.SpeedPlaced);
+        var close = Action(example, "BtSpeedTutClose", texts.GotIt, ThemePalette.Accent);
+        close.gameObject.Margin(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));
+        var pad = context.Texts.Pad;
+        var legend = PadLegendBuilder.Build(node, ("D-PAD", pad.Move), ("A", pad.Place), ("Y", pad.TakeBack), ("B", pad.Back));
+        legend.line = rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>();
+        legend.keyboardLine = texts.KeyboardRule;
+        legend.gamepadLine = texts.GamepadRule;
         layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }
@@ -123,8 +126,8 @@ public static class SpeedPanelBuilder
 
     private static Button Action(Node card, string name, string label, Color color)
     {
-        var button = UiKit.Button(card, name, Extent.Fill, ButtonHeight, label, color, Color.white, 28);
-        button.gameObject.Margin(Insets.Symmetric(20, 0));
+        var button = UiKit.Button(card, name, Extent.Fill, ButtonHeight, label, color, Color.white, TextStyles.Lead);
+        button.gameObject.Margin(Insets.Symmetric(Spacing.Large, 0));
         return button;
     }
 
@@ -133,10 +136,10 @@ public static class SpeedPanelBuilder
 
     private static Text Paragraph(Node card, Theme theme, string name, float height, string text)
     {
-        var label = UiKit.Label(card, name, Extent.Fill, height, text, 21, TextColor, TextAlign.Left);
+        var label = UiKit.Label(card, name, Extent.Fill, height, text, TextStyles.Small, TextColor, TextAlign.Left);
+        // A long line in another language shrinks to its room rather than run into the next.
         label.wrap = true;
-        label.shrinkToFit = false;
-        label.gameObject.Margin(Insets.Symmetric(10, 0));
+        label.gameObject.Margin(Insets.Symmetric(Spacing.Small, 0));
         theme.Text(label);
         return label;
     }
@@ -144,11 +147,11 @@ public static class SpeedPanelBuilder
     private static void Example(Node card, string name, string letters, Color color)
     {
         const float size = 48f;
-        var row = card.CreateChild(name).Row(gap: 8);
+        var row = card.CreateChild(name).Row(gap: Spacing.Small);
         for (var i = 0; i < letters.Length; i++)
         {
             var cell = UiKit.Shape(row, $"{name}{i}", size, size, color, 10);
-            UiKit.Label(cell.gameObject.Stack(), "Letter", Extent.Fill, Extent.Fill, letters[i].ToString(), 28, Color.white);
+            UiKit.Label(cell.gameObject.Stack(), "Letter", Extent.Fill, Extent.Fill, letters[i].ToString(), TextStyles.Lead, Color.white);
         }
     }
 }

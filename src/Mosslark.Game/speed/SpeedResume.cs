@@ -1,4 +1,5 @@
 using Mosslark.Engine.Ui;
+using Mosslark.Game.Context;
 
 namespace Mosslark.Game.Speed;
 
@@ -7,13 +8,9 @@ namespace Mosslark.Game.Speed;
 /// return the word waits for the player's move, or goes on by itself after a count the line shows.
 /// Until then the word's time stands still.
 /// </summary>
-public sealed class SpeedResume(Text line)
+public sealed class SpeedResume(Text line, GameContext game)
 {
     public const float CountSeconds = 3f;
-    public const string TextPaused = "PAUSED";
-
-    // One text a second of the count, made once.
-    private static readonly string[] counting = [.. Enumerable.Range(0, (int)CountSeconds + 1).Select(s => $"PAUSED · GOING ON IN {s}")];
 
     private bool away;
     private float countLeft;
@@ -23,7 +20,7 @@ public sealed class SpeedResume(Text line)
     {
         away = true;
         countLeft = 0;
-        Show(TextPaused);
+        Show(game.Texts.Speed.Paused);
     }
 
     /// <summary>The player is back from an absence the word was paused for.</summary>
@@ -76,7 +73,7 @@ public sealed class SpeedResume(Text line)
         if (seconds != countShown)
         {
             countShown = seconds;
-            Show(counting[Math.Clamp(seconds, 0, counting.Length - 1)]);
+            Show(game.Texts.Speed.GoingOnIn(Math.Clamp(seconds, 0, (int)CountSeconds)));
         }
     }
 

@@ -16,6 +16,9 @@ public static class SpeedScreenBuilder
     /// <summary>From the canvas's bottom edge to the notice line.</summary>
     public const float NoticeFoot = 88f;
 
+    /// <summary>The height of the row at the top of both views, and the side of its buttons.</summary>
+    public const float TopHeight = 72f;
+
     public static Node Build(Node parent, GameContext context)
     {
         var theme = context.theme;
@@ -26,21 +29,25 @@ public static class SpeedScreenBuilder
 
         var game = screen.AddComponent<WordSpeed>();
         var records = new SpeedRecords(context.statistics, context.record);
-        var lobby = SpeedLobbyBuilder.Build(screen, theme, game, context.navigation, records);
-        var view = SpeedGameViewBuilder.Build(screen, theme, game);
-        var notice = ThemeText.Label(theme, screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", 24);
-        notice.gameObject.Place(y: Align.End).Margin(new Insets(20, 0, 20, NoticeFoot));
+        var lobby = SpeedLobbyBuilder.Build(screen, context, game, records);
+        var view = SpeedGameViewBuilder.Build(screen, context, game);
+        var notice = ThemeText.Label(theme, screen, "TxtSpeedNotice", Extent.Fill, NoticeHeight, "", TextStyles.Body);
+        notice.gameObject.Place(y: Align.End).Margin(new Insets(Spacing.Large, 0, Spacing.Large, NoticeFoot));
         var overlays = new SpeedOverlays(
             lobby,
             notice,
             SpeedPanelBuilder.OutOfTime(screen, context, game),
             SpeedPanelBuilder.EndGame(screen, context, game),
-            SpeedPanelBuilder.Tutorial(screen, theme),
-            SpeedPanelBuilder.LeaveRun(screen, theme, game));
+            SpeedPanelBuilder.Tutorial(screen, context),
+            SpeedPanelBuilder.LeaveRun(screen, context, game));
         game.Wire(context, records, view, overlays);
         return screen;
     }
 
     /// <summary>The row at the top of both views: a button at each end, the title between.</summary>
-    public static Node TopRow(Node view) => UiKit.EnlargedInLandscape(view.CreateChild("TopRow").Sized(Extent.Fill, 72).Row(gap: 4));
+    public static Node TopRow(Node view) => UiKit.EnlargedInLandscape(view.CreateChild("TopRow").Sized(Extent.Fill, TopHeight).Row(gap: Spacing.Tight));
+
+    /// <summary>A square button of the top row, showing <paramref name="glyph"/>.</summary>
+    public static Button TopButton(Node top, string name, string glyph) =>
+        UiKit.Button(top, name, TopHeight, TopHeight, glyph, ThemePalette.SpeedSlot, Color.white, TextStyles.Heading);
 }

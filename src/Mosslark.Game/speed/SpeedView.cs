@@ -82,8 +82,9 @@ public sealed class SpeedView(
         developer.text = target;
     }
 
-    public void ShowHints(int quantity) =>
-        hints.text = quantity <= 0 ? "ADS" : quantity.ToString(CultureInfo.InvariantCulture);
+    /// <param name="byAd">Shown at none left, when the next hint costs an ad.</param>
+    public void ShowHints(int quantity, string byAd) =>
+        hints.text = quantity <= 0 ? byAd : quantity.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The ring filled to <paramref name="fill"/>, from its start colour through its middle to its end, and the seconds left inside it.</summary>
     public void ShowClock(float fill, float left)

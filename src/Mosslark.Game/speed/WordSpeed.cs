@@ -16,11 +16,6 @@ namespace Mosslark.Game.Speed;
 /// </summary>
 public sealed class WordSpeed : UpdatingComponent
 {
-    public const string noticeSkipped = "You don’t be skipping,try again";
-    public const string noticeNetwork = "Please check the network connection";
-    public const string noticeNotAWord = "The word does not exist in the dictionary";
-    public const string noticeNoWords = "No words for this length";
-
     public const string TriggerShake = "shake";
 
     private GameContext game = null!;
@@ -167,7 +162,7 @@ public sealed class WordSpeed : UpdatingComponent
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
             // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
             OpenLobby(true);
-            ShowNotice(noticeNoWords);
+            ShowNotice(game.Texts.Speed.NoWords);
             return;
         }
         records.CountWordDrawn(mode);
@@ -250,7 +245,7 @@ public sealed class WordSpeed : UpdatingComponent
     {
         if (run.IsNoWord(view.RowText()))
         {
-            ShowNotice(noticeNotAWord);
+            ShowNotice(game.Texts.Speed.NotAWord);
         }
     }
 
@@ -271,10 +266,10 @@ public sealed class WordSpeed : UpdatingComponent
                     OpenHint();
                     break;
                 case ShowResultADS.Skipped:
-                    ShowNotice(noticeSkipped);
+                    ShowNotice(game.Texts.Ads.RewardSkipped);
                     break;
                 default:
-                    ShowNotice(noticeNetwork);
+                    ShowNotice(game.Texts.Ads.RewardFailed);
                     break;
             }
         });
@@ -302,7 +297,7 @@ public sealed class WordSpeed : UpdatingComponent
 
     public void ShowNumberHint() => OnChangeHint(game.settings.numberHints.Value);
 
-    public void OnChangeHint(int quantity) => view.ShowHints(quantity);
+    public void OnChangeHint(int quantity) => view.ShowHints(quantity, game.Texts.Speed.HintByAd);
 
     public void ClickBtReset()
     {

@@ -47,9 +47,6 @@ public sealed class GameTexts
     /// <summary>The gamepad's legend.</summary>
     public required PadTexts Pad { get; init; }
 
-    /// <summary>The meaning of the word at the end of a game.</summary>
-    public required MeaningTexts Meaning { get; init; }
-
     /// <summary>The table of <paramref name="language"/>.</summary>
     public static GameTexts Of(WordLanguage language) => language.code switch
     {

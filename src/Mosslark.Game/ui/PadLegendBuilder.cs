@@ -12,14 +12,18 @@ namespace Mosslark.Game.Ui;
 public static class PadLegendBuilder
 {
     private const float Height = 44f;
+    private const float ItemGap = 6f;
     private const float Badge = 30f;
-    private const float CaptionSize = 15f;
+    private const float CaptionSize = TextStyles.Fine;
+
+    /// <summary>A button's name longer than a letter ("D-PAD") in its wider badge.</summary>
+    private const float LongNameSize = 12f;
 
     // About how wide a letter of the caption's size is drawn, to lay the bar out without measuring text;
     // a caption drawn wider shrinks to its room.
-    private const float CaptionLetter = 9.5f;
-    private const float Gap = 14f;
-    private const float Padding = 14f;
+    private const float CaptionLetter = 10f;
+    private const float Gap = Spacing.Medium;
+    private const float Padding = Spacing.Medium;
 
     // Darker than any card, in both themes: the bar is the gamepad's, not part of the panel.
     private static readonly Color Backdrop = Color.Hex("#0e1013");
@@ -37,14 +41,14 @@ public static class PadLegendBuilder
     public static PadLegend Build(Node card, params (string Button, string Caption)[] items)
     {
         var captions = items.Select(i => i.Caption.Length * CaptionLetter).ToArray();
-        var natural = items.Sum(i => BadgeWidth(i.Button) + 6) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
+        var natural = items.Sum(i => BadgeWidth(i.Button) + ItemGap) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
         var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - 16), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
         for (var i = 0; i < items.Length; i++)
         {
             var (button, caption) = items[i];
-            var item = row.CreateChild($"Pad{button}Item").Sized(Extent.Share(BadgeWidth(button) + 6 + captions[i]), Height).Row(gap: 6);
+            var item = row.CreateChild($"Pad{button}Item").Sized(Extent.Share(BadgeWidth(button) + ItemGap + captions[i]), Height).Row(gap: ItemGap);
             var badge = UiKit.Shape(item, $"Pad{button}", BadgeWidth(button), Badge, colours.GetValueOrDefault(button, ThemePalette.SpeedSlot), Badge / 2);
-            UiKit.Label(badge.gameObject.Stack(), "Label", Extent.Fill, Extent.Fill, button, button.Length == 1 ? 17 : 12, Color.white);
+            UiKit.Label(badge.gameObject.Stack(), "Label", Extent.Fill, Extent.Fill, button, button.Length == 1 ? TextStyles.Fine : LongNameSize, Color.white);
             UiKit.Label(item, $"Pad{button}Caption", Extent.Fill, Height, caption, CaptionSize, Color.white, TextAlign.Left);
         }
         var legend = card.Parent!.Parent!.AddComponent<PadLegend>();

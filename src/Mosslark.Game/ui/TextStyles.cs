@@ -10,8 +10,14 @@ public static class TextStyles
     /// <summary>A score or a figure that is the screen's whole point.</summary>
     public const float Figure = 84f;
 
+    /// <summary>The game's name heading the lobby.</summary>
+    public const float GameName = 60f;
+
     /// <summary>The name of a screen or a panel's great news.</summary>
     public const float Title = 52f;
+
+    /// <summary>A panel's great news or a mode's name: larger than a heading, smaller than a title.</summary>
+    public const float Headline = 44f;
 
     /// <summary>A panel's title.</summary>
     public const float Heading = 36f;
@@ -30,9 +36,6 @@ public static class TextStyles
 
     /// <summary>The finest print: a legend, a date in a list.</summary>
     public const float Fine = 16f;
-
-    /// <summary>The game's name heading the lobby.</summary>
-    public const float GameName = 60f;
 }
 
 /// <summary>The gaps and margins the screens are laid out with, in canvas units, smallest first.</summary>

@@ -12,8 +12,8 @@ namespace Mosslark.Game.Ui;
 /// </summary>
 public sealed class WordMeaningView : Component
 {
-    public const float HeadingSize = 18f;
-    public const float SensesSize = 19f;
+    public const float HeadingSize = TextStyles.Caption;
+    public const float SensesSize = TextStyles.Caption;
 
     /// <summary>Three lines of the senses: the longest shipped definition fits the panel's width in them.</summary>
     public const float SensesHeight = 68f;

@@ -42,7 +42,7 @@ public sealed class FocusAndHintWindowTests
 
         Assert.True(window.IsShown("GameBtSubmit"), "Enter left the board.");
         Assert.False(window.IsShown("GameWordDaily", "Setting"));
-        Assert.Equal(WordDailyController.noticeWrongLength, window.Node("TxtNotice").GetComponent<Engine.Ui.Text>()!.text);
+        Assert.Equal("Word not correct length", window.Node("TxtNotice").GetComponent<Engine.Ui.Text>()!.text);
         Pixels.HasText(window.Shot("submitted"), window.BoxOf("TxtNotice"), ThemePalette.Texts[1], "the notice of a short row");
         Assert.Equal(target[..2], string.Concat(Board.Controller.elementWordCurrent!.listElementFullText.Select(c => c.GetLetter())));
     }

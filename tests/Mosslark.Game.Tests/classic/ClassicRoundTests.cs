@@ -1,5 +1,6 @@
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Tests.Classic;
 
@@ -25,10 +26,10 @@ public class ClassicRoundTests
 
     public static TheoryData<bool, string?, string, string?> Refusals => new()
     {
-        { false, null, "", WordDailyController.noticeWrongLength },
-        { false, "zzzzz", "", WordDailyController.noticeNotInWordList },
+        { false, null, "", "Word not correct length" },
+        { false, "zzzzz", "", "Word not in dictionary" },
         // The dictionary is exact: a word in capitals is not the word.
-        { false, "CRAMP", "", WordDailyController.noticeNotInWordList },
+        { false, "CRAMP", "", "Word not in dictionary" },
         { false, "trace", "cramp", null },
         { true, "trace", "cramp", "1st letter must be C" },
         { true, "craft", "cramp", null },
@@ -41,7 +42,7 @@ public class ClassicRoundTests
         hardModeSetting = hard;
         var round = Round("crane", "cramp", "trace", "craft");
         var shown = earlier.Length == 0 ? EmptyBoard : After(earlier);
-        Assert.Equal(refusal, round.Refusal(word, shown));
+        Assert.Equal(refusal, round.Refusal(word, shown, EnglishTexts.Table.Board));
     }
 
     [Fact]
@@ -54,7 +55,7 @@ public class ClassicRoundTests
         hardModeSetting = false;
         Assert.True(round.IsHardMode);
         Assert.True(round.IsHardModeLocked);
-        Assert.Equal("1st letter must be C", round.Refusal("trace", After("cramp")));
+        Assert.Equal("1st letter must be C", round.Refusal("trace", After("cramp"), EnglishTexts.Table.Board));
 
         round.End();
         Assert.Equal(StateGame.END_GAME, round.state);
@@ -84,11 +85,11 @@ public class ClassicRoundTests
         // A saved target the list no longer holds can still be guessed, in any case.
         round.SetTarget("cramp", "toast", 5);
         Assert.Equal("toast", round.wordTarget);
-        Assert.Null(round.Refusal("toast", EmptyBoard));
+        Assert.Null(round.Refusal("toast", EmptyBoard, EnglishTexts.Table.Board));
         Assert.True(round.Accept("TOAST"));
 
         round.SetTarget("cramp", null, 5);
-        Assert.Equal(WordDailyController.noticeNotInWordList, round.Refusal("toast", EmptyBoard));
+        Assert.Equal("Word not in dictionary", round.Refusal("toast", EmptyBoard, EnglishTexts.Table.Board));
     }
 
     [Fact]

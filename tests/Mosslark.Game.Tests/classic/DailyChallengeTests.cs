@@ -62,7 +62,7 @@ public class DailyChallengeTests
         [
             (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
             // The harness's date lies before the first daily challenge, which it plays.
-            (() => game.OpenDaily(), UIWordDailyController.TitleDaily(1), "GameBtSetting"),
+            (() => game.OpenDaily(), "DAILY #1", "GameBtSetting"),
             (() => game.OpenClassic(), UIWordDailyController.titleClassic, "GameBtHint"),
         ];
         foreach (var (open, text, next) in visits)

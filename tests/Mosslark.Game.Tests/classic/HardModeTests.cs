@@ -7,6 +7,7 @@ using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Daily;
 using Mosslark.Game.Tests.Support;
+using Mosslark.Game.Texts;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
 
 namespace Mosslark.Game.Tests.Classic;
@@ -58,7 +59,7 @@ public class HardModeTests
     [Theory]
     [MemberData(nameof(Cases))]
     public void EveryRevealedLetterMustBeUsedAgain(string target, string[] guesses, int[] hints, string guess, string? broken) =>
-        Assert.Equal(broken, HardModeRule.FirstBroken(guess, Board(target, guesses, hints)));
+        Assert.Equal(broken, HardModeRule.FirstBroken(guess, Board(target, guesses, hints), EnglishTexts.Table.Board));
 
     [Theory]
     [InlineData(false)]

@@ -43,10 +43,10 @@ public class HintTests
     // Every game ends with a guess: with one position hidden or none, a hint is refused, costs
     // nothing and asks for no ad, and the game goes on.
     [Theory]
-    [InlineData("crane", new[] { "cramp", "brine" }, 2, WordDailyController.noticeLettersComplete)]
-    [InlineData("apple", new[] { "apply", "eagle" }, 2, WordDailyController.noticeLettersComplete)]
-    [InlineData("crane", new[] { "cramp", "flame" }, 2, WordDailyController.noticeLastLetter)]
-    [InlineData("crane", new[] { "cramp", "flame" }, 0, WordDailyController.noticeLastLetter)]
+    [InlineData("crane", new[] { "cramp", "brine" }, 2, "The letters are complete")]
+    [InlineData("apple", new[] { "apply", "eagle" }, 2, "The letters are complete")]
+    [InlineData("crane", new[] { "cramp", "flame" }, 2, "The last letter is yours to guess")]
+    [InlineData("crane", new[] { "cramp", "flame" }, 0, "The last letter is yours to guess")]
     public void AHintNeverRevealsTheLastHiddenPosition(string target, string[] guesses, int hints, string notice)
     {
         using var game = ClassicPlay.Boot();
@@ -81,7 +81,7 @@ public class HintTests
         {
             game.Press("GameBtHint");
         }
-        Assert.Equal(WordDailyController.noticeLastLetter, game.TextOf("TxtNotice"));
+        Assert.Equal("The last letter is yours to guess", game.TextOf("TxtNotice"));
         game.AwaitEndPanel();
 
         var last = controller.listElementWord[^1];
@@ -184,8 +184,8 @@ public class HintTests
     }
 
     [Theory]
-    [InlineData(ShowResultADS.Skipped, WordDailyController.noticeAdSkipped)]
-    [InlineData(ShowResultADS.Failed, WordDailyController.noticeAdFailed)]
+    [InlineData(ShowResultADS.Skipped, "You don’t be skipping,try again")]
+    [InlineData(ShowResultADS.Failed, "Please check the network connection")]
     public void AnAdThatIsNotWatchedGivesNoHint(ShowResultADS answer, string notice)
     {
         using var game = ClassicPlay.Boot();

@@ -55,7 +55,7 @@ public class PlayTests
 
         game.Type("cran");
         game.Key(Enter);
-        Assert.Equal(WordDailyController.noticeWrongLength, game.TextOf("TxtNotice"));
+        Assert.Equal("Word not correct length", game.TextOf("TxtNotice"));
         Assert.Equal(ElementWord.triggerShake, row.gameObject.GetComponent<AnimationTrigger>()!.lastTrigger);
 
         game.Type("qx");
@@ -158,7 +158,7 @@ public class PlayTests
         game.Advance(0.1);
         Assert.Equal(StateGame.PLAY, controller.stateGameCurrent);
         Assert.Equal("T", controller.listElementWord[1].Shown());
-        Assert.Equal(WordDailyController.noticeWrongLength, game.TextOf("TxtNotice"));
+        Assert.Equal("Word not correct length", game.TextOf("TxtNotice"));
         Assert.Equal(clicks + 4, game.Audio.Played.Count);
         game.Type("o");
         Assert.Equal("TO", controller.listElementWord[1].Shown());
@@ -247,7 +247,7 @@ public class PlayTests
         game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SIX;
         controller.ChangeMode(TypeModeWordDaily.SIX);
         game.Advance(1.5);
-        Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
+        Assert.Equal("The word list for this length could not be loaded", game.TextOf("TxtNotice"));
     }
 
     [Fact]

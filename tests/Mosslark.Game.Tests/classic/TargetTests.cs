@@ -73,14 +73,14 @@ public class TargetTests
 
         var controller = game.OpenClassic();
         Assert.Empty(controller.listElementWord);
-        Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
+        Assert.Equal("The word list for this length could not be loaded", game.TextOf("TxtNotice"));
         game.Type("crane");
         game.Key(KeyInput.Of(KeyCode.Enter));
         game.Press("GameBtHint");
         controller.NewGame();
         game.Advance(2);
 
-        Assert.Equal(WordDailyController.noticeNoWordList, game.TextOf("TxtNotice"));
+        Assert.Equal("The word list for this length could not be loaded", game.TextOf("TxtNotice"));
         Assert.Equal(stored, store.GetString("DataPlayer", ""));
         Assert.Equal(1, game.Context.settings.numberHints.Value);
         Assert.Empty(ads.rewarded);

@@ -133,7 +133,7 @@ public class DailyWordTests
         var board = game.PlayToday();
 
         Assert.Equal(DailyWords.WordOf(8), board.wordTarget);
-        Assert.Equal(UIWordDailyController.TitleDaily(8), game.TextOf("GameTitle"));
+        Assert.Equal("DAILY #8", game.TextOf("GameTitle"));
     }
 
     [Fact]

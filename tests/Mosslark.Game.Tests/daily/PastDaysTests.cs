@@ -88,7 +88,7 @@ public class PastDaysTests
 
             var board = game.PlayPastDay(4);
             Assert.Equal(DailyWords.WordOf(4), board.wordTarget);
-            Assert.Equal(UIWordDailyController.TitleDaily(4), game.TextOf("GameTitle"));
+            Assert.Equal("DAILY #4", game.TextOf("GameTitle"));
             Assert.Equal("", board.listElementWord[0].Shown());
             game.Guess("flame");
             game.Leave();

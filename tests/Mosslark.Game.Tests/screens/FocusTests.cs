@@ -114,7 +114,7 @@ public sealed class FocusTests
         game.Key(KeyInput.Of(KeyCode.Enter));
 
         Assert.True(game.IsShown("GameBtSubmit"), "Enter left the board.");
-        Assert.Equal(WordDailyController.noticeWrongLength, game.TextOf("TxtNotice"));
+        Assert.Equal("Word not correct length", game.TextOf("TxtNotice"));
         Assert.Equal("AB", string.Concat(game.Find<WordDailyController>().elementWordCurrent!.listElementFullText.Select(c => c.txtLetter!.text)));
     }
 

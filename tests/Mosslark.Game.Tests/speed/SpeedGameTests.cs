@@ -70,7 +70,7 @@ public class SpeedGameTests
     }
 
     [Theory]
-    [InlineData("BARC", WordSpeed.noticeNotAWord)]
+    [InlineData("BARC", "The word does not exist in the dictionary")]
     public void ARefusedRowThatIsNoWordIsToldSoAndNothingLightsUp(string spelled, string notice)
     {
         using var game = new GameHarness().Boot();
@@ -106,7 +106,7 @@ public class SpeedGameTests
 
         Assert.True(game.IsShown("SpeedLobby"));
         Assert.False(game.IsShown("SpeedGame"));
-        Assert.Equal(WordSpeed.noticeNoWords, game.TextOf("TxtSpeedNotice"));
+        Assert.Equal("No words for this length", game.TextOf("TxtSpeedNotice"));
         Assert.Equal(0, game.Context.statistics.lengths[0].quantityPlaySpeedMode.Value);
     }
 

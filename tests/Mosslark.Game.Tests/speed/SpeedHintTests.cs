@@ -37,8 +37,8 @@ public class SpeedHintTests
 
     [Theory]
     [InlineData(ShowResultADS.Finished, "C___", "")]
-    [InlineData(ShowResultADS.Skipped, "____", WordSpeed.noticeSkipped)]
-    [InlineData(ShowResultADS.Failed, "____", WordSpeed.noticeNetwork)]
+    [InlineData(ShowResultADS.Skipped, "____", "You don’t be skipping,try again")]
+    [InlineData(ShowResultADS.Failed, "____", "Please check the network connection")]
     public void WithNoHintsLeftARewardedAdPaysForOne(ShowResultADS result, string row, string notice)
     {
         using var game = StartWith(0, out var ads);

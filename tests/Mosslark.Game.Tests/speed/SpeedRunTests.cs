@@ -87,13 +87,13 @@ public class SpeedRunTests
         var speed = game.StartSpeed();
         RunOutOfTime(game);
         Assert.True(game.IsShown("BtSpeedContinue"));
-        Assert.Equal(LayoutOutTimeSpeedMode.infoFree, game.TextOf("TxtSpeedTimeUpInfo"));
+        Assert.Equal("Keep this word, its letters and your score: once a run.", game.TextOf("TxtSpeedTimeUpInfo"));
         game.Press("BtSpeedContinue");
         Assert.False(speed.isEndGame);
 
         RunOutOfTime(game);
         Assert.False(game.IsShown("BtSpeedContinue"));
-        Assert.Equal(LayoutOutTimeSpeedMode.infoSpent, game.TextOf("TxtSpeedTimeUpInfo"));
+        Assert.Equal("This run's one continue is spent.", game.TextOf("TxtSpeedTimeUpInfo"));
         // Enter, which continued, now takes the only way left: the end of the run.
         game.Key(KeyInput.Of(KeyCode.Enter));
         game.Advance(0.2);
@@ -114,7 +114,7 @@ public class SpeedRunTests
         for (var i = 0; i < 3; i++)
         {
             RunOutOfTime(game);
-            Assert.Equal(LayoutOutTimeSpeedMode.infoAd, game.TextOf("TxtSpeedTimeUpInfo"));
+            Assert.Equal("Watch a short ad to keep this word, its letters and your score.", game.TextOf("TxtSpeedTimeUpInfo"));
             game.Press("BtSpeedContinue");
         }
         Assert.Equal(["RewardPlayAgain", "RewardPlayAgain", "RewardPlayAgain"], ads.Requests);

@@ -154,7 +154,7 @@ public sealed class SpeedClockTests
         }
         else
         {
-            Game.Ads.SimulatedConsentDialog.Show(game.Runtime, _ => { });
+            Game.Ads.SimulatedConsentDialog.Show(game.Runtime, game.Context.Texts.Ads, _ => { });
             close = () => looped.Click("BtConsentDecline");
         }
         var before = speed.timeCountCurrent;
@@ -183,7 +183,7 @@ public sealed class SpeedClockTests
         looped.Window.IsMinimized = true;
         looped.Run(10);
         Assert.True(game.IsShown("TxtSpeedPaused"));
-        Assert.Equal(SpeedResume.TextPaused, game.TextOf("TxtSpeedPaused"));
+        Assert.Equal("PAUSED", game.TextOf("TxtSpeedPaused"));
         looped.Window.IsMinimized = false;
         looped.Run(0.05);
         var stood = speed.timeCountCurrent;

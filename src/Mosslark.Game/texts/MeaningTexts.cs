@@ -1,5 +1,0 @@
-namespace Mosslark.Game.Texts;
-
-public sealed class MeaningTexts
-{
-}
