@@ -51,7 +51,8 @@ public static class TutorialPanelBuilder
         var keys = layer.AddComponent<PanelKeys>();
         keys.closeButton = close;
         keys.confirmButton = done;
-        PadLegendBuilder.Build(card, ("D-PAD", "Move"), ("A", "Press"), ("X", "Enter"), ("Y", "Delete"), ("B", "Back"));
+        var pad = game.Texts.Pad;
+        PadLegendBuilder.Build(card, ("D-PAD", pad.Move), ("A", pad.Press), ("X", pad.Enter), ("Y", pad.Delete), ("B", pad.Back));
         return layer;
     }
 
