@@ -22,7 +22,7 @@ public sealed class BoardRecord(GameContext game)
 
     /// <summary>The saved game of the round's length, or the saved challenge, that a board of <paramref name="letters"/> cells can show.</summary>
     public SavedBoard Read(ClassicRound round, bool isDaily, int letters, int? pastDay) =>
-        SavedBoard.Read(game.record.playerData, isDaily, round.typeMode, letters, round.Words.List!, pastDay);
+        SavedBoard.Read(game.record.playerData, isDaily, round.typeMode, letters, round.Words.List!, pastDay, round.Words.Language);
 
     /// <summary>
     /// Counts a finished game: a daily one in the day's history (today's also in the record), with

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Classic;
 
@@ -8,6 +9,9 @@ public sealed class BoardWords
 {
     private WordListData? list;
     private string targetOutsideList = "";
+
+    /// <summary>The language whose letters the list's words are spelled with.</summary>
+    public WordLanguage Language { get; private set; } = WordLanguage.English;
 
     /// <summary>A list was read that holds a word a board of its length can show.</summary>
     public bool IsLoaded => list != null;
@@ -18,12 +22,13 @@ public sealed class BoardWords
     /// <summary>The words in their stored order, shared by every board of the list.</summary>
     public List<string> words => list?.words ?? [];
 
-    /// <summary>Reads the list of a board of <paramref name="letters"/> cells; false when it is missing, malformed or holds no playable word.</summary>
-    public bool Load(TextResource? resource, int letters)
+    /// <summary>Reads the list of a board of <paramref name="letters"/> cells in <paramref name="language"/>; false when it is missing, malformed or holds no playable word.</summary>
+    public bool Load(TextResource? resource, int letters, WordLanguage language)
     {
         targetOutsideList = "";
+        Language = language;
         list = WordListReader.Read(resource);
-        if (list != null && list.NextPlayable(0, letters) < 0)
+        if (list != null && list.NextPlayable(0, letters, language) < 0)
         {
             list = null;
         }
@@ -43,11 +48,11 @@ public sealed class BoardWords
     /// </summary>
     public string Playable(string drawn, int letters)
     {
-        if (WordListData.IsPlayable(drawn, letters) || list == null)
+        if (WordListData.IsPlayable(drawn, letters, Language) || list == null)
         {
             return drawn;
         }
-        var next = list.NextPlayable(Math.Max(0, list.words.IndexOf(drawn)), letters);
+        var next = list.NextPlayable(Math.Max(0, list.words.IndexOf(drawn)), letters, Language);
         return list.words[next];
     }
 }

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Classic;
 
@@ -88,9 +89,10 @@ public sealed class SavedBoard
         }
     }
 
-    /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
-    public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null)
+    /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/>, spelled in <paramref name="language"/> (English when none is given), can put back of the record.</summary>
+    public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null, WordLanguage? language = null)
     {
+        language ??= WordLanguage.English;
         if (daily && (pastDay is { } ended ? Finished(record, ended) : FinishedToday(record)) is { } finished)
         {
             return finished;
@@ -101,7 +103,7 @@ public sealed class SavedBoard
             : pastDay is { } day
                 ? PastDay(record, day)
                 : new SavedGame { isDoing = record.isDoingChallenge, guesses = record.listStringChallenge, target = record.wordChallengeTarget, isHardMode = record.isHardModeChallenge };
-        if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target))
+        if (!saved.isDoing || !FitsBoard(saved.guesses) || !FitsBoard(letters, saved.target, language))
         {
             return new SavedBoard();
         }
@@ -114,7 +116,7 @@ public sealed class SavedBoard
         };
         board.guesses.AddRange(saved.guesses);
         board.hintPositions.AddRange(saved.hintPositions);
-        board.DropGuessesTheBoardWouldRefuse(letters, words);
+        board.DropGuessesTheBoardWouldRefuse(letters, words, language);
         return board;
     }
 
@@ -165,9 +167,9 @@ public sealed class SavedBoard
         return false;
     }
 
-    private static bool FitsBoard(int letters, string target)
+    private static bool FitsBoard(int letters, string target, WordLanguage language)
     {
-        if (WordListData.IsPlayable(target, letters))
+        if (WordListData.IsPlayable(target, letters, language))
         {
             return true;
         }
@@ -181,13 +183,13 @@ public sealed class SavedBoard
     /// leave a row that can never be scored, so it is left out. A game in progress never holds its
     /// target: from the target on, the saved guesses are left out, so the game is won when played.
     /// </summary>
-    private void DropGuessesTheBoardWouldRefuse(int letters, WordListData words)
+    private void DropGuessesTheBoardWouldRefuse(int letters, WordListData words, WordLanguage language)
     {
         for (var i = 0; i < guesses.Count; i++)
         {
             guesses[i] = guesses[i].ToLowerInvariant();
         }
-        var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, letters) || !(words.Contains(g) || g == target));
+        var dropped = guesses.RemoveAll(g => !WordListData.IsPlayable(g, letters, language) || !(words.Contains(g) || g == target));
         if (dropped > 0)
         {
             Log.Warning($"{dropped} saved guesses are not words of {letters} letters and were left out.");

@@ -43,6 +43,7 @@ public class ScreenLayoutTests
         ["past days"] = new(g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); }),
         ["classic 4"] = new(g => Classic(g, 0)),
         ["classic 5"] = new(g => Classic(g, 1)),
+        ["classic 5, German keyboard"] = new(g => Classic(g, 1), () => ClassicPlay.Boot(InLanguage("de"))),
         ["classic 6"] = new(g => Classic(g, 2)),
         ["classic 7"] = new(g => Classic(g, 3)),
         ["classic settings"] = new(g => { Classic(g, 1); g.Press("GameBtSetting"); }),
@@ -94,6 +95,13 @@ public class ScreenLayoutTests
             }
         }
         return data;
+    }
+
+    private static MemoryPreferenceStore InLanguage(string code)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("Language", code);
+        return store;
     }
 
     private static GameHarness SimulatedAds() => WithServices(new GameServices { adSdk = new SimulatedMediationSdk() });
