@@ -26,8 +26,8 @@ public static class GameKeyboardBuilder
     {
         var theme = game.theme;
         var layout = KeyboardLayout.Of(game.Language);
-        var rowLetters = layout.rows;
-        var (keyWidth, gap) = KeySpacing(layout.widestRow);
+        var rowLetters = layout.Rows;
+        var (keyWidth, gap) = KeySpacing(layout.WidestRow);
         var letters = new List<Button>();
         Button? submit = null;
         Button? back = null;

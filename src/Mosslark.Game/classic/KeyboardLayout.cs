@@ -17,19 +17,19 @@ public sealed class KeyboardLayout
 
     private KeyboardLayout(params string[] rows)
     {
-        this.rows = rows;
-        keys = Array.AsReadOnly(rows.SelectMany(row => row).Select(letter => letter.ToString()).ToArray());
-        widestRow = rows.Max(row => row.Length);
+        Rows = rows;
+        Keys = Array.AsReadOnly(rows.SelectMany(row => row).Select(letter => letter.ToString()).ToArray());
+        WidestRow = rows.Max(row => row.Length);
     }
 
     /// <summary>The letters of each row, top row first.</summary>
-    public IReadOnlyList<string> rows { get; }
+    public IReadOnlyList<string> Rows { get; }
 
     /// <summary>Every key's letter in the order the keys are made: row by row, left to right.</summary>
-    public ReadOnlyCollection<string> keys { get; }
+    public ReadOnlyCollection<string> Keys { get; }
 
     /// <summary>How many letter keys the longest row holds.</summary>
-    public int widestRow { get; }
+    public int WidestRow { get; }
 
     public static KeyboardLayout Of(WordLanguage language)
     {

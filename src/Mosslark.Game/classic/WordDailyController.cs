@@ -81,7 +81,7 @@ public sealed class WordDailyController : Component
     }
 
     /// <summary>The letter of each key of <see cref="listBtKeyWord"/>, in the same order.</summary>
-    public ReadOnlyCollection<string> listIndexKeyButton => view.Keys.Layout.keys;
+    public ReadOnlyCollection<string> listIndexKeyButton => view.Keys.Layout.Keys;
 
     public StateGame stateGameCurrent => round.state;
 

@@ -1,4 +1,4 @@
-using Mosslark.Desktop.Input;
+using Mosslark.Desktop.Windowing;
 
 namespace Mosslark.Desktop.Tests.Units;
 

@@ -1,7 +1,6 @@
-using Mosslark.Desktop.Windowing;
 using Mosslark.Engine.Platform;
 
-namespace Mosslark.Desktop.Input;
+namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
 /// Dead keys and compose sequences reach the game as one letter (´ then e as é) through an X input
