@@ -13,7 +13,8 @@ namespace Mosslark.Game.Tests.Languages;
 /// <summary>The keyboards of each language, on screen and typed, and boards spelled with the language's own letters.</summary>
 public sealed class LanguageKeyboardTests
 {
-    private static MemoryPreferenceStore InLanguage(string code)
+    /// <summary>A store whose player has chosen the language of <paramref name="code"/>.</summary>
+    internal static MemoryPreferenceStore InLanguage(string code)
     {
         var store = new MemoryPreferenceStore();
         store.SetString("Language", code);
