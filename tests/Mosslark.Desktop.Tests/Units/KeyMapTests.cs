@@ -44,6 +44,7 @@ public sealed class KeyMapTests
     [InlineData('Ñ', 'ñ')]
     [InlineData('Œ', 'œ')]
     [InlineData('ß', 'ß')]
+    [InlineData('ẞ', 'ß')]
     [InlineData('д', 'д')]
     // Signs and a lone accent are no letters.
     [InlineData('×', null)]
