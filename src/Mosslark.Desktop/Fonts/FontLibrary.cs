@@ -15,8 +15,15 @@ namespace Mosslark.Desktop.Fonts;
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
-    /// <summary>What the game's texts use: ASCII, typographic punctuation and the symbols drawn as icons.</summary>
-    public const string StandardCharacters = "’‘“”–—•…×÷°·★☆⚙✓✔✗✕✖⌫⏎←→↑↓↻↺♪♫▶◀■□●○❤☰";
+    /// <summary>What the game's texts use: ASCII, typographic punctuation, the symbols drawn as icons, and the letters and signs of its languages.</summary>
+    public const string StandardCharacters = "’‘“”–—•…×÷°·★☆⚙✓✔✗✕✖⌫⏎←→↑↓↻↺♪♫▶◀■□●○❤☰" + LanguageCharacters;
+
+    /// <summary>
+    /// The letters and signs the German, Spanish and French texts are written with beyond ASCII, in
+    /// the atlases from the start: a character first met in a text has every atlas made again.
+    /// </summary>
+    public const string LanguageCharacters =
+        "ÄÖÜäöüß" + "ÀÂÆÇÈÉÊËÎÏÔŒÙÛŸàâæçèéêëîïôœùûÿ" + "ÁÍÓÚÑáíóúñ¿¡ºª" + "«»„‚‹›\u00A0\u202F";
 
     private const int MaxAtlases = 24;
 

@@ -5,13 +5,14 @@ namespace Mosslark.Desktop.Input;
 
 /// <summary>
 /// Turns the physical keyboard into the game's key presses. Letters come from typed characters,
-/// so the player's keyboard layout decides which letter a key is; the named keys come from key codes.
-/// A letter with an accent is typed as its plain letter (é as E), as the words are written without.
+/// so the player's keyboard layout, its dead keys and compose sequences decide which letter a key
+/// is, and any letter passes as typed: the game writes it in its language's letters (é as E, ß as
+/// SS). The named keys come from key codes, which name a key by its place on a US keyboard.
 /// </summary>
 internal static class KeyMap
 {
     public static KeyInput? FromCharacter(int codepoint) =>
-        LetterFolding.Plain(codepoint) is { } letter ? KeyInput.ForLetter(letter) : null;
+        codepoint is > 0 and <= char.MaxValue && char.IsLetter((char)codepoint) ? KeyInput.ForLetter((char)codepoint) : null;
 
     public static KeyInput? FromKey(KeyboardKey key, bool shift) => key switch
     {

@@ -45,6 +45,7 @@ internal sealed class DesktopWindow : IDisposable
         }
 
         StartTrace.Mark("display checked");
+        InputMethodFallback.Apply();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         RasteriserThreads.Limit();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Mosslark.Desktop.Windowing;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Mosslark.Desktop.Windowing;
 /// environment (the runtime's own copy is not it), so this runs before the window opens; a value the
 /// player has set stays. GPU drivers never read it.
 /// </summary>
-internal static partial class RasteriserThreads
+internal static class RasteriserThreads
 {
     public const string Variable = "LP_NUM_THREADS";
 
@@ -34,14 +32,7 @@ internal static partial class RasteriserThreads
         }
         var wanted = screenPixels is { } pixels && pixels <= LargeScreenPixels ? Count : LargeScreenCount;
         var count = Math.Min(wanted, Environment.ProcessorCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Environment.SetEnvironmentVariable(Variable, count);
-        if (!OperatingSystem.IsWindows())
-        {
-            _ = SetNative(Variable, count, 1);
-        }
+        NativeEnvironment.Set(Variable, count);
         return count;
     }
-
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetNative(string name, string value, int overwrite);
 }

@@ -60,4 +60,53 @@ internal static unsafe class X11Connection
         var screen = ((delegate* unmanaged<nint, int>)defaultScreen)(display);
         return (long)((delegate* unmanaged<nint, int, int>)width)(display, screen) * ((delegate* unmanaged<nint, int, int>)height)(display, screen);
     }
+
+    /// <summary>The input method servers running on the display ("@server=ibus"), or null when it cannot be asked.</summary>
+    public static IReadOnlyList<string>? InputMethodServers()
+    {
+        if (!Hold() || display == 0
+            || !NativeLibrary.TryGetExport(library, "XDefaultRootWindow", out var rootWindow)
+            || !NativeLibrary.TryGetExport(library, "XInternAtom", out var internAtom)
+            || !NativeLibrary.TryGetExport(library, "XGetWindowProperty", out var getProperty)
+            || !NativeLibrary.TryGetExport(library, "XGetAtomName", out var atomName)
+            || !NativeLibrary.TryGetExport(library, "XFree", out var free))
+        {
+            return null;
+        }
+        const nuint atomType = 4;
+        nuint property;
+        fixed (byte* name = "XIM_SERVERS\0"u8)
+        {
+            property = ((delegate* unmanaged<nint, byte*, int, nuint>)internAtom)(display, name, 1);
+        }
+        var servers = new List<string>();
+        if (property == 0)
+        {
+            return servers;
+        }
+        var root = ((delegate* unmanaged<nint, nuint>)rootWindow)(display);
+        nuint actualType, count, remaining;
+        int format;
+        nuint* atoms;
+        var status = ((delegate* unmanaged<nint, nuint, nuint, nint, nint, int, nuint, nuint*, int*, nuint*, nuint*, nuint**, int>)getProperty)(
+            display, root, property, 0, 1024, 0, atomType, &actualType, &format, &count, &remaining, &atoms);
+        if (status != 0 || atoms == null)
+        {
+            return status == 0 ? servers : null;
+        }
+        if (actualType == atomType && format == 32)
+        {
+            for (nuint i = 0; i < count; i++)
+            {
+                var text = ((delegate* unmanaged<nint, nuint, byte*>)atomName)(display, atoms[i]);
+                if (text != null)
+                {
+                    servers.Add(Marshal.PtrToStringUTF8((nint)text) ?? "");
+                    ((delegate* unmanaged<void*, int>)free)(text);
+                }
+            }
+        }
+        ((delegate* unmanaged<void*, int>)free)(atoms);
+        return servers;
+    }
 }

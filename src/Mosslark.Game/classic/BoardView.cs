@@ -7,8 +7,8 @@ namespace Mosslark.Game.Classic;
 /// <summary>Where the rows of a board go: the scaled layout, the view that keeps the row being typed in sight, the container the rows stack in, and the row of each word length.</summary>
 public sealed record BoardRows(Node Layout, ScrollView Scroll, Node Parent, IReadOnlyList<ElementWordTemplate> Templates, int count);
 
-/// <summary>The on-screen keyboard: the 26 letter keys in the board's key order, submit and delete.</summary>
-public sealed record BoardKeys(IReadOnlyList<Button> letters, Button Submit, Button Back);
+/// <summary>The on-screen keyboard: the letter keys in the order of their layout's keys, submit and delete.</summary>
+public sealed record BoardKeys(IReadOnlyList<Button> letters, Button Submit, Button Back, KeyboardLayout Layout);
 
 /// <summary>
 /// What a board is drawn with, as the game screen's builders made it — the notice line, the rows,

@@ -1,5 +1,6 @@
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Classic;
 
@@ -18,11 +19,11 @@ public sealed class BoardWords
     /// <summary>The words in their stored order, shared by every board of the list.</summary>
     public List<string> words => list?.words ?? [];
 
-    /// <summary>Reads the list of a board of <paramref name="letters"/> cells; false when it is missing, malformed or holds no playable word.</summary>
-    public bool Load(TextResource? resource, int letters)
+    /// <summary>Reads the list of a board of <paramref name="letters"/> cells, spelled in <paramref name="language"/>; false when it is missing, malformed or holds no playable word.</summary>
+    public bool Load(TextResource? resource, int letters, WordLanguage language)
     {
         targetOutsideList = "";
-        list = WordListReader.Read(resource);
+        list = WordListReader.Read(resource, language);
         if (list != null && list.NextPlayable(0, letters) < 0)
         {
             list = null;

@@ -19,7 +19,6 @@ public sealed class WordDailyController : Component
 {
     public const string placementHint = "Hint";
 
-    private static readonly string[] keyLetters = ["q", "w", "e", "r", "t", "y", "u", "i", "o", "p", "a", "s", "d", "f", "g", "h", "j", "k", "l", "z", "x", "c", "v", "b", "n", "m"];
     private static readonly Color[] palette = [.. ThemePalette.BoardStates];
     private static readonly Color[] paletteBlind = [.. ThemePalette.BoardStatesBlind];
 
@@ -73,7 +72,8 @@ public sealed class WordDailyController : Component
         set => round.wordTarget = value;
     }
 
-    public ReadOnlyCollection<string> listIndexKeyButton { get; } = Array.AsReadOnly(keyLetters);
+    /// <summary>The letter of each key of <see cref="listBtKeyWord"/>, in the same order.</summary>
+    public ReadOnlyCollection<string> listIndexKeyButton => view.Keys.Layout.Keys;
 
     public StateGame stateGameCurrent => round.state;
 
@@ -235,7 +235,7 @@ public sealed class WordDailyController : Component
             return;
         }
         var isWin = round.Accept(word!);
-        reveal.Reveal(row, listBtKeyWord, keyLetters);
+        reveal.Reveal(row, listBtKeyWord, listIndexKeyButton);
         VerifyWord(word!, row);
         if (isWin)
         {
@@ -265,7 +265,7 @@ public sealed class WordDailyController : Component
         }
         round.state = StateGame.CHECK_WORD;
         row.isDone = true;
-        view.PaintScored(row, wordCheck, wordTarget, Palette, keyLetters);
+        view.PaintScored(row, wordCheck, wordTarget, Palette, listIndexKeyButton);
     }
 
     /// <summary>Opens the first row not yet submitted; with none left the game is lost.</summary>
@@ -482,7 +482,7 @@ public sealed class WordDailyController : Component
     private bool ReadWordList()
     {
         var resource = context.dataWords.ElementAtOrDefault((int)typeMode);
-        return round.Words.Load(view.Template(typeMode) == null ? null : resource, LetterCount);
+        return round.Words.Load(view.Template(typeMode) == null ? null : resource, LetterCount, context.Language);
     }
 
     private int LetterCount => view.Template(typeMode)?.numberLetter ?? 0;

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Mosslark.Engine.Platform;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Core;
 
@@ -14,15 +15,20 @@ public static class WordListReader
 {
     private static readonly ConditionalWeakTable<TextResource, WordListData> parsed = [];
 
-    /// <summary>The list, or null when the resource is missing or is not a JSON array of strings.</summary>
-    public static WordListData? Read(TextResource? resource)
+    /// <summary>
+    /// The list, or null when the resource is missing or is not a JSON array of strings. Its words are
+    /// spelled in <paramref name="language"/>, or, when none is given, in the language of the shipped
+    /// list it is (English for any other).
+    /// </summary>
+    public static WordListData? Read(TextResource? resource, WordLanguage? language = null)
     {
         var text = resource?.text;
         if (resource == null || text == null)
         {
             return null;
         }
-        if (parsed.TryGetValue(resource, out var known) && ReferenceEquals(known.source, text))
+        language ??= WordLists.LanguageOf(resource);
+        if (parsed.TryGetValue(resource, out var known) && ReferenceEquals(known.source, text) && known.Language == language)
         {
             return known;
         }
@@ -33,7 +39,7 @@ public static class WordListReader
         }
         // A list that is not a shipped one has no guesses beside it: its own words are the whole dictionary.
         var guesses = WordLists.GuessesBeside(resource)?.text is { } guessText ? Parse(guessText) : null;
-        var list = new WordListData(text, words, guesses, WordLists.LanguageOf(resource));
+        var list = new WordListData(text, words, guesses, language);
         parsed.AddOrUpdate(resource, list);
         return list;
     }

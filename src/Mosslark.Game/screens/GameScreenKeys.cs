@@ -71,13 +71,7 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         }
         if (key.IsLetter)
         {
-            var index = controller.listIndexKeyButton.IndexOf(key.Letter.ToString());
-            if (index < 0 || index >= controller.listBtKeyWord.Count)
-            {
-                return false;
-            }
-            PressLetterKey(controller.listBtKeyWord[index]);
-            return true;
+            return TypeLetter(key.Letter);
         }
         switch (key.Code)
         {
@@ -92,8 +86,26 @@ public sealed class GameScreenKeys : Component, IKeyHandler
         }
     }
 
-    // Pressing the button (rather than calling the key) lets the host show the press.
-    private static void PressLetterKey(Button button) => button.Press();
+    /// <summary>Presses the key of each letter <paramref name="typed"/> is written with in the board's language (é → E, ß → S S); false when it is none of them.</summary>
+    private bool TypeLetter(char typed)
+    {
+        if (controller.Game.Language.Fold(typed.ToString()) is not { } letters)
+        {
+            return false;
+        }
+        var keys = controller.listIndexKeyButton;
+        foreach (var letter in letters)
+        {
+            var index = keys.IndexOf(letter.ToString());
+            if (index < 0 || index >= controller.listBtKeyWord.Count)
+            {
+                return false;
+            }
+            // Pressing the button (rather than calling the key) lets the host show the press.
+            controller.listBtKeyWord[index].Press();
+        }
+        return true;
+    }
 
     private Node? TopPanel()
     {

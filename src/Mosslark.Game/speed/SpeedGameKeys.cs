@@ -15,8 +15,12 @@ public sealed class SpeedGameKeys : Component, IKeyHandler
         switch (key.Code)
         {
             case KeyCode.Letter when key.IsLetter:
-                var letter = char.ToUpperInvariant(key.Letter).ToString();
-                wordSpeed.listLetterInput.Find(tile => !tile.IsEmpty() && tile.target == letter)?.btPut.Press();
+                // Written in the language's letters, ß moves two tiles: S and S.
+                foreach (var letter in wordSpeed.Language.Fold(key.Letter.ToString()) ?? "")
+                {
+                    var tileLetter = char.ToUpperInvariant(letter).ToString();
+                    wordSpeed.listLetterInput.Find(tile => !tile.IsEmpty() && tile.target == tileLetter)?.btPut.Press();
+                }
                 return true;
             case KeyCode.Backspace:
                 wordSpeed.listLetterFill.FindLast(slot => slot.isFill)?.btBack.Press();

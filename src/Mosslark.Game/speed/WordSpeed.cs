@@ -5,6 +5,7 @@ using Mosslark.Engine.Ui;
 using Mosslark.Game.Ads;
 using Mosslark.Game.Context;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 
 namespace Mosslark.Game.Speed;
 
@@ -54,6 +55,9 @@ public sealed class WordSpeed : UpdatingComponent
     public bool isCountTime => run.isCountTime;
 
     public float timeGame => run.timeGame;
+
+    /// <summary>The language the words are spelled in, whose letters the keyboard types.</summary>
+    public WordLanguage Language => game.Language;
 
     public float timeCountCurrent => run.timeCountCurrent;
 

@@ -37,24 +37,25 @@ public sealed class KeyMapTests
     [InlineData('1', null)]
     [InlineData(' ', null)]
     [InlineData('[', null)]
-    // Accented letters are typed as their plain letter; letters with no plain form, and marks, are not.
-    [InlineData('é', 'e')]
-    [InlineData('É', 'e')]
-    [InlineData('ç', 'c')]
-    [InlineData('ñ', 'n')]
-    [InlineData('Å', 'a')]
-    [InlineData('ü', 'u')]
-    [InlineData('ÿ', 'y')]
-    [InlineData('Ł', 'l')]
-    [InlineData('ž', 'z')]
+    // Any letter passes as typed, in lower case: the game writes it in its language's letters.
+    [InlineData('é', 'é')]
+    [InlineData('É', 'é')]
+    [InlineData('Ä', 'ä')]
+    [InlineData('Ñ', 'ñ')]
+    [InlineData('Œ', 'œ')]
+    [InlineData('ß', 'ß')]
+    [InlineData('ẞ', 'ß')]
+    [InlineData('д', 'д')]
+    // Signs and a lone accent are no letters.
     [InlineData('×', null)]
-    [InlineData('ſ', null)]
-    [InlineData('ø', 'o')]
-    [InlineData('æ', null)]
-    [InlineData('ß', null)]
-    [InlineData('д', null)]
     [InlineData('´', null)]
+    [InlineData('¨', null)]
     [InlineData('\u0301', null)]
+    [InlineData('¿', null)]
     public void TypedCharactersGiveLowerCaseLettersOnly(char typed, char? letter) =>
         Assert.Equal(letter is { } l ? KeyInput.ForLetter(l) : null, KeyMap.FromCharacter(typed));
+
+    [Fact]
+    public void ACharacterBeyondTheBasicPlaneIsNoLetterOfTheGame() =>
+        Assert.Null(KeyMap.FromCharacter(0x1D400));
 }

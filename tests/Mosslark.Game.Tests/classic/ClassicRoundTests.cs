@@ -1,5 +1,6 @@
 using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
+using Mosslark.Game.Languages;
 using Mosslark.Game.Texts;
 
 namespace Mosslark.Game.Tests.Classic;
@@ -15,7 +16,7 @@ public class ClassicRoundTests
     {
         var round = new ClassicRound(() => hardModeSetting);
         round.Begin(TypeModeWordDaily.FIVE);
-        Assert.True(round.Words.Load(ClassicPlay.List(words), 5));
+        Assert.True(round.Words.Load(ClassicPlay.List(words), 5, WordLanguage.English));
         round.SetTarget("crane", null, 5);
         return round;
     }

@@ -52,7 +52,7 @@ public sealed class LanguageWordListTests
     {
         var language = WordLanguage.Of(code)!;
         var guess = language.Fold(typed)!;
-        var words = WordLists.Shipped(language).Select(WordListReader.Read).ToList();
+        var words = WordLists.Shipped(language).Select(list => WordListReader.Read(list)).ToList();
         var list = words[guess.Length - 4]!;
 
         Assert.True(list.Contains(target), $"{target} is no {code} word");

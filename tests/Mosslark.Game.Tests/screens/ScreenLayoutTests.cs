@@ -8,6 +8,7 @@ using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using Mosslark.Game.Tests.Classic;
 using Mosslark.Game.Tests.Daily;
+using Mosslark.Game.Tests.Languages;
 using Mosslark.Game.Tests.Speed;
 using Mosslark.Game.Tests.Support;
 using static Mosslark.Game.Tests.Screens.ScreenFixtures;
@@ -43,6 +44,7 @@ public class ScreenLayoutTests
         ["past days"] = new(g => { g.Clock.SetLocal(DailyPlay.NoonOf(30)); g.OpenPastDays(); g.Press("BtPastOlder"); }),
         ["classic 4"] = new(g => Classic(g, 0)),
         ["classic 5"] = new(g => Classic(g, 1)),
+        ["classic 5, German keyboard"] = new(g => Classic(g, 1), () => ClassicPlay.Boot(LanguageKeyboardTests.InLanguage("de"))),
         ["classic 6"] = new(g => Classic(g, 2)),
         ["classic 7"] = new(g => Classic(g, 3)),
         ["classic settings"] = new(g => { Classic(g, 1); g.Press("GameBtSetting"); }),
