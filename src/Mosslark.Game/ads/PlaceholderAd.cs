@@ -22,12 +22,12 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     public static readonly Color BadgeColor = ThemePalette.Accent;
     public static readonly Color SecondaryText = ThemePalette.CellOutlineLight;
 
-    public Text txtTitle = null!;
-    public Text txtPlacement = null!;
-    public Text txtCountdown = null!;
-    public Button btBody = null!;
-    public Button btSkip = null!;
-    public Button btClose = null!;
+    private Text txtTitle = null!;
+    private Text txtPlacement = null!;
+    private Text txtCountdown = null!;
+    private Button btBody = null!;
+    private Button btSkip = null!;
+    private Button btClose = null!;
 
     private PlaceholderAdKind kind;
     private double endsAt;

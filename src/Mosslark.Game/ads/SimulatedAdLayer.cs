@@ -14,9 +14,12 @@ public sealed class SimulatedAdLayer : Component
     public const string NodeName = "SimulatedAds";
     public const float BannerHeight = 60f;
 
-    public PlaceholderAd fullscreen = null!;
+    private PlaceholderAd fullscreen = null!;
 
-    public Image imgBanner = null!;
+    private Image imgBanner = null!;
+
+    /// <summary>The full-screen placeholder the simulated interstitial and rewarded ads show in.</summary>
+    public PlaceholderAd Fullscreen => fullscreen;
 
     public static SimulatedAdLayer Create(Runtime runtime, Action onBannerPressed)
     {

@@ -15,13 +15,13 @@ public sealed class FinishedBoardBar : Component
     public const string OnwardDaily = "CONTINUE";
 
     private UIWordDailyController shell = null!;
+    private Button onward = null!;
+    private Text onwardLabel = null!;
     private Node? closedPanel;
 
-    public Button BtResult { get; private set; } = null!;
+    public Button BtOnward => onward;
 
-    public Button BtOnward { get; private set; } = null!;
-
-    public Text TxtOnward { get; private set; } = null!;
+    public Text TxtOnward => onwardLabel;
 
     public bool IsShown => gameObject.ActiveInHierarchy;
 
@@ -30,7 +30,7 @@ public sealed class FinishedBoardBar : Component
     {
         panel.SetActive(false);
         closedPanel = panel;
-        TxtOnward.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
+        onwardLabel.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
         gameObject.SetActive(true);
         shell.OpenRatePromptIfDue();
     }
@@ -42,14 +42,13 @@ public sealed class FinishedBoardBar : Component
     }
 
     /// <summary>Joins the bar to its shell and its two buttons; the builder calls it once.</summary>
-    public void Wire(UIWordDailyController gameShell, Button result, Button onward)
+    public void Wire(UIWordDailyController gameShell, Button result, Button next)
     {
         shell = gameShell;
-        BtResult = result;
-        BtOnward = onward;
-        TxtOnward = UiKit.LabelOf(onward);
+        onward = next;
+        onwardLabel = UiKit.LabelOf(next);
         result.AddListener(ShowResultAgain);
-        onward.AddListener(GoOn);
+        next.AddListener(GoOn);
     }
 
     private void ShowResultAgain()

@@ -43,7 +43,7 @@ public static class SettingsPanelBuilder
         Switch(theme, switches, "ToggleDarkMode", "Dark mode", settings.isDarkMode);
         Switch(theme, switches, "ToggleColorBlink", "Colour-blind palette", settings.isColorBlinkMode);
         Switch(theme, switches, "ToggleSoundOn", "Sound", settings.isSoundOn);
-        setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", "Vibration", settings.isVibration).toggle;
+        setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", "Vibration", settings.isVibration).Toggle;
         setting.objNoVibration = NoVibration(theme, switches, out setting.txtNoVibration);
         Switch(theme, switches, "ToggleReduceMotion", "Reduce motion", settings.isReduceMotion);
         var hardMode = Switch(theme, switches, "ToggleHardMode", "Hard mode", settings.isHardMode);
