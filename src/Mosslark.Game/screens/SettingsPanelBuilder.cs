@@ -27,7 +27,8 @@ public static class SettingsPanelBuilder
         var settings = game.settings;
         var layer = PanelFrame.Build(parent, theme, "Setting", "SETTINGS", Width, "BtCloseSetting", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
-        var setting = layer.AddComponent<LayoutSetting>();
+        var settingLayout = layer.AddComponent<LayoutSetting>();
+        var setting = new SettingWidgets();
         // The version sits in the title row, between the title and the close cross.
         var titleRow = close.gameObject.Parent!.Margin(new Insets(0, 0, 0, 12));
         ThemeText.Label(theme, titleRow, "TxtVersion", 160, 48, $"Mosslark {GameVersion.Text}", 16, TextAlign.Right);
@@ -69,7 +70,7 @@ public static class SettingsPanelBuilder
         target.gameObject.Stack().Margin(new Insets(0, SectionGap, 0, 0));
         ThemeText.Label(theme, target.gameObject, "Caption", Extent.Fill, Extent.Fill, "Target word", 20, TextAlign.Left);
         setting.txtTarget = target;
-        setting.Wire(game, board, openHowToPlay);
+        settingLayout.Wire(game, board, openHowToPlay, setting);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
