@@ -31,7 +31,8 @@ public static class PastDaysPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "PastDays", "PAST DAYS", Width, "BtClosePastDays", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
-        list.Wire(game);
+        var page = new PastDaysWidgets();
+        var rows = new List<PastDayRow>();
         close.AddListener(() => layer.SetActive(false));
 
         // In landscape the body rises beside the title, which keeps to the ways' side.
@@ -50,29 +51,31 @@ public static class PastDaysPanelBuilder
             var slot = days.CreateChild($"PastDaySlot{i}").Sized(Extent.Fill, RowHeight).Stack();
             var row = PastDayRow.Build(slot, theme, $"PastDay{i}", RowHeight);
             row.button.AddListener(() => list.Play(row.day));
-            list.rows.Add(row);
+            rows.Add(row);
         }
         var empty = ThemeText.Label(theme, area, "TxtNoPastDays", Extent.Fill, 96, PastDaysList.NoPastDays, 20);
         empty.wrap = true;
         empty.gameObject.Place(y: Align.Start);
-        list.txtEmpty = empty;
+        page.txtEmpty = empty;
 
         var ways = body.CreateChild("PastDaysWays").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
             .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.End));
         var pages = ways.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: 8);
-        list.btNewer = Way(pages, "BtPastNewer", "‹ NEWER", list.Newer);
-        list.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", 16);
-        list.btOlder = Way(pages, "BtPastOlder", "OLDER ›", list.Older);
+        page.btNewer = Way(pages, "BtPastNewer", "‹ NEWER", list.Newer);
+        page.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", 16);
+        page.btOlder = Way(pages, "BtPastOlder", "OLDER ›", list.Older);
 
         var jumps = ways.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: 8);
-        list.btNewest = Way(jumps, "BtPastNewest", "« NEWEST", list.Newest, Extent.Fill);
-        list.btNewerMonth = Way(jumps, "BtPastNewerMonth", "‹ MONTH", list.NewerMonth, Extent.Fill);
-        list.btOlderMonth = Way(jumps, "BtPastOlderMonth", "MONTH ›", list.OlderMonth, Extent.Fill);
-        list.btOldest = Way(jumps, "BtPastOldest", "OLDEST »", list.Oldest, Extent.Fill);
+        page.btNewest = Way(jumps, "BtPastNewest", "« NEWEST", list.Newest, Extent.Fill);
+        page.btNewerMonth = Way(jumps, "BtPastNewerMonth", "‹ MONTH", list.NewerMonth, Extent.Fill);
+        page.btOlderMonth = Way(jumps, "BtPastOlderMonth", "MONTH ›", list.OlderMonth, Extent.Fill);
+        page.btOldest = Way(jumps, "BtPastOldest", "OLDEST »", list.Oldest, Extent.Fill);
 
         var unplayed = ways.CreateChild("PastDaysUnplayed").Sized(Extent.Fill, NavHeight).Row();
-        list.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", "OLDEST NOT FINISHED", list.OldestUnplayed, Extent.Fill);
+        page.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", "OLDEST NOT FINISHED", list.OldestUnplayed, Extent.Fill);
 
+        page.rows = rows;
+        list.Wire(game, page);
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
     }
