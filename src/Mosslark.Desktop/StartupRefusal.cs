@@ -16,6 +16,7 @@ public static class StartupRefusal
 
     public static int AlreadyRunning(DesktopHostOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
         StartupNotice.Show(
             AlreadyRunningTitle,
             [$"Another copy of the game is using the data folder {options.DataFolder}.", "Switch to its window to keep playing."],
@@ -25,6 +26,8 @@ public static class StartupRefusal
 
     public static int FolderUnusable(DataFolderUnusableException problem, DesktopHostOptions options)
     {
+        ArgumentNullException.ThrowIfNull(problem);
+        ArgumentNullException.ThrowIfNull(options);
         StartupNotice.Show(
             FolderUnusableTitle,
             [$"Folder: {problem.Folder}", $"Problem: {char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}.", $"What to do: {problem.Advice}"],

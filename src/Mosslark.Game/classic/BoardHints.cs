@@ -110,7 +110,7 @@ public sealed class BoardHints(WordDailyController board)
     };
 
     /// <summary>Puts saved hint letters back on the last row; a position outside it stops the restoring there.</summary>
-    public void Restore(List<int> positions)
+    public void Restore(IReadOnlyList<int> positions)
     {
         var rows = board.listElementWord;
         if (positions.Count == 0 || rows.Count == 0)

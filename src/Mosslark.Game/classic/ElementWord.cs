@@ -105,7 +105,7 @@ public sealed class ElementWord : Component
     }
 
     /// <summary>Positions of the locked cells, holding hint letters, left to right.</summary>
-    public List<int> HintPositions()
+    public IReadOnlyList<int> HintPositions()
     {
         var positions = new List<int>();
         for (var i = 0; i < listElementFullText.Count; i++)

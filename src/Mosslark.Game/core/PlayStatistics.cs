@@ -18,6 +18,7 @@ public sealed class PlayStatistics
 
     public PlayStatistics(SettingsStore store)
     {
+        ArgumentNullException.ThrowIfNull(store);
         quantityPlay = store.Count("quantityPlay");
         // The key says "rate"; it has always held the number of wins.
         wins = store.Count("winRate");

@@ -5,7 +5,7 @@ namespace Mosslark.Game.Screens;
 /// <summary>The win banners: a word of praise on a ribbon with folded tails and a few stars.</summary>
 public static class WinPictures
 {
-    public static List<Picture> Create() =>
+    public static IReadOnlyList<Picture> Create() =>
     [
         Ribbon("SPLENDID", Color.Hex("#2c7a45"), Color.Hex("#1d5630")),
         Ribbon("BRILLIANT", Color.Hex("#2b64b0"), Color.Hex("#1c4478")),

@@ -55,6 +55,7 @@ public sealed class AudioManager : Component
 
     public void PlaySoundEffect(SoundInfor sound)
     {
+        ArgumentNullException.ThrowIfNull(sound);
         var source = GetFreeSource();
         source.clip = sound.Clip;
         source.volume = sound.Volume;

@@ -61,6 +61,7 @@ public sealed class RemoteConfigController : Component
 
     public void Fetch(Action<bool> callback)
     {
+        ArgumentNullException.ThrowIfNull(callback);
         if (isFetching)
         {
             return;
