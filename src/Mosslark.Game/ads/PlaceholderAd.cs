@@ -45,6 +45,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 
     public static PlaceholderAd Build(Node parent)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var node = parent.CreateChild(NodeName).Fill().Stack();
         node.SetActive(false);
         var background = node.AddComponent<Image>();

@@ -23,6 +23,7 @@ public sealed class SimulatedAdLayer : Component
 
     public static SimulatedAdLayer Create(Runtime runtime, Action onBannerPressed)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var layer = node.AddComponent<SimulatedAdLayer>();

@@ -19,6 +19,7 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
 
     public static SimulatedConsentDialog Show(Runtime runtime, Action<ConsentAnswer> onAnswer)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack().Justify(Align.Center);
         node.survivesScreenChange = true;
         node.SetActive(false);

@@ -87,7 +87,11 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
         return IsTarget(word);
     }
 
-    public bool IsTarget(string word) => string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal);
+    public bool IsTarget(string word)
+    {
+        ArgumentNullException.ThrowIfNull(word);
+        return string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal);
+    }
 
     /// <summary>The game is over: nothing typed ahead is played, and its mode is what it was.</summary>
     public void End()

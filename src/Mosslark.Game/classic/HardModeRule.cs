@@ -15,6 +15,8 @@ public static class HardModeRule
     /// <param name="shown">The board's rows, each its cells' letters (lower case) and states; unscored cells play no part.</param>
     public static string? FirstBroken(string guess, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown)
     {
+        ArgumentNullException.ThrowIfNull(guess);
+        ArgumentNullException.ThrowIfNull(shown);
         var placed = new char[guess.Length];
         var needed = new Dictionary<char, int>();
         // The letters to contain are named in the order the board first showed them.

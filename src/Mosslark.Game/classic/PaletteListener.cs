@@ -22,6 +22,7 @@ public abstract class PaletteListener : Component
     /// <summary>Joins the element to its board and has it follow the theme and the palette of <paramref name="game"/>.</summary>
     public void Follow(WordDailyController owner, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         board = owner;
         theme = game.theme;
         var settings = game.settings;

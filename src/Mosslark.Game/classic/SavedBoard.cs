@@ -39,6 +39,7 @@ public sealed class SavedBoard
     /// <summary>The accepted guesses of a board, top row first.</summary>
     public static IReadOnlyList<string> GuessesOf(IEnumerable<ElementWord> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
         var guesses = new List<string>();
         foreach (var row in rows)
         {
@@ -57,6 +58,9 @@ public sealed class SavedBoard
     /// </summary>
     public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, IReadOnlyList<string> guesses, IReadOnlyList<int> hints, bool isHardMode, int? pastDay = null)
     {
+        ArgumentNullException.ThrowIfNull(guesses);
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(hints);
         // A game takes its mode with its first guess; before it the setting decides.
         var isHardGame = isHardMode && guesses.Count > 0;
         if (daily && pastDay is { } day)
@@ -94,6 +98,7 @@ public sealed class SavedBoard
     /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
     public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null)
     {
+        ArgumentNullException.ThrowIfNull(record);
         if (daily && (pastDay is { } ended ? Finished(record, ended) : FinishedToday(record)) is { } finished)
         {
             return finished;

@@ -27,6 +27,7 @@ public sealed class BoardShare : Component
     /// </summary>
     public void Wire(WordDailyController shared, BoolSetting colorBlind, Button button, Text notice, bool daily, Func<bool> win)
     {
+        ArgumentNullException.ThrowIfNull(button);
         board = shared;
         isColorBlinkMode = colorBlind;
         txtNotice = notice;

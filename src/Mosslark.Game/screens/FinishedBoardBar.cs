@@ -28,6 +28,7 @@ public sealed class FinishedBoardBar : Component
     /// <summary>Closes the end panel that is up and shows the board beneath it.</summary>
     public void CloseEndPanel(Node panel)
     {
+        ArgumentNullException.ThrowIfNull(panel);
         panel.SetActive(false);
         closedPanel = panel;
         onwardLabel.text = panel == shell.objEndGameDaily ? OnwardDaily : OnwardClassic;
@@ -44,6 +45,8 @@ public sealed class FinishedBoardBar : Component
     /// <summary>Joins the bar to its shell and its two buttons; the builder calls it once.</summary>
     public void Wire(UIWordDailyController gameShell, Button result, Button next)
     {
+        ArgumentNullException.ThrowIfNull(result);
+        ArgumentNullException.ThrowIfNull(next);
         shell = gameShell;
         onward = next;
         onwardLabel = UiKit.LabelOf(next);

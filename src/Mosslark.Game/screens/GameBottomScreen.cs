@@ -13,6 +13,8 @@ public static class GameBottomScreen
 
     public static void Build(Node screen, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(screen);
         ServicesBuilder.Build(screen, game);
         game.theme.Screen(screen.AddComponent<Image>());
 

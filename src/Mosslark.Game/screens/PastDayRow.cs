@@ -46,6 +46,8 @@ public sealed class PastDayRow
 
     public static PastDayRow Build(Node parent, Theme theme, string name, float height)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(theme);
         var node = parent.CreateChild(name).Sized(Extent.Fill, height).Row(gap: 16).Pad(new Insets(14, 0, 12, 0));
         var background = node.AddComponent<Image>();
         background.cornerRadius = UiKit.ButtonRadius;

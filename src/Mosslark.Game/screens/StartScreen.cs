@@ -12,6 +12,8 @@ public static class StartScreen
 
     public static void Build(Node screen, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(game);
         var background = screen.AddComponent<Image>();
         background.color = ThemePalette.ScreenDark;
         var data = screen.CreateChild("DataController").AddComponent<DataController>();

@@ -31,6 +31,7 @@ public sealed class StatisticsSection
     /// <summary>A section, the last of <paramref name="parent"/>'s children; its nodes are named after <paramref name="prefix"/>.</summary>
     public static StatisticsSection Build(Node parent, Theme theme, string prefix, string heading)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var section = parent.CreateChild(prefix + "Section").Wide(Width).Column();
         ThemeText.Label(theme, section, prefix + "SectionTitle", Extent.Fill, 30, heading, 20, TextAlign.Left);
         var row = section.CreateChild(prefix + "Totals").FillWidth().Row().Margin(new Insets(0, 6, 0, 12));

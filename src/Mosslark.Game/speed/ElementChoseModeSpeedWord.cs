@@ -23,6 +23,7 @@ public sealed class ElementChoseModeSpeedWord : Component
     /// <summary>Hands the card its lobby, the records, the length it stands for (0 = four letters) and its widgets.</summary>
     public void Wire(LobbyWordSpeed owner, SpeedRecords speedRecords, int modeValue, Button btChose, Text txtbest, Text txtScoreUnlock, Node objLock, Node objUnlock)
     {
+        ArgumentNullException.ThrowIfNull(btChose);
         (lobby, records, mode) = (owner, speedRecords, modeValue);
         (best, unlockScore, locked, unlocked) = (txtbest, txtScoreUnlock, objLock, objUnlock);
         btChose.AddListener(ClickBtChose);
