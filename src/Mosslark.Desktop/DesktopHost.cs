@@ -47,6 +47,9 @@ public sealed class DesktopHost : IDisposable
     /// <param name="install">Installs the game into the new runtime and starts its first screen.</param>
     public DesktopHost(DesktopHostOptions options, Func<DesktopHost, PlatformServices> services, Action<Runtime> install)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(install);
         Options = options;
         // What needs no window is done on other threads while the window opens: reading the font
         // (and trying one from outside) and asking the desktop about motion.
@@ -162,6 +165,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the real loop (sleeping while idle) until <paramref name="condition"/> holds or the time is up.</summary>
     public bool RunUntil(Func<bool> condition, double timeoutSeconds)
     {
+        ArgumentNullException.ThrowIfNull(condition);
         var deadline = clock.Elapsed.TotalSeconds + timeoutSeconds;
         while (!condition())
         {

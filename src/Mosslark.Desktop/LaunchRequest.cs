@@ -117,7 +117,10 @@ internal sealed record LaunchRequest(LaunchAction Action, string? DataFolder = n
         switch (Action)
         {
             case LaunchAction.CheckFont:
-                return FontProbe.Run(Console.OpenStandardInput(), output);
+                {
+                    using var input = Console.OpenStandardInput();
+                    return FontProbe.Run(input, output);
+                }
             case LaunchAction.Help:
                 output.WriteLine(Usage);
                 return 0;

@@ -19,6 +19,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        ArgumentNullException.ThrowIfNull(args);
         // Before anything reads the local time.
         PosixTimeZone.LoadLocalZone();
         StartTrace.Mark("runtime started, Main entered");
@@ -106,27 +107,35 @@ public static class Program
     }
 
     /// <summary>The real services on the host's data folder, its preferences read afresh.</summary>
-    public static PlatformServices RealServices(DesktopHost host) =>
-        RealServices(host, new FilePreferenceStore(Path.Combine(host.DataFolder, PreferencesFileName)));
-
-    public static PlatformServices RealServices(DesktopHost host, IPreferenceStore preferences) => new()
+    public static PlatformServices RealServices(DesktopHost host)
     {
-        preferences = preferences,
-        urlOpener = new SystemUrlOpener(),
-        clipboard = new RaylibClipboard(),
-        audio = host.OpenAudio(),
-        vibrator = new WindowNudgeVibrator(host.Nudge),
-        haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced),
-        random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
-        cryptoRandom = new KernelCryptoRandom(),
-        clock = new SystemClock(),
-        dataFolder = host.DataFolder,
-        SystemLanguage = SystemLanguage.Detect(),
-        storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
-    };
+        ArgumentNullException.ThrowIfNull(host);
+        return RealServices(host, new FilePreferenceStore(Path.Combine(host.DataFolder, PreferencesFileName)));
+    }
+
+    public static PlatformServices RealServices(DesktopHost host, IPreferenceStore preferences)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return new()
+        {
+            preferences = preferences,
+            urlOpener = new SystemUrlOpener(),
+            clipboard = new RaylibClipboard(),
+            audio = host.OpenAudio(),
+            vibrator = new WindowNudgeVibrator(host.Nudge),
+            haptics = new BoardNudgeHaptics(host.Nudge, () => host.MotionReduced),
+            random = host.Options.Seed is { } seed ? new SystemRandomSource(seed) : new SystemRandomSource(),
+            cryptoRandom = new KernelCryptoRandom(),
+            clock = new SystemClock(),
+            dataFolder = host.DataFolder,
+            SystemLanguage = SystemLanguage.Detect(),
+            storePagePrefix = Environment.GetEnvironmentVariable(Game.Screens.StorePage.PrefixVariable),
+        };
+    }
 
     public static void InstallGame(Runtime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var platform = runtime.platform;
         var services = GameServices.FromEnvironment(platform.dataFolder ?? DataFolder.Resolve(), platform.clock);
         if (services.analytics is JsonLinesAnalytics file && platform.preferences is IStoreHealth health)

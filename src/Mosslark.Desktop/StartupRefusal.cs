@@ -15,6 +15,7 @@ public static class StartupRefusal
 
     public static int AlreadyRunning(DesktopHostOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
         var texts = Texts();
         StartupNotice.Show(
             texts.AlreadyRunningTitle,
@@ -25,6 +26,8 @@ public static class StartupRefusal
 
     public static int FolderUnusable(DataFolderUnusableException problem, DesktopHostOptions options)
     {
+        ArgumentNullException.ThrowIfNull(problem);
+        ArgumentNullException.ThrowIfNull(options);
         var texts = Texts();
         StartupNotice.Show(
             texts.FolderUnusableTitle,

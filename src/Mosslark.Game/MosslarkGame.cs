@@ -12,6 +12,7 @@ public static class MosslarkGame
     /// <summary>Makes the game's context and registers the screens built from it; returns the context.</summary>
     public static GameContext Install(Runtime runtime, GameServices services)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(services);
         var game = new GameContext(runtime, services);
         runtime.RegisterScreen(StartScreen.Name, screen => StartScreen.Build(screen, game));

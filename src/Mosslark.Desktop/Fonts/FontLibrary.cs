@@ -162,7 +162,8 @@ internal sealed class FontLibrary : IDisposable
             }
             else
             {
-                atlas = Upload(RasterisedFont.Make(font.File.Bytes, size, codepoints.ToArray()), size);
+                using var rasterised = RasterisedFont.Make(font.File.Bytes, size, codepoints.ToArray());
+                atlas = Upload(rasterised, size);
                 atlases[size] = atlas;
             }
         }

@@ -7,6 +7,7 @@ public sealed class Screenshot
 
     public Screenshot(int width, int height, byte[] rgba)
     {
+        ArgumentNullException.ThrowIfNull(rgba);
         if (rgba.Length != width * height * 4)
         {
             throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
@@ -45,6 +46,7 @@ public sealed class Screenshot
     /// <summary>How many pixels of a window-unit rectangle satisfy <paramref name="match"/>.</summary>
     public int Count(float x, float y, float width, float height, Func<Pixel, bool> match)
     {
+        ArgumentNullException.ThrowIfNull(match);
         var x0 = Math.Clamp((int)(x * PixelScale), 0, Width);
         var y0 = Math.Clamp((int)(y * PixelScale), 0, Height);
         var x1 = Math.Clamp((int)((x + width) * PixelScale), 0, Width);

@@ -22,6 +22,8 @@ public static class StartupNotice
 
     public static void Show(string title, IReadOnlyList<string> lines, double seconds)
     {
+        ArgumentNullException.ThrowIfNull(lines);
+        ArgumentNullException.ThrowIfNull(title);
         Console.Error.WriteLine(title);
         foreach (var line in lines)
         {

@@ -86,6 +86,7 @@ public sealed class HeadlessHost
     /// <summary>Letters typed at once, all handled in one frame at this moment.</summary>
     public void Type(string letters)
     {
+        ArgumentNullException.ThrowIfNull(letters);
         foreach (var c in letters)
         {
             Loop.Enqueue(InputEvent.ForKey(KeyInput.ForLetter(c)));
@@ -102,6 +103,7 @@ public sealed class HeadlessHost
     /// </summary>
     public void Press(Selectable control)
     {
+        ArgumentNullException.ThrowIfNull(control);
         Runtime.Post(control.Press);
         Loop.RunFrame(0);
     }

@@ -44,6 +44,7 @@ public sealed class SimulatedWindow(ManualClock? wallClock = null) : IFrameWindo
 
     public void Poll(Queue<InputEvent> input)
     {
+        ArgumentNullException.ThrowIfNull(input);
         for (var i = 0; i < scheduled.Count; i++)
         {
             if (scheduled[i].At <= Now)

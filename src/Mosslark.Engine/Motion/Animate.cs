@@ -33,6 +33,7 @@ public static class Animate
     /// <summary>Slides into place from where <paramref name="from"/> is drawn now (its layout, not its motion).</summary>
     public static Animation MoveFrom(this Component owner, Node target, Node from, float duration)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var to = Layout.Of(target);
         var start = Layout.Of(from);
         var units = target.Parent is { } parent ? Layout.Of(parent).Scale : 1f;

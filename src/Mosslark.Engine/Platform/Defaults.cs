@@ -39,11 +39,13 @@ public sealed class ManualClock(DateTime utcNow) : IClock
 /// <summary>Records opened addresses instead of opening them.</summary>
 public sealed class RecordingUrlOpener : IUrlOpener
 {
-    public List<string> Opened { get; } = [];
+    private readonly List<string> opened = [];
+
+    public IReadOnlyList<string> Opened => opened;
 
     public bool Open(string url)
     {
-        Opened.Add(url);
+        opened.Add(url);
         return true;
     }
 }
@@ -57,11 +59,13 @@ public sealed class MemoryClipboard : IClipboard
 
 public sealed class CountingVibrator : IVibrator
 {
-    public List<double> Times { get; } = [];
+    private readonly List<double> times = [];
+
+    public IReadOnlyList<double> Times => times;
 
     public Func<double>? Now { get; set; }
 
-    public void Vibrate() => Times.Add(Now?.Invoke() ?? 0);
+    public void Vibrate() => times.Add(Now?.Invoke() ?? 0);
 }
 
 /// <summary>A desktop has no haptics: the library reports the device unsupported.</summary>

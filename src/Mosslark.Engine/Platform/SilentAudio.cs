@@ -10,7 +10,9 @@ public sealed class SilentAudio(Func<double> now) : IAudioDevice
 
     public int SourcesCreated { get; private set; }
 
-    public List<string> Played { get; } = [];
+    private readonly List<string> played = [];
+
+    public IReadOnlyList<string> Played => played;
 
     public IAudioClip LoadWav(string name, byte[] wav) => new Clip(name, WavLength(wav));
 
@@ -23,6 +25,7 @@ public sealed class SilentAudio(Func<double> now) : IAudioDevice
     /// <summary>The duration of a PCM WAV file, from its header.</summary>
     public static float WavLength(byte[] wav)
     {
+        ArgumentNullException.ThrowIfNull(wav);
         if (wav.Length < 44)
         {
             return 0;
@@ -52,13 +55,13 @@ public sealed class SilentAudio(Func<double> now) : IAudioDevice
             {
                 return;
             }
-            owner.Played.Add(clip.Name);
+            owner.played.Add(clip.Name);
             endsAt = owner.now() + clip.Length;
         }
 
         public void PlayOneShot(IAudioClip oneShot, float oneShotVolume)
         {
-            owner.Played.Add(oneShot.Name);
+            owner.played.Add(oneShot.Name);
             endsAt = Math.Max(endsAt, owner.now() + oneShot.Length);
         }
 

@@ -166,5 +166,9 @@ public abstract class Component
     public void RunAtEndOfFrame(Action action) => runtime.Timers.ScheduleEndOfFrame(this, action);
 
     /// <summary>Destroys a node, as a component would destroy its own or another object.</summary>
-    public static void Destroy(Node target) => target.Destroy();
+    public static void Destroy(Node target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Destroy();
+    }
 }

@@ -26,6 +26,8 @@ public static class DrawOrder
     /// <summary>Whether <paramref name="a"/> is drawn before <paramref name="b"/>: beneath it, or holding it.</summary>
     public static bool IsDrawnBefore(Node a, Node b)
     {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
         if (IsWithin(a, b))
         {
             return false;

@@ -13,6 +13,7 @@ public readonly record struct Layout(float X, float Y, float Width, float Height
 
     public Layout Child(Node node)
     {
+        ArgumentNullException.ThrowIfNull(node);
         var left = X + (node.X * Scale);
         var top = Y + (node.Y * Scale);
         var w = node.Width * Scale;
@@ -39,6 +40,7 @@ public readonly record struct Layout(float X, float Y, float Width, float Height
     /// <summary>The canvas layout of a node, walking up its parents, with the layout brought up to date first.</summary>
     public static Layout Of(Node node)
     {
+        ArgumentNullException.ThrowIfNull(node);
         node.Runtime.EnsureLayout();
         return Walk(node);
     }

@@ -121,6 +121,7 @@ public sealed class Node
     /// <summary>Moves the node under another parent, keeping its own rectangle.</summary>
     public void SetParent(Node newParent)
     {
+        ArgumentNullException.ThrowIfNull(newParent);
         if (newParent == Parent || IsDestroyed)
         {
             return;
@@ -163,8 +164,9 @@ public sealed class Node
     }
 
     /// <summary>Every node below this one whose components include a <typeparamref name="T"/>.</summary>
-    public void CollectComponents<T>(List<T> into, bool activeOnly = false) where T : class
+    public void CollectComponents<T>(ICollection<T> into, bool activeOnly = false) where T : class
     {
+        ArgumentNullException.ThrowIfNull(into);
         foreach (var child in children)
         {
             if (activeOnly && !child.ActiveInHierarchy)

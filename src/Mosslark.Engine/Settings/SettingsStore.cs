@@ -14,6 +14,7 @@ public sealed class SettingsStore
 
     public SettingsStore(IPreferenceStore preferences, Runtime runtime)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         this.preferences = preferences;
         runtime.FrameEnded += SaveIfDirty;
     }

@@ -27,7 +27,8 @@ public static partial class AppendOnlyFile
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
-            if (TryOpenOwn(path) is { } opened)
+            var opened = TryOpenOwn(path);
+            if (opened != null)
             {
                 return opened;
             }

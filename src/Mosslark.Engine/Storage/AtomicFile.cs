@@ -14,8 +14,11 @@ public static class AtomicFile
         WriteAll([(path, content.ToArray())], beforeReplace);
 
     /// <param name="mode">The new files' mode on Unix (less the umask); by default the player's alone.</param>
-    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null, UnixFileMode mode = PrivateFiles.FileMode) =>
+    public static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace = null, UnixFileMode mode = PrivateFiles.FileMode)
+    {
+        ArgumentNullException.ThrowIfNull(files);
         WriteAll(files, beforeReplace, mode, DiskFlush.ToDisk);
+    }
 
     internal static void WriteAll(IReadOnlyList<(string Path, byte[] Content)> files, Action? beforeReplace, UnixFileMode mode, DiskFlush flush)
     {

@@ -125,7 +125,8 @@ public sealed class DataFolderLock : IDisposable
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
-            if (TryCreate(path) is { } made)
+            var made = TryCreate(path);
+            if (made != null)
             {
                 return made;
             }
@@ -156,7 +157,8 @@ public sealed class DataFolderLock : IDisposable
             {
                 // No copy holds it: only its name is replaced, so whatever else the file is (a hard link) keeps its content.
                 File.Delete(path);
-                if (TryCreate(path) is { } replaced)
+                var replaced = TryCreate(path);
+                if (replaced != null)
                 {
                     return replaced;
                 }
@@ -171,7 +173,8 @@ public sealed class DataFolderLock : IDisposable
         if (OperatingSystem.IsWindows())
         {
             // Windows holds a file from the moment it is made.
-            return TryCreateHeld(path) is { } created ? WithProcessId(created) : null;
+            var created = TryCreateHeld(path);
+            return created == null ? null : WithProcessId(created);
         }
         // Elsewhere the hold is taken just after the file is made, so a copy starting between the
         // two would find it free: the lock is made and held under a name of its own, then given
@@ -329,7 +332,8 @@ public sealed class DataFolderLock : IDisposable
             try
             {
                 PrivateFiles.CreateFolder(folder);
-                if (Take(path, folder, otherFolder) is not { } made)
+                var made = Take(path, folder, otherFolder);
+                if (made == null)
                 {
                     Lost = true;
                     notHeld = "another copy of the game took its folder over";

@@ -34,6 +34,7 @@ public readonly partial record struct FileIdentity(ulong DeviceMajor, ulong Devi
     /// <summary>The file a handle has open; null where that cannot be told.</summary>
     public static FileIdentity? Of(SafeFileHandle handle)
     {
+        ArgumentNullException.ThrowIfNull(handle);
         var added = false;
         try
         {

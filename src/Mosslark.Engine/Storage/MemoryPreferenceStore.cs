@@ -20,8 +20,10 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public int SaveCount { get; private set; }
 
+    private readonly List<PreferenceData> keptOriginals = [];
+
     /// <summary>What the store held at each <see cref="KeepOriginal"/>, oldest first.</summary>
-    public List<PreferenceData> KeptOriginals { get; } = [];
+    public IReadOnlyList<PreferenceData> KeptOriginals => keptOriginals;
 
     public PreferenceData Snapshot() => Data.Copy();
 
@@ -61,7 +63,7 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public virtual void Save() => SaveCount++;
 
-    public virtual void KeepOriginal() => KeptOriginals.Add(Snapshot());
+    public virtual void KeepOriginal() => keptOriginals.Add(Snapshot());
 
     private bool Read<T>(Dictionary<string, T> kind, string key, out T value)
     {

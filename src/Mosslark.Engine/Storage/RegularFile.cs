@@ -87,6 +87,7 @@ public static partial class RegularFile
     /// <summary>All of a stream, which may be endless: more than <paramref name="maxBytes"/> is an <see cref="InvalidDataException"/>.</summary>
     public static byte[] ReadAtMost(Stream stream, int maxBytes)
     {
+        ArgumentNullException.ThrowIfNull(stream);
         var content = new MemoryStream();
         var chunk = new byte[64 * 1024];
         int read;

@@ -14,6 +14,7 @@ public static class StableDigest
 
     public static string Of(string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         var hash = OffsetBasis;
         foreach (var c in text)
         {

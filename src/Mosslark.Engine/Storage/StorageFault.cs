@@ -22,24 +22,39 @@ public static class StorageFault
     private const int WindowsAlreadyExists = 183;
 
     /// <summary>Whether opening a file failed only because another process holds its lock.</summary>
-    public static bool IsHeldLock(Exception e) =>
-        e is IOException and not FileNotFoundException and not DirectoryNotFoundException
+    public static bool IsHeldLock(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        return e is IOException and not FileNotFoundException and not DirectoryNotFoundException
         && (OperatingSystem.IsWindows()
             ? (e.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
             : e.HResult is LinuxWouldBlock or MacWouldBlock);
+    }
 
     /// <summary>Whether creating a file failed because something already has its name.</summary>
-    public static bool IsAlreadyThere(Exception e) => OperatingSystem.IsWindows()
-        ? (e.HResult & 0xFFFF) is WindowsFileExists or WindowsAlreadyExists
-        : e.HResult == AlreadyExists;
+    public static bool IsAlreadyThere(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        return OperatingSystem.IsWindows()
+            ? (e.HResult & 0xFFFF) is WindowsFileExists or WindowsAlreadyExists
+            : e.HResult == AlreadyExists;
+    }
 
-    public static bool IsDiskFull(Exception e) => OperatingSystem.IsWindows()
-        ? (e.HResult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull
-        : e.HResult is NoSpace or LinuxQuota or MacQuota;
+    public static bool IsDiskFull(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        return OperatingSystem.IsWindows()
+            ? (e.HResult & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull
+            : e.HResult is NoSpace or LinuxQuota or MacQuota;
+    }
 
-    public static bool IsReadOnlyDisk(Exception e) => OperatingSystem.IsWindows()
-        ? (e.HResult & 0xFFFF) == WindowsWriteProtect
-        : e.HResult == ReadOnlyFileSystem;
+    public static bool IsReadOnlyDisk(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        return OperatingSystem.IsWindows()
+            ? (e.HResult & 0xFFFF) == WindowsWriteProtect
+            : e.HResult == ReadOnlyFileSystem;
+    }
 
     /// <summary>A short clause for a message: "the disk is full", "you are not allowed to write there"…</summary>
     public static string Describe(Exception e) => e switch

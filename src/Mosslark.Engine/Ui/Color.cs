@@ -12,6 +12,7 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     /// <summary>Parses "#rrggbb" or "#rrggbbaa".</summary>
     public static Color Hex(string hex)
     {
+        ArgumentNullException.ThrowIfNull(hex);
         var digits = hex.TrimStart('#');
         if (digits.Length != 6 && digits.Length != 8)
         {

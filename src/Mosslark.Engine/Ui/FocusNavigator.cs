@@ -152,8 +152,11 @@ public sealed class FocusNavigator(Runtime runtime)
         return found.ConvertAll(f => f.Control);
     }
 
-    public bool IsReachable(Selectable control) =>
-        (runtime.panels.Top is not { } panel || DrawOrder.IsWithin(control.gameObject, panel.gameObject)) && IsPressable(control);
+    public bool IsReachable(Selectable control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        return (runtime.panels.Top is not { } panel || DrawOrder.IsWithin(control.gameObject, panel.gameObject)) && IsPressable(control);
+    }
 
     /// <summary>Shown, interactable, on the canvas and not covered at its centre: what the pointer could press.</summary>
     private bool IsPressable(Selectable control)

@@ -20,19 +20,31 @@ public sealed record AdUnitSettings(string SdkKey, string InterstitialAdUnitId, 
         "bf11fac90aa364ac");
 
     /// <summary>Reads each value from its setting; a missing or malformed one keeps the build's value.</summary>
-    public static AdUnitSettings Read(Func<string, string?> setting) => new(
-        ReadOne(setting, SdkKeySetting, IsSdkKey, Build.SdkKey),
-        ReadOne(setting, InterstitialSetting, IsAdUnitId, Build.InterstitialAdUnitId),
-        ReadOne(setting, RewardedSetting, IsAdUnitId, Build.RewardedAdUnitId),
-        ReadOne(setting, BannerSetting, IsAdUnitId, Build.BannerAdUnitId));
+    public static AdUnitSettings Read(Func<string, string?> setting)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        return new(
+            ReadOne(setting, SdkKeySetting, IsSdkKey, Build.SdkKey),
+            ReadOne(setting, InterstitialSetting, IsAdUnitId, Build.InterstitialAdUnitId),
+            ReadOne(setting, RewardedSetting, IsAdUnitId, Build.RewardedAdUnitId),
+            ReadOne(setting, BannerSetting, IsAdUnitId, Build.BannerAdUnitId));
+    }
 
     public override string ToString() => $"{nameof(AdUnitSettings)} {{ values not shown }}";
 
     /// <summary>86 characters of letters, digits, "-" and "_".</summary>
-    public static bool IsSdkKey(string value) => value.Length == 86 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+    public static bool IsSdkKey(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return value.Length == 86 && value.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+    }
 
     /// <summary>16 lowercase hexadecimal digits.</summary>
-    public static bool IsAdUnitId(string value) => value.Length == 16 && value.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
+    public static bool IsAdUnitId(string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        return value.Length == 16 && value.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
+    }
 
     private static string ReadOne(Func<string, string?> setting, string name, Func<string, bool> isValid, string buildValue)
     {

@@ -9,49 +9,43 @@ namespace Mosslark.Game.Ads;
 /// </summary>
 public sealed class ConsentController : Component
 {
-    public Action? InitSdk;
+    private Action InitSdk = null!;
 
-    public NetworkAdController? networkAdController;
+    private NetworkAdController networkAdController = null!;
 
-    public IConsentFormService? consentForm;
+    private IConsentFormService consentForm = null!;
 
-    private bool isFirstEnabled;
-
-    private IConsentFormService Form => consentForm ?? throw new InvalidOperationException("The consent gate has no consent form service.");
-
-    protected override void OnEnable()
+    /// <summary>Hands the gate the adapter it starts and the consent form it asks first; the screen's builder calls it as it makes the gate.</summary>
+    public void Wire(NetworkAdController adapter, IConsentFormService form)
     {
-        if (isFirstEnabled)
-        {
-            return;
-        }
-        isFirstEnabled = true;
+        (networkAdController, consentForm) = (adapter, form);
         InitSdk = () =>
         {
-            networkAdController?.Init();
-            networkAdController?.LoadBannerAd(null);
+            networkAdController.Init();
+            networkAdController.LoadBannerAd(null);
         };
-        SetUp();
     }
+
+    protected override void Start() => SetUp();
 
     public void SetUp()
     {
-        Form.SetEventsOnMainThread(true);
+        consentForm.SetEventsOnMainThread(true);
         var request = new ConsentRequestParameters(TagForUnderAgeOfConsent: false);
-        Form.UpdateConsentInfo(request, OnConsentInfoUpdated);
+        consentForm.UpdateConsentInfo(request, OnConsentInfoUpdated);
     }
 
     public void OnConsentInfoUpdated(ConsentFormError? error)
     {
         if (error != null)
         {
-            InitSdk?.Invoke();
+            InitSdk();
             Log.Error($"Consent information could not be updated: {error.Message}");
             return;
         }
-        Form.LoadAndShowConsentFormIfRequired(formError =>
+        consentForm.LoadAndShowConsentFormIfRequired(formError =>
         {
-            InitSdk?.Invoke();
+            InitSdk();
             if (formError != null)
             {
                 Log.Error($"Consent form failed: {formError.Message}");

@@ -40,6 +40,7 @@ public sealed class NetworkAdController : MediationAds
     /// <summary>Sets the adapter up for <paramref name="mediation"/> with the ad units of the build.</summary>
     public void Use(IMediationSdk mediation, AdUnitSettings units, AnalyticsLogger logger)
     {
+        ArgumentNullException.ThrowIfNull(units);
         sdk = mediation;
         SdkKey = units.SdkKey;
         InterstitialAdUnitId = units.InterstitialAdUnitId;

@@ -26,12 +26,12 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     /// <summary>The width of the ad's lines of text.</summary>
     private const float LineWidth = 460f;
 
-    public Text txtTitle = null!;
-    public Text txtPlacement = null!;
-    public Text txtCountdown = null!;
-    public Button btBody = null!;
-    public Button btSkip = null!;
-    public Button btClose = null!;
+    private Text txtTitle = null!;
+    private Text txtPlacement = null!;
+    private Text txtCountdown = null!;
+    private Button btBody = null!;
+    private Button btSkip = null!;
+    private Button btClose = null!;
 
     private Func<AdsTexts> texts = null!;
     private Text txtBadge = null!;
@@ -52,6 +52,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
     /// <param name="texts">The ad's texts in the language the game plays, read as it shows.</param>
     public static PlaceholderAd Build(Node parent, Func<AdsTexts> texts)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var node = parent.CreateChild(NodeName).Fill().Stack();
         node.SetActive(false);
         var background = node.AddComponent<Image>();

@@ -15,9 +15,12 @@ public sealed class SimulatedAdLayer : Component
     public const string NodeName = "SimulatedAds";
     public const float BannerHeight = 60f;
 
-    public PlaceholderAd fullscreen = null!;
+    private PlaceholderAd fullscreen = null!;
 
-    public Image imgBanner = null!;
+    private Image imgBanner = null!;
+
+    /// <summary>The full-screen placeholder the simulated interstitial and rewarded ads show in.</summary>
+    public PlaceholderAd Fullscreen => fullscreen;
 
     private Func<AdsTexts> texts = null!;
     private Text bannerBadge = null!;
@@ -26,6 +29,7 @@ public sealed class SimulatedAdLayer : Component
     /// <param name="texts">The ads' texts in the language the game plays, read as they show.</param>
     public static SimulatedAdLayer Create(Runtime runtime, Func<AdsTexts> texts, Action onBannerPressed)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var layer = node.AddComponent<SimulatedAdLayer>();

@@ -21,6 +21,8 @@ public sealed class SimulatedConsentDialog : Component, IKeyHandler
 
     public static SimulatedConsentDialog Show(Runtime runtime, AdsTexts texts, Action<ConsentAnswer> onAnswer)
     {
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack().Justify(Align.Center);
         node.survivesScreenChange = true;
         node.SetActive(false);

@@ -183,7 +183,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
         var info = Info(adUnitId, placement);
         var wasReady = ready.Remove(adUnitId);
         var view = Layer;
-        if (!wasReady || failDisplays || view.fullscreen.IsShowing)
+        if (!wasReady || failDisplays || view.Fullscreen.IsShowing)
         {
             var error = wasReady ? new AdErrorInfo(-23, "The ad could not be displayed") : new AdErrorInfo(-24, "No ad is ready");
             view.After(0, () =>
@@ -194,7 +194,7 @@ public sealed class SimulatedMediationSdk : IMediationSdk
             return;
         }
         view.BringToFront();
-        view.fullscreen.Show(
+        view.Fullscreen.Show(
             kind,
             placement,
             kind == PlaceholderAdKind.Rewarded ? rewardedSeconds : interstitialSeconds,

@@ -9,6 +9,7 @@ public sealed class AnalyticsLogger(IAnalyticsService service)
 
     public void LogEvent(string eventName, params object?[] args)
     {
+        ArgumentNullException.ThrowIfNull(args);
         try
         {
             var parameters = new AnalyticsParameter[args.Length];

@@ -16,6 +16,7 @@ public sealed class JsonLinesAnalytics(string path, IClock clock) : IAnalyticsSe
 
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
+        ArgumentNullException.ThrowIfNull(parameters);
         if (FolderLost?.Invoke() == true)
         {
             return;

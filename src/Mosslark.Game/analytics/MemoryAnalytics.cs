@@ -3,9 +3,14 @@ namespace Mosslark.Game.Analytics;
 /// <summary>Keeps events in memory; used where nothing is written to disk.</summary>
 public sealed class MemoryAnalytics : IAnalyticsService
 {
-    public List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events { get; } = [];
+    private readonly List<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> events = [];
 
-    public IEnumerable<string> Names => Events.Select(e => e.Name);
+    public IReadOnlyList<(string Name, IReadOnlyList<AnalyticsParameter> Parameters)> Events => events;
 
-    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Events.Add((name, parameters));
+    public IEnumerable<string> Names => events.Select(e => e.Name);
+
+    public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => events.Add((name, parameters));
+
+    /// <summary>Forgets the events logged so far.</summary>
+    public void Clear() => events.Clear();
 }

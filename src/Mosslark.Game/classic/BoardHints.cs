@@ -110,8 +110,9 @@ public sealed class BoardHints(WordDailyController board)
     };
 
     /// <summary>Puts saved hint letters back on the last row; a position outside it stops the restoring there.</summary>
-    public void Restore(List<int> positions)
+    public void Restore(IReadOnlyList<int> positions)
     {
+        ArgumentNullException.ThrowIfNull(positions);
         var rows = board.listElementWord;
         if (positions.Count == 0 || rows.Count == 0)
         {

@@ -12,6 +12,7 @@ public sealed class BoardRecord(GameContext game)
     /// <summary>Writes the board; <paramref name="isRemove"/> means the game has just ended.</summary>
     public void Save(ClassicRound round, IReadOnlyList<ElementWord> rows, bool isDaily, int? pastDay, bool isRemove)
     {
+        ArgumentNullException.ThrowIfNull(round);
         // Today's challenge keeps its finished board for the day; every other board ends with its result.
         var keepsBoard = !isRemove || (isDaily && pastDay == null);
         var guesses = keepsBoard ? SavedBoard.GuessesOf(rows) : [];
@@ -21,8 +22,11 @@ public sealed class BoardRecord(GameContext game)
     }
 
     /// <summary>The saved game of the round's length, or the saved challenge, that a board of <paramref name="letters"/> cells can show.</summary>
-    public SavedBoard Read(ClassicRound round, bool isDaily, int letters, int? pastDay) =>
-        SavedBoard.Read(game.record.playerData, isDaily, round.typeMode, letters, round.Words.List!, pastDay);
+    public SavedBoard Read(ClassicRound round, bool isDaily, int letters, int? pastDay)
+    {
+        ArgumentNullException.ThrowIfNull(round);
+        return SavedBoard.Read(game.record.playerData, isDaily, round.typeMode, letters, round.Words.List!, pastDay);
+    }
 
     /// <summary>
     /// Counts a finished game: a daily one in the day's history (today's also in the record), with
@@ -30,6 +34,7 @@ public sealed class BoardRecord(GameContext game)
     /// </summary>
     public void CountEnd(ClassicRound round, IReadOnlyList<ElementWord> rows, bool isDaily, int? pastDay, bool isWin, int guesses, int numberSuggest)
     {
+        ArgumentNullException.ThrowIfNull(round);
         if (!isDaily)
         {
             game.statistics.SetDataPlay(isWin, numberSuggest);

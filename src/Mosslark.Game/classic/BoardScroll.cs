@@ -8,6 +8,7 @@ public static class BoardScroll
 {
     public static void ShowRow(Node? rows, ScrollView? view, ElementWord row)
     {
+        ArgumentNullException.ThrowIfNull(row);
         if (view == null || rows == null)
         {
             return;

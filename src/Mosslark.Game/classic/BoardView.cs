@@ -67,6 +67,9 @@ public sealed class BoardView(Text notice, BoardRows rows, BoardKeys keys, IRead
     /// <summary>Paints each cell of a scored row, and the key of its letter, in the colour of its state against <paramref name="target"/>.</summary>
     public void PaintScored(ElementWord row, string word, string target, IReadOnlyList<Color> palette, IList<string> keyLetters)
     {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(palette);
+        ArgumentNullException.ThrowIfNull(keyLetters);
         var cells = row.listElementFullText;
         for (var i = 0; i < cells.Count; i++)
         {

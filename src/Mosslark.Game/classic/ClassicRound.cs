@@ -66,6 +66,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     /// </summary>
     public string? Refusal(string? word, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown, BoardTexts texts)
     {
+        ArgumentNullException.ThrowIfNull(texts);
         if (word == null)
         {
             return texts.WrongLength;
@@ -88,7 +89,11 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
         return IsTarget(word);
     }
 
-    public bool IsTarget(string word) => string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal);
+    public bool IsTarget(string word)
+    {
+        ArgumentNullException.ThrowIfNull(word);
+        return string.Equals(word.ToLowerInvariant(), wordTarget.ToLowerInvariant(), StringComparison.Ordinal);
+    }
 
     /// <summary>The game is over: nothing typed ahead is played, and its mode is what it was.</summary>
     public void End()

@@ -39,6 +39,7 @@ public sealed class ElementFillText : PaletteListener
 
     public void SetLetter(string strLetter)
     {
+        ArgumentNullException.ThrowIfNull(strLetter);
         if (isNotEdit || txtLetter == null)
         {
             return;
@@ -53,6 +54,7 @@ public sealed class ElementFillText : PaletteListener
     /// <summary>Shows <paramref name="letter"/> faintly while the cell is empty and unscored; "" shows none.</summary>
     public void SetGhost(string letter)
     {
+        ArgumentNullException.ThrowIfNull(letter);
         ghostLetter = letter.ToUpperInvariant();
         ShowGhostIfEmpty();
     }

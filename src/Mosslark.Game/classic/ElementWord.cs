@@ -97,6 +97,7 @@ public sealed class ElementWord : Component
     /// <summary>Shows a stored guess, one character per cell; the cursor stays where it is.</summary>
     public void SetText(string data)
     {
+        ArgumentNullException.ThrowIfNull(data);
         var count = Math.Min(data.Length, listElementFullText.Count);
         for (var i = 0; i < count; i++)
         {
@@ -105,7 +106,7 @@ public sealed class ElementWord : Component
     }
 
     /// <summary>Positions of the locked cells, holding hint letters, left to right.</summary>
-    public List<int> HintPositions()
+    public IReadOnlyList<int> HintPositions()
     {
         var positions = new List<int>();
         for (var i = 0; i < listElementFullText.Count; i++)

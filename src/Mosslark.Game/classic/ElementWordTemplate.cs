@@ -16,6 +16,8 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
     /// <summary>Creates row <paramref name="index"/> of <paramref name="board"/> as the last of the rows <paramref name="rows"/> stacks.</summary>
     public ElementWord Create(Node rows, int index, WordDailyController board)
     {
+        ArgumentNullException.ThrowIfNull(rows);
+        ArgumentNullException.ThrowIfNull(board);
         rows.Gap(rowGap);
         var node = rows.CreateChild("Row" + index).Row(cellGap);
         node.AddComponent<AnimationTrigger>().Define(ElementWord.triggerShake, shaker => shaker.Shake(shaker.gameObject, MotionTimes.ShakeWidth, MotionTimes.ShakeSeconds));

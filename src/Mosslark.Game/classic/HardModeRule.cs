@@ -16,6 +16,9 @@ public static class HardModeRule
     /// <param name="texts">The board's texts, in the language the notice is written in.</param>
     public static string? FirstBroken(string guess, IEnumerable<IEnumerable<(string letter, StateLetter state)>> shown, BoardTexts texts)
     {
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(guess);
+        ArgumentNullException.ThrowIfNull(shown);
         var placed = new char[guess.Length];
         var needed = new Dictionary<char, int>();
         // The letters to contain are named in the order the board first showed them.

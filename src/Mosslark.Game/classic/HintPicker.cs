@@ -16,6 +16,7 @@ public sealed class HintPicker
 
     public HintPicker(IReadOnlyList<ElementWord> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
         foreach (var row in rows)
         {
             var cells = row.listElementFullText;
@@ -47,6 +48,8 @@ public sealed class HintPicker
     /// <summary>The position to reveal, or −1 when every position is already known.</summary>
     public int Pick(string target, IRandomSource random)
     {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(random);
         var unseen = new List<char>();
         foreach (var letter in target)
         {

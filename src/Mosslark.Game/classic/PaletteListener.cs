@@ -10,17 +10,21 @@ namespace Mosslark.Game.Classic;
 /// </summary>
 public abstract class PaletteListener : Component
 {
+    private WordDailyController board = null!;
+    private Theme theme = null!;
+
     /// <summary>The board the element belongs to: its palettes, its game's theme.</summary>
-    public WordDailyController Board { get; private set; } = null!;
+    public WordDailyController Board => board;
 
     /// <summary>The theme the element is painted in.</summary>
-    protected Theme Theme { get; private set; } = null!;
+    protected Theme Theme => theme;
 
     /// <summary>Joins the element to its board and has it follow the theme and the palette of <paramref name="game"/>.</summary>
     public void Follow(WordDailyController owner, GameContext game)
     {
-        Board = owner;
-        Theme = game.theme;
+        ArgumentNullException.ThrowIfNull(game);
+        board = owner;
+        theme = game.theme;
         var settings = game.settings;
         settings.isDarkMode.Bind(this, OnChangeTheme);
         settings.isColorBlinkMode.Bind(this, OnChangeBlind);

@@ -21,6 +21,9 @@ public sealed class RowReveal(Component owner)
     /// <summary>Declared before the row is scored, so the looks kept are those from before it.</summary>
     public void Reveal(ElementWord row, IReadOnlyList<Button> keys, IList<string> keyLetters)
     {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(keys);
+        ArgumentNullException.ThrowIfNull(keyLetters);
         var cells = row.listElementFullText;
         var seconds = MotionTimes.RevealSeconds(cells.Count);
         if (!owner.runtime.ReduceMotion)

@@ -17,9 +17,12 @@ public sealed class SavedBoard
     /// <summary>The saved target to play on, or null when a new game starts.</summary>
     public string? target { get; private init; }
 
-    public List<string> guesses { get; } = [];
+    private readonly List<string> savedGuesses = [];
+    private readonly List<int> savedHints = [];
 
-    public List<int> hintPositions { get; } = [];
+    public IReadOnlyList<string> guesses => savedGuesses;
+
+    public IReadOnlyList<int> hintPositions => savedHints;
 
     /// <summary>A daily challenge already played to its end (today's, or an earlier day's with its board kept): it is shown as it ended.</summary>
     public bool isFinishedDaily { get; private init; }
@@ -34,8 +37,9 @@ public sealed class SavedBoard
     public bool IsRestored => guesses.Count > 0 || hintPositions.Count > 0;
 
     /// <summary>The accepted guesses of a board, top row first.</summary>
-    public static List<string> GuessesOf(IEnumerable<ElementWord> rows)
+    public static IReadOnlyList<string> GuessesOf(IEnumerable<ElementWord> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
         var guesses = new List<string>();
         foreach (var row in rows)
         {
@@ -52,8 +56,11 @@ public sealed class SavedBoard
     /// Writes a board into the record; a classic board with neither guesses nor hints empties its
     /// length's game, and an earlier day's board with no guesses leaves the record.
     /// </summary>
-    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, List<string> guesses, List<int> hints, bool isHardMode, int? pastDay = null)
+    public static void Write(PlayerData record, bool daily, TypeModeWordDaily mode, string target, IReadOnlyList<string> guesses, IReadOnlyList<int> hints, bool isHardMode, int? pastDay = null)
     {
+        ArgumentNullException.ThrowIfNull(guesses);
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(hints);
         // A game takes its mode with its first guess; before it the setting decides.
         var isHardGame = isHardMode && guesses.Count > 0;
         if (daily && pastDay is { } day)
@@ -91,6 +98,8 @@ public sealed class SavedBoard
     /// <summary>What a board of <paramref name="letters"/> cells playing from <paramref name="words"/> can put back of the record.</summary>
     public static SavedBoard Read(PlayerData record, bool daily, TypeModeWordDaily mode, int letters, WordListData words, int? pastDay = null)
     {
+        ArgumentNullException.ThrowIfNull(words);
+        ArgumentNullException.ThrowIfNull(record);
         if (daily && (pastDay is { } ended ? Finished(record, ended) : FinishedToday(record)) is { } finished)
         {
             return finished;
@@ -112,8 +121,8 @@ public sealed class SavedBoard
             isWin = record.isWinChanllenge,
             isHardMode = saved.isHardMode,
         };
-        board.guesses.AddRange(saved.guesses);
-        board.hintPositions.AddRange(saved.hintPositions);
+        board.savedGuesses.AddRange(saved.guesses);
+        board.savedHints.AddRange(saved.hintPositions);
         board.DropGuessesTheBoardWouldRefuse(letters, words);
         return board;
     }
@@ -126,7 +135,7 @@ public sealed class SavedBoard
             return null;
         }
         var board = new SavedBoard { target = ended.target, isFinishedDaily = true, isWin = ended.won, isHardMode = ended.isHardMode };
-        board.guesses.AddRange(ended.board);
+        board.savedGuesses.AddRange(ended.board);
         return board;
     }
 
@@ -136,7 +145,7 @@ public sealed class SavedBoard
 
     // An earlier day is in the record only while it is in progress: it ends with its result alone,
     // and a finished one opened again to look at is never put back in progress.
-    private static void WritePastDay(PlayerData record, int day, string target, List<string> guesses, bool isHardMode)
+    private static void WritePastDay(PlayerData record, int day, string target, IReadOnlyList<string> guesses, bool isHardMode)
     {
         record.pastChallenges.RemoveAll(past => past.day == day);
         if (guesses.Count > 0 && !record.dailyResults.Exists(result => result.day == day))
@@ -183,20 +192,20 @@ public sealed class SavedBoard
     /// </summary>
     private void DropGuessesTheBoardWouldRefuse(int letters, WordListData words)
     {
-        for (var i = 0; i < guesses.Count; i++)
+        for (var i = 0; i < savedGuesses.Count; i++)
         {
-            guesses[i] = guesses[i].ToLowerInvariant();
+            savedGuesses[i] = savedGuesses[i].ToLowerInvariant();
         }
-        var dropped = guesses.RemoveAll(g => !words.Plays(g, letters) || !(words.Contains(g) || g == target));
+        var dropped = savedGuesses.RemoveAll(g => !words.Plays(g, letters) || !(words.Contains(g) || g == target));
         if (dropped > 0)
         {
             Log.Warning($"{dropped} saved guesses are not words of {letters} letters and were left out.");
         }
-        var won = guesses.FindIndex(g => string.Equals(g, target, StringComparison.Ordinal));
+        var won = savedGuesses.FindIndex(g => string.Equals(g, target, StringComparison.Ordinal));
         if (!isFinishedDaily && won >= 0)
         {
             Log.Warning($"The saved game already holds its target in row {won + 1}; that row and those after it were left out.");
-            guesses.RemoveRange(won, guesses.Count - won);
+            savedGuesses.RemoveRange(won, savedGuesses.Count - won);
         }
     }
 }

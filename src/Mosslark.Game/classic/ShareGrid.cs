@@ -25,6 +25,7 @@ public static class ShareGrid
     /// <param name="dailyNumber">The daily challenge's number, which names it in place of the word length; null for a classic game.</param>
     public static string Build(IReadOnlyList<IReadOnlyList<StateLetter>> guesses, int letters, int rows, bool isWin, int? dailyNumber, bool isColorBlind, bool isHardMode = false, bool isDark = true, WordLanguage? language = null)
     {
+        ArgumentNullException.ThrowIfNull(guesses);
         var text = new StringBuilder("Mosslark ");
         if (language != null && language != WordLanguage.English)
         {

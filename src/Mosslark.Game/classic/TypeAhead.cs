@@ -16,6 +16,7 @@ public sealed class TypeAhead
 
     public void Letter(string letter)
     {
+        ArgumentNullException.ThrowIfNull(letter);
         if (letter.Length == 1)
         {
             moves.Enqueue(letter[0]);
@@ -31,6 +32,10 @@ public sealed class TypeAhead
     /// <summary>Hands the moves to the board in order, for as long as <paramref name="open"/> says a row takes them.</summary>
     public void Replay(Func<bool> open, Action<string> letter, Action back, Action submit)
     {
+        ArgumentNullException.ThrowIfNull(open);
+        ArgumentNullException.ThrowIfNull(back);
+        ArgumentNullException.ThrowIfNull(submit);
+        ArgumentNullException.ThrowIfNull(letter);
         while (moves.Count > 0 && open())
         {
             switch (moves.Dequeue())

@@ -52,16 +52,10 @@ public sealed class GameContext
         (services.consentForm as SimulatedConsentForm)?.Attach(runtime, consent, () => Texts.Ads);
 
         events = Service<EventDispatcher>(runtime, "EventDispatcher", _ => { });
-        audio = Service<AudioManager>(runtime, "Audio", audio => audio.isSoundOn = settings.isSoundOn);
-        vibration = Service<VibrationController>(runtime, "Vibration", vibration => vibration.isVibration = settings.isVibration);
+        audio = Service<AudioManager>(runtime, "Audio", audio => audio.Wire(settings.isSoundOn));
+        vibration = Service<VibrationController>(runtime, "Vibration", vibration => vibration.Wire(settings.isVibration));
         ads = services.adSdk is { } sdk ? Service<NetworkAdController>(runtime, "NetworkAds", adapter => adapter.Use(sdk, services.adUnits, analytics)) : Service<MediationAds>(runtime, "MediationAds", _ => { });
-        remoteConfig = Service<RemoteConfigController>(runtime, "RemoteConfig", remote =>
-        {
-            remote.service = services.remoteConfig;
-            remote.ads = ads;
-            remote.isPosBottom = settings.isPosBottom;
-            remote.weekdayTexts = weekdayTexts;
-        });
+        remoteConfig = Service<RemoteConfigController>(runtime, "RemoteConfig", remote => remote.Wire(services.remoteConfig, ads, settings.isPosBottom, weekdayTexts));
 
         // The event bus hears what the settings say, for whoever listens there.
         settings.isDarkMode.Changed += (_, isDark) => events.PostEvent(EventID.ChangeTheme, events, isDark);

@@ -12,24 +12,32 @@ namespace Mosslark.Game.Core;
 /// </summary>
 public sealed class DataController : Component
 {
-    public bool isInit;
+    private SettingsStore store = null!;
 
-    public SettingsStore store = null!;
+    private GameSettings settings = null!;
 
-    public GameSettings settings = null!;
+    private PlayerRecord record = null!;
 
-    public PlayerRecord record = null!;
+    private ApplicationOpens opens = null!;
 
-    public ApplicationOpens opens = null!;
-
-    /// <summary>Returns from the paused state in this process, counted up to 1.</summary>
-    public float countOpenApp;
-
-    /// <summary>Opens the main screen once the record is loaded; the start screen hands it the way there.</summary>
-    public Action? openMainScreen;
+    /// <summary>Opens the main screen once the record is loaded.</summary>
+    private Action openMainScreen = null!;
 
     /// <summary>Told once the record has been loaded (and <see cref="isRecordKeptAside"/> says whether any of it was kept aside).</summary>
-    public Action? loaded;
+    private Action loaded = null!;
+
+    /// <summary>Returns from the paused state in this process, counted up to 1.</summary>
+    private float countOpenApp;
+
+    /// <summary>The record is loaded; false on an entry point that gave way to an earlier one.</summary>
+    public bool isInit { get; private set; }
+
+    /// <summary>Hands the entry point what it loads and saves, and the way to the main screen; the start screen calls it as it makes it.</summary>
+    public void Wire(SettingsStore preferences, GameSettings gameSettings, PlayerRecord playerRecord, ApplicationOpens applicationOpens, Action openMain, Action whenLoaded)
+    {
+        (store, settings, record, opens) = (preferences, gameSettings, playerRecord, applicationOpens);
+        (openMainScreen, loaded) = (openMain, whenLoaded);
+    }
 
     protected override void Start()
     {
@@ -37,27 +45,17 @@ public sealed class DataController : Component
         if (isInit)
         {
             settings.isPosBottom.Value = true;
-            openMainScreen?.Invoke();
+            openMainScreen();
         }
         StartDelay(5f, () => opens.OpenApp());
         runtime.runInBackground = false;
     }
 
     // The game is closing: whatever was set and not yet saved goes to disk.
-    protected override void OnDestroy()
-    {
-        if (isInit)
-        {
-            store.Save();
-        }
-    }
+    protected override void OnDestroy() => store.Save();
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (!isInit)
-        {
-            return;
-        }
         if (paused)
         {
             // Minimised or put aside, the game may never be brought back: what it holds goes to disk now.
@@ -85,7 +83,7 @@ public sealed class DataController : Component
         gameObject.KeepAcrossScreens();
         record.Load();
         isInit = true;
-        loaded?.Invoke();
+        loaded();
     }
 
     /// <summary>Some or all of the stored player record could not be read at start-up; the store keeps a copy of its original.</summary>

@@ -10,6 +10,7 @@ public static class Extensions
     /// </summary>
     public static void Shuffle<T>(this IList<T> list, ICryptoRandom source)
     {
+        ArgumentNullException.ThrowIfNull(source);
         var n = list.Count;
         if (n > 255)
         {

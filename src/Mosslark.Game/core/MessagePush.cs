@@ -17,6 +17,7 @@ public sealed class MessagePush
 
     public MessagePush(SettingsStore store)
     {
+        ArgumentNullException.ThrowIfNull(store);
         texts = new()
         {
             [DayOfWeek.Monday] = store.Text("engMon", BuiltInMon),

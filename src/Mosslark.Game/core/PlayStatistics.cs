@@ -20,6 +20,8 @@ public sealed class PlayStatistics
 
     public PlayStatistics(SettingsStore store, WordLanguage language)
     {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(language);
         CountSetting Count(string key) => store.Count(language.KeyOf(key));
         quantityPlay = Count("quantityPlay");
         // The key says "rate"; it has always held the number of wins.

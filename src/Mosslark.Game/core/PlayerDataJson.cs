@@ -44,9 +44,10 @@ public static class PlayerDataJson
     /// as a record of thirty years of days holds megabytes.
     /// </summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public static PlayerData Read(string json, out List<string> leftOut)
+    public static PlayerData Read(string json, out IReadOnlyList<string> leftOut)
     {
-        leftOut = [];
+        var left = new List<string>();
+        leftOut = left;
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json));
         reader.Read();
         if (reader.TokenType != JsonTokenType.StartObject)
@@ -67,12 +68,12 @@ public static class PlayerDataJson
             try
             {
                 property.Set!(data, reader.TokenType == JsonTokenType.StartArray && DayLists.TryGetValue(name, out var readEach)
-                    ? readEach(ref reader, name, leftOut)
+                    ? readEach(ref reader, name, left)
                     : JsonSerializer.Deserialize(ref reader, Context.GetTypeInfo(property.PropertyType)!));
             }
             catch (Exception e) when (IsUnreadable(e))
             {
-                leftOut.Add(name);
+                left.Add(name);
                 reader = value;
                 reader.Skip();
             }

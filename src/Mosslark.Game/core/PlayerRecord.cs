@@ -94,6 +94,6 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage language)
     }
 
     /// <summary>The members left out, as a log names them: a damaged list can name thousands.</summary>
-    private static string Shown(List<string> leftOut) =>
+    private static string Shown(IReadOnlyList<string> leftOut) =>
         string.Join(", ", leftOut.Take(8)) + (leftOut.Count > 8 ? $" and {leftOut.Count - 8} more" : "");
 }

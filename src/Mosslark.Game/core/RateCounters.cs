@@ -9,6 +9,7 @@ public sealed class RateCounters
 
     public RateCounters(SettingsStore store)
     {
+        ArgumentNullException.ThrowIfNull(store);
         isRateApp = store.Bool("keyRateApp", false);
         countWinRateUs = store.Count("keyCountWinRate");
         showRate = store.Count("keyShowRateApp", 2);

@@ -31,6 +31,7 @@ public sealed class TargetPicker(IReadOnlyList<int> numberPlayTarget, IReadOnlyL
     /// <summary>The index of the drawn word, or −1 for an empty list.</summary>
     public int Draw(int played, int count, IRandomSource random)
     {
+        ArgumentNullException.ThrowIfNull(random);
         var limit = SearchLimit(played, count);
         return limit <= 0 ? -1 : random.Range(0, limit);
     }

@@ -35,6 +35,7 @@ public sealed class Theme(BoolSetting isDarkMode)
     /// <summary>Runs <paramref name="paint"/> now and after every change of theme until <paramref name="owner"/> is destroyed.</summary>
     public void Follow(Component owner, Action paint)
     {
+        ArgumentNullException.ThrowIfNull(paint);
         paint();
         isDarkMode.Bind(owner, _ => paint());
     }

@@ -91,6 +91,6 @@ public sealed class DailyChallenge(PlayerRecord record, IClock clock, WordLangua
     }
 
     /// <summary>Keeps how the challenge on the board ended, with the board; only today's own challenge counts towards the streak.</summary>
-    public void RecordResult(bool won, int guesses, List<string> board, string target, bool isHardMode) =>
+    public void RecordResult(bool won, int guesses, IReadOnlyList<string> board, string target, bool isHardMode) =>
         history.Record(DayInPlay, won, guesses, onItsDay: !IsPastDay, board, target, isHardMode);
 }

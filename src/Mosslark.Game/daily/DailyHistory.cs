@@ -21,11 +21,11 @@ public sealed class DailyHistory(Func<PlayerData> record)
     public HashSet<int> FinishedDays() => [.. results.Select(r => r.day)];
 
     /// <summary>Keeps how a day's challenge ended, with its board when there is one; a day that has a result keeps its first.</summary>
-    public void Record(int day, bool won, int guesses, bool onItsDay, List<string>? board = null, string target = "", bool isHardMode = false)
+    public void Record(int day, bool won, int guesses, bool onItsDay, IReadOnlyList<string>? board = null, string target = "", bool isHardMode = false)
     {
         if (ResultOf(day) == null)
         {
-            results.Add(new DailyResult { day = day, won = won, guesses = guesses, onItsDay = onItsDay, board = board ?? [], target = target, isHardMode = isHardMode });
+            results.Add(new DailyResult { day = day, won = won, guesses = guesses, onItsDay = onItsDay, board = board is null ? [] : [.. board], target = target, isHardMode = isHardMode });
         }
     }
 

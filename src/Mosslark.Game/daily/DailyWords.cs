@@ -22,8 +22,11 @@ public static class DailyWords
 
     public static IReadOnlyList<string> SequenceOf(WordLanguage language) => sequences[language].Value;
 
-    public static string ResourceNameOf(WordLanguage language) =>
-        language == WordLanguage.English ? ResourceName : $"words/{language.code}/DailyFive.json";
+    public static string ResourceNameOf(WordLanguage language)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        return language == WordLanguage.English ? ResourceName : $"words/{language.code}/DailyFive.json";
+    }
 
     /// <summary>The word of challenge number <paramref name="day"/> (in English unless told); "" only if the shipped sequence could not be read.</summary>
     public static string WordOf(int day, WordLanguage? language = null)

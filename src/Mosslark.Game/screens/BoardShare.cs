@@ -26,6 +26,7 @@ public sealed class BoardShare : Component
     /// </summary>
     public void Wire(WordDailyController shared, BoolSetting colorBlind, Button button, Text notice, string copiedNotice, bool daily, Func<bool> win)
     {
+        ArgumentNullException.ThrowIfNull(button);
         board = shared;
         isColorBlinkMode = colorBlind;
         txtNotice = notice;

@@ -36,6 +36,7 @@ public sealed class EndPanel(Node panel, Node win, Image praise, Text winCaption
     /// </summary>
     public void Show(bool isWin, string word, int guesses, int rows, Picture? picture, string? caption = null)
     {
+        ArgumentNullException.ThrowIfNull(word);
         panel.SetActive(true);
         win.SetActive(false);
         lose.SetActive(false);

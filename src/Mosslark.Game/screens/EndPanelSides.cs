@@ -23,6 +23,9 @@ public static class EndPanelSides
     /// </summary>
     public static void Arrange(Node layer, Node card, Node summary)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(summary);
+        ArgumentNullException.ThrowIfNull(layer);
         var rules = card.Box.For(CanvasForm.Portrait);
         var sideWidth = rules.width.Value - rules.padding.Horizontal;
         var blocks = card.Children.Where(n => n.name != CloseRowName).ToList();

@@ -13,23 +13,24 @@ namespace Mosslark.Game.Screens;
 public sealed class FinishedBoardBar : Component
 {
     private UIWordDailyController shell = null!;
+    private Button onward = null!;
+    private Text onwardLabel = null!;
     private Node? closedPanel;
     private EndPanelTexts texts = null!;
 
-    public Button BtResult { get; private set; } = null!;
+    public Button BtOnward => onward;
 
-    public Button BtOnward { get; private set; } = null!;
-
-    public Text TxtOnward { get; private set; } = null!;
+    public Text TxtOnward => onwardLabel;
 
     public bool IsShown => gameObject.ActiveInHierarchy;
 
     /// <summary>Closes the end panel that is up and shows the board beneath it.</summary>
     public void CloseEndPanel(Node panel)
     {
+        ArgumentNullException.ThrowIfNull(panel);
         panel.SetActive(false);
         closedPanel = panel;
-        TxtOnward.text = panel == shell.objEndGameDaily ? texts.Continue : texts.NewGame;
+        onwardLabel.text = panel == shell.objEndGameDaily ? texts.Continue : texts.NewGame;
         gameObject.SetActive(true);
         shell.OpenRatePromptIfDue();
     }
@@ -41,14 +42,15 @@ public sealed class FinishedBoardBar : Component
     }
 
     /// <summary>Joins the bar to its shell and its two buttons; the builder calls it once.</summary>
-    public void Wire(UIWordDailyController gameShell, Button result, Button onward, EndPanelTexts onwardTexts)
+    public void Wire(UIWordDailyController gameShell, Button result, Button next, EndPanelTexts onwardTexts)
     {
+        ArgumentNullException.ThrowIfNull(result);
+        ArgumentNullException.ThrowIfNull(next);
         (shell, texts) = (gameShell, onwardTexts);
-        BtResult = result;
-        BtOnward = onward;
-        TxtOnward = UiKit.LabelOf(onward);
+        onward = next;
+        onwardLabel = UiKit.LabelOf(next);
         result.AddListener(ShowResultAgain);
-        onward.AddListener(GoOn);
+        next.AddListener(GoOn);
     }
 
     private void ShowResultAgain()

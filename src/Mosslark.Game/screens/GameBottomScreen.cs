@@ -13,6 +13,8 @@ public static class GameBottomScreen
 
     public static void Build(Node screen, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(screen);
         ServicesBuilder.Build(screen, game);
         game.theme.Screen(screen.AddComponent<Image>());
 
@@ -30,7 +32,7 @@ public static class GameBottomScreen
         {
             // Built again in another language: the player is where the language was chosen.
             game.isSettingsReopened = false;
-            lobby.GetComponent<LayoutLobby>()?.objSetting?.SetActive(true);
+            lobby.GetComponent<LayoutLobby>()?.OpenSettings();
         }
         classic.SetActive(false);
         speed.SetActive(false);

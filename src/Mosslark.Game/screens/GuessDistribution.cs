@@ -37,6 +37,7 @@ public sealed class GuessDistribution
     /// </summary>
     public static GuessDistribution Build(Node parent, Theme theme, string prefix, float rowHeight, float gap, float fontSize)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         const float numberWidth = 32f;
         const float countWidth = 56f;
         var rows = parent.CreateChild(prefix + "Distribution").FillWidth().Column(gap);

@@ -36,14 +36,14 @@ public sealed class HardModeLock : Component
         if (board is { } playing)
         {
             // Held only while that board is shown: the lobby's panel changes the mode of the next game.
-            hardModeSwitch.setting.HoldWhile(playing, () => (playing.IsHardModeLocked, playing.IsHardMode));
+            hardModeSwitch.Setting.HoldWhile(playing, () => (playing.IsHardModeLocked, playing.IsHardMode));
         }
     }
 
     protected override void OnEnable()
     {
         txtLocked.text = texts.HardModeLocked;
-        txtLocked.gameObject.SetActive(hardModeSwitch.setting.IsHeld(out _));
+        txtLocked.gameObject.SetActive(hardModeSwitch.Setting.IsHeld(out _));
     }
 
     private void Refuse()

@@ -29,6 +29,7 @@ public sealed class HistoryController : Component
     /// <summary>Hands the panel the classic game's statistics and the section it shows them in; the panel's builder calls it before the panel is first shown.</summary>
     public void Wire(PlayStatistics playStatistics, StatisticsSection classic)
     {
+        ArgumentNullException.ThrowIfNull(classic);
         statistics = playStatistics;
         (TxtNumberPlay, TxtNumberWinRate, TxtNumberCurrentStreak, TxtNumberMaxStreak) = (classic.played, classic.winRate, classic.currentStreak, classic.maxStreak);
         (txtQuantityWinWithDiagnose, imgDiagnose) = (classic.distribution.counts, classic.distribution.bars);

@@ -14,30 +14,20 @@ namespace Mosslark.Game.Screens;
 public sealed class LayoutLobby : UpdatingComponent
 {
     private GameContext game = null!;
-    public Button? btHistory;
-    public Button? btClassic;
-    public Button? btDailyChallenge;
-    public Button? btSetting;
-    public Text? txtScoreSpeedMode;
-    public Text? txtScoreClassic;
-    public Text? txtTimeCount;
-    public Text? txtTitleTime;
-    public Text? txtReady;
-    public Text? txtStatusDaily;
+    private Text txtScoreSpeedMode = null!;
+    private Text txtScoreClassic = null!;
+    private Text txtTimeCount = null!;
+    private Text txtTitleTime = null!;
+    private Text txtReady = null!;
+    private Text txtStatusDaily = null!;
+    private Node settingsPanel = null!;
     public Color colorComplete = ThemePalette.Complete;
     public Color colorFail = ThemePalette.Fail;
-    public Button? btSpeedMode;
-    public Node? objLayoutHistory;
-    public Node? objSetting;
     public double timeRemainCurrent;
     public bool isCountTimeModeChallge;
 
     /// <summary>The word length of the classic game, on its card.</summary>
-    public Text? txtModeClassic;
-
-    /// <summary>Opens the list of earlier days' challenges, from the daily card.</summary>
-    public Button? btPastDays;
-    public Node? objPastDays;
+    private Text txtModeClassic = null!;
 
     /// <summary>The coming local midnight, in universal time, that the countdown runs to; null on the calendar's last day.</summary>
     private DateTime? nextChallengeAtUtc;
@@ -47,19 +37,26 @@ public sealed class LayoutLobby : UpdatingComponent
 
     public override bool RunsOnRealTime => true;
 
-    /// <summary>Hands the lobby its game and joins its cards and buttons to what they open; the lobby's builder calls it once its widgets are made.</summary>
-    public void Wire(GameContext context)
+    /// <summary>Hands the lobby its game and its widgets, and joins its cards and buttons to what they open; the lobby's builder calls it once its widgets are made.</summary>
+    public void Wire(GameContext context, in LobbyWidgets widgets)
     {
         game = context;
-        btSetting?.AddListener(() => objSetting?.SetActive(true));
-        btHistory?.AddListener(() => objLayoutHistory?.SetActive(true));
-        btClassic?.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
-        btDailyChallenge?.AddListener(PlayToday);
-        btPastDays?.AddListener(() => objPastDays?.SetActive(true));
-        btSpeedMode?.AddListener(() => game.navigation.OpenGameWordSpeed(true));
+        (txtScoreSpeedMode, txtScoreClassic, txtModeClassic) = (widgets.txtScoreSpeedMode, widgets.txtScoreClassic, widgets.txtModeClassic);
+        (txtTimeCount, txtTitleTime, txtReady, txtStatusDaily) = (widgets.txtTimeCount, widgets.txtTitleTime, widgets.txtReady, widgets.txtStatusDaily);
+        var (history, pastDays) = (widgets.objLayoutHistory, widgets.objPastDays);
+        settingsPanel = widgets.objSetting;
+        widgets.btSetting.AddListener(OpenSettings);
+        widgets.btHistory.AddListener(() => history.SetActive(true));
+        widgets.btClassic.AddListener(() => game.navigation.PlayGame(TypeGame.CLASSIC));
+        widgets.btDailyChallenge.AddListener(PlayToday);
+        widgets.btPastDays.AddListener(() => pastDays.SetActive(true));
+        widgets.btSpeedMode.AddListener(() => game.navigation.OpenGameWordSpeed(true));
         // The lobby's settings choose the length under the card's eyes.
         game.settings.typeMode.Bind(this, _ => ShowClassicLength());
     }
+
+    /// <summary>Shows the settings panel over the lobby.</summary>
+    public void OpenSettings() => settingsPanel.SetActive(true);
 
     protected override void OnEnable()
     {
@@ -148,11 +145,8 @@ public sealed class LayoutLobby : UpdatingComponent
         }
         Show(txtTitleTime, true);
         Show(txtStatusDaily, true);
-        if (txtStatusDaily != null)
-        {
-            txtStatusDaily.text = record.isWinChanllenge ? texts.DailyWon : texts.DailyLost;
-            txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
-        }
+        txtStatusDaily.text = record.isWinChanllenge ? texts.DailyWon : texts.DailyLost;
+        txtStatusDaily.color = record.isWinChanllenge ? colorComplete : colorFail;
         nextChallengeAtUtc = DailyCalendar.NextWordAtUtc(now);
         SetText(txtTitleTime, nextChallengeAtUtc == null ? texts.NoNextWord : texts.NextWordIn);
         if (nextChallengeAtUtc is not { } nextAt)
@@ -175,13 +169,7 @@ public sealed class LayoutLobby : UpdatingComponent
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds);
     }
 
-    private static void Show(Text? text, bool shown) => text?.gameObject.SetActive(shown);
+    private static void Show(Text text, bool shown) => text.gameObject.SetActive(shown);
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null)
-        {
-            text.text = value;
-        }
-    }
+    private static void SetText(Text text, string value) => text.text = value;
 }

@@ -20,40 +20,38 @@ public sealed class LayoutSetting : Component
     /// <summary>Opens the how-to-play panel; none on the lobby's panel.</summary>
     private Action? openHowToPlay;
 
-    public Button? btClose;
-    public Button? btHowToPlay;
-    public Toggle? toggleVibrationOn;
-    public Toggle? Mode4;
-    public Toggle? Mode5;
-    public Toggle? Mode6;
-    public Toggle? Mode7;
-    public Text? txtTarget;
-    public Node? objChoseMode;
-    public Node? objHowToPlay;
+    private Toggle toggleVibrationOn = null!;
+    private Toggle Mode4 = null!;
+    private Toggle Mode5 = null!;
+    private Toggle Mode6 = null!;
+    private Toggle Mode7 = null!;
+    private Text txtTarget = null!;
+    private Node objChoseMode = null!;
+    private Node objHowToPlay = null!;
 
     /// <summary>Shown in place of the vibration switch where the machine cannot vibrate.</summary>
-    public Node? objNoVibration;
+    private Node objNoVibration = null!;
 
     /// <summary>Why the machine does not vibrate: it cannot, or reduced motion has taken the nudge away.</summary>
-    public Text? txtNoVibration;
+    private Text txtNoVibration = null!;
 
     protected override void OnEnable()
     {
         ShowVibration();
 
-        objHowToPlay?.SetActive(true);
-        objChoseMode?.SetActive(true);
+        objHowToPlay.SetActive(true);
+        objChoseMode.SetActive(true);
         var typeGame = game.navigation.typeGameCurrent;
         // The length belongs where classic is chosen: the lobby and the classic board. The daily
         // word always has five letters.
         if (typeGame == TypeGame.DAILY_CHALLENGE)
         {
-            objHowToPlay?.SetActive(false);
-            objChoseMode?.SetActive(false);
+            objHowToPlay.SetActive(false);
+            objChoseMode.SetActive(false);
         }
         else if (typeGame == TypeGame.NONE)
         {
-            objHowToPlay?.SetActive(false);
+            objHowToPlay.SetActive(false);
         }
 
         if (ModeSwitch((TypeModeWordDaily)game.settings.typeMode.Value) is { } current)
@@ -63,25 +61,28 @@ public sealed class LayoutSetting : Component
 
         if (!game.services.developerMode)
         {
-            txtTarget?.gameObject.SetActive(false);
+            txtTarget.gameObject.SetActive(false);
         }
-        else if (board != null && txtTarget != null)
+        else if (board != null)
         {
             txtTarget.text = board.wordTarget;
             txtTarget.gameObject.SetActive(true);
         }
     }
 
-    /// <summary>Hands the panel its game, the board it changes and the way to how-to-play, and joins its switches; the panel's builder calls it once its widgets are made.</summary>
-    public void Wire(GameContext context, WordDailyController? classicBoard, Action? howToPlay)
+    /// <summary>Hands the panel its game, the board it changes, the way to how-to-play and its widgets, and joins its switches; the panel's builder calls it once its widgets are made.</summary>
+    public void Wire(GameContext context, WordDailyController? classicBoard, Action? howToPlay, in SettingWidgets widgets)
     {
         (game, board, openHowToPlay) = (context, classicBoard, howToPlay);
-        btClose?.AddListener(ClickBtClose);
-        btHowToPlay?.AddListener(ClickBtHowToPlay);
-        Mode4?.AddListener(ToggleModeFour);
-        Mode5?.AddListener(ToggleModeFive);
-        Mode6?.AddListener(ToggleModeSix);
-        Mode7?.AddListener(ToggleModeSeven);
+        (toggleVibrationOn, Mode4, Mode5, Mode6, Mode7) = (widgets.toggleVibrationOn, widgets.Mode4, widgets.Mode5, widgets.Mode6, widgets.Mode7);
+        (txtTarget, objChoseMode, objHowToPlay) = (widgets.txtTarget, widgets.objChoseMode, widgets.objHowToPlay);
+        (objNoVibration, txtNoVibration) = (widgets.objNoVibration, widgets.txtNoVibration);
+        widgets.btClose.AddListener(ClickBtClose);
+        widgets.btHowToPlay.AddListener(ClickBtHowToPlay);
+        Mode4.AddListener(ToggleModeFour);
+        Mode5.AddListener(ToggleModeFive);
+        Mode6.AddListener(ToggleModeSix);
+        Mode7.AddListener(ToggleModeSeven);
         // On a computer the only vibration is a nudge of the board, which reduced motion takes away.
         game.settings.isReduceMotion.Bind(this, _ => ShowVibration());
     }
@@ -92,12 +93,9 @@ public sealed class LayoutSetting : Component
     public void ShowVibration()
     {
         var canVibrate = runtime.platform.haptics.IsSupported;
-        toggleVibrationOn?.gameObject.SetActive(canVibrate);
-        objNoVibration?.SetActive(!canVibrate);
-        if (txtNoVibration != null)
-        {
-            txtNoVibration.text = game.settings.isReduceMotion.Value ? game.Texts.Settings.VibrationReduced : game.Texts.Settings.NoVibration;
-        }
+        toggleVibrationOn.gameObject.SetActive(canVibrate);
+        objNoVibration.SetActive(!canVibrate);
+        txtNoVibration.text = game.settings.isReduceMotion.Value ? game.Texts.Settings.VibrationReduced : game.Texts.Settings.NoVibration;
     }
 
     public void ClickBtHowToPlay()

@@ -26,7 +26,8 @@ public static class LobbyBuilder
         var theme = game.theme;
         var texts = game.Texts.Lobby;
         var lobby = parent.CreateChild("Lobby").Fill().Stack();
-        var layout = lobby.AddComponent<LayoutLobby>();
+        var lobbyLayout = lobby.AddComponent<LayoutLobby>();
+        var layout = new LobbyWidgets();
 
         // On a landscape canvas the lobby grows with the room it has, as the game screen does.
         var fit = lobby.CreateChild("LobbyFit").Fill().Fit(maxScale: 1).Justify(Align.Center).AlignItems(Align.Start).Pad(new Insets(0, TopMargin, 0, 0))
@@ -75,12 +76,12 @@ public static class LobbyBuilder
         layout.objSetting = PanelBuilders.Settings(lobby, game);
         layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
         lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
-        layout.Wire(game);
+        lobbyLayout.Wire(game, layout);
         return lobby;
     }
 
     // A whole card is the button of its mode.
-    private static Node Card(Node cards, string name, float height, Color color, out Button? button)
+    private static Node Card(Node cards, string name, float height, Color color, out Button button)
     {
         var card = UiKit.Shape(cards, name, Extent.Fill, height, color, UiKit.PanelRadius).gameObject.Column().Pad(Spacing.Large, CardPad);
         button = card.AddComponent<Button>();

@@ -44,6 +44,8 @@ public sealed class PastDayRow
 
     public static PastDayRow Build(Node parent, Theme theme, PastDaysTexts texts, string name, float height)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(theme);
         var node = parent.CreateChild(name).Sized(Extent.Fill, height).Row(gap: Spacing.Medium).Pad(new Insets(Spacing.Medium, 0, Spacing.Medium, 0));
         var background = node.AddComponent<Image>();
         background.cornerRadius = UiKit.ButtonRadius;
@@ -57,12 +59,16 @@ public sealed class PastDayRow
     }
 
     /// <summary>How a day stands, as the row says it.</summary>
-    public static string Caption(PastDaysTexts texts, DailyResult? ended, bool inProgress) => ended switch
+    public static string Caption(PastDaysTexts texts, DailyResult? ended, bool inProgress)
     {
-        { won: true } won => texts.WonIn(won.guesses),
-        { won: false } => texts.Lost,
-        _ => inProgress ? texts.InProgress : texts.NotPlayed,
-    };
+        ArgumentNullException.ThrowIfNull(texts);
+        return ended switch
+        {
+            { won: true } won => texts.WonIn(won.guesses),
+            { won: false } => texts.Lost,
+            _ => inProgress ? texts.InProgress : texts.NotPlayed,
+        };
+    }
 
     /// <summary>Whether the row of a day that stands so opens a board.</summary>
     public static bool Opens(DailyResult? ended) => ended == null || ended.HasBoard;

@@ -19,16 +19,10 @@ public sealed class PastDaysList : UpdatingComponent
     public const int RowsPerPage = 10;
 
     private GameContext game = null!;
-    public List<PastDayRow> rows = [];
-    public Button? btNewer;
-    public Button? btOlder;
-    public Button? btNewest;
-    public Button? btOldest;
-    public Button? btNewerMonth;
-    public Button? btOlderMonth;
-    public Button? btOldestUnplayed;
-    public Text? txtPage;
-    public Text? txtEmpty;
+    private PastDaysWidgets widgets;
+
+    /// <summary>The page's rows, newest first.</summary>
+    public IReadOnlyList<PastDayRow> Rows => widgets.rows;
 
     /// <summary>The day in the page's top row.</summary>
     public int NewestShown { get; private set; }
@@ -41,8 +35,8 @@ public sealed class PastDaysList : UpdatingComponent
 
     public override bool RunsOnRealTime => true;
 
-    /// <summary>Hands the list its game; the panel's builder calls it before the list is first shown.</summary>
-    public void Wire(GameContext context) => game = context;
+    /// <summary>Hands the list its game and its widgets; the panel's builder calls it before the list is first shown.</summary>
+    public void Wire(GameContext context, in PastDaysWidgets made) => (game, widgets) = (context, made);
 
     protected override void OnEnable() => ShowFrom(LastDay);
 
@@ -121,6 +115,7 @@ public sealed class PastDaysList : UpdatingComponent
         NewestShown = Math.Clamp(newest, Math.Min(RowsPerPage, LastDay), LastDay);
         var history = game.daily.history;
         var inProgress = game.record.playerData.pastChallenges.Select(past => past.day).ToHashSet();
+        var rows = widgets.rows;
         for (var i = 0; i < rows.Count; i++)
         {
             var day = NewestShown - i;
@@ -134,23 +129,20 @@ public sealed class PastDaysList : UpdatingComponent
             }
         }
         var empty = LastDay < 1;
-        if (txtPage != null)
-        {
-            txtPage.text = empty ? "" : OldestShown == NewestShown ? Date(NewestShown) : $"{Date(OldestShown)} – {Date(NewestShown)}";
-        }
-        txtEmpty?.gameObject.SetActive(empty);
+        widgets.txtPage.text = empty ? "" : OldestShown == NewestShown ? Date(NewestShown) : $"{Date(OldestShown)} – {Date(NewestShown)}";
+        widgets.txtEmpty.gameObject.SetActive(empty);
         var newer = NewestShown < LastDay;
         var older = OldestShown > 1;
-        Show(btNewer, newer);
-        Show(btNewest, newer);
-        Show(btNewerMonth, newer);
-        Show(btOlder, older);
-        Show(btOldest, older);
-        Show(btOlderMonth, older);
-        Show(btOldestUnplayed, !empty && OldestUnfinished() is { } unfinished && unfinished != NewestShown);
+        Show(widgets.btNewer, newer);
+        Show(widgets.btNewest, newer);
+        Show(widgets.btNewerMonth, newer);
+        Show(widgets.btOlder, older);
+        Show(widgets.btOldest, older);
+        Show(widgets.btOlderMonth, older);
+        Show(widgets.btOldestUnplayed, !empty && OldestUnfinished() is { } unfinished && unfinished != NewestShown);
     }
 
-    private static void Show(Button? button, bool shown) => button?.gameObject.SetActive(shown);
+    private static void Show(Button button, bool shown) => button.gameObject.SetActive(shown);
 
     private string Date(int day) => game.Texts.PastDays.PageDateOf(DailyCalendar.DateOf(day));
 }

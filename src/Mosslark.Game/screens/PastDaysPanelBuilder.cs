@@ -32,7 +32,8 @@ public static class PastDaysPanelBuilder
         var layer = PanelFrame.Build(parent, theme, "PastDays", texts.Title, Width, "BtClosePastDays", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
         var list = layer.AddComponent<PastDaysList>();
-        list.Wire(game);
+        var page = new PastDaysWidgets();
+        var rows = new List<PastDayRow>();
         close.AddListener(() => layer.SetActive(false));
 
         // In landscape the body rises beside the title, which keeps to the ways' side.
@@ -51,29 +52,31 @@ public static class PastDaysPanelBuilder
             var slot = days.CreateChild($"PastDaySlot{i}").Sized(Extent.Fill, RowHeight).Stack();
             var row = PastDayRow.Build(slot, theme, texts, $"PastDay{i}", RowHeight);
             row.button.AddListener(() => list.Play(row.day));
-            list.rows.Add(row);
+            rows.Add(row);
         }
         var empty = ThemeText.Label(theme, area, "TxtNoPastDays", Extent.Fill, 96, texts.NoPastDays, TextStyles.Small);
         empty.wrap = true;
         empty.gameObject.Place(y: Align.Start);
-        list.txtEmpty = empty;
+        page.txtEmpty = empty;
 
         var ways = body.CreateChild("PastDaysWays").Sized(Extent.Fill, Extent.Auto).Column(gap: PanelFrame.Gap)
             .InLandscape(n => n.Sized(SideWidth, Extent.Fill).Justify(Align.End));
         var pages = ways.CreateChild("PastDaysNav").Sized(Extent.Fill, NavHeight).Row(gap: Spacing.Small);
-        list.btNewer = Way(pages, "BtPastNewer", texts.Newer, list.Newer);
-        list.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", TextStyles.Fine);
-        list.btOlder = Way(pages, "BtPastOlder", texts.Older, list.Older);
+        page.btNewer = Way(pages, "BtPastNewer", texts.Newer, list.Newer);
+        page.txtPage = ThemeText.Label(theme, pages, "TxtPastPage", Extent.Fill, NavHeight, "", TextStyles.Fine);
+        page.btOlder = Way(pages, "BtPastOlder", texts.Older, list.Older);
 
         var jumps = ways.CreateChild("PastDaysJumps").Sized(Extent.Fill, NavHeight).Row(gap: Spacing.Small);
-        list.btNewest = Way(jumps, "BtPastNewest", texts.Newest, list.Newest, Extent.Fill);
-        list.btNewerMonth = Way(jumps, "BtPastNewerMonth", texts.NewerMonth, list.NewerMonth, Extent.Fill);
-        list.btOlderMonth = Way(jumps, "BtPastOlderMonth", texts.OlderMonth, list.OlderMonth, Extent.Fill);
-        list.btOldest = Way(jumps, "BtPastOldest", texts.Oldest, list.Oldest, Extent.Fill);
+        page.btNewest = Way(jumps, "BtPastNewest", texts.Newest, list.Newest, Extent.Fill);
+        page.btNewerMonth = Way(jumps, "BtPastNewerMonth", texts.NewerMonth, list.NewerMonth, Extent.Fill);
+        page.btOlderMonth = Way(jumps, "BtPastOlderMonth", texts.OlderMonth, list.OlderMonth, Extent.Fill);
+        page.btOldest = Way(jumps, "BtPastOldest", texts.Oldest, list.Oldest, Extent.Fill);
 
         var unplayed = ways.CreateChild("PastDaysUnplayed").Sized(Extent.Fill, NavHeight).Row();
-        list.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", texts.OldestUnfinished, list.OldestUnplayed, Extent.Fill);
+        page.btOldestUnplayed = Way(unplayed, "BtPastOldestUnplayed", texts.OldestUnfinished, list.OldestUnplayed, Extent.Fill);
 
+        page.rows = rows;
+        list.Wire(game, page);
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;
     }

@@ -19,11 +19,6 @@ public static class ServicesBuilder
     /// <summary>The adapter is not started on its own: no ad is loaded before consent is settled.</summary>
     private static void BuildConsent(Node screen, GameContext game, NetworkAdController adapter)
     {
-        var consent = screen.CreateChild("Consent");
-        consent.SetActive(false);
-        var gate = consent.AddComponent<ConsentController>();
-        gate.networkAdController = adapter;
-        gate.consentForm = game.services.consentForm;
-        consent.SetActive(true);
+        screen.CreateChild("Consent").AddComponent<ConsentController>().Wire(adapter, game.services.consentForm);
     }
 }

@@ -29,7 +29,8 @@ public static class SettingsPanelBuilder
         var texts = game.Texts.Settings;
         var layer = PanelFrame.Build(parent, theme, "Setting", texts.Title, Width, "BtCloseSetting", out var card, out var close);
         UiKit.KeepPortraitSize(layer);
-        var setting = layer.AddComponent<LayoutSetting>();
+        var settingLayout = layer.AddComponent<LayoutSetting>();
+        var setting = new SettingWidgets();
         // The version sits in the title row, between the title and the close cross.
         var titleRow = close.gameObject.Parent!.Margin(new Insets(0, 0, 0, Spacing.Medium));
         ThemeText.Label(theme, titleRow, "TxtVersion", 160, 48, $"Mosslark {GameVersion.Text}", TextStyles.Fine, TextAlign.Right);
@@ -45,7 +46,7 @@ public static class SettingsPanelBuilder
         Switch(theme, switches, "ToggleDarkMode", texts.DarkMode, settings.isDarkMode);
         Switch(theme, switches, "ToggleColorBlink", texts.ColourBlind, settings.isColorBlinkMode);
         Switch(theme, switches, "ToggleSoundOn", texts.Sound, settings.isSoundOn);
-        setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", texts.Vibration, settings.isVibration).toggle;
+        setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", texts.Vibration, settings.isVibration).Toggle;
         setting.objNoVibration = NoVibration(theme, switches, texts.Vibration, out setting.txtNoVibration);
         Switch(theme, switches, "ToggleReduceMotion", texts.ReduceMotion, settings.isReduceMotion);
         var hardMode = Switch(theme, switches, "ToggleHardMode", texts.HardMode, settings.isHardMode);
@@ -77,7 +78,7 @@ public static class SettingsPanelBuilder
         target.gameObject.Stack().Margin(new Insets(0, SectionGap, 0, 0));
         ThemeText.Label(theme, target.gameObject, "Caption", Extent.Fill, Extent.Fill, texts.TargetWord, TextStyles.Small, TextAlign.Left);
         setting.txtTarget = target;
-        setting.Wire(game, board, openHowToPlay);
+        settingLayout.Wire(game, board, openHowToPlay, setting);
 
         layer.AddComponent<PanelKeys>().closeButton = close;
         return layer;

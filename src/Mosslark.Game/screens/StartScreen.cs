@@ -12,14 +12,13 @@ public static class StartScreen
 
     public static void Build(Node screen, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(game);
         var background = screen.AddComponent<Image>();
         background.color = ThemePalette.ScreenDark;
         var data = screen.CreateChild("DataController").AddComponent<DataController>();
-        data.store = game.store;
-        data.settings = game.settings;
-        data.record = game.record;
-        data.opens = new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock);
-        data.openMainScreen = () => screen.Runtime.LoadScreen(GameBottomScreen.Name);
-        data.loaded = () => StorageNotices.Create(screen.Runtime, () => game.Texts.Storage, data.isRecordKeptAside, data.isRecordUnreadable);
+        data.Wire(game.store, game.settings, game.record, new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock),
+            () => screen.Runtime.LoadScreen(GameBottomScreen.Name),
+            () => StorageNotices.Create(screen.Runtime, () => game.Texts.Storage, data.isRecordKeptAside, data.isRecordUnreadable));
     }
 }

@@ -32,6 +32,8 @@ public sealed class StatisticsSection
     /// <summary>A section, the last of <paramref name="parent"/>'s children; its nodes are named after <paramref name="prefix"/>.</summary>
     public static StatisticsSection Build(Node parent, Theme theme, string prefix, string heading, StatisticsTexts texts)
     {
+        ArgumentNullException.ThrowIfNull(texts);
+        ArgumentNullException.ThrowIfNull(parent);
         var section = parent.CreateChild(prefix + "Section").Wide(Width).Column();
         ThemeText.Label(theme, section, prefix + "SectionTitle", Extent.Fill, 30, heading, TextStyles.Small, TextAlign.Left);
         var row = section.CreateChild(prefix + "Totals").FillWidth().Row().Margin(new Insets(0, Spacing.Small, 0, Spacing.Medium));

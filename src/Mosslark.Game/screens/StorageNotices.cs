@@ -41,6 +41,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     /// <param name="recordReadNothing">None of it could.</param>
     public static StorageNotices Create(Runtime runtime, Func<StorageTexts> texts, bool recordKeptAside, bool recordReadNothing)
     {
+        ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack();
         node.survivesScreenChange = true;
         var notices = node.AddComponent<StorageNotices>();

@@ -21,12 +21,24 @@ public static class TutorialPictures
 
     public static Color DarkBackground => ThemePalette.ScreenDark;
 
-    public static Picture Light(TutorialTexts texts) => Draw("tutorial-light", Palette(0, ThemePalette.BoardStates), texts, [texts.GreenRight, texts.GoldElsewhere, texts.GreyAbsent]);
+    public static Picture Light(TutorialTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        return Draw("tutorial-light", Palette(0, ThemePalette.BoardStates), texts, isBlind: false);
+    }
 
-    public static Picture Dark(TutorialTexts texts) => Draw("tutorial-dark", Palette(1, ThemePalette.BoardStates), texts, [texts.GreenRight, texts.GoldElsewhere, texts.GreyAbsent]);
+    public static Picture Dark(TutorialTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        return Draw("tutorial-dark", Palette(1, ThemePalette.BoardStates), texts, isBlind: false);
+    }
 
     // The colour-blind picture uses the dark backdrop of the default theme.
-    public static Picture Blind(TutorialTexts texts) => Draw("tutorial-colour-blind", Palette(1, ThemePalette.BoardStatesBlind), texts, [texts.OrangeRight, texts.BlueElsewhere, texts.GreyAbsent]);
+    public static Picture Blind(TutorialTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(texts);
+        return Draw("tutorial-colour-blind", Palette(1, ThemePalette.BoardStatesBlind), texts, isBlind: true);
+    }
 
     private readonly record struct Colours(Color CellFill, Color CellOutline, Color Letter, Color[] States);
 
@@ -36,8 +48,9 @@ public static class TutorialPictures
         ThemePalette.Texts[theme],
         states);
 
-    private static Picture Draw(string name, Colours colours, TutorialTexts texts, string[] captions)
+    private static Picture Draw(string name, Colours colours, TutorialTexts texts, bool isBlind)
     {
+        string[] captions = isBlind ? [texts.OrangeRight, texts.BlueElsewhere, texts.GreyAbsent] : [texts.GreenRight, texts.GoldElsewhere, texts.GreyAbsent];
         // Each example shows one letter scored: the first right, the middle elsewhere, the last absent.
         (string Word, int Scored, StateLetter State)[] examples =
         [

@@ -14,7 +14,7 @@ public static class WinPictures
     ];
 
     /// <summary>A ribbon for each of <paramref name="words"/>, in turn in green, blue, orange and purple.</summary>
-    public static List<Picture> Create(IReadOnlyList<string> words) =>
+    public static IReadOnlyList<Picture> Create(IReadOnlyList<string> words) =>
         [.. words.Select((word, i) => Ribbon(word, colours[i % colours.Length].Band, colours[i % colours.Length].Fold))];
 
     private static Picture Ribbon(string word, Color band, Color fold)

@@ -8,7 +8,7 @@ namespace Mosslark.Game.Services;
 public sealed class AudioManager : Component
 {
     /// <summary>The sound setting the effects honour.</summary>
-    public BoolSetting isSoundOn = null!;
+    private BoolSetting isSoundOn = null!;
 
     public IAudioClip? soundClick;
 
@@ -23,6 +23,9 @@ public sealed class AudioManager : Component
     private IAudioDevice device = null!;
 
     public int SourceCount => _audioSources.Count;
+
+    /// <summary>Hands the effects the sound setting they honour; the game's context calls it as it makes the service.</summary>
+    public void Wire(BoolSetting sound) => isSoundOn = sound;
 
     protected override void Awake()
     {
@@ -52,6 +55,7 @@ public sealed class AudioManager : Component
 
     public void PlaySoundEffect(SoundInfor sound)
     {
+        ArgumentNullException.ThrowIfNull(sound);
         var source = GetFreeSource();
         source.clip = sound.Clip;
         source.volume = sound.Volume;

@@ -59,6 +59,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
 
     public void SetDefaults(IReadOnlyList<KeyValuePair<string, object>> defaults)
     {
+        ArgumentNullException.ThrowIfNull(defaults);
         var converted = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         foreach (var (key, value) in defaults)
         {

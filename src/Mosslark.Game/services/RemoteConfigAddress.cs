@@ -4,7 +4,11 @@ namespace Mosslark.Game.Services;
 public static class RemoteConfigAddress
 {
     /// <summary>The address as messages show it: without the user name, password and query it may carry.</summary>
-    public static string Shown(Uri address) => address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+    public static string Shown(Uri address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        return address.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped);
+    }
 
     public static bool TryParse(string? text, out Uri? address, out string reason)
     {

@@ -32,14 +32,18 @@ public sealed class RemoteConfigController : Component
     /// <summary>A fetch is under way.</summary>
     public bool isFetching { get; private set; }
 
-    public IRemoteConfigService? service;
+    private IRemoteConfigService service = null!;
 
     /// <summary>The ad pacing the tuning values go to.</summary>
-    public MediationAds ads = null!;
+    private MediationAds ads = null!;
 
-    public BoolSetting isPosBottom = null!;
+    private BoolSetting isPosBottom = null!;
 
-    public MessagePush weekdayTexts = null!;
+    private MessagePush weekdayTexts = null!;
+
+    /// <summary>Hands the fetch its service and where the values go; the game's context calls it as it makes the service.</summary>
+    public void Wire(IRemoteConfigService remote, MediationAds adPacing, BoolSetting bannerAtBottom, MessagePush texts) =>
+        (service, ads, isPosBottom, weekdayTexts) = (remote, adPacing, bannerAtBottom, texts);
 
     protected override void Awake()
     {
@@ -57,6 +61,7 @@ public sealed class RemoteConfigController : Component
 
     public void Fetch(Action<bool> callback)
     {
+        ArgumentNullException.ThrowIfNull(callback);
         if (isFetching)
         {
             return;
@@ -68,10 +73,9 @@ public sealed class RemoteConfigController : Component
         }
         isFetching = true;
         Task fetch;
-        IRemoteConfigService remote;
+        var remote = service;
         try
         {
-            remote = service ?? throw new InvalidOperationException("No remote configuration service is set.");
             remote.SetDefaults(Defaults(ads));
             fetch = remote.FetchAsync(TimeSpan.Zero);
         }

@@ -41,6 +41,7 @@ public static class RemoteLimits
     /// <summary>The text as it may be shown and stored; null when nothing of it is left.</summary>
     public static string? CleanText(string key, string text)
     {
+        ArgumentNullException.ThrowIfNull(text);
         var clean = new StringBuilder(Math.Min(text.Length, MaxTextLength * 2));
         var elements = 0;
         var cut = false;

@@ -47,6 +47,7 @@ public static class SoundSynth
 
     public static byte[] Wav(float[] samples)
     {
+        ArgumentNullException.ThrowIfNull(samples);
         var dataBytes = samples.Length * 2;
         var wav = new byte[44 + dataBytes];
         void Text(int at, string s)

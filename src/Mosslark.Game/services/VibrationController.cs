@@ -6,17 +6,20 @@ namespace Mosslark.Game.Services;
 /// <summary>A light haptic tap for a rejected word, and the device's plain vibration repeated on a timer.</summary>
 public sealed class VibrationController : Component
 {
-    public TimerHandle ieVibration = TimerHandle.None;
+    private TimerHandle ieVibration = TimerHandle.None;
 
-    public float duration;
+    private float duration;
 
-    public float delay;
+    private float delay;
 
     /// <summary>Vibrations still to come of the repetition under way.</summary>
-    public int vibrationsLeft;
+    private int vibrationsLeft;
 
     /// <summary>The vibration setting the taps honour.</summary>
-    public BoolSetting isVibration = null!;
+    private BoolSetting isVibration = null!;
+
+    /// <summary>Hands the taps the vibration setting they honour; the game's context calls it as it makes the service.</summary>
+    public void Wire(BoolSetting vibration) => isVibration = vibration;
 
     protected override void Awake()
     {

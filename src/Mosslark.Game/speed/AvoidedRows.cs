@@ -19,8 +19,11 @@ public static class AvoidedRows
         language => new Lazy<HashSet<string>>(() =>
             (WordListReader.Parse(TextResource.Embedded(typeof(AvoidedRows).Assembly, ResourceNameOf(language)).text ?? "") ?? []).ToHashSet(StringComparer.Ordinal)));
 
-    public static string ResourceNameOf(WordLanguage language) =>
-        language == WordLanguage.English ? ResourceName : $"words/{language.code}/AvoidedRows.json";
+    public static string ResourceNameOf(WordLanguage language)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        return language == WordLanguage.English ? ResourceName : $"words/{language.code}/AvoidedRows.json";
+    }
 
     /// <summary>Whether the letters of <paramref name="row"/>, read left to right, spell such a word of <paramref name="language"/> (English unless told).</summary>
     public static bool Spells(string row, WordLanguage? language = null) => digests[language ?? WordLanguage.English].Value.Contains(StableDigest.Of(row));

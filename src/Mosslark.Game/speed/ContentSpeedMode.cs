@@ -25,6 +25,8 @@ public sealed class ContentSpeedMode : Component
     /// <summary>Takes the slots and tiles on the children of <paramref name="slotRow"/> and <paramref name="tileRow"/>, in child order, with the length's ring and the row's shake.</summary>
     public void Wire(Node slotRow, Node tileRow, Image timeRing, AnimationTrigger rowShake)
     {
+        ArgumentNullException.ThrowIfNull(slotRow);
+        ArgumentNullException.ThrowIfNull(tileRow);
         foreach (var child in slotRow.Children)
         {
             slots.Add(child.GetComponent<ElementLetterFillSpeedMove>()!);

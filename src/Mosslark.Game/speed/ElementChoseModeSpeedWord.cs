@@ -23,6 +23,7 @@ public sealed class ElementChoseModeSpeedWord : Component
     /// <summary>Hands the card the game its texts are read from, its lobby, the records, the length it stands for (0 = four letters) and its widgets.</summary>
     public void Wire(GameContext context, LobbyWordSpeed owner, SpeedRecords speedRecords, int modeValue, Button btChose, Text txtbest, Text txtScoreUnlock, Node objLock, Node objUnlock)
     {
+        ArgumentNullException.ThrowIfNull(btChose);
         (game, lobby, records, mode) = (context, owner, speedRecords, modeValue);
         (best, unlockScore, locked, unlocked) = (txtbest, txtScoreUnlock, objLock, objUnlock);
         btChose.AddListener(ClickBtChose);

@@ -36,6 +36,7 @@ public sealed class ElementLetterFillSpeedMove : Component
 
     public void SetTextHint(string inputHint)
     {
+        ArgumentNullException.ThrowIfNull(inputHint);
         textHint = inputHint;
         fill.text = inputHint.ToUpperInvariant();
         isHint = true;
@@ -53,6 +54,7 @@ public sealed class ElementLetterFillSpeedMove : Component
 
     public void SetLetter(string input)
     {
+        ArgumentNullException.ThrowIfNull(input);
         fill.text = input.ToUpperInvariant();
         isFill = true;
         Paint();

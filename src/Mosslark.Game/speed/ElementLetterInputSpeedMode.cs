@@ -41,6 +41,7 @@ public sealed class ElementLetterInputSpeedMode : Component
 
     public void SetLetter(string letter)
     {
+        ArgumentNullException.ThrowIfNull(letter);
         fill.text = letter.ToUpperInvariant();
         target = letter.ToUpperInvariant();
         Paint();

@@ -15,6 +15,7 @@ public sealed class LayoutLeaveSpeedMode : Component, IKeyHandler
     /// <summary>Hands the panel the game a run is ended on and its two buttons.</summary>
     public void Wire(WordSpeed wordSpeed, Button btEnd, Button keepPlaying)
     {
+        ArgumentNullException.ThrowIfNull(btEnd);
         btStay = keepPlaying;
         btEnd.AddListener(() =>
         {

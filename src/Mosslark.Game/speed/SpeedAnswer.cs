@@ -12,6 +12,8 @@ public static class SpeedAnswer
     /// <param name="target">The target as the list stores it.</param>
     public static bool Solves(string row, string target, WordListData? dictionary)
     {
+        ArgumentNullException.ThrowIfNull(row);
+        ArgumentNullException.ThrowIfNull(target);
         var word = row.ToLowerInvariant();
         var letters = target.ToLowerInvariant();
         if (word == letters)

@@ -9,7 +9,7 @@ public static class SpeedEndNews
     public static bool IsNewBest(int score, int bestAtStart) => score > 0 && score > bestAtStart;
 
     /// <summary>The word lengths (4 to 7) whose unlock score the game's new best reached for the first time.</summary>
-    public static List<int> Opened(int bestAllAtStart, int bestAllNow, IReadOnlyList<int> scoreUnlock)
+    public static IReadOnlyList<int> Opened(int bestAllAtStart, int bestAllNow, IReadOnlyList<int> scoreUnlock)
     {
         var opened = new List<int>();
         for (var i = 0; i < scoreUnlock.Count; i++)

@@ -36,6 +36,7 @@ public sealed class SpeedFrame
 
     public static SpeedFrame Build(Node parent, string name)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var root = parent.CreateChild(name).Column(LineGap).InLandscape(n => n.Row(gap: 60));
         var ringColumn = root.CreateChild("RingColumn").Column(LineGap);
         var ring = ringColumn.CreateChild("RingArea").Sized(RingSize, RingSize).Stack();

@@ -103,6 +103,7 @@ public sealed class SpeedRun(IReadOnlyList<float> timeGames, IRandomSource rando
 
     public void GenerateListTarget(string target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         letters.Clear();
         foreach (var letter in target)
         {
@@ -127,7 +128,11 @@ public sealed class SpeedRun(IReadOnlyList<float> timeGames, IRandomSource rando
     public bool Solves(string row) => SpeedAnswer.Solves(row, wordTarget, words);
 
     /// <summary>Whether a refused row as long as the target is a word of the list at all; the slots show capitals while the lists hold lower case.</summary>
-    public bool IsNoWord(string row) => row.Length == wordTarget.Length && words?.Contains(row.ToLowerInvariant()) != true;
+    public bool IsNoWord(string row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        return row.Length == wordTarget.Length && words?.Contains(row.ToLowerInvariant()) != true;
+    }
 
     /// <summary>One more word solved; returns the score.</summary>
     public int Score() => ++scoreCurrent;

@@ -115,6 +115,7 @@ public sealed class SpeedView(
     /// <summary>Tile i takes letter i.</summary>
     public void FillTiles(IReadOnlyList<string> letters)
     {
+        ArgumentNullException.ThrowIfNull(letters);
         var tiles = Tiles;
         for (var i = 0; i < tiles.Count; i++)
         {

@@ -12,11 +12,14 @@ namespace Mosslark.Game.Ui;
 public sealed class PadLegend : UpdatingComponent
 {
     /// <summary>The row of buttons and what each does.</summary>
-    public Node row = null!;
+    private Node row = null!;
 
     public Text? line;
     public string keyboardLine = "";
     public string gamepadLine = "";
+
+    /// <summary>Hands the legend its row of buttons; the legend's builder calls it as it makes it.</summary>
+    public void Wire(Node buttons) => row = buttons;
 
     protected override void OnEnable() => Follow();
 

@@ -52,7 +52,7 @@ public static class PadLegendBuilder
             UiKit.Label(item, $"Pad{button}Caption", Extent.Fill, Height, caption, CaptionSize, Color.white, TextAlign.Left);
         }
         var legend = card.Parent!.Parent!.AddComponent<PadLegend>();
-        legend.row = row;
+        legend.Wire(row);
         return legend;
     }
 

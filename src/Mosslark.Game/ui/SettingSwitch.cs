@@ -14,14 +14,16 @@ namespace Mosslark.Game.Ui;
 /// </summary>
 public sealed class SettingSwitch : Component
 {
-    public Toggle toggle = null!;
+    private Toggle toggle = null!;
 
-    public BoolSetting setting = null!;
+    private BoolSetting setting = null!;
 
     /// <summary>Runs when the player turns a held switch.</summary>
     public Action? refused;
 
-    private bool isWired;
+    public Toggle Toggle => toggle;
+
+    public BoolSetting Setting => setting;
 
     /// <summary>A switch row whose caption follows the theme, bound to <paramref name="setting"/>.</summary>
     public static SettingSwitch Build(Theme theme, Node parent, string name, Extent w, Extent h, string caption, BoolSetting setting)
@@ -30,16 +32,12 @@ public sealed class SettingSwitch : Component
         var bound = toggle.gameObject.AddComponent<SettingSwitch>();
         bound.toggle = toggle;
         bound.setting = setting;
+        toggle.AddListener(bound.Set);
         return bound;
     }
 
     protected override void OnEnable()
     {
-        if (!isWired)
-        {
-            isWired = true;
-            toggle.AddListener(Set);
-        }
         toggle.isOn = setting.IsHeld(out var held) ? held : setting.Value;
     }
 

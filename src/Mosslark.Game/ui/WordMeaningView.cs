@@ -18,9 +18,9 @@ public sealed class WordMeaningView : Component
     /// <summary>Three lines of the senses: the longest shipped definition fits the panel's width in them.</summary>
     public const float SensesHeight = 68f;
 
-    public WordMeanings meanings = null!;
-    public Text txtHeading = null!;
-    public Text txtSenses = null!;
+    private WordMeanings meanings = null!;
+    private Text txtHeading = null!;
+    private Text txtSenses = null!;
 
     /// <summary>The block as the next one of an end panel's card; its nodes are named after <paramref name="name"/>.</summary>
     public static WordMeaningView Build(Node card, Theme theme, string name, WordMeanings meanings)

@@ -222,6 +222,7 @@ public class DefindText
     /// </summary>
     public static string GetText1(string inputText)
     {
+        ArgumentNullException.ThrowIfNull(inputText);
         if (inputText.Length == 0)
         {
             throw new ArgumentException("An empty entry has no marker character to drop.", nameof(inputText));

@@ -1,6 +1,7 @@
 using Mosslark.Desktop.Rendering;
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using UiColor = Mosslark.Engine.Ui.Color;
 
@@ -90,8 +91,8 @@ public sealed class ScreensWindowTests
             window.Click(settings.FindDescendant(name)!);
             SwitchIs(window, window.Shot(name), settings, name, on: false);
         }
-        Assert.False(window.Runtime.FindComponent<DataController>()!.settings.isSoundOn.Value);
-        Assert.False(window.Runtime.FindComponent<DataController>()!.settings.isVibration.Value);
+        Assert.False(window.Runtime.FindComponent<WordDailyController>()!.Game.settings.isSoundOn.Value);
+        Assert.False(window.Runtime.FindComponent<WordDailyController>()!.Game.settings.isVibration.Value);
 
         // Choosing a length starts a board of that length at once, so the panel closes.
         window.Click(settings.FindDescendant("Mode6")!, settle: 1.6);

@@ -1,5 +1,6 @@
 using Mosslark.Desktop.Tests.Support;
 using Mosslark.Engine.Input;
+using Mosslark.Game.Classic;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 using UiColor = Mosslark.Engine.Ui.Color;
@@ -62,7 +63,7 @@ public sealed class WalkWindowTests
         window.Key(KeyCode.Escape);
         Assert.True(window.IsShown("Lobby"));
         Assert.Equal("7 LETTERS", window.Node("TxtModeClassic").GetComponent<Engine.Ui.Text>()!.text);
-        Assert.Equal(0, window.Runtime.FindComponent<DataController>()!.settings.numberHints.Value);
+        Assert.Equal(0, window.Runtime.FindComponent<WordDailyController>()!.Game.settings.numberHints.Value);
 
         window.Click("BtDailyChallenge");
         Assert.Equal(TypeGame.DAILY_CHALLENGE, window.Runtime.FindComponent<WordPuzzleController>()!.typeGameCurrent);

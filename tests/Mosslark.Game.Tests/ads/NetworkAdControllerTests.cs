@@ -158,7 +158,7 @@ public class NetworkAdControllerTests
             sdk.ShowRewardedAd(adapter.RewardedAdUnitId, null, null);
             game.Press("BtAdSkip");
         }
-        game.Analytics.Events.Clear();
+        game.Analytics.Clear();
         var shownBefore = sdk.History.Count(c => c.Action == SimulatedAdAction.Show);
         var loadsBefore = sdk.History.Count(c => c.Action == SimulatedAdAction.Load);
         var results = new List<ShowResultADS>();

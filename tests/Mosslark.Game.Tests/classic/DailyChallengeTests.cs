@@ -151,7 +151,7 @@ public class DailyChallengeTests
         LeaveThroughTheEndPanel(game);
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Find<WordPuzzleController>().SetRefreshDailyChallege();
-        game.Analytics.Events.Clear();
+        game.Analytics.Clear();
 
         var reopened = game.OpenDaily();
         Assert.False(ClassicPlay.Shell.objEndGameDaily!.ActiveInHierarchy);

@@ -69,7 +69,7 @@ public class TargetTests
         game.Context.settings.numberHints.Add(1);
         game.Context.dataWords[(int)TypeModeWordDaily.FIVE] = new TextResource("broken", () => text);
         var ads = ScriptedAds.Install(game);
-        game.Analytics.Events.Clear();
+        game.Analytics.Clear();
 
         var controller = game.OpenClassic();
         Assert.Empty(controller.listElementWord);

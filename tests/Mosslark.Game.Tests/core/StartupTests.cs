@@ -80,7 +80,9 @@ public class StartupTests
     {
         using var game = new GameHarness().Boot();
         var first = game.Data;
-        var second = game.Runtime.CreateNode("Again").AddComponent<DataController>();
+        var again = game.Runtime.CreateNode("Again");
+        StartScreen.Build(again, game.Context);
+        var second = again.GetComponentInChildren<DataController>()!;
         game.Step();
         Assert.Same(first, game.Find<DataController>());
         Assert.False(second.isInit);

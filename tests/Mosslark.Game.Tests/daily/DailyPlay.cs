@@ -35,11 +35,11 @@ internal static class DailyPlay
     public static WordDailyController PlayPastDay(this GameHarness game, int day)
     {
         var list = game.OpenPastDays();
-        while (list.rows.TrueForAll(row => row.day != day || !row.button.gameObject.ActiveInHierarchy))
+        while (list.Rows.All(row => row.day != day || !row.button.gameObject.ActiveInHierarchy))
         {
             game.Press("BtPastOlder");
         }
-        game.Host.Press(list.rows.Find(row => row.day == day)!.button);
+        game.Host.Press(list.Rows.First(row => row.day == day).button);
         game.Step();
         return ClassicPlay.Controller;
     }

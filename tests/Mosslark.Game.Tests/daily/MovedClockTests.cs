@@ -121,7 +121,7 @@ public class MovedClockTests
         using var restarted = ClassicPlay.Boot(store.Restart(), utcNow: last.ToUniversalTime());
         Assert.Equal("NO NEXT WORD", restarted.TextOf("TxtTitleTime"));
         var list = restarted.OpenPastDays();
-        Assert.Equal(DailyCalendar.NumberOf(DateOnly.MaxValue) - 1, list.rows[0].day);
+        Assert.Equal(DailyCalendar.NumberOf(DateOnly.MaxValue) - 1, list.Rows[0].day);
     }
 
     [Fact]

@@ -40,10 +40,10 @@ public class PastDaysTests
 
         var list = game.OpenPastDays();
 
-        Assert.Equal(("#24", "Sat 16 Jan 2027", "WON IN 4", false), Row(list.rows[0]));
-        Assert.Equal(("#23", "Fri 15 Jan 2027", "FAIL", false), Row(list.rows[1]));
-        Assert.Equal(("#22", "Thu 14 Jan 2027", "IN PROGRESS", true), Row(list.rows[2]));
-        Assert.Equal(("#15", "Thu 7 Jan 2027", "NOT PLAYED", true), Row(list.rows[9]));
+        Assert.Equal(("#24", "Sat 16 Jan 2027", "WON IN 4", false), Row(list.Rows[0]));
+        Assert.Equal(("#23", "Fri 15 Jan 2027", "FAIL", false), Row(list.Rows[1]));
+        Assert.Equal(("#22", "Thu 14 Jan 2027", "IN PROGRESS", true), Row(list.Rows[2]));
+        Assert.Equal(("#15", "Thu 7 Jan 2027", "NOT PLAYED", true), Row(list.Rows[9]));
         Assert.Equal("7 Jan 2027 – 16 Jan 2027", game.TextOf("TxtPastPage"));
         Assert.False(game.IsShown("BtPastNewer"));
         var card = Within(game.Node("PastDays"), "Card");
@@ -56,14 +56,14 @@ public class PastDaysTests
         Assert.Equal(older, Where(game.Node("BtPastOlder")));
         game.Press("BtPastOlder");
         // The oldest page is a whole page that ends on day 1, in a card as tall as any other.
-        Assert.Equal(Enumerable.Range(1, 10).Reverse().Select(d => $"#{d}"), list.rows.Where(r => r.button.gameObject.ActiveSelf).Select(r => Row(r).Number));
+        Assert.Equal(Enumerable.Range(1, 10).Reverse().Select(d => $"#{d}"), list.Rows.Where(r => r.button.gameObject.ActiveSelf).Select(r => Row(r).Number));
         Assert.False(game.IsShown("BtPastOlder"));
         Assert.Equal("24 Dec 2026 – 2 Jan 2027", game.TextOf("TxtPastPage"));
         game.Step();
         Assert.Equal(height, card.Height);
 
         game.Press("BtPastNewer");
-        Assert.Equal("#20", Row(list.rows[0]).Number);
+        Assert.Equal("#20", Row(list.Rows[0]).Number);
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class PastDaysTests
         using var game = DailyPlay.BootOn(1);
         var list = game.OpenPastDays();
         Assert.True(game.IsShown("TxtNoPastDays"));
-        Assert.All(list.rows, row => Assert.False(row.button.gameObject.ActiveInHierarchy));
+        Assert.All(list.Rows, row => Assert.False(row.button.gameObject.ActiveInHierarchy));
         Assert.False(game.IsShown("BtPastNewer") || game.IsShown("BtPastOlder"));
     }
 
@@ -96,7 +96,7 @@ public class PastDaysTests
         }
 
         using var again = DailyPlay.BootOn(10, store.Restart());
-        Assert.Equal(("#4", "IN PROGRESS"), (Row(again.OpenPastDays().rows[5]).Number, Row(again.OpenPastDays().rows[5]).Result));
+        Assert.Equal(("#4", "IN PROGRESS"), (Row(again.OpenPastDays().Rows[5]).Number, Row(again.OpenPastDays().Rows[5]).Result));
         again.Press("BtClosePastDays");
         var resumed = again.PlayPastDay(4);
         Assert.Equal("FLAME", resumed.listElementWord[0].Shown());
@@ -112,7 +112,7 @@ public class PastDaysTests
         Assert.Empty(record.pastChallenges);
         Assert.Equal((true, 2, false), (record.dailyResults.Single().won, record.dailyResults.Single().guesses, record.dailyResults.Single().onItsDay));
         // The finished day opens its board as it ended, to look at and share.
-        Assert.Equal(("WON IN 2", true), (Row(again.OpenPastDays().rows[5]).Result, Row(again.OpenPastDays().rows[5]).Playable));
+        Assert.Equal(("WON IN 2", true), (Row(again.OpenPastDays().Rows[5]).Result, Row(again.OpenPastDays().Rows[5]).Playable));
         again.Press("BtClosePastDays");
         var looked = again.PlayPastDay(4);
         Assert.Equal(["FLAME", resumed.wordTarget.ToUpperInvariant()], looked.listElementWord.Take(2).Select(r => r.Shown()));
@@ -156,10 +156,10 @@ public class PastDaysTests
         using var halfPlayed = DailyPlay.BootOn(31, store.Restart());
         using var finished = DailyPlay.BootOn(31, earlier);
 
-        Assert.Equal("IN PROGRESS", Row(halfPlayed.OpenPastDays().rows[0]).Result);
+        Assert.Equal("IN PROGRESS", Row(halfPlayed.OpenPastDays().Rows[0]).Result);
         halfPlayed.Press("BtClosePastDays");
         Assert.Equal("TOAST", halfPlayed.PlayPastDay(30).listElementWord[0].Shown());
-        Assert.Equal("WON IN 2", Row(finished.OpenPastDays().rows[0]).Result);
+        Assert.Equal("WON IN 2", Row(finished.OpenPastDays().Rows[0]).Result);
         finished.Press("BtClosePastDays");
         finished.PlayToday();
         finished.Win(1);
@@ -177,7 +177,7 @@ public class PastDaysTests
         }));
         using var game = DailyPlay.BootOn(1105, store);
         var list = game.OpenPastDays();
-        Assert.Equal(1104, list.rows[0].day);
+        Assert.Equal(1104, list.Rows[0].day);
 
         // Each jump puts a day at the top of the page: a month's last day, the oldest open day, or either end.
         (string Button, string TopDate)[] jumps =
@@ -192,11 +192,11 @@ public class PastDaysTests
         foreach (var (button, top) in jumps)
         {
             game.Press(button);
-            Assert.Equal((button, top), (button, Within(list.rows[0].button.gameObject, "Date").GetComponent<Engine.Ui.Text>()!.text));
+            Assert.Equal((button, top), (button, Within(list.Rows[0].button.gameObject, "Date").GetComponent<Engine.Ui.Text>()!.text));
         }
         game.Press("BtPastOldestUnplayed");
-        Assert.Equal((123, "IN PROGRESS"), (list.rows[0].day, Row(list.rows[0]).Result));
-        game.Host.Press(list.rows[0].button);
+        Assert.Equal((123, "IN PROGRESS"), (list.Rows[0].day, Row(list.Rows[0]).Result));
+        game.Host.Press(list.Rows[0].button);
         game.Step();
         Assert.Equal("TOAST", ClassicPlay.Controller.listElementWord[0].Shown());
     }
@@ -206,12 +206,12 @@ public class PastDaysTests
     {
         using var game = ClassicPlay.Boot(utcNow: DailyPlay.NoonOf(30).Date.AddHours(23).AddMinutes(59).AddSeconds(50).ToUniversalTime());
         var list = game.OpenPastDays();
-        Assert.Equal(29, list.rows[0].day);
+        Assert.Equal(29, list.Rows[0].day);
 
         game.Advance(20);
 
-        Assert.Equal(30, list.rows[0].day);
-        Assert.Equal("NOT PLAYED", Row(list.rows[0]).Result);
+        Assert.Equal(30, list.Rows[0].day);
+        Assert.Equal("NOT PLAYED", Row(list.Rows[0]).Result);
         Assert.True(game.IsShown("PastDays"));
     }
 }

@@ -70,7 +70,7 @@ public sealed class YearsOfPlayTests : IDisposable
         var list = again.OpenPastDays();
         Assert.Equal(finished ? "WON IN 6" : "IN PROGRESS", PastDayRow.Caption(again.Context.Texts.PastDays, again.Context.daily.history.ResultOf(Today - 1), !finished));
         again.Press("BtPastOldest");
-        Assert.Equal([10, 1], new[] { list.rows[0].day, list.rows[^1].day });
+        Assert.Equal([10, 1], new[] { list.Rows[0].day, list.Rows[^1].day });
         again.Press("BtClosePastDays");
         again.Press("BtLobbyHistory");
         Assert.Equal(finished ? "10957" : "0", again.TextOf("DailyTxtNumberPlay"));

@@ -207,9 +207,9 @@ public sealed class LanguagePlayTests
         game.Press("BtLobbySetting");
         game.Press($"Language{language.code.ToUpperInvariant()}");
         Assert.Equal(language, game.Context.Language);
-        var settings = game.Find<LayoutLobby>().objSetting!;
-        Assert.True(settings.ActiveSelf, "the settings stay open after the switch");
-        settings.GetComponent<LayoutSetting>()!.ClickBtClose();
+        var settings = game.Find<LayoutSetting>();
+        Assert.True(settings.gameObject.ActiveSelf, "the settings stay open after the switch");
+        settings.ClickBtClose();
         game.Step();
     }
 

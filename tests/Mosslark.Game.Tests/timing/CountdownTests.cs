@@ -53,9 +53,9 @@ public sealed class CountdownTests
         looped.Click("BtSpeedHint");
         var ad = game.Get<PlaceholderAd>(PlaceholderAd.NodeName);
         Assert.True(ad.IsShowing);
-        Assert.Equal("Reward in 15 s", ad.txtCountdown.text);
+        Assert.Equal("Reward in 15 s", game.TextOf("TxtAdCountdown"));
         var shownAt = looped.Now;
-        var changes = Changes(looped, ad.txtCountdown);
+        var changes = Changes(looped, game.Get<Text>("TxtAdCountdown"));
         looped.Run(15.5);
 
         var expected = Enumerable.Range(1, 14).Select(elapsed => $"Reward in {15 - elapsed} s").Append("Reward earned ✓").ToList();
@@ -108,7 +108,7 @@ public sealed class CountdownTests
         {
             (game, looped) = SpeedWordWithSimulatedAds();
             looped.Click("BtSpeedHint");
-            text = game.Get<PlaceholderAd>(PlaceholderAd.NodeName).txtCountdown;
+            text = game.Get<Text>("TxtAdCountdown");
         }
         else
         {

@@ -35,7 +35,8 @@ internal sealed record MeaningFiles(string Meanings, string Licence, int Count)
             throw new CommandException($"not found: {path}; install the Debian package wordnet-base");
         }
         using var gzip = new GZipStream(File.OpenRead(path), CompressionMode.Decompress);
-        var first = new StreamReader(gzip).ReadLine() ?? "";
+        using var reader = new StreamReader(gzip);
+        var first = reader.ReadLine() ?? "";
         var open = first.IndexOf('(', StringComparison.Ordinal);
         var close = first.IndexOf(')', StringComparison.Ordinal);
         return open >= 0 && close > open ? first[(open + 1)..close] : throw new CommandException($"{path} names no version");
