@@ -48,6 +48,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopHostOptions options, Func<DesktopHost, PlatformServices> services, Action<Runtime> install)
     {
         Options = options;
+        NativeHeap.MapLargeBlocksApart();
         // What needs no window is done on other threads while the window opens: reading the font
         // (and trying one from outside) and asking the desktop about motion.
         var drawing = Task.Run(() =>
