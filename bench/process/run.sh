@@ -3,9 +3,10 @@
 # one virtual display: time to the first frame, CPU over a stretch of steady running, frames
 # presented per second (game only) and peak RSS; then game ÷ yardstick as min–median–max, and the
 # phases of the start (MOSSLARK_TRACE_START) of the game in the lobby beside the bare window.
-# Yardsticks, all without multisampling as the game is: the bare drawing-library window cleared
-# every frame (bare), the same window only sleeping and polling its input after its first frame
-# (poll), and a classic board drawn with straight calls (board). The game runs idle in the lobby,
+# Yardsticks, all without multisampling as the game is: the drawing library's plain window, cleared
+# and a line of text and two shapes drawn every frame (bare), the same window only cleared (clear),
+# the plain window only sleeping and polling its input after its first frame (poll), and a classic
+# board drawn with straight calls (board). The game runs idle in the lobby,
 # at rest on the classic board (still), in a speed game with its ring moving (speed), playing
 # guesses one after another so a row always turns over (reveal), and opening the settings over the
 # board again and again (panel). Last, the speed game in a 3840 × 2160 window on a display of that
@@ -47,10 +48,12 @@ program() {
     case $form:$name in
         published:bare) echo bench/out/clear/Mosslark.Bench.ClearBaseline "$total" ;;
         published:poll) echo bench/out/clear/Mosslark.Bench.ClearBaseline "$total" poll ;;
+        published:clear) echo bench/out/clear/Mosslark.Bench.ClearBaseline "$total" clear ;;
         published:board) echo bench/out/board/Mosslark.Bench.BoardBaseline "$total" ;;
         published:*) echo bench/out/game/Mosslark.Desktop ;;
         dll:bare) echo dotnet bench/Mosslark.Bench.ClearBaseline/$dll/Mosslark.Bench.ClearBaseline.dll "$total" ;;
         dll:poll) echo dotnet bench/Mosslark.Bench.ClearBaseline/$dll/Mosslark.Bench.ClearBaseline.dll "$total" poll ;;
+        dll:clear) echo dotnet bench/Mosslark.Bench.ClearBaseline/$dll/Mosslark.Bench.ClearBaseline.dll "$total" clear ;;
         dll:board) echo dotnet bench/Mosslark.Bench.BoardBaseline/$dll/Mosslark.Bench.BoardBaseline.dll "$total" ;;
         dll:*) echo dotnet src/Mosslark.Desktop/$dll/Mosslark.Desktop.dll ;;
     esac
@@ -121,7 +124,7 @@ measure() {
     awk -v n="$key" '/^start-phase / { $1 = ""; print n $0 }' "$out" >>"$phases"
 }
 
-yardsticks=(bare poll board)
+yardsticks=(bare clear poll board)
 scenes=(lobby still speed reveal panel)
 for rep in $(seq 1 "$reps"); do
     echo "repetition $rep of $reps" >&2
@@ -167,11 +170,15 @@ ratio() {
         awk '{ print ($2 > 0 ? $1 / $2 : 0) }' | spread %.3f
 }
 
-# start_ratio FORM: per repetition, the median of the game's five starts ÷ the mean of the bare
-# window's two (bare, poll: the same program up to its first frame); the start is the noisiest
-# figure, and each run starts the same way whatever it does next
+# start_ratio FORM [YARDSTICK...]: per repetition, the median of the game's five starts ÷ the mean
+# of the yardsticks' (by default the plain window's two, bare and poll: the same program up to its
+# first frame); the start is the noisiest figure, and each run starts the same way whatever it does next
 start_ratio() {
-    awk -v f="$1" '$1 == f ":bare" || $1 == f ":poll" { yard[$6] += $2 / 2 }
+    local form=$1
+    shift
+    local names=${*:-bare poll}
+    awk -v f="$form" -v names="$names" 'BEGIN { k = split(names, y, " "); for (i = 1; i <= k; i++) yardstick[f ":" y[i]] = 1 }
+         $1 in yardstick { yard[$6] += $2 / k }
          $1 ~ "^" f ":(lobby|still|speed|reveal|panel)$" { n = ++count[$6]; game[$6, n] = $2 }
          END {
              for (r in yard) {
@@ -208,6 +215,8 @@ row() {
 }
 by_form() { local what=$1 base=$2 col=$3 form=$4; ratio "$form:$what" "$form:$base" "$col"; }
 row "start-up (game ÷ bare)" start_ratio
+start_ratio_clear() { start_ratio "$1" clear; }
+row "start-up (game ÷ clear)" start_ratio_clear
 row "CPU speed ÷ bare" by_form speed bare 3
 row "CPU reveal ÷ bare" by_form reveal bare 3
 row "CPU panel ÷ bare" by_form panel bare 3
@@ -218,6 +227,9 @@ row "CPU speed ÷ board" by_form speed board 3
 row "peak RSS lobby ÷ bare" by_form lobby bare 4
 row "peak RSS speed ÷ bare" by_form speed bare 4
 row "peak RSS panel ÷ bare" by_form panel bare 4
+row "peak RSS lobby ÷ clear" by_form lobby clear 4
+row "peak RSS speed ÷ clear" by_form speed clear 4
+row "peak RSS panel ÷ clear" by_form panel clear 4
 echo
 echo "4K speed game: frames over 33 ms of all intervals, per run: $(awk '$1 ~ /speed-4k$/ { printf "%s %s  ", $1, $8 }' "$results")"
 

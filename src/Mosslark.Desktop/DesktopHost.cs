@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(install);
         Options = options;
+        NativeHeap.MapLargeBlocksApart();
         // What needs no window is done on other threads while the window opens: reading the font
         // (and trying one from outside) and asking the desktop about motion.
         var drawing = Task.Run(() =>

@@ -50,7 +50,7 @@ internal sealed class UnderPanel : IDisposable
         if (texture.Id == 0 || texture.Texture.Width != width || texture.Texture.Height != height)
         {
             Release();
-            texture = Raylib.LoadRenderTexture(width, height);
+            texture = ColourOnly(width, height);
         }
         panel = top;
         drawnAt = version;
@@ -58,6 +58,25 @@ internal sealed class UnderPanel : IDisposable
     }
 
     public void EndRedraw() => Raylib.EndTextureMode();
+
+    /// <summary>
+    /// A render texture with no depth buffer, which 2D drawing never reads: the library's own would
+    /// give it one as large as the colour, and software GL keeps both in the process's memory.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourOnly(int width, int height)
+    {
+        var colour = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = colour };
+        Rlgl.FramebufferAttach(target.Id, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return target;
+    }
 
     /// <summary>Copies the texture over the whole window as it is, without blending: its pixels are the frame's.</summary>
     public void Present(float windowWidth, float windowHeight)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Mosslark.Engine.Platform;
@@ -31,11 +32,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
         if (RemoteConfigAddress.TryParse(address, out var parsed, out var reason))
         {
             Address = parsed;
-            client = new HttpClient
-            {
-                Timeout = timeout ?? DefaultTimeout,
-                MaxResponseContentBufferSize = MaxResponseBytes,
-            };
+            client = NewClient(timeout ?? DefaultTimeout);
             unusableReason = "";
         }
         else
@@ -48,6 +45,14 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IDisposable
             }
         }
     }
+
+    // Apart from the constructor, so that a game without an address never loads the HTTP stack at all.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static HttpClient NewClient(TimeSpan timeout) => new()
+    {
+        Timeout = timeout,
+        MaxResponseContentBufferSize = MaxResponseBytes,
+    };
 
     /// <summary>The address fetched, or null when none usable was given.</summary>
     public Uri? Address { get; }
