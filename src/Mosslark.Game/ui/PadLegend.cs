@@ -14,9 +14,9 @@ public sealed class PadLegend : UpdatingComponent
     /// <summary>The row of buttons and what each does.</summary>
     private Node row = null!;
 
-    public Text? line;
-    public string keyboardLine = "";
-    public string gamepadLine = "";
+    public Text? line { get; set; }
+    public string keyboardLine { get; set; } = "";
+    public string gamepadLine { get; set; } = "";
 
     /// <summary>Hands the legend its row of buttons; the legend's builder calls it as it makes it.</summary>
     public void Wire(Node buttons) => row = buttons;
