@@ -105,9 +105,7 @@ public static class SpeedPanelBuilder
         close.gameObject.Margin(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));
         var pad = context.Texts.Pad;
         var legend = PadLegendBuilder.Build(node, ("D-PAD", pad.Move), ("A", pad.Place), ("Y", pad.TakeBack), ("B", pad.Back));
-        legend.line = rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>();
-        legend.keyboardLine = texts.KeyboardRule;
-        legend.gamepadLine = texts.GamepadRule;
+        legend.SwapLine(rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>(), texts.KeyboardRule, texts.GamepadRule);
         layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }
