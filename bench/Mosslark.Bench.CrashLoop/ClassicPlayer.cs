@@ -13,10 +13,10 @@ namespace Mosslark.Bench.CrashLoop;
 public sealed class ClassicPlayer(GameButtons buttons, Random random)
 {
     /// <summary>The chance that a guess is the target.</summary>
-    public double winChance = 0.3;
+    public double winChance { get; init; } = 0.3;
 
     /// <summary>The chance, per move, of each detour: a hint, a refused entry, leaving and coming back.</summary>
-    public double detourChance = 0.04;
+    private readonly double detourChance = 0.04;
 
     private static WordDailyController Board => Runtime.Running?.FindComponent<WordDailyController>() ?? throw new InvalidOperationException("The game screen has not started.");
 

@@ -10,16 +10,16 @@ namespace Mosslark.Bench.CrashLoop;
 public sealed class SpeedPlayer(GameButtons buttons, Random random)
 {
     /// <summary>The chance, per word, of each detour: a hint, a shuffle, a wrong spelling, a letter taken back, running out of time.</summary>
-    public double detourChance = 0.04;
+    private readonly double detourChance = 0.04;
 
     /// <summary>Words spelled right since this player started.</summary>
-    public int solved;
+    public int solved { get; private set; }
 
     /// <summary>Words drawn since this player started: the first of every game and the one after each solved word.</summary>
-    public int drawn;
+    public int drawn { get; private set; }
 
     /// <summary>The longest run of solved words in one game, per word length.</summary>
-    public readonly int[] bestRun = new int[4];
+    public int[] bestRun { get; } = new int[4];
 
     private int run;
 

@@ -8,21 +8,21 @@ namespace Mosslark.Game.Ads;
 /// </summary>
 public class MediationAds : Component
 {
-    public float intervalShowAd = 120;
-    public float timeBlockAdNewUser = 60;
-    public float rateAdGameOver = 1;
-    public bool isEnableAdGameOver = true;
-    public float rateAdEnterGame = 0.33f;
-    public bool isEnableAdEnterGame;
-    public bool isEnableAdOnPause = true;
-    public float rateAdOnPause = 0.33f;
+    public float intervalShowAd { get; set; } = 120;
+    public float timeBlockAdNewUser { get; set; } = 60;
+    public float rateAdGameOver { get; set; } = 1;
+    public bool isEnableAdGameOver { get; set; } = true;
+    public float rateAdEnterGame { get; set; } = 0.33f;
+    public bool isEnableAdEnterGame { get; set; }
+    public bool isEnableAdOnPause { get; set; } = true;
+    public float rateAdOnPause { get; set; } = 0.33f;
 
     public bool canShowAdsOnReturningGame { get; protected set; } = true;
 
-    public Action<ShowResultADS>? interstitialAdCallback;
-    public bool isRewaded;
-    public Action<ShowResultADS>? rewardAdCallback;
-    public Action<ShowResultADS>? bannerAdLoadCallback;
+    public Action<ShowResultADS>? interstitialAdCallback { get; protected set; }
+    public bool isRewaded { get; protected set; }
+    public Action<ShowResultADS>? rewardAdCallback { get; protected set; }
+    public Action<ShowResultADS>? bannerAdLoadCallback { get; protected set; }
 
     private TimerHandle delayTimer = TimerHandle.None;
 

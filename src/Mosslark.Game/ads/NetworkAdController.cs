@@ -13,10 +13,10 @@ namespace Mosslark.Game.Ads;
 /// </summary>
 public sealed class NetworkAdController : MediationAds
 {
-    public string SdkKey = "";
-    public string InterstitialAdUnitId = "";
-    public string RewardedAdUnitId = "";
-    public string BannerAdUnitId = "";
+    public string SdkKey { get; private set; } = "";
+    public string InterstitialAdUnitId { get; private set; } = "";
+    public string RewardedAdUnitId { get; private set; } = "";
+    public string BannerAdUnitId { get; private set; } = "";
 
     private readonly FormatLoads interLoads = new();
     private readonly FormatLoads rewardLoads = new();
@@ -28,10 +28,10 @@ public sealed class NetworkAdController : MediationAds
     /// <summary>Failed rewarded loads in a row.</summary>
     public int retryAttemptReward => rewardLoads.failuresInRow;
 
-    public IMediationSdk? sdk;
+    private IMediationSdk? sdk;
 
     /// <summary>Where the monetisation events go.</summary>
-    public AnalyticsLogger? analytics;
+    public AnalyticsLogger? analytics { get; private set; }
 
     public override bool HasNetwork => true;
 

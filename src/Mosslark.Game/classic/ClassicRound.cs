@@ -13,7 +13,7 @@ public sealed class ClassicRound(Func<bool> hardModeSetting)
     /// <summary>Whether this game is played in hard mode, fixed by its first guess; none before it.</summary>
     private bool? hardModeOfGame;
 
-    public string wordTarget = "harp";
+    public string wordTarget { get; set; } = "harp";
 
     public StateGame state { get; set; } = StateGame.NONE;
 

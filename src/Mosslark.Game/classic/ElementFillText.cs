@@ -11,19 +11,22 @@ public sealed class ElementFillText : PaletteListener
     // How strongly a ghost letter shows, against the full colour of a typed one.
     private const float ghostAlpha = 0.35f;
 
-    public Text? txtLetter;
+    public Text? txtLetter { get; private set; }
 
     /// <summary>A faint letter shown while the cell is empty: the hint's letter at this position, to type over.</summary>
-    public Text? txtGhost;
-    public Image? imgBg;
-    public StateLetter stateLetter;
+    private Text? txtGhost;
+    public Image? imgBg { get; private set; }
+    public StateLetter stateLetter { get; private set; }
 
     /// <summary>Locked: the cell holds a hint letter that typing and removing pass by.</summary>
-    public bool isNotEdit;
+    public bool isNotEdit { get; set; }
 
     private string ghostLetter = "";
 
     protected override void Awake() => imgBg ??= gameObject.GetComponent<Image>();
+
+    /// <summary>Hands the cell its background, its letter and its ghost letter; the row's template calls it as it makes the cell.</summary>
+    public void Wire(Image background, Text letter, Text ghost) => (imgBg, txtLetter, txtGhost) = (background, letter, ghost);
 
     public void Init()
     {

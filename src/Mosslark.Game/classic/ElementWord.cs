@@ -10,10 +10,10 @@ public sealed class ElementWord : Component
 {
     public const string triggerShake = "shake";
 
-    public List<ElementFillText> listElementFullText = [];
-    public int numberLetter;
-    public int indexLettterCurrent;
-    public bool isDone;
+    public List<ElementFillText> listElementFullText { get; } = [];
+    public int numberLetter { get; private set; }
+    public int indexLettterCurrent { get; private set; }
+    public bool isDone { get; set; }
 
     public void Init()
     {

@@ -44,9 +44,7 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         letter.color = ThemePalette.Texts[1];
         letterNode.SetActive(false);
         var cell = node.AddComponent<ElementFillText>();
-        cell.imgBg = background;
-        cell.txtLetter = letter;
-        cell.txtGhost = ghost;
+        cell.Wire(background, letter, ghost);
         cell.Follow(board, board.Game);
         return cell;
     }

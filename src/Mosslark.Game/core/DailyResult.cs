@@ -6,24 +6,24 @@ namespace Mosslark.Game.Core;
 public sealed class DailyResult
 {
     /// <summary>The challenge's number: day 1 is the first release date.</summary>
-    public int day;
+    public int day { get; set; }
 
-    public bool won;
+    public bool won { get; set; }
 
     /// <summary>The guesses the board took.</summary>
-    public int guesses;
+    public int guesses { get; set; }
 
     /// <summary>Played as that day's own challenge, not later from the past days: only these make the streak.</summary>
-    public bool onItsDay;
+    public bool onItsDay { get; set; }
 
     /// <summary>The board as it ended, top row first, in lower case; empty in a result kept before the boards were.</summary>
-    public List<string> board = [];
+    public List<string> board { get; set; } = [];
 
     /// <summary>The word the board played; empty where <see cref="board"/> is.</summary>
-    public string target = "";
+    public string target { get; set; } = "";
 
     /// <summary>The board was played in hard mode.</summary>
-    public bool isHardMode;
+    public bool isHardMode { get; set; }
 
     /// <summary>The finished board can be shown again.</summary>
     [JsonIgnore]

@@ -9,8 +9,8 @@ public sealed class EndGameAds(SettingsStore store)
     public const string keyNewUser = "IsNewUser";
 
     /// <summary>No end-of-game ad has been shown to this player yet.</summary>
-    public readonly BoolSetting isNewUser = store.Bool(keyNewUser, true);
+    public BoolSetting isNewUser { get; } = store.Bool(keyNewUser, true);
 
     /// <summary>When the last end-of-game ad was shown, in UTC; empty until the first start.</summary>
-    public readonly TextSetting lastShown = store.Text(keyLastShown);
+    public TextSetting lastShown { get; } = store.Text(keyLastShown);
 }

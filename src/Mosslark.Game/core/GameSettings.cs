@@ -10,31 +10,31 @@ namespace Mosslark.Game.Core;
 public sealed class GameSettings(SettingsStore store)
 {
     /// <summary>Hints the player owns, shared by the classic and the speed game.</summary>
-    public readonly CountSetting numberHints = store.Count("numberHints");
+    public CountSetting numberHints { get; } = store.Count("numberHints");
 
-    public readonly BoolSetting isSoundOn = store.Bool("Sound", true);
+    public BoolSetting isSoundOn { get; } = store.Bool("Sound", true);
 
-    public readonly BoolSetting isVibration = store.Bool("Vibration", true);
+    public BoolSetting isVibration { get; } = store.Bool("Vibration", true);
 
-    public readonly BoolSetting isDarkMode = store.Bool("DarkModeSetting", true);
+    public BoolSetting isDarkMode { get; } = store.Bool("DarkModeSetting", true);
 
-    public readonly BoolSetting isColorBlinkMode = store.Bool("BlinkModeString", false);
+    public BoolSetting isColorBlinkMode { get; } = store.Bool("BlinkModeString", false);
 
     /// <summary>Flips, shakes and confetti shown at once; the desktop's own wish counts as well.</summary>
-    public readonly BoolSetting isReduceMotion = store.Bool("ReduceMotion", false);
+    public BoolSetting isReduceMotion { get; } = store.Bool("ReduceMotion", false);
 
     /// <summary>The word length of the classic game, a <see cref="TypeModeWordDaily"/> value.</summary>
-    public readonly IntSetting typeMode = store.Int("TypeMode", (int)TypeModeWordDaily.FIVE, min: (int)TypeModeWordDaily.FOUR, max: (int)TypeModeWordDaily.SEVEN);
+    public IntSetting typeMode { get; } = store.Int("TypeMode", (int)TypeModeWordDaily.FIVE, min: (int)TypeModeWordDaily.FOUR, max: (int)TypeModeWordDaily.SEVEN);
 
     /// <summary>The banner at the bottom of the screen; remote configuration sets it.</summary>
-    public readonly BoolSetting isPosBottom = store.Bool("keyPositionBanner", true);
+    public BoolSetting isPosBottom { get; } = store.Bool("keyPositionBanner", true);
 
     /// <summary>The how-to-play panel has been seen once, so it no longer opens by itself.</summary>
-    public readonly BoolSetting isTutorialDone = store.Bool("ShowTut", false);
+    public BoolSetting isTutorialDone { get; } = store.Bool("ShowTut", false);
 
     /// <summary>Every revealed hint must be used in later guesses; a game keeps the mode it had at its first guess.</summary>
-    public readonly BoolSetting isHardMode = store.Bool("HardMode", false);
+    public BoolSetting isHardMode { get; } = store.Bool("HardMode", false);
 
     /// <summary>The code of the language the game plays and speaks ("en", "de", "es", "fr"); empty until the first start sets it.</summary>
-    public readonly TextSetting Language = store.Text("Language");
+    public TextSetting Language { get; } = store.Text("Language");
 }

@@ -6,8 +6,8 @@ namespace Mosslark.Game.Core;
 public sealed class LengthStatistics(CountSetting played, CountSetting speedDrawn)
 {
     /// <summary>Classic games finished, won or lost; the more, the further down the list targets come from.</summary>
-    public readonly CountSetting quantityPlayMode = played;
+    public CountSetting quantityPlayMode { get; } = played;
 
     /// <summary>Speed words drawn, one for every word of a speed game.</summary>
-    public readonly CountSetting quantityPlaySpeedMode = speedDrawn;
+    public CountSetting quantityPlaySpeedMode { get; } = speedDrawn;
 }

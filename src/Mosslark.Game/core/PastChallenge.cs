@@ -4,13 +4,13 @@ namespace Mosslark.Game.Core;
 public sealed class PastChallenge
 {
     /// <summary>The challenge's number: day 1 is the first release date.</summary>
-    public int day;
+    public int day { get; set; }
 
     /// <summary>The accepted guesses, top row first, in lower case.</summary>
-    public List<string> guesses = [];
+    public List<string> guesses { get; set; } = [];
 
-    public string target = "";
+    public string target { get; set; } = "";
 
     /// <summary>The guesses were played in hard mode; a record written before hard mode reads as off.</summary>
-    public bool isHardMode;
+    public bool isHardMode { get; set; }
 }

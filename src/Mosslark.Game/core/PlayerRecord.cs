@@ -25,7 +25,7 @@ public sealed class PlayerRecord(SettingsStore store, WordLanguage language)
     private bool isLoaded;
 
     /// <summary>A fresh record until start-up reads the stored one.</summary>
-    public PlayerData playerData = new();
+    public PlayerData playerData { get; private set; } = new();
 
     /// <summary>The text the record is stored as; empty on a fresh install.</summary>
     public string StoredText => stored.Value;

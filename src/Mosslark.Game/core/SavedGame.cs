@@ -4,16 +4,16 @@ namespace Mosslark.Game.Core;
 public sealed class SavedGame
 {
     /// <summary>The accepted guesses, top row first, in lower case.</summary>
-    public List<string> guesses = [];
+    public List<string> guesses { get; set; } = [];
 
     /// <summary>The target; "" when no game is in progress.</summary>
-    public string target = "";
+    public string target { get; set; } = "";
 
-    public bool isDoing;
+    public bool isDoing { get; set; }
 
     /// <summary>Positions, left to right, of the hint letters on the last row.</summary>
-    public List<int> hintPositions = [];
+    public List<int> hintPositions { get; set; } = [];
 
     /// <summary>The game is played in hard mode; false while it has no guess.</summary>
-    public bool isHardMode;
+    public bool isHardMode { get; set; }
 }

@@ -12,11 +12,11 @@ namespace Mosslark.Game.Core;
 public sealed class Theme(BoolSetting isDarkMode)
 {
     /// <summary>Entry 0 is the light theme, entry 1 the dark theme.</summary>
-    public readonly Color[] colorThemeTexts = ThemePalette.Texts;
+    private readonly Color[] colorThemeTexts = ThemePalette.Texts;
 
-    public readonly Color[] colorThemeFillText = ThemePalette.FillText;
+    private readonly Color[] colorThemeFillText = ThemePalette.FillText;
 
-    public readonly Color[] colorThemeButton = ThemePalette.Buttons;
+    private readonly Color[] colorThemeButton = ThemePalette.Buttons;
 
     public bool isDark => isDarkMode.Value;
 

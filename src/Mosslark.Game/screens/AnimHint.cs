@@ -8,11 +8,14 @@ public sealed class AnimHint : UpdatingComponent
 {
     public const string TriggerName = "play";
 
-    public AnimationTrigger? anim;
+    private AnimationTrigger? anim;
 
-    public float timeShow = 8f;
+    private readonly float timeShow = 8f;
 
-    public float timeCount;
+    public float timeCount { get; private set; }
+
+    /// <summary>Hands the hint the animation it fires; the lobby's builder calls it as it makes the lobby.</summary>
+    public void Wire(AnimationTrigger trigger) => anim = trigger;
 
     protected override void Update(float deltaTime)
     {

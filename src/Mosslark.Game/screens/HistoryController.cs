@@ -23,8 +23,8 @@ public sealed class HistoryController : Component
     private IReadOnlyList<Text> txtQuantityWinWithDiagnose = null!;
     private IReadOnlyList<Image> imgDiagnose = null!;
 
-    public float minProcessShow = GuessDistribution.Stub;
-    public int maxWinWithDiagnose;
+    private readonly float minProcessShow = GuessDistribution.Stub;
+    private int maxWinWithDiagnose;
 
     /// <summary>Hands the panel the classic game's statistics and the section it shows them in; the panel's builder calls it before the panel is first shown.</summary>
     public void Wire(PlayStatistics playStatistics, StatisticsSection classic)

@@ -21,10 +21,10 @@ public sealed class LayoutLobby : UpdatingComponent
     private Text txtReady = null!;
     private Text txtStatusDaily = null!;
     private Node settingsPanel = null!;
-    public Color colorComplete = ThemePalette.Complete;
-    public Color colorFail = ThemePalette.Fail;
-    public double timeRemainCurrent;
-    public bool isCountTimeModeChallge;
+    public Color colorComplete { get; } = ThemePalette.Complete;
+    public Color colorFail { get; } = ThemePalette.Fail;
+    public double timeRemainCurrent { get; private set; }
+    public bool isCountTimeModeChallge { get; private set; }
 
     /// <summary>The word length of the classic game, on its card.</summary>
     private Text txtModeClassic = null!;

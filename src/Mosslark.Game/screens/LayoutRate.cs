@@ -28,7 +28,7 @@ public sealed class LayoutRate : Component
     private IReadOnlyList<Button> listBtStars = [];
 
     /// <summary>The star chosen, from 0 for one star; <see cref="noStar"/> until the player chooses.</summary>
-    public int indexStar = noStar;
+    public int indexStar { get; private set; } = noStar;
 
     public const int noStar = -1;
 

@@ -39,13 +39,15 @@ public static class LobbyBuilder
         ThemeText.Label(theme, header, "Subtitle", Extent.Fill, 30, texts.Subtitle, TextStyles.Small);
 
         var cards = body.CreateChild("Cards").Wide(ColumnWidth).Column(gap: CardGap);
-        var classic = Card(cards, "BtClassic", 200, ThemePalette.CardClassic, out layout.btClassic).Row();
+        var classic = Card(cards, "BtClassic", 200, ThemePalette.CardClassic, out var btClassic).Row();
+        layout.btClassic = btClassic;
         var classicAbout = About(classic, texts.ClassicName, 46);
         layout.txtModeClassic = CardLabel(classicAbout, "TxtModeClassic", 30, texts.ClassicLength(5), TextStyles.Small);
         Play(classicAbout, texts.Play);
         layout.txtScoreClassic = Best(classic, texts.BestStreak, "TxtScoreClassic");
 
-        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out layout.btDailyChallenge).Pad(Spacing.Large, CardGap);
+        var daily = Card(cards, "BtDailyChallenge", 220, ThemePalette.CardDaily, out var btDailyChallenge).Pad(Spacing.Large, CardGap);
+        layout.btDailyChallenge = btDailyChallenge;
         var dailyAbout = About(daily, texts.DailyName, 42);
         var aboutRow = dailyAbout.CreateChild("AboutRow").Sized(Extent.Fill, 44).Row(gap: Spacing.Medium);
         CardLabel(aboutRow, "About", 26, texts.DailyAbout, TextStyles.Caption);
@@ -54,15 +56,16 @@ public static class LobbyBuilder
         var today = dailyAbout.CreateChild("Today").Sized(Extent.Fill, 80).Stack();
         layout.txtReady = CardLabel(today, "TxtReady", 44, texts.DailyReady, TextStyles.Body);
         var pulse = layout.txtReady.gameObject.AddComponent<AnimHint>();
-        pulse.anim = layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
-            .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true));
+        pulse.Wire(layout.txtReady.gameObject.AddComponent<AnimationTrigger>()
+            .Define(AnimHint.TriggerName, trigger => trigger.Pop(trigger.gameObject, MotionTimes.PulseFraction, MotionTimes.PulseSeconds, gentle: true)));
         var done = today.CreateChild("Done").Fill().Row();
         layout.txtStatusDaily = StatusBadge(done, texts.DailyWon);
         var countdown = done.CreateChild("Countdown").Sized(Extent.Fill, Extent.Fill).Column().Justify(Align.End).AlignItems(Align.End);
         layout.txtTitleTime = UiKit.Label(countdown, "TxtTitleTime", 200, 24, texts.NextWordIn, TextStyles.Fine, OnCard, TextAlign.Right);
         layout.txtTimeCount = UiKit.Label(countdown, "TxtTimeCount", 210, 56, "00:00:00", TextStyles.Heading, OnCard, TextAlign.Right);
 
-        var speed = Card(cards, "BtSpeedMode", 180, ThemePalette.CardSpeed, out layout.btSpeedMode).Row();
+        var speed = Card(cards, "BtSpeedMode", 180, ThemePalette.CardSpeed, out var btSpeedMode).Row();
+        layout.btSpeedMode = btSpeedMode;
         var speedAbout = About(speed, texts.SpeedName, 46);
         CardLabel(speedAbout, "About", 28, texts.SpeedAbout, TextStyles.Caption);
         Play(speedAbout, texts.Play);
@@ -75,7 +78,7 @@ public static class LobbyBuilder
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
         layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
-        lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
+        lobby.AddComponent<LobbyKeys>().Wire(layout.btSetting);
         lobbyLayout.Wire(game, layout);
         return lobby;
     }

@@ -7,7 +7,10 @@ namespace Mosslark.Game.Screens;
 /// <summary>The lobby's own key: the gamepad's Start opens the settings, unless a panel is already up.</summary>
 public sealed class LobbyKeys : Component, IKeyHandler
 {
-    public Button? settings;
+    private Button? settings;
+
+    /// <summary>Hands the key the lobby's settings button; the lobby's builder calls it as it makes the lobby.</summary>
+    public void Wire(Button settingsButton) => settings = settingsButton;
 
     public bool OnKey(KeyInput key)
     {

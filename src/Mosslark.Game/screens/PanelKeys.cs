@@ -11,9 +11,12 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class PanelKeys : Component, IKeyHandler
 {
-    public Button? closeButton;
+    private Button? closeButton;
 
-    public Button? confirmButton;
+    private Button? confirmButton;
+
+    /// <summary>Hands the keys the panel's close button and, where it has one, its confirm button; the panel's builder calls it.</summary>
+    public void Wire(Button close, Button? confirm = null) => (closeButton, confirmButton) = (close, confirm);
 
     public bool OnKey(KeyInput key)
     {

@@ -47,7 +47,8 @@ public static class SettingsPanelBuilder
         Switch(theme, switches, "ToggleColorBlink", texts.ColourBlind, settings.isColorBlinkMode);
         Switch(theme, switches, "ToggleSoundOn", texts.Sound, settings.isSoundOn);
         setting.toggleVibrationOn = Switch(theme, switches, "ToggleVibrationOn", texts.Vibration, settings.isVibration).Toggle;
-        setting.objNoVibration = NoVibration(theme, switches, texts.Vibration, out setting.txtNoVibration);
+        setting.objNoVibration = NoVibration(theme, switches, texts.Vibration, out var txtNoVibration);
+        setting.txtNoVibration = txtNoVibration;
         Switch(theme, switches, "ToggleReduceMotion", texts.ReduceMotion, settings.isReduceMotion);
         var hardMode = Switch(theme, switches, "ToggleHardMode", texts.HardMode, settings.isHardMode);
         LockHardMode(layer, theme, board, hardMode, switches, texts);
@@ -80,7 +81,7 @@ public static class SettingsPanelBuilder
         setting.txtTarget = target;
         settingLayout.Wire(game, board, openHowToPlay, setting);
 
-        layer.AddComponent<PanelKeys>().closeButton = close;
+        layer.AddComponent<PanelKeys>().Wire(close);
         return layer;
     }
 

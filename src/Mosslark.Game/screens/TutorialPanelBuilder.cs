@@ -49,8 +49,7 @@ public static class TutorialPanelBuilder
         done.AddListener(() => layer.SetActive(false));
 
         var keys = layer.AddComponent<PanelKeys>();
-        keys.closeButton = close;
-        keys.confirmButton = done;
+        keys.Wire(close, done);
         var pad = game.Texts.Pad;
         PadLegendBuilder.Build(card, ("D-PAD", pad.Move), ("A", pad.Press), ("X", pad.Enter), ("Y", pad.Delete), ("B", pad.Back));
         return layer;

@@ -10,11 +10,11 @@ public sealed class AudioManager : Component
     /// <summary>The sound setting the effects honour.</summary>
     private BoolSetting isSoundOn = null!;
 
-    public IAudioClip? soundClick;
+    public IAudioClip? soundClick { get; set; }
 
-    public SoundInfor ClickKeyBoardSound = new() { Volume = 0.6f };
+    private readonly SoundInfor ClickKeyBoardSound = new() { Volume = 0.6f };
 
-    public SoundInfor WinSound = new() { Volume = 0.8f };
+    private readonly SoundInfor WinSound = new() { Volume = 0.8f };
 
     private IAudioSource? _backgroundSource;
 

@@ -5,7 +5,7 @@ namespace Mosslark.Game.Services;
 /// <summary>A sound effect: its clip and the volume it plays at.</summary>
 public sealed class SoundInfor
 {
-    public IAudioClip? Clip;
+    public IAudioClip? Clip { get; set; }
 
-    public float Volume = 1.0f;
+    public float Volume { get; set; } = 1.0f;
 }

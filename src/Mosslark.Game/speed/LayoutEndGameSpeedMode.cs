@@ -20,20 +20,20 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     private Text txtTarget = null!;
 
     /// <summary>What the word that ran out of time means.</summary>
-    public WordMeaningView? meaning;
+    private WordMeaningView meaning = null!;
 
     /// <summary>Shown when the score beat this length's best.</summary>
-    public Node? objNewBest;
+    public Node? objNewBest { get; set; }
 
     /// <summary>The ribbon naming the lengths the game unlocked, shown only then, and its text.</summary>
-    public Node? objUnlocked;
-    public Text? txtUnlocked;
+    public Node? objUnlocked { get; set; }
+    public Text? txtUnlocked { get; set; }
 
-    /// <summary>Hands the panel its game, the context its texts are read from, its buttons and the lines of the score and the word; the panel's builder calls it before the panel is first shown.</summary>
-    public void Wire(WordSpeed speed, GameContext context, Button playAgain, Button home, Text score, Text target)
+    /// <summary>Hands the panel its game, the context its texts are read from, its buttons, the lines of the score and the word, and the word's meaning; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(WordSpeed speed, GameContext context, Button playAgain, Button home, Text score, Text target, WordMeaningView wordMeaning)
     {
         (wordSpeed, game) = (speed, context);
-        (btPlayAgain, btHome, txtScore, txtTarget) = (playAgain, home, score, target);
+        (btPlayAgain, btHome, txtScore, txtTarget, meaning) = (playAgain, home, score, target, wordMeaning);
         btPlayAgain.AddListener(ClickBtPlayAgain);
         btHome.AddListener(ClickBtHome);
     }
@@ -42,7 +42,7 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     {
         txtScore.text = wordSpeed.scoreCurrent.ToString(CultureInfo.InvariantCulture);
         txtTarget.text = wordSpeed.wordTarget.ToUpperInvariant();
-        meaning?.Show(wordSpeed.wordTarget);
+        meaning.Show(wordSpeed.wordTarget);
         ShowNews();
     }
 

@@ -72,12 +72,12 @@ public static class SpeedPanelBuilder
         SpeedEndNewsBuilder.NewBest(score, panel, txtScore, texts.NewBest);
         Caption(word, theme, "TxtSpeedEndTargetCaption", CaptionHeight, texts.WordWas, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
         var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", TextStyles.Headline);
-        panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
+        var meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
         var playAgain = Action(word, "BtSpeedPlayAgain", texts.PlayAgain, ThemePalette.Accent);
         playAgain.gameObject.Margin(new Insets(0, Spacing.Large, 0, 0));
         var home = Action(word, "BtSpeedHome", texts.Home, ThemePalette.SpeedSlot);
         home.gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
-        panel.Wire(game, context, playAgain, home, txtScore, txtTarget);
+        panel.Wire(game, context, playAgain, home, txtScore, txtTarget, meaning);
         return layer;
     }
 
@@ -105,9 +105,7 @@ public static class SpeedPanelBuilder
         close.gameObject.Margin(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));
         var pad = context.Texts.Pad;
         var legend = PadLegendBuilder.Build(node, ("D-PAD", pad.Move), ("A", pad.Place), ("Y", pad.TakeBack), ("B", pad.Back));
-        legend.line = rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>();
-        legend.keyboardLine = texts.KeyboardRule;
-        legend.gamepadLine = texts.GamepadRule;
+        legend.SwapLine(rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>(), texts.KeyboardRule, texts.GamepadRule);
         layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }

@@ -14,12 +14,15 @@ public sealed class PadLegend : UpdatingComponent
     /// <summary>The row of buttons and what each does.</summary>
     private Node row = null!;
 
-    public Text? line;
-    public string keyboardLine = "";
-    public string gamepadLine = "";
+    private Text? line;
+    private string keyboardLine = "";
+    private string gamepadLine = "";
 
     /// <summary>Hands the legend its row of buttons; the legend's builder calls it as it makes it.</summary>
     public void Wire(Node buttons) => row = buttons;
+
+    /// <summary>Has <paramref name="shown"/> say <paramref name="keyboard"/>, or <paramref name="gamepad"/> while a gamepad is the last device used.</summary>
+    public void SwapLine(Text? shown, string keyboard, string gamepad) => (line, keyboardLine, gamepadLine) = (shown, keyboard, gamepad);
 
     protected override void OnEnable() => Follow();
 

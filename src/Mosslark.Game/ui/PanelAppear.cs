@@ -7,7 +7,10 @@ namespace Mosslark.Game.Ui;
 /// <summary>Each time its panel is shown, the panel fades in over the screen while its card rises into place.</summary>
 public sealed class PanelAppear : Component
 {
-    public Node? card;
+    private Node? card;
+
+    /// <summary>Hands the appearance the card that rises; its builder calls it as it makes the panel.</summary>
+    public void Wire(Node panelCard) => card = panelCard;
 
     protected override void OnEnable()
     {

@@ -19,7 +19,7 @@ public sealed class SettingSwitch : Component
     private BoolSetting setting = null!;
 
     /// <summary>Runs when the player turns a held switch.</summary>
-    public Action? refused;
+    public Action? refused { get; set; }
 
     public Toggle Toggle => toggle;
 

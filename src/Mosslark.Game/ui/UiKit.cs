@@ -127,7 +127,7 @@ public static class UiKit
         // At its own size in portrait, whatever the landscape fit scaled it to before the window turned.
         var stage = layer.CreateChild("Stage").Column(UnderCardGap).Scaled(1);
         card = Surface(stage, "Card", cardWidth, Extent.Auto, ThemePalette.PopupDark);
-        layer.AddComponent<PanelAppear>().card = card.gameObject;
+        layer.AddComponent<PanelAppear>().Wire(card.gameObject);
         layer.AddComponent<Panel>();
         layer.SetActive(false);
         return layer;

@@ -16,12 +16,12 @@ public class DefindText
     public const string VietSourceFile = "AndViet.json";
     public const string LineSourceFile = "New/7letter.json";
 
-    public string? dataInput;
-    public string? dataInputTarget;
-    public string pathSave = "dataNew.json";
-    public string dataEng = "";
-    public List<string> listData1 = [];
-    public List<string> listData2 = [];
+    public string? dataInput { get; set; }
+    public string? dataInputTarget { get; set; }
+    public string pathSave { get; set; } = "dataNew.json";
+    public string dataEng { get; private set; } = "";
+    private List<string> listData1 = [];
+    public List<string> listData2 { get; private set; } = [];
 
     // The relaxed encoder keeps apostrophes and accented letters readable in the output;
     // the files are data, never embedded in HTML.

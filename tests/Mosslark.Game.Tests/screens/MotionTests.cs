@@ -13,7 +13,7 @@ public class MotionTests
         var node = host.Runtime.CreateNode("Hint");
         var trigger = node.AddComponent<AnimationTrigger>();
         var hint = node.AddComponent<AnimHint>();
-        hint.anim = trigger;
+        hint.Wire(trigger);
         host.Step(0);
 
         host.Step(4f);
