@@ -16,6 +16,7 @@ public static class GameBoardBuilder
 
     public static BoardRows Build(Node column)
     {
+        ArgumentNullException.ThrowIfNull(column);
         static void Hug(Node n) => n.Sized(Extent.Auto, Extent.Auto);
         var slot = column.CreateChild("BoardSlot").Sized(Extent.Fill, Height).Stack().InLandscape(Hug);
         var board = slot.CreateChild("Board").Fill().Stack().InLandscape(Hug);

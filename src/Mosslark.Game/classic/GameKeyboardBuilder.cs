@@ -24,6 +24,8 @@ public static class GameKeyboardBuilder
     /// <summary>The keys call <paramref name="controller"/> and follow the palettes of <paramref name="game"/>.</summary>
     public static BoardKeys Build(Node slot, WordDailyController controller, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(slot);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var layout = KeyboardLayout.Of(game.Language);
         var rowLetters = layout.Rows;

@@ -20,6 +20,8 @@ public static class GameTopBarBuilder
 
     public static GameTopBar Build(Node content, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var neutral = ThemePalette.States[(int)StateLetter.FAIL];
         var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: Spacing.Small).Pad(Spacing.Medium, 0));

@@ -16,6 +16,7 @@ public static class RatePanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Rate;
         var layer = PanelFrame.Build(parent, theme, "Rate", texts.Title, Width, "BtCloseRate", out var card, out var close);

@@ -20,6 +20,7 @@ public static class TutorialPanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Tutorial;
         var layer = PanelFrame.Build(parent, theme, "Tutorial", texts.Title, Width, "BtCloseTutorial", out var card, out var close);

@@ -15,6 +15,7 @@ public static class SpeedEndNewsBuilder
     /// <summary>The ribbon, as the card's first block: shown, it heads the card.</summary>
     public static void Ribbon(Node card, LayoutEndGameSpeedMode panel)
     {
+        ArgumentNullException.ThrowIfNull(panel);
         var ribbon = UiKit.Shape(card, "SpeedUnlocked", 360, 44, ThemePalette.Accent, 22).gameObject.Stack().Pad(Spacing.Small, 0);
         panel.txtUnlocked = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", TextStyles.Small, ThemePalette.AccentText);
         ribbon.SetActive(false);
@@ -25,6 +26,9 @@ public static class SpeedEndNewsBuilder
     /// <param name="newBest">The badge's text.</param>
     public static void NewBest(Node card, LayoutEndGameSpeedMode panel, Text score, string newBest)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(panel);
+        ArgumentNullException.ThrowIfNull(score);
         const float badgeWidth = 124f;
         var row = card.CreateChild("SpeedEndScoreRow").FillWidth().Row();
         row.CreateChild("Balance").Sized(badgeWidth, 40);

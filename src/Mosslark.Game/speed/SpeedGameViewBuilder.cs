@@ -23,6 +23,8 @@ public static class SpeedGameViewBuilder
 
     public static SpeedView Build(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var view = screen.CreateChild("SpeedGame").Fill().Stack();

@@ -29,6 +29,7 @@ public static class SpeedPanelBuilder
 
     public static Node OutOfTime(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedOutOfTime", PanelWidth, out var layer).Gap(Spacing.Large);
@@ -43,6 +44,7 @@ public static class SpeedPanelBuilder
     /// <summary>Asks whether a run with a score is to end; the countdown waits while it is up.</summary>
     public static Node LeaveRun(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedLeaveRun", PanelWidth, out var layer).Gap(Spacing.Large);
@@ -56,6 +58,7 @@ public static class SpeedPanelBuilder
 
     public static Node EndGame(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedEndGame", EndWidth, out var layer)
@@ -83,6 +86,7 @@ public static class SpeedPanelBuilder
 
     public static Node Tutorial(Node screen, GameContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)

@@ -40,6 +40,8 @@ public static class PadLegendBuilder
     /// <param name="items">Each button's name ("A", "B", "X", "Y", "START", "D-PAD") and what it does.</param>
     public static PadLegend Build(Node card, params (string Button, string Caption)[] items)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(items);
         var captions = items.Select(i => i.Caption.Length * CaptionLetter).ToArray();
         var natural = items.Sum(i => BadgeWidth(i.Button) + ItemGap) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
         var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - 16), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);

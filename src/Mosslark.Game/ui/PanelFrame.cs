@@ -20,6 +20,7 @@ public static class PanelFrame
 
     public static Node Build(Node parent, Theme theme, string name, string title, float width, string closeName, out Node card, out Button close)
     {
+        ArgumentNullException.ThrowIfNull(theme);
         var layer = UiKit.Modal(parent, name, width, out var cardImage);
         theme.Popup(cardImage);
         card = cardImage.gameObject.Column(Gap).Pad(new Insets(Margin, 16, Margin, Margin));
@@ -32,6 +33,7 @@ public static class PanelFrame
     /// <summary>The cross that closes a card, in the theme's text colour.</summary>
     public static Button CloseCross(Node parent, string name, Theme theme)
     {
+        ArgumentNullException.ThrowIfNull(theme);
         var close = UiKit.Button(parent, name, CloseSize, CloseSize, "✕", Color.clear, theme.colorCurrentText, 28);
         theme.Text(UiKit.LabelOf(close));
         return close;

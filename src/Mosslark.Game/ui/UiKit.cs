@@ -25,6 +25,7 @@ public static class UiKit
     /// <summary>A plain coloured shape that lets presses through.</summary>
     public static Image Shape(Node parent, string name, Extent w, Extent h, Color color, float radius = 0)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var image = parent.CreateChild(name).Sized(w, h).AddComponent<Image>();
         image.color = color;
         image.cornerRadius = radius;
@@ -33,6 +34,7 @@ public static class UiKit
 
     public static Text Label(Node parent, string name, Extent w, Extent h, string text, float size, Color color, TextAlign align = TextAlign.Center)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var label = parent.CreateChild(name).Sized(w, h).AddComponent<Text>();
         label.text = text;
         label.fontSize = size;
@@ -44,6 +46,7 @@ public static class UiKit
     /// <summary>A button with a background image on its own node and its label, filling it, on its first child.</summary>
     public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = 24f)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(4, 0);
         var image = node.AddComponent<Image>();
         image.color = background;
@@ -55,11 +58,16 @@ public static class UiKit
     }
 
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
-    public static Text LabelOf(Button button) => button.gameObject.Children[0].GetComponent<Text>()!;
+    public static Text LabelOf(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.gameObject.Children[0].GetComponent<Text>()!;
+    }
 
     /// <summary>A switch drawn as a track with a knob at the end its value says, beside its caption.</summary>
     public static Toggle Switch(Node parent, string name, Extent w, Extent h, string caption, Color captionColor, ToggleGroup? group = null)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var row = parent.CreateChild(name).Sized(w, h).Row(gap: 14).Pad(new Insets(0, 0, 8, 0));
         var rowSurface = row.AddComponent<Image>();
         rowSurface.color = Color.clear;
@@ -118,6 +126,7 @@ public static class UiKit
     /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
             .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
         layer.AddComponent<ScrollView>();

@@ -25,6 +25,7 @@ public sealed class WordMeaningView : Component
     /// <summary>The block as the next one of an end panel's card; its nodes are named after <paramref name="name"/>.</summary>
     public static WordMeaningView Build(Node card, Theme theme, string name, WordMeanings meanings)
     {
+        ArgumentNullException.ThrowIfNull(card);
         var node = card.CreateChild(name).FillWidth().Column(gap: 2).Margin(new Insets(20, 4, 20, 0));
         var view = node.AddComponent<WordMeaningView>();
         view.meanings = meanings;
@@ -38,6 +39,7 @@ public sealed class WordMeaningView : Component
     /// <summary>Shows the definition of <paramref name="word"/>, or hides the block when it has none.</summary>
     public void Show(string word)
     {
+        ArgumentNullException.ThrowIfNull(word);
         var meaning = meanings.Find(word.ToLowerInvariant());
         txtHeading.text = meaning?.Heading ?? "";
         txtSenses.text = meaning?.Text ?? "";
