@@ -48,7 +48,7 @@ public static class GuessScoring
     }
 
     /// <summary>Moves the element at <paramref name="indexSwap"/> to the front; those before it move one place back.</summary>
-    public static void SwapIndexInList(List<int> listInput, int indexSwap)
+    public static void SwapIndexInList(IList<int> listInput, int indexSwap)
     {
         ArgumentNullException.ThrowIfNull(listInput);
         var moved = listInput[indexSwap];

@@ -63,7 +63,7 @@ public sealed class WordDailyController : Component
 
     public IReadOnlyList<Color> listColorBlink => paletteBlind;
 
-    public List<string> data => round.Words.words;
+    public IReadOnlyList<string> data => round.Words.words;
 
     /// <summary>The target; a test may fix it before the first guess, as a saved game would.</summary>
     public string wordTarget
@@ -374,7 +374,7 @@ public sealed class WordDailyController : Component
     public void ShowNotice(string notice) => notices.Show(notice);
 
     /// <summary>Draws a target from the leading words of the list; the more games of this length were finished, the more of the list.</summary>
-    public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
+    public string GetWordTarget(TypeModeWordDaily typeModeTarget, IReadOnlyList<string> dataTarget)
     {
         ArgumentNullException.ThrowIfNull(dataTarget);
         var played = context.statistics.GetQuantityPlayMode((int)typeModeTarget);

@@ -24,10 +24,10 @@ public static class WordLists
         .SelectMany(l => TargetNamesOf(l).Select(name => (name, l)))
         .ToDictionary(pair => pair.name, pair => pair.l, StringComparer.Ordinal);
 
-    public static List<TextResource> Shipped() => Shipped(WordLanguage.English);
+    public static IReadOnlyList<TextResource> Shipped() => Shipped(WordLanguage.English);
 
     /// <summary>The target lists of <paramref name="language"/>, four letters first.</summary>
-    public static List<TextResource> Shipped(WordLanguage language) => [.. TargetNamesOf(language).Select(Embedded)];
+    public static IReadOnlyList<TextResource> Shipped(WordLanguage language) => [.. TargetNamesOf(language).Select(Embedded)];
 
     /// <summary>The guesses shipped beside a shipped target list; null for any other list.</summary>
     public static TextResource? GuessesBeside(TextResource targets)
