@@ -77,7 +77,7 @@ public static class LobbyBuilder
         layout.objLayoutHistory = PanelBuilders.Statistics(lobby, game);
         layout.objSetting = PanelBuilders.Settings(lobby, game);
         layout.objPastDays = PastDaysPanelBuilder.Build(lobby, game);
-        lobby.AddComponent<LobbyKeys>().settings = layout.btSetting;
+        lobby.AddComponent<LobbyKeys>().Wire(layout.btSetting);
         lobbyLayout.Wire(game, layout);
         return lobby;
     }

@@ -78,7 +78,7 @@ public static class PastDaysPanelBuilder
 
         page.rows = rows;
         list.Wire(game, page);
-        layer.AddComponent<PanelKeys>().closeButton = close;
+        layer.AddComponent<PanelKeys>().Wire(close);
         return layer;
     }
 

@@ -41,9 +41,7 @@ public static class RatePanelBuilder
 
         rate.Wire(game.rateCounters, texts, message, stars, PanelFrame.Action(card, "BtRateUs", texts.Rate, ThemePalette.Accent));
 
-        var keys = layer.AddComponent<PanelKeys>();
-        keys.closeButton = close;
-        keys.confirmButton = rate.btRateUs;
+        layer.AddComponent<PanelKeys>().Wire(close, rate.btRateUs);
         return layer;
     }
 

@@ -81,7 +81,7 @@ public static class SettingsPanelBuilder
         setting.txtTarget = target;
         settingLayout.Wire(game, board, openHowToPlay, setting);
 
-        layer.AddComponent<PanelKeys>().closeButton = close;
+        layer.AddComponent<PanelKeys>().Wire(close);
         return layer;
     }
 

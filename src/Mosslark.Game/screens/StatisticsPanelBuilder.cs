@@ -30,7 +30,7 @@ public static class StatisticsPanelBuilder
 
         layer.AddComponent<DailyStatistics>().Wire(game.daily, StatisticsSection.Build(sections, theme, "Daily", texts.Daily, texts));
 
-        layer.AddComponent<PanelKeys>().closeButton = close;
+        layer.AddComponent<PanelKeys>().Wire(close);
         return layer;
     }
 }

@@ -68,19 +68,19 @@ public static class SpeedPanelBuilder
         var page = Side(node, "SpeedEndPage", gap: 0).InLandscape(n => n.Row(gap: SideGap));
         var score = Side(page, "SpeedEndScoreSide", gap: 0).InLandscape(n => n.Wide(EndSide));
         var word = Side(page, "SpeedEndWordSide", gap: 0).InLandscape(n => n.Wide(EndSide));
-        SpeedEndNewsBuilder.Ribbon(score, panel);
+        var (unlocked, unlockedLine) = SpeedEndNewsBuilder.Ribbon(score);
         Caption(score, theme, "TxtSpeedGameOver", TitleHeight, texts.GameOver, TextStyles.Headline);
         Caption(score, theme, "TxtSpeedEndScoreCaption", CaptionHeight, texts.Score, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
         var txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", TextStyles.Figure);
-        SpeedEndNewsBuilder.NewBest(score, panel, txtScore, texts.NewBest);
+        var newBest = SpeedEndNewsBuilder.NewBest(score, txtScore, texts.NewBest);
         Caption(word, theme, "TxtSpeedEndTargetCaption", CaptionHeight, texts.WordWas, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
         var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", TextStyles.Headline);
-        panel.meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
+        var meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
         var playAgain = Action(word, "BtSpeedPlayAgain", texts.PlayAgain, ThemePalette.Accent);
         playAgain.gameObject.Margin(new Insets(0, Spacing.Large, 0, 0));
         var home = Action(word, "BtSpeedHome", texts.Home, ThemePalette.SpeedSlot);
         home.gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
-        panel.Wire(game, context, playAgain, home, txtScore, txtTarget);
+        panel.Wire(game, context, new SpeedEndWidgets(playAgain, home, txtScore, txtTarget, meaning, newBest, unlocked, unlockedLine));
         return layer;
     }
 
@@ -109,9 +109,7 @@ public static class SpeedPanelBuilder
         close.gameObject.Margin(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));
         var pad = context.Texts.Pad;
         var legend = PadLegendBuilder.Build(node, ("D-PAD", pad.Move), ("A", pad.Place), ("Y", pad.TakeBack), ("B", pad.Back));
-        legend.line = rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>();
-        legend.keyboardLine = texts.KeyboardRule;
-        legend.gamepadLine = texts.GamepadRule;
+        legend.FollowLine(rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>()!, texts.KeyboardRule, texts.GamepadRule);
         layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }

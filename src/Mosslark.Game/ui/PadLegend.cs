@@ -14,12 +14,20 @@ public sealed class PadLegend : UpdatingComponent
     /// <summary>The row of buttons and what each does.</summary>
     private Node row = null!;
 
-    public Text? line;
-    public string keyboardLine = "";
-    public string gamepadLine = "";
+    /// <summary>A line of the panel that names the keyboard, or none, and what it says for either device.</summary>
+    private Text? line;
+    private string keyboardLine = "";
+    private string gamepadLine = "";
 
     /// <summary>Hands the legend its row of buttons; the legend's builder calls it as it makes it.</summary>
     public void Wire(Node buttons) => row = buttons;
+
+    /// <summary>Has <paramref name="text"/> say <paramref name="keyboard"/>, or <paramref name="gamepad"/> while the gamepad is played; the panel's builder calls it as it makes the line.</summary>
+    public void FollowLine(Text text, string keyboard, string gamepad)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        (line, keyboardLine, gamepadLine) = (text, keyboard, gamepad);
+    }
 
     protected override void OnEnable() => Follow();
 
