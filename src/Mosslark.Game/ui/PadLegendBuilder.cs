@@ -12,7 +12,7 @@ namespace Mosslark.Game.Ui;
 public static class PadLegendBuilder
 {
     private const float Height = 44f;
-    private const float ItemGap = 6f;
+    private const float ItemGap = Spacing.Tight;
     private const float Badge = 30f;
     private const float CaptionSize = TextStyles.Fine;
 
@@ -44,7 +44,7 @@ public static class PadLegendBuilder
         ArgumentNullException.ThrowIfNull(items);
         var captions = items.Select(i => i.Caption.Length * CaptionLetter).ToArray();
         var natural = items.Sum(i => BadgeWidth(i.Button) + ItemGap) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
-        var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - 16), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
+        var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - (2 * Spacing.Small)), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
         for (var i = 0; i < items.Length; i++)
         {
             var (button, caption) = items[i];

@@ -44,10 +44,10 @@ public static class UiKit
     }
 
     /// <summary>A button with a background image on its own node and its label, filling it, on its first child.</summary>
-    public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = 24f)
+    public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = TextStyles.Body)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(4, 0);
+        var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(Spacing.Tight, 0);
         var image = node.AddComponent<Image>();
         image.color = background;
         image.cornerRadius = ButtonRadius;
@@ -68,13 +68,13 @@ public static class UiKit
     public static Toggle Switch(Node parent, string name, Extent w, Extent h, string caption, Color captionColor, ToggleGroup? group = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var row = parent.CreateChild(name).Sized(w, h).Row(gap: 14).Pad(new Insets(0, 0, 8, 0));
+        var row = parent.CreateChild(name).Sized(w, h).Row(gap: Spacing.Medium).Pad(new Insets(0, 0, Spacing.Small, 0));
         var rowSurface = row.AddComponent<Image>();
         rowSurface.color = Color.clear;
-        var captionText = Label(row, "Caption", Extent.Fill, Extent.Fill, caption, 24, captionColor, TextAlign.Left);
+        var captionText = Label(row, "Caption", Extent.Fill, Extent.Fill, caption, TextStyles.Body, captionColor, TextAlign.Left);
         captionText.shrinkToFit = true;
         var track = Shape(row, "Track", 68, 36, ThemePalette.States[(int)StateLetter.FAIL], 18);
-        track.gameObject.Row().Pad(4);
+        track.gameObject.Row().Pad(Spacing.Tight);
         var knob = Shape(track.gameObject, "Knob", 28, 28, Color.white, 14);
         knob.shape = ImageShape.Ellipse;
         var toggle = row.AddComponent<Toggle>();
@@ -117,7 +117,7 @@ public static class UiKit
         layer.InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
 
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
-    public const float UnderCardGap = 14f;
+    public const float UnderCardGap = Spacing.Medium;
 
     /// <summary>
     /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and

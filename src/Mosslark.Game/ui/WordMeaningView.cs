@@ -18,6 +18,9 @@ public sealed class WordMeaningView : Component
     /// <summary>Three lines of the senses: the longest shipped definition fits the panel's width in them.</summary>
     public const float SensesHeight = 68f;
 
+    /// <summary>The block's side margins, as the summary's above it: the senses' width is what fits them in three lines.</summary>
+    private const float SideInset = 20f;
+
     private WordMeanings meanings = null!;
     private Text txtHeading = null!;
     private Text txtSenses = null!;
@@ -26,7 +29,7 @@ public sealed class WordMeaningView : Component
     public static WordMeaningView Build(Node card, Theme theme, string name, WordMeanings meanings)
     {
         ArgumentNullException.ThrowIfNull(card);
-        var node = card.CreateChild(name).FillWidth().Column(gap: 2).Margin(new Insets(20, 4, 20, 0));
+        var node = card.CreateChild(name).FillWidth().Column(gap: Spacing.Tight).Margin(new Insets(SideInset, Spacing.Tight, SideInset, 0));
         var view = node.AddComponent<WordMeaningView>();
         view.meanings = meanings;
         view.txtHeading = ThemeText.Label(theme, node, name + "Heading", Extent.Fill, 24, "", HeadingSize);
