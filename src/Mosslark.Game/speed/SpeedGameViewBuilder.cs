@@ -119,7 +119,7 @@ public static class SpeedGameViewBuilder
     {
         var image = UiKit.Shape(row, name, size, size, color, radius);
         image.gameObject.Stack();
-        UiKit.Label(image.gameObject, "Letter", Extent.Fill, Extent.Fill, "", MathF.Round(size * 0.56f), Color.white);
+        UiKit.Label(image.gameObject, "Letter", Extent.Fill, Extent.Fill, "", MathF.Round(size * TextStyles.CellLetter), Color.white);
         image.gameObject.AddComponent<Button>().label = name;
         return image;
     }

@@ -18,6 +18,7 @@ public static class PadLegendBuilder
 
     /// <summary>A button's name longer than a letter ("D-PAD") in its wider badge.</summary>
     private const float LongNameSize = 12f;
+    private const float LongBadgeWidth = 58f;
 
     // About how wide a letter of the caption's size is drawn, to lay the bar out without measuring text;
     // a caption drawn wider shrinks to its room.
@@ -58,5 +59,5 @@ public static class PadLegendBuilder
         return legend;
     }
 
-    private static float BadgeWidth(string button) => button.Length == 1 ? Badge : 58f;
+    private static float BadgeWidth(string button) => button.Length == 1 ? Badge : LongBadgeWidth;
 }

@@ -40,7 +40,7 @@ public static class TextStyles
     /// <summary>The finest print: a legend, a date in a list.</summary>
     public const float Fine = 16f;
 
-    /// <summary>A board cell's letter, as a share of the cell's side.</summary>
+    /// <summary>The letter of a board cell or a speed tile, as a share of its side.</summary>
     public const float CellLetter = 0.56f;
 }
 

@@ -64,6 +64,12 @@ public static class UiKit
         return button.gameObject.Children[0].GetComponent<Text>()!;
     }
 
+    private const float SwitchTrackWidth = 68f;
+    private const float SwitchTrackHeight = 36f;
+
+    /// <summary>The knob's side: the track's height less its padding.</summary>
+    private const float SwitchKnob = SwitchTrackHeight - (2 * Spacing.Tight);
+
     /// <summary>A switch drawn as a track with a knob at the end its value says, beside its caption.</summary>
     public static Toggle Switch(Node parent, string name, Extent w, Extent h, string caption, Color captionColor, ToggleGroup? group = null)
     {
@@ -73,9 +79,9 @@ public static class UiKit
         rowSurface.color = Color.clear;
         var captionText = Label(row, "Caption", Extent.Fill, Extent.Fill, caption, TextStyles.Body, captionColor, TextAlign.Left);
         captionText.shrinkToFit = true;
-        var track = Shape(row, "Track", 68, 36, ThemePalette.States[(int)StateLetter.FAIL], 18);
+        var track = Shape(row, "Track", SwitchTrackWidth, SwitchTrackHeight, ThemePalette.States[(int)StateLetter.FAIL], SwitchTrackHeight / 2);
         track.gameObject.Row().Pad(Spacing.Tight);
-        var knob = Shape(track.gameObject, "Knob", 28, 28, Color.white, 14);
+        var knob = Shape(track.gameObject, "Knob", SwitchKnob, SwitchKnob, Color.white, SwitchKnob / 2);
         knob.shape = ImageShape.Ellipse;
         var toggle = row.AddComponent<Toggle>();
         toggle.label = name;
