@@ -38,7 +38,7 @@ public class BoardBenchmarks
     [Benchmark]
     public void BuildReadingList()
     {
-        game.Context.dataWords[index] = TextResource.Embedded(typeof(WordLists).Assembly, WordLists.ResourceNames[index]);
+        game.Context.UseWordList(index, TextResource.Embedded(typeof(WordLists).Assembly, WordLists.ResourceNames[index]));
         var board = HeadlessGame.Board;
         board.InitGame();
         board.LoadGame();

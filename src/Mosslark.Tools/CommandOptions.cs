@@ -1,3 +1,5 @@
+using Mosslark.Tools.Shared;
+
 namespace Mosslark.Tools;
 
 /// <summary>"--name value" pairs from the command line.</summary>

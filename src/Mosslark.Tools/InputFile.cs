@@ -1,5 +1,6 @@
 using System.Text;
 using Mosslark.Engine.Storage;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools;
 

@@ -1,3 +1,5 @@
+using Mosslark.Tools.Shared;
+
 namespace Mosslark.Tools;
 
 /// <summary>Where the repository keeps the word lists and their sources.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using Mosslark.Tools.Conversions;
 using Mosslark.Tools.Generator;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools;
 
@@ -8,7 +9,7 @@ namespace Mosslark.Tools;
 internal static class ToolCommand
 {
     public const int ExitOk = 0;
-    public const int ExitFailure = 1;
+    public const int ExitFailure = CommandException.ExitFailure;
     public const int ExitUsage = 2;
 
     /// <summary>A save failed after one of its two copies had replaced its file: the message says which.</summary>

@@ -1,4 +1,5 @@
 using Mosslark.Tools.Generator;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Tests;
 

@@ -2,6 +2,7 @@ using Mosslark.Game.Languages;
 using Mosslark.Tools.Conversions;
 using Mosslark.Tools.Generator;
 using Mosslark.Tools.Generator.Languages;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Tests;
 

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 using Mosslark.Tools.Generator.Meanings;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Tests;
 

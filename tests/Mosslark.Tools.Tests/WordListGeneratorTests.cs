@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Mosslark.Engine.Storage;
 using Mosslark.Tools.Generator;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Tests;
 

@@ -64,7 +64,7 @@ public sealed class PlaceholderAd : UpdatingComponent, IKeyHandler
 
         // Wide enough for the badge's word in every language, however short it is in one.
         var badge = UiKit.Shape(node, "AdBadge", 72, 32, BadgeColor, 6);
-        badge.gameObject.Place(Align.Start, Align.Start).Margin(new Insets(Spacing.Large, 36, 0, 0)).Stack().Pad(Spacing.Tight, 0);
+        badge.gameObject.Place(Align.Start, Align.Start).Margin(new Insets(Spacing.Large, Spacing.Section, 0, 0)).Stack().Pad(Spacing.Tight, 0);
         ad.txtBadge = UiKit.Label(badge.gameObject, "Label", Extent.Fill, Extent.Fill, "", TextStyles.Small, Color.white);
         var body = node.CreateChild("AdBody").Fill().Column(gap: Spacing.Small).Justify(Align.Center);
         ad.txtTitle = UiKit.Label(body, "TxtAdTitle", LineWidth, 56, "", TextStyles.Heading, Color.white);

@@ -17,7 +17,7 @@ public sealed class BoardWords
     public WordListData? List => list;
 
     /// <summary>The words in their stored order, shared by every board of the list.</summary>
-    public List<string> words => list?.words ?? [];
+    public IReadOnlyList<string> words => list?.words ?? [];
 
     /// <summary>Reads the list of a board of <paramref name="letters"/> cells, spelled in <paramref name="language"/>; false when it is missing, malformed or holds no playable word.</summary>
     public bool Load(TextResource? resource, int letters, WordLanguage language)
@@ -48,7 +48,7 @@ public sealed class BoardWords
         {
             return drawn;
         }
-        var next = list.NextPlayable(Math.Max(0, list.words.IndexOf(drawn)), letters);
+        var next = list.NextPlayable(Math.Max(0, list.IndexOf(drawn)), letters);
         return list.words[next];
     }
 }

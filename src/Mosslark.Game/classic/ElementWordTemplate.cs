@@ -3,6 +3,7 @@ using Mosslark.Engine.Scene;
 using Mosslark.Engine.Ui;
 using Mosslark.Engine.Ui.Containers;
 using Mosslark.Game.Core;
+using Mosslark.Game.Ui;
 
 namespace Mosslark.Game.Classic;
 
@@ -36,11 +37,11 @@ public sealed class ElementWordTemplate(int numberLetter, float cellSize, float 
         background.cornerRadius = cellSize * 0.1f;
         var ghostNode = node.CreateChild("Ghost").Fill();
         var ghost = ghostNode.AddComponent<Text>();
-        ghost.fontSize = cellSize * 0.56f;
+        ghost.fontSize = cellSize * TextStyles.CellLetter;
         ghostNode.SetActive(false);
         var letterNode = node.CreateChild("Letter").Fill();
         var letter = letterNode.AddComponent<Text>();
-        letter.fontSize = cellSize * 0.56f;
+        letter.fontSize = cellSize * TextStyles.CellLetter;
         letter.color = ThemePalette.Texts[1];
         letterNode.SetActive(false);
         var cell = node.AddComponent<ElementFillText>();

@@ -16,6 +16,7 @@ public static class GameBoardBuilder
 
     public static BoardRows Build(Node column)
     {
+        ArgumentNullException.ThrowIfNull(column);
         static void Hug(Node n) => n.Sized(Extent.Auto, Extent.Auto);
         var slot = column.CreateChild("BoardSlot").Sized(Extent.Fill, Height).Stack().InLandscape(Hug);
         var board = slot.CreateChild("Board").Fill().Stack().InLandscape(Hug);
@@ -27,10 +28,10 @@ public static class GameBoardBuilder
         // Four to seven cells; seven still fit the portrait canvas's width before the board is scaled down.
         ElementWordTemplate[] templates =
         [
-            new ElementWordTemplate(4, 96, 10, 10),
-            new ElementWordTemplate(5, 88, 9, 10),
-            new ElementWordTemplate(6, 74, 8, 9),
-            new ElementWordTemplate(7, 64, 7, 8),
+            new ElementWordTemplate(4, cellSize: 96, cellGap: 10, rowGap: 10),
+            new ElementWordTemplate(5, cellSize: 88, cellGap: 9, rowGap: 10),
+            new ElementWordTemplate(6, cellSize: 74, cellGap: 8, rowGap: 9),
+            new ElementWordTemplate(7, cellSize: 64, cellGap: 7, rowGap: 8),
         ];
         return new BoardRows(board, view, rows, templates, Rows);
     }

@@ -17,13 +17,15 @@ public static class GameKeyboardBuilder
     public const float KeyHeight = 58f;
     public const float KeyWidth = 47f;
     private const float Gap = 6f;
-    private const float NarrowGap = 4f;
-    private const float RowGap = 8f;
-    private const float Margin = 8f;
+    private const float NarrowGap = Spacing.Tight;
+    private const float RowGap = Spacing.Small;
+    private const float Margin = Spacing.Small;
 
     /// <summary>The keys call <paramref name="controller"/> and follow the palettes of <paramref name="game"/>.</summary>
     public static BoardKeys Build(Node slot, WordDailyController controller, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(slot);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var layout = KeyboardLayout.Of(game.Language);
         var rowLetters = layout.Rows;
@@ -67,7 +69,7 @@ public static class GameKeyboardBuilder
     private static Button LetterKey(Node row, WordDailyController controller, GameContext game, char letter, float width)
     {
         var label = char.ToUpperInvariant(letter).ToString();
-        var button = UiKit.Button(row, "Key" + label, width, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], 26);
+        var button = UiKit.Button(row, "Key" + label, width, KeyHeight, label, ThemePalette.Buttons[1], ThemePalette.Texts[1], TextStyles.Key);
         button.gameObject.AddComponent<ElementBTInputText>().Wire(controller, game, letter.ToString());
         return button;
     }
@@ -75,7 +77,7 @@ public static class GameKeyboardBuilder
     /// <summary>Submit and delete carry no letter: they keep the theme's key colours.</summary>
     private static Button ActionKey(Node row, Theme theme, string name, string glyph)
     {
-        var button = UiKit.Button(row, name, Extent.Fill, KeyHeight, glyph, ThemePalette.Buttons[1], ThemePalette.Texts[1], 28);
+        var button = UiKit.Button(row, name, Extent.Fill, KeyHeight, glyph, ThemePalette.Buttons[1], ThemePalette.Texts[1], TextStyles.Lead);
         var background = button.gameObject.GetComponent<Image>()!;
         var label = UiKit.LabelOf(button);
         theme.Follow(button, () =>

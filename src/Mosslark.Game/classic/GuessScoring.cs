@@ -12,6 +12,8 @@ public static class GuessScoring
     /// <summary>The state of the letter at <paramref name="index"/> of <paramref name="wordCheck"/> (both lower case).</summary>
     public static StateLetter ScoreLetter(string letter, int index, string wordCheck, string wordTarget)
     {
+        ArgumentNullException.ThrowIfNull(letter);
+        ArgumentNullException.ThrowIfNull(wordTarget);
         if (letter.Length != 1 || !wordTarget.Contains(letter[0], StringComparison.Ordinal))
         {
             return StateLetter.FAIL;
@@ -29,6 +31,9 @@ public static class GuessScoring
     /// </summary>
     public static StateLetter GetStateLetterExist(string letterCheck, int indexLetterInWordCheck, string wordCheck, string wordTarget)
     {
+        ArgumentNullException.ThrowIfNull(letterCheck);
+        ArgumentNullException.ThrowIfNull(wordCheck);
+        ArgumentNullException.ThrowIfNull(wordTarget);
         var guessPositions = PositionsOf(letterCheck, wordCheck);
         var targetPositions = PositionsOf(letterCheck, wordTarget);
         for (var k = 0; k < guessPositions.Count; k++)
@@ -43,8 +48,9 @@ public static class GuessScoring
     }
 
     /// <summary>Moves the element at <paramref name="indexSwap"/> to the front; those before it move one place back.</summary>
-    public static void SwapIndexInList(List<int> listInput, int indexSwap)
+    public static void SwapIndexInList(IList<int> listInput, int indexSwap)
     {
+        ArgumentNullException.ThrowIfNull(listInput);
         var moved = listInput[indexSwap];
         for (var j = indexSwap; j > 0; j--)
         {

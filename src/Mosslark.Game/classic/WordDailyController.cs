@@ -63,7 +63,7 @@ public sealed class WordDailyController : Component
 
     public IReadOnlyList<Color> listColorBlink => paletteBlind;
 
-    public List<string> data => round.Words.words;
+    public IReadOnlyList<string> data => round.Words.words;
 
     /// <summary>The target; a test may fix it before the first guess, as a saved game would.</summary>
     public string wordTarget
@@ -110,6 +110,8 @@ public sealed class WordDailyController : Component
     /// <summary>Joins the board to its game, its shell and its widgets; the screen's builder calls it once, before the first frame.</summary>
     public void Wire(GameContext game, IGameShell gameShell, BoardView boardView)
     {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(boardView);
         context = game;
         shell = gameShell;
         view = boardView;
@@ -258,6 +260,7 @@ public sealed class WordDailyController : Component
     /// <summary>Scores a row: each cell and the key of its letter take the letter's state and its colour, and the row is done.</summary>
     public void VerifyWord(string wordCheck, ElementWord row)
     {
+        ArgumentNullException.ThrowIfNull(row);
         elementWordCurrent = row;
         if (!IsInWordList(wordCheck))
         {
@@ -371,8 +374,9 @@ public sealed class WordDailyController : Component
     public void ShowNotice(string notice) => notices.Show(notice);
 
     /// <summary>Draws a target from the leading words of the list; the more games of this length were finished, the more of the list.</summary>
-    public string GetWordTarget(TypeModeWordDaily typeModeTarget, List<string> dataTarget)
+    public string GetWordTarget(TypeModeWordDaily typeModeTarget, IReadOnlyList<string> dataTarget)
     {
+        ArgumentNullException.ThrowIfNull(dataTarget);
         var played = context.statistics.GetQuantityPlayMode((int)typeModeTarget);
         var index = TargetPicker.Classic.Draw(played, dataTarget.Count, runtime.platform.random);
         return index < 0 ? "" : dataTarget[index];

@@ -27,6 +27,8 @@ public sealed class GameContext
 
     private LanguageProgress progress;
 
+    private TextResource[] wordLists;
+
     internal GameContext(Runtime runtime, GameServices services)
     {
         this.services = services;
@@ -42,7 +44,7 @@ public sealed class GameContext
         }
         clock = runtime.platform.clock;
         progress = ProgressOf(Language);
-        dataWords = WordLists.Shipped(Language);
+        wordLists = [.. WordLists.Shipped(Language)];
         settings.Language.Changed += (_, _) => UseLanguage();
         theme = new Theme(settings.isDarkMode);
         analytics = new AnalyticsLogger(services.analytics);
@@ -105,7 +107,14 @@ public sealed class GameContext
     public StoredConsent consent { get; }
 
     /// <summary>The word lists of the language played, one per word length, four letters first.</summary>
-    public List<TextResource> dataWords { get; set; }
+    public IReadOnlyList<TextResource> dataWords => wordLists;
+
+    /// <summary>Plays <paramref name="list"/> in place of the shipped list of the length at <paramref name="index"/>, until the language changes.</summary>
+    public void UseWordList(int index, TextResource list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        wordLists[index] = list;
+    }
 
     public AnalyticsLogger analytics { get; }
 
@@ -145,7 +154,7 @@ public sealed class GameContext
         }
         progress = ProgressOf(language);
         progress.Record.Load();
-        dataWords = WordLists.Shipped(language);
+        wordLists = [.. WordLists.Shipped(language)];
     }
 
     private LanguageProgress ProgressOf(WordLanguage language)

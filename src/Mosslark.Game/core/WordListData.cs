@@ -10,7 +10,7 @@ public sealed class WordListData
 {
     private readonly HashSet<string> lookup;
 
-    public WordListData(string source, List<string> words, IEnumerable<string>? guesses = null, WordLanguage? language = null)
+    public WordListData(string source, IReadOnlyList<string> words, IEnumerable<string>? guesses = null, WordLanguage? language = null)
     {
         this.source = source;
         this.words = words;
@@ -23,10 +23,23 @@ public sealed class WordListData
     internal string source { get; }
 
     /// <summary>The targets, shared by every board of this list: nothing in the game changes a word list once read.</summary>
-    public List<string> words { get; }
+    public IReadOnlyList<string> words { get; }
 
     /// <summary>The language whose letters the list's words are spelled with.</summary>
     public WordLanguage Language { get; }
+
+    /// <summary>The place of <paramref name="word"/> among the targets; −1 when it is none of them.</summary>
+    public int IndexOf(string word)
+    {
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (words[i] == word)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
 
     /// <summary>The dictionary test: a target or a word accepted as a guess.</summary>
     public bool Contains(string word) => lookup.Contains(word);

@@ -45,7 +45,7 @@ public static class WordListReader
     }
 
     /// <summary>The strings of a JSON array, in order, nulls left out; null when the text is anything else.</summary>
-    public static List<string>? Parse(string text)
+    public static IReadOnlyList<string>? Parse(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
         var reader = new Utf8JsonReader(bytes);

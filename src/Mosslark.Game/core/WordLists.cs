@@ -24,16 +24,24 @@ public static class WordLists
         .SelectMany(l => TargetNamesOf(l).Select(name => (name, l)))
         .ToDictionary(pair => pair.name, pair => pair.l, StringComparer.Ordinal);
 
-    public static List<TextResource> Shipped() => Shipped(WordLanguage.English);
+    public static IReadOnlyList<TextResource> Shipped() => Shipped(WordLanguage.English);
 
     /// <summary>The target lists of <paramref name="language"/>, four letters first.</summary>
-    public static List<TextResource> Shipped(WordLanguage language) => [.. TargetNamesOf(language).Select(Embedded)];
+    public static IReadOnlyList<TextResource> Shipped(WordLanguage language) => [.. TargetNamesOf(language).Select(Embedded)];
 
     /// <summary>The guesses shipped beside a shipped target list; null for any other list.</summary>
-    public static TextResource? GuessesBeside(TextResource targets) => guessLists.GetValueOrDefault(targets.name);
+    public static TextResource? GuessesBeside(TextResource targets)
+    {
+        ArgumentNullException.ThrowIfNull(targets);
+        return guessLists.GetValueOrDefault(targets.name);
+    }
 
     /// <summary>The language of a shipped target list; English for any other list.</summary>
-    public static WordLanguage LanguageOf(TextResource targets) => languageOf.GetValueOrDefault(targets.name, WordLanguage.English);
+    public static WordLanguage LanguageOf(TextResource targets)
+    {
+        ArgumentNullException.ThrowIfNull(targets);
+        return languageOf.GetValueOrDefault(targets.name, WordLanguage.English);
+    }
 
     public static string[] TargetNamesOf(WordLanguage language) => NamesOf(language, "Word");
 
@@ -41,6 +49,7 @@ public static class WordLists
 
     private static string[] NamesOf(WordLanguage language, string kind)
     {
+        ArgumentNullException.ThrowIfNull(language);
         var folder = language == WordLanguage.English ? "words/" : $"words/{language.code}/";
         return [.. lengthNames.Select(length => $"{folder}{kind}{length}.json")];
     }

@@ -13,9 +13,9 @@ public static class DailyWords
 {
     public const string ResourceName = "words/DailyFive.json";
 
-    private static readonly Dictionary<WordLanguage, Lazy<List<string>>> sequences = WordLanguage.All.ToDictionary(
+    private static readonly Dictionary<WordLanguage, Lazy<IReadOnlyList<string>>> sequences = WordLanguage.All.ToDictionary(
         language => language,
-        language => new Lazy<List<string>>(() => WordListReader.Parse(TextResource.Embedded(typeof(DailyWords).Assembly, ResourceNameOf(language)).text ?? "") ?? []));
+        language => new Lazy<IReadOnlyList<string>>(() => WordListReader.Parse(TextResource.Embedded(typeof(DailyWords).Assembly, ResourceNameOf(language)).text ?? "") ?? []));
 
     /// <summary>The English sequence.</summary>
     public static IReadOnlyList<string> Sequence => SequenceOf(WordLanguage.English);

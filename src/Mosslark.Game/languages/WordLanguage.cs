@@ -63,6 +63,7 @@ public sealed class WordLanguage
     /// </summary>
     public string? Fold(string written)
     {
+        ArgumentNullException.ThrowIfNull(written);
         var result = new System.Text.StringBuilder(written.Length);
         foreach (var raw in written)
         {

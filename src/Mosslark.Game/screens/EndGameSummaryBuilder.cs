@@ -15,6 +15,8 @@ public static class EndGameSummaryBuilder
     /// <summary>The summary as the next block of an end panel's card; its nodes are named after <paramref name="name"/>.</summary>
     public static EndGameSummary Build(Node card, GameContext game, string name, bool isDaily)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.EndPanel;
         var node = card.CreateChild(name + "Summary").FillWidth().Column(gap: Spacing.Small).Margin(new Insets(SideInset, Spacing.Medium, SideInset, 0));

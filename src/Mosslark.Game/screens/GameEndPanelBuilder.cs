@@ -26,6 +26,7 @@ public static class GameEndPanelBuilder
     /// <summary>The end panel of the classic game (its way on, the next game) or of the daily challenge (back to the lobby).</summary>
     public static EndPanel Build(Node screen, UIWordDailyController shell, WordDailyController board, GameContext game, bool isDaily)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.EndPanel;
         var suffix = isDaily ? "Daily" : "";
@@ -46,6 +47,9 @@ public static class GameEndPanelBuilder
     /// <summary>The bar over the keyboard of a finished board, in the keyboard's place: the result again, and the way on.</summary>
     public static FinishedBoardBar BuildFinishedBoard(Node keyboardSlot, UIWordDailyController shell, Theme theme, EndPanelTexts texts)
     {
+        ArgumentNullException.ThrowIfNull(keyboardSlot);
+        ArgumentNullException.ThrowIfNull(theme);
+        ArgumentNullException.ThrowIfNull(texts);
         var node = keyboardSlot.CreateChild("FinishedBoard").Fill().Row(gap: ButtonGap).Pad(Spacing.Large, 0);
         // It covers the keyboard beneath it, which a press beside its buttons must not reach.
         theme.Screen(node.AddComponent<Image>()).raycastTarget = true;

@@ -31,6 +31,9 @@ public static class GameScreenBuilder
     /// <summary>Builds the game screen (returned, hidden) and puts the shell on <paramref name="shellHost"/>, which stays shown.</summary>
     public static Node Build(Node parent, Node shellHost, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(shellHost);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var screen = parent.CreateChild(Name).Fill().Stack();
         screen.SetActive(false);

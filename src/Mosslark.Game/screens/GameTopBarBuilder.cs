@@ -20,6 +20,8 @@ public static class GameTopBarBuilder
 
     public static GameTopBar Build(Node content, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var neutral = ThemePalette.States[(int)StateLetter.FAIL];
         var bar = UiKit.EnlargedInLandscape(content.CreateChild("TopBar").Sized(Extent.Fill, Height).Row(gap: Spacing.Small).Pad(Spacing.Medium, 0));
@@ -28,7 +30,7 @@ public static class GameTopBarBuilder
         var title = ThemeText.Label(theme, bar, "GameTitle", Extent.Fill, Height, UIWordDailyController.titleClassic, TextStyles.Body);
 
         var hint = UiKit.Button(bar, "GameBtHint", HintWidth, Height, game.Texts.Board.Hint, ThemePalette.Accent, ThemePalette.AccentText, TextStyles.Small);
-        hint.gameObject.Row(gap: 2).Pad(new Insets(Spacing.Tight, 0, Spacing.Tight, 0));
+        hint.gameObject.Row(gap: Spacing.Tight).Pad(new Insets(Spacing.Tight, 0, Spacing.Tight, 0));
         var badge = UiKit.Shape(hint.gameObject, "HintBadge", BadgeSize, BadgeSize, Color.white);
         badge.shape = ImageShape.Ellipse;
         badge.gameObject.Stack();

@@ -23,6 +23,8 @@ public static class LobbyBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Lobby;
         var lobby = parent.CreateChild("Lobby").Fill().Stack();

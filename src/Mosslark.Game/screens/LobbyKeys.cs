@@ -7,10 +7,14 @@ namespace Mosslark.Game.Screens;
 /// <summary>The lobby's own key: the gamepad's Start opens the settings, unless a panel is already up.</summary>
 public sealed class LobbyKeys : Component, IKeyHandler
 {
-    private Button? settings;
+    private Button settings = null!;
 
-    /// <summary>Hands the key the lobby's settings button; the lobby's builder calls it as it makes the lobby.</summary>
-    public void Wire(Button settingsButton) => settings = settingsButton;
+    /// <summary>Hands the keys the settings button; the lobby's builder calls it as it adds them.</summary>
+    public void Wire(Button settingsButton)
+    {
+        ArgumentNullException.ThrowIfNull(settingsButton);
+        settings = settingsButton;
+    }
 
     public bool OnKey(KeyInput key)
     {
@@ -20,7 +24,7 @@ public sealed class LobbyKeys : Component, IKeyHandler
         }
         if (runtime.panels.Count == 0)
         {
-            settings?.Press();
+            settings.Press();
         }
         return true;
     }

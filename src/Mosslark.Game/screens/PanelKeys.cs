@@ -11,26 +11,30 @@ namespace Mosslark.Game.Screens;
 /// </summary>
 public sealed class PanelKeys : Component, IKeyHandler
 {
-    private Button? closeButton;
+    private Button closeButton = null!;
 
     private Button? confirmButton;
 
-    /// <summary>Hands the keys the panel's close button and, where it has one, its confirm button; the panel's builder calls it.</summary>
-    public void Wire(Button close, Button? confirm = null) => (closeButton, confirmButton) = (close, confirm);
+    /// <summary>Hands the keys the panel's close button and, when it has one, its confirm button; the panel's builder calls it as it adds them.</summary>
+    public void Wire(Button close, Button? confirm = null)
+    {
+        ArgumentNullException.ThrowIfNull(close);
+        (closeButton, confirmButton) = (close, confirm);
+    }
 
     public bool OnKey(KeyInput key)
     {
         switch (key.Code)
         {
             case KeyCode.Escape:
-                closeButton?.Press();
+                closeButton.Press();
                 return true;
             case KeyCode.Enter:
                 confirmButton?.Press();
                 return true;
             // Only from the last panel open: one beneath would take the letter where no board is.
             case KeyCode.Letter when runtime.panels.Count == 1:
-                closeButton?.Press();
+                closeButton.Press();
                 return false;
             case KeyCode.Letter:
             case KeyCode.Backspace:

@@ -27,6 +27,7 @@ public static class PastDaysPanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.PastDays;
         var layer = PanelFrame.Build(parent, theme, "PastDays", texts.Title, Width, "BtClosePastDays", out var card, out var close);

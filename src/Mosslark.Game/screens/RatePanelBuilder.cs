@@ -16,6 +16,7 @@ public static class RatePanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Rate;
         var layer = PanelFrame.Build(parent, theme, "Rate", texts.Title, Width, "BtCloseRate", out var card, out var close);
@@ -40,8 +41,7 @@ public static class RatePanelBuilder
 
         rate.Wire(game.rateCounters, texts, message, stars, PanelFrame.Action(card, "BtRateUs", texts.Rate, ThemePalette.Accent));
 
-        var keys = layer.AddComponent<PanelKeys>();
-        keys.Wire(close, rate.btRateUs);
+        layer.AddComponent<PanelKeys>().Wire(close, rate.btRateUs);
         return layer;
     }
 

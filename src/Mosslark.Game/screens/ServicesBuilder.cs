@@ -10,6 +10,8 @@ public static class ServicesBuilder
 {
     public static void Build(Node screen, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(game);
         if (game.ads is NetworkAdController adapter)
         {
             BuildConsent(screen, game, adapter);

@@ -24,6 +24,7 @@ public static class SettingsPanelBuilder
 
     public static Node Build(Node parent, GameContext game, WordDailyController? board, Action? openHowToPlay)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var settings = game.settings;
         var texts = game.Texts.Settings;

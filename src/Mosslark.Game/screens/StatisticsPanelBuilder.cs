@@ -15,6 +15,7 @@ public static class StatisticsPanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Statistics;
         var layer = PanelFrame.Build(parent, theme, "History", texts.Title, Width, "BtCloseHistory", out var card, out var close);

@@ -20,6 +20,7 @@ public static class TutorialPanelBuilder
 
     public static Node Build(Node parent, GameContext game)
     {
+        ArgumentNullException.ThrowIfNull(game);
         var theme = game.theme;
         var texts = game.Texts.Tutorial;
         var layer = PanelFrame.Build(parent, theme, "Tutorial", texts.Title, Width, "BtCloseTutorial", out var card, out var close);
@@ -48,8 +49,7 @@ public static class TutorialPanelBuilder
         done.gameObject.InLandscape(n => n.Wide(SideWidth).Place(x: Align.Start).Margin(new Insets(0, -buttonDepth, 0, 0)));
         done.AddListener(() => layer.SetActive(false));
 
-        var keys = layer.AddComponent<PanelKeys>();
-        keys.Wire(close, done);
+        layer.AddComponent<PanelKeys>().Wire(close, done);
         var pad = game.Texts.Pad;
         PadLegendBuilder.Build(card, ("D-PAD", pad.Move), ("A", pad.Press), ("X", pad.Enter), ("Y", pad.Delete), ("B", pad.Back));
         return layer;

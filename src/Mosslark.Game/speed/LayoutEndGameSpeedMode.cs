@@ -18,22 +18,17 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     private Button btHome = null!;
     private Text txtScore = null!;
     private Text txtTarget = null!;
-
-    /// <summary>What the word that ran out of time means.</summary>
     private WordMeaningView meaning = null!;
+    private Node objNewBest = null!;
+    private Node objUnlocked = null!;
+    private Text txtUnlocked = null!;
 
-    /// <summary>Shown when the score beat this length's best.</summary>
-    public Node? objNewBest { get; set; }
-
-    /// <summary>The ribbon naming the lengths the game unlocked, shown only then, and its text.</summary>
-    public Node? objUnlocked { get; set; }
-    public Text? txtUnlocked { get; set; }
-
-    /// <summary>Hands the panel its game, the context its texts are read from, its buttons, the lines of the score and the word, and the word's meaning; the panel's builder calls it before the panel is first shown.</summary>
-    public void Wire(WordSpeed speed, GameContext context, Button playAgain, Button home, Text score, Text target, WordMeaningView wordMeaning)
+    /// <summary>Hands the panel its game, the context its texts are read from, and its widgets; the panel's builder calls it before the panel is first shown.</summary>
+    public void Wire(WordSpeed speed, GameContext context, in SpeedEndWidgets widgets)
     {
         (wordSpeed, game) = (speed, context);
-        (btPlayAgain, btHome, txtScore, txtTarget, meaning) = (playAgain, home, score, target, wordMeaning);
+        (btPlayAgain, btHome, txtScore, txtTarget) = (widgets.PlayAgain, widgets.Home, widgets.Score, widgets.Target);
+        (meaning, objNewBest, objUnlocked, txtUnlocked) = (widgets.Meaning, widgets.NewBest, widgets.Unlocked, widgets.UnlockedLine);
         btPlayAgain.AddListener(ClickBtPlayAgain);
         btHome.AddListener(ClickBtHome);
     }
@@ -49,21 +44,15 @@ public sealed class LayoutEndGameSpeedMode : Component, IKeyHandler
     private void ShowNews()
     {
         var score = wordSpeed.scoreCurrent;
-        if (objNewBest != null)
+        var isNewBest = SpeedEndNews.IsNewBest(score, wordSpeed.BestAtStart);
+        objNewBest.SetActive(isNewBest);
+        if (isNewBest)
         {
-            var isNewBest = SpeedEndNews.IsNewBest(score, wordSpeed.BestAtStart);
-            objNewBest.SetActive(isNewBest);
-            if (isNewBest)
-            {
-                this.Pop(objNewBest, MotionTimes.PopFraction * 2, MotionTimes.ScoreBumpSeconds, MotionTimes.AppearSeconds);
-            }
+            this.Pop(objNewBest, MotionTimes.PopFraction * 2, MotionTimes.ScoreBumpSeconds, MotionTimes.AppearSeconds);
         }
-        if (objUnlocked != null && txtUnlocked != null)
-        {
-            var opened = SpeedEndNews.Opened(wordSpeed.BestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
-            txtUnlocked.text = SpeedEndNews.Unlocked(opened, game.Texts.Speed);
-            objUnlocked.SetActive(opened.Count > 0);
-        }
+        var opened = SpeedEndNews.Opened(wordSpeed.BestAllAtStart, wordSpeed.Records.BestAll, SpeedRules.scoreUnlock);
+        txtUnlocked.text = SpeedEndNews.Unlocked(opened, game.Texts.Speed);
+        objUnlocked.SetActive(opened.Count > 0);
     }
 
     public void ClickBtPlayAgain()

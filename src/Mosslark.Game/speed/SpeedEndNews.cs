@@ -11,6 +11,7 @@ public static class SpeedEndNews
     /// <summary>The word lengths (4 to 7) whose unlock score the game's new best reached for the first time.</summary>
     public static IReadOnlyList<int> Opened(int bestAllAtStart, int bestAllNow, IReadOnlyList<int> scoreUnlock)
     {
+        ArgumentNullException.ThrowIfNull(scoreUnlock);
         var opened = new List<int>();
         for (var i = 0; i < scoreUnlock.Count; i++)
         {
@@ -23,5 +24,10 @@ public static class SpeedEndNews
     }
 
     /// <summary>"6 LETTERS UNLOCKED", "6 AND 7 LETTERS UNLOCKED", "5, 6 AND 7 LETTERS UNLOCKED" in the language of <paramref name="texts"/>; empty when none.</summary>
-    public static string Unlocked(IReadOnlyList<int> lengths, SpeedTexts texts) => lengths.Count == 0 ? "" : texts.LengthsUnlocked(lengths);
+    public static string Unlocked(IReadOnlyList<int> lengths, SpeedTexts texts)
+    {
+        ArgumentNullException.ThrowIfNull(lengths);
+        ArgumentNullException.ThrowIfNull(texts);
+        return lengths.Count == 0 ? "" : texts.LengthsUnlocked(lengths);
+    }
 }

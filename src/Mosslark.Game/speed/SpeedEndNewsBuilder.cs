@@ -12,19 +12,22 @@ namespace Mosslark.Game.Speed;
 /// </summary>
 public static class SpeedEndNewsBuilder
 {
-    /// <summary>The ribbon, as the card's first block: shown, it heads the card.</summary>
-    public static void Ribbon(Node card, LayoutEndGameSpeedMode panel)
+    /// <summary>The ribbon, hidden, as the card's first block: shown, it heads the card. Returned with its line.</summary>
+    public static (Node Ribbon, Text Line) Ribbon(Node card)
     {
         var ribbon = UiKit.Shape(card, "SpeedUnlocked", 360, 44, ThemePalette.Accent, 22).gameObject.Stack().Pad(Spacing.Small, 0);
-        panel.txtUnlocked = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", TextStyles.Small, ThemePalette.AccentText);
+        var line = UiKit.Label(ribbon, "TxtSpeedUnlocked", Extent.Fill, Extent.Fill, "", TextStyles.Small, ThemePalette.AccentText);
         ribbon.SetActive(false);
-        panel.objUnlocked = ribbon;
+        return (ribbon, line);
     }
 
     /// <param name="score">The score, just made as the card's last block: it moves into a row with the badge at its end, balanced by room at its start.</param>
     /// <param name="newBest">The badge's text.</param>
-    public static void NewBest(Node card, LayoutEndGameSpeedMode panel, Text score, string newBest)
+    /// <returns>The badge, hidden.</returns>
+    public static Node NewBest(Node card, Text score, string newBest)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(score);
         const float badgeWidth = 124f;
         var row = card.CreateChild("SpeedEndScoreRow").FillWidth().Row();
         row.CreateChild("Balance").Sized(badgeWidth, 40);
@@ -33,6 +36,6 @@ public static class SpeedEndNewsBuilder
         var badge = UiKit.Shape(place, "SpeedNewBest", Extent.Fill, Extent.Fill, ThemePalette.StarFilled, 20);
         UiKit.Label(badge.gameObject.Stack().Pad(Spacing.Tight, 0), "Label", Extent.Fill, Extent.Fill, newBest, TextStyles.Caption, ThemePalette.StarStrip);
         badge.gameObject.SetActive(false);
-        panel.objNewBest = badge.gameObject;
+        return badge.gameObject;
     }
 }

@@ -21,6 +21,15 @@ public sealed class SpeedFrame
     /// <summary>Between the ring, its line and the word, in portrait.</summary>
     private const float LineGap = 11f;
 
+    /// <summary>Between the ring and the word beside it on a landscape canvas.</summary>
+    private const float SideGap = 60f;
+
+    /// <summary>Between the word and the controls under it.</summary>
+    private const float ControlsGap = 76f;
+
+    /// <summary>Between the word's rows: its shuffled tiles and the slots they go to.</summary>
+    private const float RowsGap = 64f;
+
     private SpeedFrame(Node root, Node ring, Node line, Node word, Node controls) => (Root, Ring, Line, Word, Controls) = (root, ring, line, word, controls);
 
     public Node Root { get; }
@@ -37,12 +46,12 @@ public sealed class SpeedFrame
     public static SpeedFrame Build(Node parent, string name)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var root = parent.CreateChild(name).Column(LineGap).InLandscape(n => n.Row(gap: 60));
+        var root = parent.CreateChild(name).Column(LineGap).InLandscape(n => n.Row(gap: SideGap));
         var ringColumn = root.CreateChild("RingColumn").Column(LineGap);
         var ring = ringColumn.CreateChild("RingArea").Sized(RingSize, RingSize).Stack();
         var line = ringColumn.CreateChild("LineArea").Sized(WordWidth, LineHeight).Stack().InLandscape(n => n.Wide(RingSize + 100));
-        var side = root.CreateChild("WordAndControls").Column(gap: 76);
-        var word = side.CreateChild("WordArea").Sized(WordWidth, WordHeight).Column(gap: 64).Justify(Align.Center);
+        var side = root.CreateChild("WordAndControls").Column(gap: ControlsGap);
+        var word = side.CreateChild("WordArea").Sized(WordWidth, WordHeight).Column(gap: RowsGap).Justify(Align.Center);
         var controls = side.CreateChild("ControlsArea").Sized(WordWidth, ControlsHeight).Row(gap: Spacing.Section).Justify(Align.Center).AlignItems(Align.Start);
         return new SpeedFrame(root, ring, line, word, controls);
     }

@@ -21,8 +21,14 @@ public static class SpeedGameViewBuilder
     private const float ControlWidth = 120f;
     private const float ControlHeight = 96f;
 
+    /// <summary>How far the hint count's badge stands above the button and out past its end.</summary>
+    private const float BadgeRise = 20f;
+    private const float BadgeOverhang = 14f;
+
     public static SpeedView Build(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var view = screen.CreateChild("SpeedGame").Fill().Stack();
@@ -60,7 +66,7 @@ public static class SpeedGameViewBuilder
         // The count sits on the button's corner, clear of its star.
         UiKit.LabelOf(hint).gameObject.Sized(GlyphSize, GlyphSize);
         var badge = UiKit.Shape(hint.gameObject, "HintBadge", 64, 36, ThemePalette.Fail, 18);
-        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -20, -14, 0)).Stack().Pad(Spacing.Tight, 0);
+        badge.gameObject.Place(Align.End, Align.Start).Margin(new Insets(0, -BadgeRise, -BadgeOverhang, 0)).Stack().Pad(Spacing.Tight, 0);
         var hints = UiKit.Label(badge.gameObject, "TxtSpeedHints", Extent.Fill, Extent.Fill, texts.HintByAd, TextStyles.Small, Color.white);
         // Filling the last slot submits the row, so the submit button is kept off the screen.
         var submit = Control(overlay.Controls, theme, "BtSpeedSubmit", "✓", texts.Check, SpeedView.SubmitOff);
@@ -113,7 +119,7 @@ public static class SpeedGameViewBuilder
     {
         var image = UiKit.Shape(row, name, size, size, color, radius);
         image.gameObject.Stack();
-        UiKit.Label(image.gameObject, "Letter", Extent.Fill, Extent.Fill, "", MathF.Round(size * 0.56f), Color.white);
+        UiKit.Label(image.gameObject, "Letter", Extent.Fill, Extent.Fill, "", MathF.Round(size * TextStyles.CellLetter), Color.white);
         image.gameObject.AddComponent<Button>().label = name;
         return image;
     }

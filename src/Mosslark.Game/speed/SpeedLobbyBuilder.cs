@@ -25,6 +25,8 @@ public static class SpeedLobbyBuilder
 
     public static Node Build(Node screen, GameContext context, WordSpeed game, SpeedRecords records)
     {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var view = screen.CreateChild("SpeedLobby").Fill().Column().Pad(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));

@@ -29,6 +29,7 @@ public static class SpeedPanelBuilder
 
     public static Node OutOfTime(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedOutOfTime", PanelWidth, out var layer).Gap(Spacing.Large);
@@ -43,6 +44,7 @@ public static class SpeedPanelBuilder
     /// <summary>Asks whether a run with a score is to end; the countdown waits while it is up.</summary>
     public static Node LeaveRun(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedLeaveRun", PanelWidth, out var layer).Gap(Spacing.Large);
@@ -56,6 +58,7 @@ public static class SpeedPanelBuilder
 
     public static Node EndGame(Node screen, GameContext context, WordSpeed game)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedEndGame", EndWidth, out var layer)
@@ -65,11 +68,11 @@ public static class SpeedPanelBuilder
         var page = Side(node, "SpeedEndPage", gap: 0).InLandscape(n => n.Row(gap: SideGap));
         var score = Side(page, "SpeedEndScoreSide", gap: 0).InLandscape(n => n.Wide(EndSide));
         var word = Side(page, "SpeedEndWordSide", gap: 0).InLandscape(n => n.Wide(EndSide));
-        SpeedEndNewsBuilder.Ribbon(score, panel);
+        var (unlocked, unlockedLine) = SpeedEndNewsBuilder.Ribbon(score);
         Caption(score, theme, "TxtSpeedGameOver", TitleHeight, texts.GameOver, TextStyles.Headline);
         Caption(score, theme, "TxtSpeedEndScoreCaption", CaptionHeight, texts.Score, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
         var txtScore = Caption(score, theme, "TxtSpeedEndScore", 100, "0", TextStyles.Figure);
-        SpeedEndNewsBuilder.NewBest(score, panel, txtScore, texts.NewBest);
+        var newBest = SpeedEndNewsBuilder.NewBest(score, txtScore, texts.NewBest);
         Caption(word, theme, "TxtSpeedEndTargetCaption", CaptionHeight, texts.WordWas, TextStyles.Small).gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
         var txtTarget = Caption(word, theme, "TxtSpeedEndTarget", 64, "", TextStyles.Headline);
         var meaning = WordMeaningView.Build(word, theme, "SpeedEndMeaning", context.Meanings);
@@ -77,12 +80,13 @@ public static class SpeedPanelBuilder
         playAgain.gameObject.Margin(new Insets(0, Spacing.Large, 0, 0));
         var home = Action(word, "BtSpeedHome", texts.Home, ThemePalette.SpeedSlot);
         home.gameObject.Margin(new Insets(0, Spacing.Medium, 0, 0));
-        panel.Wire(game, context, playAgain, home, txtScore, txtTarget, meaning);
+        panel.Wire(game, context, new SpeedEndWidgets(playAgain, home, txtScore, txtTarget, meaning, newBest, unlocked, unlockedLine));
         return layer;
     }
 
     public static Node Tutorial(Node screen, GameContext context)
     {
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var texts = context.Texts.Speed;
         var node = Card(screen, theme, "SpeedTutorial", TutorialWidth, out var layer).Gap(TutorialGap)
@@ -105,7 +109,7 @@ public static class SpeedPanelBuilder
         close.gameObject.Margin(new Insets(Spacing.Large, Spacing.Large, Spacing.Large, 0));
         var pad = context.Texts.Pad;
         var legend = PadLegendBuilder.Build(node, ("D-PAD", pad.Move), ("A", pad.Place), ("Y", pad.TakeBack), ("B", pad.Back));
-        legend.SwapLine(rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>(), texts.KeyboardRule, texts.GamepadRule);
+        legend.FollowLine(rules.Find($"TxtSpeedTutLine{lines.Length - 1}")!.GetComponent<Text>()!, texts.KeyboardRule, texts.GamepadRule);
         layer.AddComponent<LayoutTutorialSpeedMode>().Wire(close);
         return layer;
     }

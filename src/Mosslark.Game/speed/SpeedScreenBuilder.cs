@@ -21,6 +21,8 @@ public static class SpeedScreenBuilder
 
     public static Node Build(Node parent, GameContext context)
     {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(context);
         var theme = context.theme;
         var screen = parent.CreateChild("GameWordSpeed").Fill().Stack();
         // Built hidden, so every part is wired before the screen's first moment runs.
@@ -45,7 +47,11 @@ public static class SpeedScreenBuilder
     }
 
     /// <summary>The row at the top of both views: a button at each end, the title between.</summary>
-    public static Node TopRow(Node view) => UiKit.EnlargedInLandscape(view.CreateChild("TopRow").Sized(Extent.Fill, TopHeight).Row(gap: Spacing.Tight));
+    public static Node TopRow(Node view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        return UiKit.EnlargedInLandscape(view.CreateChild("TopRow").Sized(Extent.Fill, TopHeight).Row(gap: Spacing.Tight));
+    }
 
     /// <summary>A square button of the top row, showing <paramref name="glyph"/>.</summary>
     public static Button TopButton(Node top, string name, string glyph) =>

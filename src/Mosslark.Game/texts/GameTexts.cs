@@ -48,11 +48,15 @@ public sealed class GameTexts
     public required PadTexts Pad { get; init; }
 
     /// <summary>The table of <paramref name="language"/>.</summary>
-    public static GameTexts Of(WordLanguage language) => language.code switch
+    public static GameTexts Of(WordLanguage language)
     {
-        "de" => GermanTexts.Table,
-        "es" => SpanishTexts.Table,
-        "fr" => FrenchTexts.Table,
-        _ => EnglishTexts.Table,
-    };
+        ArgumentNullException.ThrowIfNull(language);
+        return language.code switch
+        {
+            "de" => GermanTexts.Table,
+            "es" => SpanishTexts.Table,
+            "fr" => FrenchTexts.Table,
+            _ => EnglishTexts.Table,
+        };
+    }
 }

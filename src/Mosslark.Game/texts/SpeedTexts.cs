@@ -97,8 +97,11 @@ public sealed class SpeedTexts
     public required string NoWords { get; init; }
 
     /// <summary>"4, 5 and 6" with the language's own word for "and".</summary>
-    public static string Listed(IReadOnlyList<int> lengths, string and) =>
-        lengths.Count == 1 ? Number(lengths[0]) : $"{string.Join(", ", lengths.Take(lengths.Count - 1).Select(Number))} {and} {Number(lengths[^1])}";
+    public static string Listed(IReadOnlyList<int> lengths, string and)
+    {
+        ArgumentNullException.ThrowIfNull(lengths);
+        return lengths.Count == 1 ? Number(lengths[0]) : $"{string.Join(", ", lengths.Take(lengths.Count - 1).Select(Number))} {and} {Number(lengths[^1])}";
+    }
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

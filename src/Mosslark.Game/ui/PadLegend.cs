@@ -14,6 +14,7 @@ public sealed class PadLegend : UpdatingComponent
     /// <summary>The row of buttons and what each does.</summary>
     private Node row = null!;
 
+    /// <summary>A line of the panel that names the keyboard, or none, and what it says for either device.</summary>
     private Text? line;
     private string keyboardLine = "";
     private string gamepadLine = "";
@@ -21,8 +22,12 @@ public sealed class PadLegend : UpdatingComponent
     /// <summary>Hands the legend its row of buttons; the legend's builder calls it as it makes it.</summary>
     public void Wire(Node buttons) => row = buttons;
 
-    /// <summary>Has <paramref name="shown"/> say <paramref name="keyboard"/>, or <paramref name="gamepad"/> while a gamepad is the last device used.</summary>
-    public void SwapLine(Text? shown, string keyboard, string gamepad) => (line, keyboardLine, gamepadLine) = (shown, keyboard, gamepad);
+    /// <summary>Has <paramref name="text"/> say <paramref name="keyboard"/>, or <paramref name="gamepad"/> while the gamepad is played; the panel's builder calls it as it makes the line.</summary>
+    public void FollowLine(Text text, string keyboard, string gamepad)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        (line, keyboardLine, gamepadLine) = (text, keyboard, gamepad);
+    }
 
     protected override void OnEnable() => Follow();
 

@@ -12,12 +12,13 @@ namespace Mosslark.Game.Ui;
 public static class PadLegendBuilder
 {
     private const float Height = 44f;
-    private const float ItemGap = 6f;
+    private const float ItemGap = Spacing.Tight;
     private const float Badge = 30f;
     private const float CaptionSize = TextStyles.Fine;
 
     /// <summary>A button's name longer than a letter ("D-PAD") in its wider badge.</summary>
     private const float LongNameSize = 12f;
+    private const float LongBadgeWidth = 58f;
 
     // About how wide a letter of the caption's size is drawn, to lay the bar out without measuring text;
     // a caption drawn wider shrinks to its room.
@@ -40,9 +41,11 @@ public static class PadLegendBuilder
     /// <param name="items">Each button's name ("A", "B", "X", "Y", "START", "D-PAD") and what it does.</param>
     public static PadLegend Build(Node card, params (string Button, string Caption)[] items)
     {
+        ArgumentNullException.ThrowIfNull(card);
+        ArgumentNullException.ThrowIfNull(items);
         var captions = items.Select(i => i.Caption.Length * CaptionLetter).ToArray();
         var natural = items.Sum(i => BadgeWidth(i.Button) + ItemGap) + captions.Sum() + (Gap * (items.Length - 1)) + (2 * Padding);
-        var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - 16), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
+        var row = UiKit.Shape(card.Parent!, "PadLegend", Math.Min(natural, Layout.CanvasWidth - (2 * Spacing.Small)), Height, Backdrop, Height / 2).gameObject.Row(gap: Gap).Pad(Padding, 0);
         for (var i = 0; i < items.Length; i++)
         {
             var (button, caption) = items[i];
@@ -56,5 +59,5 @@ public static class PadLegendBuilder
         return legend;
     }
 
-    private static float BadgeWidth(string button) => button.Length == 1 ? Badge : 58f;
+    private static float BadgeWidth(string button) => button.Length == 1 ? Badge : LongBadgeWidth;
 }

@@ -2,8 +2,8 @@ namespace Mosslark.Game.Ui;
 
 /// <summary>
 /// The sizes every screen's text is drawn at, in canvas units, largest first. A screen picks the
-/// style its text plays there; the board's cells and the keyboard's keys size their letters to the
-/// cell or key instead.
+/// style its text plays there; the board's cells size their letters to the cell instead
+/// (<see cref="CellLetter"/>).
 /// </summary>
 public static class TextStyles
 {
@@ -25,6 +25,9 @@ public static class TextStyles
     /// <summary>A lead line under a title, a big button's label.</summary>
     public const float Lead = 30f;
 
+    /// <summary>A letter on a key of the board's keyboard.</summary>
+    public const float Key = 26f;
+
     /// <summary>What the player reads: a line of a card, a button's label.</summary>
     public const float Body = 24f;
 
@@ -36,6 +39,9 @@ public static class TextStyles
 
     /// <summary>The finest print: a legend, a date in a list.</summary>
     public const float Fine = 16f;
+
+    /// <summary>The letter of a board cell or a speed tile, as a share of its side.</summary>
+    public const float CellLetter = 0.56f;
 }
 
 /// <summary>The gaps and margins the screens are laid out with, in canvas units, smallest first.</summary>

@@ -25,6 +25,7 @@ public static class UiKit
     /// <summary>A plain coloured shape that lets presses through.</summary>
     public static Image Shape(Node parent, string name, Extent w, Extent h, Color color, float radius = 0)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var image = parent.CreateChild(name).Sized(w, h).AddComponent<Image>();
         image.color = color;
         image.cornerRadius = radius;
@@ -33,6 +34,7 @@ public static class UiKit
 
     public static Text Label(Node parent, string name, Extent w, Extent h, string text, float size, Color color, TextAlign align = TextAlign.Center)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var label = parent.CreateChild(name).Sized(w, h).AddComponent<Text>();
         label.text = text;
         label.fontSize = size;
@@ -42,9 +44,10 @@ public static class UiKit
     }
 
     /// <summary>A button with a background image on its own node and its label, filling it, on its first child.</summary>
-    public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = 24f)
+    public static Button Button(Node parent, string name, Extent w, Extent h, string label, Color background, Color foreground, float fontSize = TextStyles.Body)
     {
-        var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(4, 0);
+        ArgumentNullException.ThrowIfNull(parent);
+        var node = parent.CreateChild(name).Sized(w, h).Stack().Justify(Align.Center).Pad(Spacing.Tight, 0);
         var image = node.AddComponent<Image>();
         image.color = background;
         image.cornerRadius = ButtonRadius;
@@ -55,19 +58,30 @@ public static class UiKit
     }
 
     /// <summary>The label of a button made by <see cref="Button"/>.</summary>
-    public static Text LabelOf(Button button) => button.gameObject.Children[0].GetComponent<Text>()!;
+    public static Text LabelOf(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        return button.gameObject.Children[0].GetComponent<Text>()!;
+    }
+
+    private const float SwitchTrackWidth = 68f;
+    private const float SwitchTrackHeight = 36f;
+
+    /// <summary>The knob's side: the track's height less its padding.</summary>
+    private const float SwitchKnob = SwitchTrackHeight - (2 * Spacing.Tight);
 
     /// <summary>A switch drawn as a track with a knob at the end its value says, beside its caption.</summary>
     public static Toggle Switch(Node parent, string name, Extent w, Extent h, string caption, Color captionColor, ToggleGroup? group = null)
     {
-        var row = parent.CreateChild(name).Sized(w, h).Row(gap: 14).Pad(new Insets(0, 0, 8, 0));
+        ArgumentNullException.ThrowIfNull(parent);
+        var row = parent.CreateChild(name).Sized(w, h).Row(gap: Spacing.Medium).Pad(new Insets(0, 0, Spacing.Small, 0));
         var rowSurface = row.AddComponent<Image>();
         rowSurface.color = Color.clear;
-        var captionText = Label(row, "Caption", Extent.Fill, Extent.Fill, caption, 24, captionColor, TextAlign.Left);
+        var captionText = Label(row, "Caption", Extent.Fill, Extent.Fill, caption, TextStyles.Body, captionColor, TextAlign.Left);
         captionText.shrinkToFit = true;
-        var track = Shape(row, "Track", 68, 36, ThemePalette.States[(int)StateLetter.FAIL], 18);
-        track.gameObject.Row().Pad(4);
-        var knob = Shape(track.gameObject, "Knob", 28, 28, Color.white, 14);
+        var track = Shape(row, "Track", SwitchTrackWidth, SwitchTrackHeight, ThemePalette.States[(int)StateLetter.FAIL], SwitchTrackHeight / 2);
+        track.gameObject.Row().Pad(Spacing.Tight);
+        var knob = Shape(track.gameObject, "Knob", SwitchKnob, SwitchKnob, Color.white, SwitchKnob / 2);
         knob.shape = ImageShape.Ellipse;
         var toggle = row.AddComponent<Toggle>();
         toggle.label = name;
@@ -109,7 +123,7 @@ public static class UiKit
         layer.InLandscape(n => n.Fit(maxScale: LandscapeEnlarge, keptPixels: PortraitPixels));
 
     /// <summary>Between a panel's card and what stands under it (the gamepad's buttons).</summary>
-    public const float UnderCardGap = 14f;
+    public const float UnderCardGap = Spacing.Medium;
 
     /// <summary>
     /// A dimmed layer over the whole canvas with a card centred on it, as tall as what it holds, and
@@ -118,6 +132,7 @@ public static class UiKit
     /// </summary>
     public static Node Modal(Node parent, string name, float cardWidth, out Image card)
     {
+        ArgumentNullException.ThrowIfNull(parent);
         var layer = parent.CreateChild(name).Fill().Stack().Justify(Align.Center)
             .InLandscape(n => n.Fit(maxScale: LandscapeEnlarge));
         layer.AddComponent<ScrollView>();

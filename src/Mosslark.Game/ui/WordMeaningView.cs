@@ -18,6 +18,9 @@ public sealed class WordMeaningView : Component
     /// <summary>Three lines of the senses: the longest shipped definition fits the panel's width in them.</summary>
     public const float SensesHeight = 68f;
 
+    /// <summary>The block's side margins, as the summary's above it: the senses' width is what fits them in three lines.</summary>
+    private const float SideInset = 20f;
+
     private WordMeanings meanings = null!;
     private Text txtHeading = null!;
     private Text txtSenses = null!;
@@ -25,7 +28,8 @@ public sealed class WordMeaningView : Component
     /// <summary>The block as the next one of an end panel's card; its nodes are named after <paramref name="name"/>.</summary>
     public static WordMeaningView Build(Node card, Theme theme, string name, WordMeanings meanings)
     {
-        var node = card.CreateChild(name).FillWidth().Column(gap: 2).Margin(new Insets(20, 4, 20, 0));
+        ArgumentNullException.ThrowIfNull(card);
+        var node = card.CreateChild(name).FillWidth().Column(gap: Spacing.Tight).Margin(new Insets(SideInset, Spacing.Tight, SideInset, 0));
         var view = node.AddComponent<WordMeaningView>();
         view.meanings = meanings;
         view.txtHeading = ThemeText.Label(theme, node, name + "Heading", Extent.Fill, 24, "", HeadingSize);
@@ -38,6 +42,7 @@ public sealed class WordMeaningView : Component
     /// <summary>Shows the definition of <paramref name="word"/>, or hides the block when it has none.</summary>
     public void Show(string word)
     {
+        ArgumentNullException.ThrowIfNull(word);
         var meaning = meanings.Find(word.ToLowerInvariant());
         txtHeading.text = meaning?.Heading ?? "";
         txtSenses.text = meaning?.Text ?? "";

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Mosslark.Engine.Storage;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Conversions;
 

@@ -1,4 +1,5 @@
 using Mosslark.Engine.Storage;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator;
 

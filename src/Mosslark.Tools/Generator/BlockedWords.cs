@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Mosslark.Tools.Conversions;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator;
 

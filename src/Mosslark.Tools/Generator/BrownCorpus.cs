@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator;
 

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Mosslark.Tools.Conversions;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator;
 

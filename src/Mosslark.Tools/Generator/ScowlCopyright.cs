@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator;
 

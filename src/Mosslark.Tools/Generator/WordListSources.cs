@@ -1,3 +1,5 @@
+using Mosslark.Tools.Shared;
+
 namespace Mosslark.Tools.Generator;
 
 /// <summary>Where the installed sources of the shipped word lists are.</summary>

@@ -1,3 +1,5 @@
+using Mosslark.Tools.Shared;
+
 namespace Mosslark.Tools.Generator;
 
 /// <summary>

@@ -11,6 +11,7 @@ public sealed class NamespaceCycleTests
     [InlineData("Mosslark.Engine")]
     [InlineData("Mosslark.Game")]
     [InlineData("Mosslark.Desktop")]
+    [InlineData("Mosslark.Tools")]
     public void TheNamespacesFormLayers(string name)
     {
         var graph = new NamespaceGraph(Assembly.Load(name));

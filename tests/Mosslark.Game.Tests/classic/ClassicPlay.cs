@@ -44,7 +44,7 @@ internal static class ClassicPlay
     }
 
     public static void UseWords(this GameHarness game, TypeModeWordDaily mode, params string[] words) =>
-        game.Context.dataWords[(int)mode] = List(words);
+        game.Context.UseWordList((int)mode, List(words));
 
     public static WordDailyController Controller => Runtime.Running?.FindComponent<WordDailyController>() ?? throw new InvalidOperationException("The game screen has not been opened.");
 

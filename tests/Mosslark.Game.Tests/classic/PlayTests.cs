@@ -243,7 +243,7 @@ public class PlayTests
         Assert.Equal("", game.TextOf("TxtNotice"));
 
         game.Key(Enter);
-        game.Context.dataWords[(int)TypeModeWordDaily.SIX] = ClassicPlay.List();
+        game.Context.UseWordList((int)TypeModeWordDaily.SIX, ClassicPlay.List());
         game.Context.settings.typeMode.Value = (int)TypeModeWordDaily.SIX;
         controller.ChangeMode(TypeModeWordDaily.SIX);
         game.Advance(1.5);

@@ -67,7 +67,7 @@ public class TargetTests
         game.Context.record.SetDataPlayer();
         var stored = store.GetString("DataPlayer", "");
         game.Context.settings.numberHints.Add(1);
-        game.Context.dataWords[(int)TypeModeWordDaily.FIVE] = new TextResource("broken", () => text);
+        game.Context.UseWordList((int)TypeModeWordDaily.FIVE, new TextResource("broken", () => text));
         var ads = ScriptedAds.Install(game);
         game.Analytics.Clear();
 

@@ -20,7 +20,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
     private const int Batches = 4;
     private const int CasesPerBatch = 2500;
 
-    private static List<TextResource> Lists => PlayableBoard.Lists;
+    private static IReadOnlyList<TextResource> Lists => PlayableBoard.Lists;
 
     public static TheoryData<int> BatchNumbers => [.. Enumerable.Range(0, Batches)];
 
@@ -71,7 +71,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         prefs.SetInt("ShowTut", 1);
         prefs.SetString(StoredState.PlayerRecordKey, PlayerDataJson.Write(record));
         using var game = new GameHarness(prefs, utcNow: today).Boot();
-        game.Context.dataWords = Lists;
+        PlayableBoard.Use(game.Context);
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(1));
         if (type == TypeGame.CLASSIC)
@@ -99,7 +99,7 @@ public sealed class BadRecordGameTests(ITestOutputHelper output)
         var readable = IsReadable(record);
 
         using var game = new GameHarness(prefs, seed).Boot();
-        game.Context.dataWords = Lists;
+        PlayableBoard.Use(game.Context);
         // An empty record is a fresh install's: there is nothing to keep.
         if (!readable && record.Length > 0)
         {

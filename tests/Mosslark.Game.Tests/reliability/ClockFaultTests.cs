@@ -69,7 +69,7 @@ public sealed class ClockFaultTests
         var counters = Counters.Select(key => store.GetInt(key)).ToArray();
 
         using var game = new GameHarness(store, utcNow: FirstDay.AddDays(days).AddHours(3)).Boot();
-        game.Context.dataWords = PlayableBoard.Lists;
+        PlayableBoard.Use(game.Context);
         game.Advance(6);
 
         Assert.True(game.IsShown("TxtReady") && !game.IsShown("TxtTimeCount"), $"With the clock {move} the lobby does not offer the challenge of the new date.");

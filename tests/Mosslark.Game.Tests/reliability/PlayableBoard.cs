@@ -1,6 +1,7 @@
 using Mosslark.Bench.CrashLoop;
 using Mosslark.Engine.Platform;
 using Mosslark.Game.Classic;
+using Mosslark.Game.Context;
 using Mosslark.Game.Core;
 using Mosslark.Game.Screens;
 
@@ -10,7 +11,16 @@ namespace Mosslark.Game.Tests.Reliability;
 internal static class PlayableBoard
 {
     /// <summary>The shipped word lists, parsed once and shared by every boot that takes them.</summary>
-    public static readonly List<TextResource> Lists = WordLists.Shipped();
+    public static readonly IReadOnlyList<TextResource> Lists = WordLists.Shipped();
+
+    /// <summary>Has <paramref name="context"/> play <see cref="Lists"/>, parsed already.</summary>
+    public static void Use(GameContext context)
+    {
+        for (var i = 0; i < Lists.Count; i++)
+        {
+            context.UseWordList(i, Lists[i]);
+        }
+    }
 
     public static IReadOnlyList<IReadOnlyList<string>> Words => [.. Lists.Select(list => WordListReader.Read(list)!.words)];
 

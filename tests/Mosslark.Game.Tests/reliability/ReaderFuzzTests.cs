@@ -120,7 +120,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
         store.SetInt("ShowTut", 1);
         using (var game = new GameHarness(store).Boot())
         {
-            game.Context.dataWords = PlayableBoard.Lists;
+            PlayableBoard.Use(game.Context);
             var buttons = new GameButtons(game.Host);
             var random = new Random(5);
             var classic = new ClassicPlayer(buttons, random);
@@ -143,7 +143,7 @@ public sealed class ReaderFuzzTests(ITestOutputHelper output) : IDisposable
     private static void PlayOn(IPreferenceStore store, int seed)
     {
         using var game = new GameHarness(store, seed).Boot();
-        game.Context.dataWords = PlayableBoard.Lists;
+        PlayableBoard.Use(game.Context);
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(seed));
         classic.OpenClassic();

@@ -61,7 +61,7 @@ public sealed class RemoteConfigFuzzTests(ITestOutputHelper output) : IDisposabl
         var store = new FilePreferenceStore(path);
         store.SetInt("ShowTut", 1);
         using var game = new GameHarness(store, services: new GameServices { analytics = new MemoryAnalytics(), remoteConfig = remote }).Boot();
-        game.Context.dataWords = PlayableBoard.Lists;
+        PlayableBoard.Use(game.Context);
         var buttons = new GameButtons(game.Host);
         var classic = new ClassicPlayer(buttons, new Random(3));
         var faults = new ConfigFaults(31);

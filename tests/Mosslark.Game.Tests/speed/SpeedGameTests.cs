@@ -100,7 +100,7 @@ public class SpeedGameTests
     public void ALengthWithoutWordsStaysInTheLobby(string? list)
     {
         using var game = new GameHarness().Boot();
-        game.Context.dataWords[0] = new TextResource("broken", () => list);
+        game.Context.UseWordList(0, new TextResource("broken", () => list));
 
         game.StartSpeed();
 
@@ -114,7 +114,7 @@ public class SpeedGameTests
     public void AnEmptyEntryInTheListIsNeverDrawn()
     {
         using var game = new GameHarness().Boot();
-        game.Context.dataWords[0] = TextResource.FromString("gaps", "[null,\"crab\",null]");
+        game.Context.UseWordList(0, TextResource.FromString("gaps", "[null,\"crab\",null]"));
 
         var speed = game.StartSpeed();
 

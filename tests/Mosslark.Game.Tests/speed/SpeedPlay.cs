@@ -12,7 +12,7 @@ internal static class SpeedPlay
     public static WordSpeed Speed(this GameHarness game) => game.Find<WordSpeed>() ?? throw new InvalidOperationException("The speed screen has not started.");
 
     public static void UseWords(this GameHarness game, int mode, params string[] words) =>
-        game.Context.dataWords[mode] = TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words));
+        game.Context.UseWordList(mode, TextResource.FromString($"speed-test-{mode}", JsonSerializer.Serialize(words)));
 
     public static void OpenSpeed(this GameHarness game)
     {

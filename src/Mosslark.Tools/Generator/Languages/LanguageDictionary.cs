@@ -1,4 +1,5 @@
 using Mosslark.Game.Languages;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator.Languages;
 

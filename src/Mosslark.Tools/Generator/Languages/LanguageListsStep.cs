@@ -1,4 +1,5 @@
 using Mosslark.Tools.Conversions;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator.Languages;
 

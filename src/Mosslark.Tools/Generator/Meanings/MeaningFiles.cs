@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator.Meanings;
 

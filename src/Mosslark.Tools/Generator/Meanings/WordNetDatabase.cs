@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mosslark.Tools.Shared;
 
 namespace Mosslark.Tools.Generator.Meanings;
 

@@ -1,4 +1,4 @@
-namespace Mosslark.Tools;
+namespace Mosslark.Tools.Shared;
 
 /// <summary>
 /// A path with every symbolic link on it followed, as the system follows them when it opens the

@@ -1,6 +1,9 @@
+using Mosslark.Tools.Generator;
+using Mosslark.Tools.Generator.Languages;
 using Mosslark.Tools.Generator.Meanings;
+using Mosslark.Tools.Shared;
 
-namespace Mosslark.Tools.Generator;
+namespace Mosslark.Tools;
 
 /// <summary>The "wordlists" command: rebuilds the shipped word lists from the installed sources.</summary>
 internal static class WordListCommand
@@ -47,7 +50,7 @@ internal static class WordListCommand
         stdout.WriteLine($"{blockedFile}: {build.Blocked.Count} blocked words");
         stdout.WriteLine($"{Path.Combine(listFolder, MeaningFile.FileName)}: {meanings.Count} definitions");
         stdout.WriteLine(build.Coverage.Describe());
-        Languages.LanguageListsStep.Run(sources, layout.WordListFolder, listFolder, output ?? layout.SourceFolder, build.Blocked, stdout);
+        LanguageListsStep.Run(sources, layout.WordListFolder, listFolder, output ?? layout.SourceFolder, build.Blocked, stdout);
         return ToolCommand.ExitOk;
     }
 }
