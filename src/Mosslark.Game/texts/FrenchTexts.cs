@@ -154,6 +154,7 @@ public static class FrenchTexts
             Folder = "Dossier : {0}",
             Problem = "Problème : {0}.",
             WhatToDo = "Que faire : {0}",
+            PressToClose = "Appuie sur une touche pour fermer.",
         },
 
         Board = new()

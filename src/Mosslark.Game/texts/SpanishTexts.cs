@@ -154,6 +154,7 @@ public static class SpanishTexts
             Folder = "Carpeta: {0}",
             Problem = "Problema: {0}.",
             WhatToDo = "Qué hacer: {0}",
+            PressToClose = "Pulsa cualquier tecla para cerrar.",
         },
 
         Board = new()
