@@ -60,7 +60,7 @@ public static class FrenchTexts
             Played = "Parties",
             WinRate = "% victoires",
             CurrentStreak = "Série actuelle",
-            MaxStreak = "Meilleure série",
+            MaxStreak = "Record",
         },
 
         PastDays = new()
@@ -179,7 +179,7 @@ public static class FrenchTexts
 
         Speed = new()
         {
-            Title = "CHRONO",
+            Title = "VITESSE",
             Tagline = "Forme chaque mot avant que l’anneau se referme.",
             BestOfAll = "★ RECORD",
             Best = "RECORD",

@@ -179,7 +179,7 @@ public static class SpanishTexts
 
         Speed = new()
         {
-            Title = "CONTRARRELOJ",
+            Title = "VELOCIDAD",
             Tagline = "Forma cada palabra antes de que se cierre el anillo.",
             BestOfAll = "★ RÉCORD",
             Best = "RÉCORD",
