@@ -20,6 +20,7 @@ public static class StartupRefusal
         StartupNotice.Show(
             texts.AlreadyRunningTitle,
             [Format(texts.AnotherCopy, options.DataFolder), texts.SwitchToIt],
+            texts.PressToClose,
             Math.Min(AlreadyRunningSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.AlreadyRunning;
     }
@@ -32,6 +33,7 @@ public static class StartupRefusal
         StartupNotice.Show(
             texts.FolderUnusableTitle,
             [Format(texts.Folder, problem.Folder), Format(texts.Problem, $"{char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}"), Format(texts.WhatToDo, problem.Advice)],
+            texts.PressToClose,
             Math.Min(ProblemSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.DataFolderUnusable;
     }

@@ -37,6 +37,24 @@ internal sealed class GlyphAtlas : IDisposable
         {
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         }
+        WidenNoBreakSpaces();
+    }
+
+    // The drawing library gives a blank glyph other than the space no advance, so French text set
+    // with no-break spaces ("ÉCOULÉ !") would lose them: they take a space's width, the narrow one half.
+    private void WidenNoBreakSpaces()
+    {
+        if (!glyphs.TryGetValue(' ', out var space))
+        {
+            return;
+        }
+        foreach (var (codepoint, share) in (ReadOnlySpan<(int, float)>)[('\u00A0', 1f), ('\u202F', 0.5f)])
+        {
+            if (!glyphs.TryGetValue(codepoint, out var blank) || blank.Advance == 0)
+            {
+                glyphs[codepoint] = space with { Advance = space.Advance * share };
+            }
+        }
     }
 
     /// <summary>The size the font was rasterised at: the height of a line, in pixels.</summary>

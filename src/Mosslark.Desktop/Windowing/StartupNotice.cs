@@ -20,10 +20,11 @@ public static class StartupNotice
     private static readonly Color Body = new(206, 211, 218, 255);
     private static readonly Color Hint = new(150, 156, 165, 255);
 
-    public static void Show(string title, IReadOnlyList<string> lines, double seconds)
+    public static void Show(string title, IReadOnlyList<string> lines, string closeHint, double seconds)
     {
         ArgumentNullException.ThrowIfNull(lines);
         ArgumentNullException.ThrowIfNull(title);
+        ArgumentNullException.ThrowIfNull(closeHint);
         Console.Error.WriteLine(title);
         foreach (var line in lines)
         {
@@ -42,7 +43,7 @@ public static class StartupNotice
         {
             return;
         }
-        var (titleFont, bodyFont) = (Load(font.File, TitleSize, title), Load(font.File, BodySize, string.Concat(lines)));
+        var (titleFont, bodyFont) = (Load(font.File, TitleSize, title), Load(font.File, BodySize, string.Concat(lines) + closeHint));
         try
         {
             var heading = Wrap(title, titleFont, TitleSize, Width - (2 * Margin)).ToList();
@@ -69,7 +70,7 @@ public static class StartupNotice
                     Raylib.DrawTextEx(bodyFont, line, new Vector2(Margin, y), BodySize, 1, Body);
                     y += BodySize * 1.3f;
                 }
-                Raylib.DrawTextEx(bodyFont, "Press any key to close.", new Vector2(Margin, y), BodySize, 1, Hint);
+                Raylib.DrawTextEx(bodyFont, closeHint, new Vector2(Margin, y), BodySize, 1, Hint);
                 Raylib.EndDrawing();
             }
         }

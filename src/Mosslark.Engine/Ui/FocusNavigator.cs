@@ -41,6 +41,15 @@ public sealed class FocusNavigator(Runtime runtime)
 
     public void Hide() => visible = false;
 
+    /// <summary>Moves the focus to a control and shows the ring on it, to point the player at something the game found.</summary>
+    public void ShowOn(Selectable control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        Focus(control);
+        visible = true;
+        runtime.MarkChanged();
+    }
+
     /// <summary>Returns true when the key was used for focus, so the game does not see it.</summary>
     public bool OnKey(KeyInput key)
     {

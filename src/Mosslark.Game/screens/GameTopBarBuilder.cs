@@ -31,6 +31,8 @@ public static class GameTopBarBuilder
 
         var hint = UiKit.Button(bar, "GameBtHint", HintWidth, Height, game.Texts.Board.Hint, ThemePalette.Accent, ThemePalette.AccentText, TextStyles.Small);
         hint.gameObject.Row(gap: Spacing.Tight).Pad(new Insets(Spacing.Tight, 0, Spacing.Tight, 0));
+        // A long word for hint (French INDICE) shrinks rather than run into the badge.
+        UiKit.LabelOf(hint).shrinkToFit = true;
         var badge = UiKit.Shape(hint.gameObject, "HintBadge", BadgeSize, BadgeSize, Color.white);
         badge.shape = ImageShape.Ellipse;
         badge.gameObject.Stack();

@@ -59,13 +59,11 @@ public sealed class LayoutSetting : Component
             current.isOn = true;
         }
 
-        if (!game.services.developerMode)
+        // The lobby's settings have no board, so no word to show.
+        txtTarget.gameObject.SetActive(false);
+        if (game.services.developerMode && board != null)
         {
-            txtTarget.gameObject.SetActive(false);
-        }
-        else if (board != null)
-        {
-            txtTarget.text = board.wordTarget;
+            txtTarget.text = board.wordTarget.ToUpperInvariant();
             txtTarget.gameObject.SetActive(true);
         }
     }

@@ -69,12 +69,14 @@ public sealed class PastDaysList : UpdatingComponent
     /// <summary>The month before the one of the page's bottom row, from its last day down.</summary>
     public void OlderMonth() => ShowFrom(LastDayOfMonth(DailyCalendar.DateOf(OldestShown).AddMonths(-1)));
 
-    /// <summary>The page whose top row is the oldest day not yet finished.</summary>
+    /// <summary>The page whose top row is the oldest day not yet finished, with the focus on that day's row.</summary>
     public void OldestUnplayed()
     {
         if (OldestUnfinished() is { } day)
         {
             ShowFrom(day);
+            // Near day 1 the page cannot start at the day, so the day's row lies further down.
+            runtime.focus.ShowOn(widgets.rows[NewestShown - day].button);
         }
     }
 

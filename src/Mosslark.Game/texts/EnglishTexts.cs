@@ -154,6 +154,7 @@ public static class EnglishTexts
             Folder = "Folder: {0}",
             Problem = "Problem: {0}.",
             WhatToDo = "What to do: {0}",
+            PressToClose = "Press any key to close.",
         },
 
         Board = new()

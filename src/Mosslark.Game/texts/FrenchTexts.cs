@@ -60,7 +60,7 @@ public static class FrenchTexts
             Played = "Parties",
             WinRate = "% victoires",
             CurrentStreak = "Série actuelle",
-            MaxStreak = "Meilleure série",
+            MaxStreak = "Record",
         },
 
         PastDays = new()
@@ -154,6 +154,7 @@ public static class FrenchTexts
             Folder = "Dossier : {0}",
             Problem = "Problème : {0}.",
             WhatToDo = "Que faire : {0}",
+            PressToClose = "Appuie sur une touche pour fermer.",
         },
 
         Board = new()
@@ -178,7 +179,7 @@ public static class FrenchTexts
 
         Speed = new()
         {
-            Title = "CHRONO",
+            Title = "VITESSE",
             Tagline = "Forme chaque mot avant que l’anneau se referme.",
             BestOfAll = "★ RECORD",
             Best = "RECORD",

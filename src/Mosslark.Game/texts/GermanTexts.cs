@@ -154,6 +154,7 @@ public static class GermanTexts
             Folder = "Ordner: {0}",
             Problem = "Problem: {0}.",
             WhatToDo = "Was tun: {0}",
+            PressToClose = "Zum Schließen eine beliebige Taste drücken.",
         },
 
         Board = new()

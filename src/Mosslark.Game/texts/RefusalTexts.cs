@@ -19,4 +19,7 @@ public sealed class RefusalTexts
 
     /// <summary>{0} is the advice.</summary>
     public required string WhatToDo { get; init; }
+
+    /// <summary>The last line of every refusal window.</summary>
+    public required string PressToClose { get; init; }
 }

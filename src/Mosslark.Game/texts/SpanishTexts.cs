@@ -154,6 +154,7 @@ public static class SpanishTexts
             Folder = "Carpeta: {0}",
             Problem = "Problema: {0}.",
             WhatToDo = "Qué hacer: {0}",
+            PressToClose = "Pulsa cualquier tecla para cerrar.",
         },
 
         Board = new()
@@ -178,7 +179,7 @@ public static class SpanishTexts
 
         Speed = new()
         {
-            Title = "CONTRARRELOJ",
+            Title = "VELOCIDAD",
             Tagline = "Forma cada palabra antes de que se cierre el anillo.",
             BestOfAll = "★ RÉCORD",
             Best = "RÉCORD",

@@ -14,6 +14,14 @@ public sealed class DocsScreenshots
 {
     private static readonly string[] OtherLanguages = ["de", "es", "fr"];
 
+    // Guesses that show what a language's board has of its own: umlauts, Ñ (French accents fold away).
+    private static readonly Dictionary<string, string[]> OwnLetters = new()
+    {
+        ["de"] = ["küche", "grüne"],
+        ["es"] = ["baños", "señal"],
+        ["fr"] = ["hiver", "verre"],
+    };
+
     [DocsFact]
     public void Regenerate()
     {
@@ -91,11 +99,12 @@ public sealed class DocsScreenshots
             meaning.Settle(3);
             Save(meaning.Shot("meaning-loss"), "meaning-loss");
         }
-        // The lobby and a board of every other language, in the default window and a wide one.
+        // The lobby and a board of every other language, in the default window and a wide one small
+        // enough that the README shows them side by side at a readable size.
         List<string> languageShots = [];
         foreach (var language in OtherLanguages)
         {
-            foreach (var (shape, width, height) in new[] { ("", 450, 900), ("-wide", 1920, 1080) })
+            foreach (var (shape, width, height) in new[] { ("", 450, 900), ("-wide", 1100, 650) })
             {
                 using var window = GameWindow.Open($"docs-{language}{shape}", width, height, prepare: store =>
                 {
@@ -104,11 +113,13 @@ public sealed class DocsScreenshots
                 });
                 Save(window.Shot("lobby"), $"lobby-{language}{shape}");
                 window.Click("BtClassic");
-                window.Guess(Board.WrongWord());
-                window.Guess(Board.WrongWord(1));
+                var guesses = OwnLetters[language].Append(Board.WrongWord()).Append(Board.WrongWord(1))
+                    .Where(w => w != Board.Controller.wordTarget).Distinct().Take(2).ToArray();
+                window.Guess(guesses[0]);
+                window.Guess(guesses[1]);
                 window.Settle(2);
                 var board = window.Shot("classic");
-                window.ShowsScoredRow(board, 1, Board.WrongWord(1));
+                window.ShowsScoredRow(board, 1, guesses[1]);
                 Save(board, $"classic-{language}{shape}");
                 languageShots.AddRange([$"lobby-{language}{shape}", $"classic-{language}{shape}"]);
             }

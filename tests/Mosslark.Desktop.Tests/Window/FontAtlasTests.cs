@@ -32,4 +32,20 @@ public sealed class FontAtlasTests
         Assert.True(made.Advance('W') > 0);
         Assert.False(fonts.NeedsRedraw);
     }
+
+    [WindowFact]
+    public void NoBreakSpacesTakeRoomAsASpaceDoes()
+    {
+        // French sets a no-break space before ! ? : ; and inside « »: "TEMPS ÉCOULÉ !".
+        using var host = TestHost.Open(screen => screen.AddComponent<Image>().color = Color.black);
+        host.RunFrames(1);
+        using var fonts = new FontLibrary(GameFont.Choose(null));
+        fonts.BeginFrame();
+        var atlas = fonts.For(40);
+
+        var space = atlas.Advance(' ');
+        Assert.True(space > 0);
+        Assert.Equal(space, atlas.Advance('\u00A0'), 3);
+        Assert.InRange(atlas.Advance('\u202F'), space / 3, space);
+    }
 }

@@ -1,3 +1,5 @@
+using Mosslark.Engine.Input;
+using Mosslark.Engine.Ui;
 using Mosslark.Game.Core;
 using Mosslark.Game.Daily;
 using Mosslark.Game.Screens;
@@ -199,6 +201,26 @@ public class PastDaysTests
         game.Host.Press(list.Rows[0].button);
         game.Step();
         Assert.Equal("TOAST", ClassicPlay.Controller.listElementWord[0].Shown());
+    }
+
+    [Fact]
+    public void TheOldestDayNotFinishedTakesTheFocusSoEnterPlaysIt()
+    {
+        // Days 1 and 2 are finished; day 3 sits low on the oldest page, which cannot start at it.
+        var store = TutorialSeen(StoreWithRecord(r =>
+            r.dailyResults.AddRange(Enumerable.Range(1, 2).Select(d => new DailyResult { day = d, won = true, guesses = 3, onItsDay = true }))));
+        using var game = DailyPlay.BootOn(13, store);
+        var list = game.OpenPastDays();
+
+        game.Press("BtPastOldestUnplayed");
+
+        var focused = game.Runtime.focus.Shown;
+        Assert.Same(list.Rows[7].button, focused);
+        Assert.Equal(3, list.Rows[7].day);
+        game.Key(new KeyInput(KeyCode.Enter));
+        game.Step();
+        Assert.False(game.IsShown("PastDays"));
+        Assert.Equal(3, game.Context.daily.DayInPlay);
     }
 
     [Fact]

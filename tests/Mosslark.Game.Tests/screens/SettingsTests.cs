@@ -250,14 +250,16 @@ public class SettingsTests
     }
 
     [Fact]
-    public void DevelopersSeeTheTargetWord()
+    public void DevelopersSeeTheTargetWordOverABoardOnly()
     {
         using var game = new GameHarness(TutorialSeen(), services: new GameServices { developerMode = true }).Boot();
-        var panel = OpenSettings(game, TypeGame.CLASSIC);
+        // The lobby's settings have no board, so no caption waiting for a word.
+        Assert.False(Within(OpenSettings(game, TypeGame.NONE), "TxtTarget").ActiveInHierarchy);
+        game.Press("BtCloseSetting");
 
-        var target = Within(panel, "TxtTarget");
+        var target = Within(OpenSettings(game, TypeGame.CLASSIC), "TxtTarget");
         Assert.True(target.ActiveInHierarchy);
-        Assert.Equal(game.Find<WordDailyController>().wordTarget, target.GetComponent<Text>()!.text);
+        Assert.Equal(game.Find<WordDailyController>().wordTarget.ToUpperInvariant(), target.GetComponent<Text>()!.text);
     }
 
     [Theory]

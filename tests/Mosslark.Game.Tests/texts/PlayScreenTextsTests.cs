@@ -84,14 +84,16 @@ public class PlayScreenTextsTests
 
     [Theory]
     [InlineData("de", "TEMPO", "6 BUCHSTABEN", "Frei ab 10 Punkten.", "★ REKORD")]
-    [InlineData("fr", "CHRONO", "6 LETTRES", "Débloqué dès 10 points.", "★ RECORD")]
-    [InlineData("es", "CONTRARRELOJ", "6 LETRAS", "Se desbloquea con 10 puntos.", "★ RÉCORD")]
+    [InlineData("fr", "VITESSE", "6 LETTRES", "Débloqué dès 10 points.", "★ RECORD")]
+    [InlineData("es", "VELOCIDAD", "6 LETRAS", "Se desbloquea con 10 puntos.", "★ RÉCORD")]
     public void TheSpeedLobbyNamesItsCardsInTheLanguage(string language, string title, string card, string unlock, string best)
     {
         using var game = SpeedIn(language);
         game.OpenSpeed();
 
         Assert.Equal(title, game.TextOf("TxtSpeedLobbyTitle"));
+        // The lobby's card and the screen it opens call the game by one name.
+        Assert.Equal(game.Context.Texts.Lobby.SpeedName, title);
         Assert.Equal(card, game.Node("BtSpeedWord6").FindDescendant("Title")!.GetComponent<Text>()!.text);
         Assert.Equal(unlock, game.TextOf("TxtSpeedUnlock6"));
         Assert.Equal(best, game.TextOf("TxtSpeedBestCaption"));
