@@ -34,6 +34,8 @@ while IFS= read -r line; do
             close_entry
             line=${line#\#\# }
             entry_version=${line%% - *} entry_date=${line##* - } body=
+            # What is not released yet is no version of the package.
+            [[ $entry_version != Unreleased ]] || entry_version=
             ;;
         '### '*)
             flush_item
