@@ -15,7 +15,7 @@ public sealed class JournaledStore(IPreferenceStore inner, TextWriter journal) :
     public const string Saved = "SAVED";
     public const string SaveFailed = "SAVE_FAILED";
 
-    public string? SaveProblem => (inner as IStoreHealth)?.SaveProblem;
+    public StorageProblem? SaveProblem => (inner as IStoreHealth)?.SaveProblem;
 
     public StoreDamage? Damage => (inner as IStoreHealth)?.Damage;
 

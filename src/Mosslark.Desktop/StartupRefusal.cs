@@ -32,7 +32,7 @@ public static class StartupRefusal
         var texts = Texts();
         StartupNotice.Show(
             texts.FolderUnusableTitle,
-            [Format(texts.Folder, problem.Folder), Format(texts.Problem, $"{char.ToUpperInvariant(problem.Problem[0])}{problem.Problem[1..]}"), Format(texts.WhatToDo, problem.Advice)],
+            [Format(texts.Folder, problem.Folder), Format(texts.Problem, StorageWording.Capitalized(StorageWording.Problem(texts, problem))), Format(texts.WhatToDo, StorageWording.Advice(texts, problem))],
             texts.PressToClose,
             Math.Min(ProblemSeconds, options.MaxSeconds ?? double.MaxValue));
         return ExitCodes.DataFolderUnusable;

@@ -67,7 +67,7 @@ public sealed class DataFolderReplacedTests : IDisposable
 
         Assert.True(first!.Lost);
         Assert.True(running.SavesStopped);
-        Assert.Contains("another copy of the game", running.SaveProblem, StringComparison.Ordinal);
+        Assert.Contains("another copy of the game", running.SaveProblem?.English, StringComparison.Ordinal);
         Assert.Null(other.SaveProblem);
         Assert.Contains("\"gamesPlayed\":2", File.ReadAllText(Path.Combine(data, "preferences.json")), StringComparison.Ordinal);
         // The second copy quitting does not let the first one back: its progress would be written over.

@@ -164,7 +164,7 @@ public sealed class PreferenceStoreTests : IDisposable
             store.Save();
             store.Save();
 
-            Assert.Equal("the damaged file cannot be set aside", store.SaveProblem);
+            Assert.Equal("the damaged file cannot be set aside", store.SaveProblem?.English);
             Assert.Equal(bytes, File.ReadAllBytes(prefs));
             Assert.Equal([prefs], Directory.GetFiles(data).Where(f => f != filler));
             if (where == "a disk with no room for the copy")
@@ -291,11 +291,11 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1, changes);
         if (fault == "a full disk")
         {
-            Assert.Equal("the disk is full", store.SaveProblem);
+            Assert.Equal("the disk is full", store.SaveProblem?.English);
         }
         if (fault == "a read-only disk")
         {
-            Assert.Equal("the disk is read-only", store.SaveProblem);
+            Assert.Equal("the disk is read-only", store.SaveProblem?.English);
         }
         remove();
         Assert.Equal(good, File.ReadAllBytes(PrefsPath));

@@ -11,7 +11,7 @@ namespace Mosslark.Engine.Storage;
 internal sealed class DamagedOriginal(string path, byte[]? bytes, bool nothingRead)
 {
     private string? keptAt;
-    private string? notKeptBecause;
+    private StorageProblem? notKeptBecause;
 
     public StoreDamage Report => new(path, nothingRead, keptAt, notKeptBecause);
 

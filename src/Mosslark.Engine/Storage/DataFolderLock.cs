@@ -27,18 +27,18 @@ public sealed class DataFolderLock : IDisposable
     private readonly Lock gate = new();
     private readonly string folder;
     private readonly string path;
-    private readonly string otherFolder;
+    private readonly string? chosenBy;
     private readonly Timer checking;
     private FileStream stream;
     private FileSystemWatcher? watcher;
     private bool disposed;
-    private string? notHeld;
+    private StorageProblem? notHeld;
 
-    private DataFolderLock(string folder, string path, string otherFolder, FileStream stream, TimeSpan checkEvery)
+    private DataFolderLock(string folder, string path, string? chosenBy, FileStream stream, TimeSpan checkEvery)
     {
         this.folder = folder;
         this.path = path;
-        this.otherFolder = otherFolder;
+        this.chosenBy = chosenBy;
         this.stream = stream;
         checking = new Timer(_ => TakeAgain(), null, checkEvery, checkEvery);
     }
@@ -52,7 +52,7 @@ public sealed class DataFolderLock : IDisposable
     /// Makes sure the folder's path still leads to the lock this copy holds, taking it again there
     /// when it does not. Null when it does; else why nothing may be saved there now, as a clause.
     /// </summary>
-    public string? Confirm()
+    public StorageProblem? Confirm()
     {
         TakeAgain();
         lock (gate)
@@ -70,15 +70,14 @@ public sealed class DataFolderLock : IDisposable
     internal static DataFolderLock? TryAcquire(string folder, string? chosenBy, TimeSpan checkEvery)
     {
         folder = Path.GetFullPath(folder);
-        var otherFolder = chosenBy == null || chosenBy == DataFolder.EnvironmentVariable
-            ? $"set {DataFolder.EnvironmentVariable} to a folder you can write to"
-            : $"start the game with {chosenBy} naming a folder you can write to";
-        RequireFolder(folder, otherFolder);
+        // The advice names the option again; the environment variable is what it names otherwise.
+        chosenBy = chosenBy == DataFolder.EnvironmentVariable ? null : chosenBy;
+        RequireFolder(folder, chosenBy);
         var path = Path.Combine(folder, FileName);
         FileStream? stream;
         try
         {
-            stream = Take(path, folder, otherFolder);
+            stream = Take(path, folder, chosenBy);
             if (stream == null)
             {
                 return null;
@@ -86,7 +85,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
         {
-            throw Unusable(folder, e, otherFolder);
+            throw Unusable(folder, e, chosenBy);
         }
         try
         {
@@ -95,9 +94,9 @@ public sealed class DataFolderLock : IDisposable
         catch (Exception e)
         {
             stream.Dispose();
-            throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e, otherFolder) : e;
+            throw StorageFault.IsFileSystemFailure(e) ? Unusable(folder, e, chosenBy) : e;
         }
-        var held = new DataFolderLock(folder, path, otherFolder, stream, checkEvery);
+        var held = new DataFolderLock(folder, path, chosenBy, stream, checkEvery);
         // Watching starts a thread, which the first frame need not wait for.
         held.watchStarted = Task.Run(held.Watch);
         return held;
@@ -121,7 +120,7 @@ public sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>A lock file of the game's own, made new; null when another copy holds the one there.</summary>
-    private static FileStream? Take(string path, string folder, string otherFolder)
+    private static FileStream? Take(string path, string folder, string? chosenBy)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -134,7 +133,7 @@ public sealed class DataFolderLock : IDisposable
             var link = PrivateFiles.IsLink(path);
             if (kind == FileKind.Folder && !link)
             {
-                throw new DataFolderUnusableException(folder, $"{path} is a folder, where the game keeps a lock file", $"Remove that folder, or {otherFolder}.");
+                throw new DataFolderUnusableException(DataFolderProblem.LockIsFolder, folder, chosenBy, path);
             }
             if (link || kind != FileKind.Regular)
             {
@@ -242,22 +241,22 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    private static void RequireFolder(string folder, string otherFolder)
+    private static void RequireFolder(string folder, string? chosenBy)
     {
         if (PrivateFiles.IsLink(folder) && RegularFile.KindOf(folder) == FileKind.Missing)
         {
             var target = File.ResolveLinkTarget(folder, returnFinalTarget: true)?.FullName ?? new FileInfo(folder).LinkTarget;
-            throw new DataFolderUnusableException(folder, $"it is a link to {target}, which does not exist (is the drive it is on connected?)", $"Connect that drive, or {otherFolder}.");
+            throw new DataFolderUnusableException(DataFolderProblem.LinkToMissing, folder, chosenBy, target);
         }
         if (File.Exists(folder))
         {
-            throw new DataFolderUnusableException(folder, "it is a file, not a folder", $"Move that file away, or {otherFolder}.");
+            throw new DataFolderUnusableException(DataFolderProblem.IsFile, folder, chosenBy);
         }
         for (var above = Path.GetDirectoryName(folder); above != null; above = Path.GetDirectoryName(above))
         {
             if (File.Exists(above))
             {
-                throw new DataFolderUnusableException(folder, $"{above}, a folder it lies in, is a file", $"Move that file away, or {otherFolder}.");
+                throw new DataFolderUnusableException(DataFolderProblem.InsideFile, folder, chosenBy, above);
             }
         }
         try
@@ -266,7 +265,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
         {
-            throw Unusable(folder, e, otherFolder);
+            throw Unusable(folder, e, chosenBy);
         }
     }
 
@@ -332,11 +331,11 @@ public sealed class DataFolderLock : IDisposable
             try
             {
                 PrivateFiles.CreateFolder(folder);
-                var made = Take(path, folder, otherFolder);
+                var made = Take(path, folder, chosenBy);
                 if (made == null)
                 {
                     Lost = true;
-                    notHeld = "another copy of the game took its folder over";
+                    notHeld = new StorageProblem(StorageProblemKind.FolderTakenOver);
                     Log.Error($"The data folder {folder} is no longer the one this copy of the game took, and another copy holds it now; this copy saves nothing more: quit it and play on in the other.");
                     return;
                 }
@@ -347,12 +346,14 @@ public sealed class DataFolderLock : IDisposable
             }
             catch (Exception e) when (e is DataFolderUnusableException || StorageFault.IsFileSystemFailure(e))
             {
-                var why = e is DataFolderUnusableException unusable ? unusable.Problem : StorageFault.Describe(e);
+                var why = e is DataFolderUnusableException unusable
+                    ? new StorageProblem(StorageProblemKind.LockNotRetaken, FolderProblem: unusable)
+                    : new StorageProblem(StorageProblemKind.LockNotRetaken, Cause: StorageFault.Describe(e));
                 if (notHeld == null)
                 {
-                    Log.Warning($"The lock of the data folder {folder} was deleted, or the folder replaced, and cannot be taken again: {why}");
+                    Log.Warning($"The lock of the data folder {folder} was deleted, or the folder replaced, and cannot be taken again: {why.FolderProblem?.Problem ?? why.Cause?.English}");
                 }
-                notHeld = $"the data folder's lock cannot be taken again ({why})";
+                notHeld = why;
                 return;
             }
         }
@@ -370,20 +371,20 @@ public sealed class DataFolderLock : IDisposable
         return Path.Exists(path) || PrivateFiles.IsLink(path);
     }
 
-    private static DataFolderUnusableException Unusable(string folder, Exception e, string otherFolder)
+    private static DataFolderUnusableException Unusable(string folder, Exception e, string? chosenBy)
     {
         if (StorageFault.IsDiskFull(e))
         {
-            return new DataFolderUnusableException(folder, "the disk it is on is full", $"Make room on that disk, or {otherFolder}.", e);
+            return new DataFolderUnusableException(DataFolderProblem.DiskFull, folder, chosenBy, inner: e);
         }
         if (StorageFault.IsReadOnlyDisk(e))
         {
-            return new DataFolderUnusableException(folder, "the disk it is on is read-only", $"Mount that disk for writing, or {otherFolder}.", e);
+            return new DataFolderUnusableException(DataFolderProblem.ReadOnlyDisk, folder, chosenBy, inner: e);
         }
         if (e is UnauthorizedAccessException)
         {
-            return new DataFolderUnusableException(folder, "you are not allowed to write in it", $"{StorageFault.GiveBackAdvice(folder)}; or {otherFolder}.", e);
+            return new DataFolderUnusableException(DataFolderProblem.NotAllowedToWrite, folder, chosenBy, inner: e);
         }
-        return new DataFolderUnusableException(folder, e.Message.TrimEnd('.', ' '), $"Check the folder, or {otherFolder}.", e);
+        return new DataFolderUnusableException(DataFolderProblem.SystemFailure, folder, chosenBy, systemMessage: e.Message, inner: e);
     }
 }

@@ -24,7 +24,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
     private readonly byte[]? readAtStart;
 
     private DamagedOriginal? damaged;
-    private string? saveProblem;
+    private StorageProblem? saveProblem;
 
     /// <param name="folderLock">The lock of the folder the file is in, confirmed before each save: nothing is saved where it is not held.</param>
     /// <exception cref="DataFolderUnusableException">The file is there but cannot be opened, or is no regular file.</exception>
@@ -46,7 +46,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
 
     public StoreDamage? Damage => damaged?.Report;
 
-    public string? SaveProblem => saveProblem;
+    public StorageProblem? SaveProblem => saveProblem;
 
     public bool SavesStopped => folderLock?.Lost == true;
 
@@ -72,7 +72,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         base.Save();
         if (folderLock?.Confirm() is { } notHeld)
         {
-            SetProblem(notHeld, notHeld);
+            SetProblem(notHeld, notHeld.English);
             return;
         }
         try
@@ -82,7 +82,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
             if (damaged != null && !damaged.Keep())
             {
                 // The card at the start said why; the strip says only what keeps the save back.
-                SetProblem("the damaged file cannot be set aside", $"the damaged original cannot be set aside ({damaged.Report.NotKeptBecause}), so nothing is saved over it");
+                SetProblem(new StorageProblem(StorageProblemKind.DamagedNotSetAside), $"the damaged original cannot be set aside ({damaged.Report.NotKeptBecause}), so nothing is saved over it");
                 return;
             }
             AtomicFile.Write(path, Serialize(), beforeReplace);
@@ -119,7 +119,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         return JsonSerializer.SerializeToUtf8Bytes(stored, PreferenceJsonContext.Stored.PreferenceData);
     }
 
-    private void SetProblem(string? problem, string? cause)
+    private void SetProblem(StorageProblem? problem, string? cause)
     {
         if (problem == saveProblem)
         {
@@ -152,10 +152,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
             return new PreferenceData();
         }
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var name = Path.GetFileName(path);
         if (kind != FileKind.Regular)
         {
-            throw new DataFolderUnusableException(folder, $"its file {name} is {RegularFile.Describe(kind)}, not a file", $"Move {path} away; the game then makes a new one.");
+            throw new DataFolderUnusableException(DataFolderProblem.StoreNotFile, folder, null, path, found: kind);
         }
         try
         {
@@ -167,8 +166,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IStoreHealth
         }
         catch (Exception e) when (StorageFault.IsFileSystemFailure(e))
         {
-            var problem = e is UnauthorizedAccessException ? "you are not allowed to read it" : e.Message.TrimEnd('.', ' ');
-            throw new DataFolderUnusableException(folder, $"its file {name} cannot be opened: {problem}", $"{StorageFault.GiveBackAdvice(folder)}. The file is left as it is.", e);
+            throw e is UnauthorizedAccessException
+                ? new DataFolderUnusableException(DataFolderProblem.StoreNotAllowedToRead, folder, null, path, inner: e)
+                : new DataFolderUnusableException(DataFolderProblem.StoreCannotOpen, folder, null, path, e.Message, inner: e);
         }
         try
         {

@@ -3,8 +3,8 @@ namespace Mosslark.Engine.Storage;
 /// <summary>How a store that lives on disk is doing: whether saves reach it, and whether the start read it whole.</summary>
 public interface IStoreHealth
 {
-    /// <summary>Why the last save did not reach disk, as a clause ("the disk is full"), or null when it did.</summary>
-    string? SaveProblem { get; }
+    /// <summary>Why the last save did not reach disk, or null when it did.</summary>
+    StorageProblem? SaveProblem { get; }
 
     /// <summary>Raised when <see cref="SaveProblem"/> changes: a save failed after one that worked, or worked after one that failed.</summary>
     event Action? SaveProblemChanged;

@@ -56,15 +56,15 @@ public static class StorageFault
             : e.HResult == ReadOnlyFileSystem;
     }
 
-    /// <summary>A short clause for a message: "the disk is full", "you are not allowed to write there"…</summary>
-    public static string Describe(Exception e) => e switch
+    /// <summary>What went wrong, in a form the player can be told in their language.</summary>
+    public static StorageProblem Describe(Exception e) => e switch
     {
-        _ when IsDiskFull(e) => "the disk is full",
-        _ when IsReadOnlyDisk(e) => "the disk is read-only",
-        UnauthorizedAccessException => "you are not allowed to write there",
+        _ when IsDiskFull(e) => new(StorageProblemKind.DiskFull),
+        _ when IsReadOnlyDisk(e) => new(StorageProblemKind.ReadOnlyDisk),
+        UnauthorizedAccessException => new(StorageProblemKind.NotAllowed),
         // Its message holds the whole path, which is what is too long to show.
-        PathTooLongException => "the path is too long",
-        _ => e.Message,
+        PathTooLongException => new(StorageProblemKind.PathTooLong),
+        _ => new(StorageProblemKind.SystemFailure, e.Message),
     };
 
     /// <summary>What to do about a folder or file the player may not use, as a sentence without its full stop.</summary>

@@ -19,6 +19,6 @@ public static class StartScreen
         var data = screen.CreateChild("DataController").AddComponent<DataController>();
         data.Wire(game.store, game.settings, game.record, new ApplicationOpens(game.store, game.analytics, screen.Runtime.platform.clock),
             () => screen.Runtime.LoadScreen(GameBottomScreen.Name),
-            () => StorageNotices.Create(screen.Runtime, () => game.Texts.Storage, data.isRecordKeptAside, data.isRecordUnreadable));
+            () => StorageNotices.Create(screen.Runtime, () => game.Texts, data.isRecordKeptAside, data.isRecordUnreadable));
     }
 }

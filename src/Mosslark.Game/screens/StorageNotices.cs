@@ -28,7 +28,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     private const float CardWidth = 480f;
 
     private IStoreHealth? health;
-    private Func<StorageTexts> texts = null!;
+    private Func<GameTexts> texts = null!;
     private (StoreDamage? File, bool KeptAside, bool ReadNothing, string? StoreFile) damage;
     private Node? saveFailed;
     private Text? txtSaveFailed;
@@ -39,7 +39,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
     /// <param name="texts">The texts of the language in use whenever a notice is made.</param>
     /// <param name="recordKeptAside">Some or all of the player record could not be read, and the store keeps a copy of its original.</param>
     /// <param name="recordReadNothing">None of it could.</param>
-    public static StorageNotices Create(Runtime runtime, Func<StorageTexts> texts, bool recordKeptAside, bool recordReadNothing)
+    public static StorageNotices Create(Runtime runtime, Func<GameTexts> texts, bool recordKeptAside, bool recordReadNothing)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var node = runtime.CreateNode(NodeName).Fill().Stack();
@@ -108,8 +108,8 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         if (problem != null)
         {
             BuildSaveFailed();
-            var next = health!.SavesStopped ? "" : " " + texts().KeepsTrying;
-            txtSaveFailed!.text = $"{char.ToUpperInvariant(problem[0])}{problem[1..]}.{next}";
+            var next = health!.SavesStopped ? "" : " " + texts().Storage.KeepsTrying;
+            txtSaveFailed!.text = $"{StorageWording.Capitalized(StorageWording.Problem(texts(), problem))}.{next}";
         }
         saveFailed?.SetActive(problem != null);
         runtime.Cancel(retry);
@@ -134,7 +134,7 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         }
         var strip = UiKit.Shape(gameObject, SaveFailedName, Extent.Fill, StripHeight, ThemePalette.Fail, UiKit.ButtonRadius);
         saveFailed = strip.gameObject.Place(y: Align.End).Margin(new Insets(Spacing.Medium, 0, Spacing.Medium, Spacing.Small)).Column().Pad(Spacing.Medium, Spacing.Tight);
-        UiKit.Label(saveFailed, "SaveFailedTitle", Extent.Fill, 26, texts().SaveFailedTitle, TextStyles.Small, Color.white, TextAlign.Left);
+        UiKit.Label(saveFailed, "SaveFailedTitle", Extent.Fill, 26, texts().Storage.SaveFailedTitle, TextStyles.Small, Color.white, TextAlign.Left);
         txtSaveFailed = UiKit.Label(saveFailed, "SaveFailedReason", Extent.Fill, 22, "", TextStyles.Fine, Color.white, TextAlign.Left);
     }
 
@@ -148,16 +148,17 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         var folder = Path.GetDirectoryName(path);
         var shown = string.IsNullOrEmpty(folder) ? path : $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}";
         UiKit.Label(column, "DamagedPath", Extent.Fill, 64, shown, TextStyles.Caption, ThemePalette.Texts[1], TextAlign.Left).wrap = true;
-        PanelFrame.Action(column, DamagedOkName, texts().Ok, ThemePalette.Accent).AddListener(DismissDamaged);
+        PanelFrame.Action(column, DamagedOkName, texts().Storage.Ok, ThemePalette.Accent).AddListener(DismissDamaged);
         return damaged;
     }
 
-    private static (string Title, string Text, string Path)? DamagedText(StorageTexts texts, StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
+    private static (string Title, string Text, string Path)? DamagedText(GameTexts game, StoreDamage? file, bool recordKeptAside, bool recordReadNothing, string? storeFile)
     {
         if (file == null && !recordKeptAside)
         {
             return null;
         }
+        var texts = game.Storage;
         var title = file is { NothingRead: true } ? texts.UnreadableTitle : texts.DamagedTitle;
         var what = file is { NothingRead: true }
             ? texts.NothingRead
@@ -171,6 +172,6 @@ public sealed class StorageNotices : UpdatingComponent, IKeyHandler
         }
         return file.KeptAt != null
             ? (title, $"{what} {texts.OriginalKeptAt}", file.KeptAt)
-            : (title, $"{what} {string.Format(CultureInfo.InvariantCulture, texts.OriginalNotKept, file.NotKeptBecause)}", file.File);
+            : (title, $"{what} {string.Format(CultureInfo.InvariantCulture, texts.OriginalNotKept, file.NotKeptBecause is { } why ? StorageWording.Problem(game, why) : "")}", file.File);
     }
 }

@@ -30,4 +30,24 @@ public sealed class StorageTexts
     public required string ThePreferences { get; init; }
 
     public required string Ok { get; init; }
+
+    // Why saves fail, or the original could not be set aside, as a clause without its full stop.
+
+    public required string DiskFull { get; init; }
+
+    public required string ReadOnlyDisk { get; init; }
+
+    public required string NotAllowed { get; init; }
+
+    public required string PathTooLong { get; init; }
+
+    /// <summary>{0} is the system's own message.</summary>
+    public required string SystemFailure { get; init; }
+
+    public required string DamagedNotSetAside { get; init; }
+
+    public required string FolderTakenOver { get; init; }
+
+    /// <summary>{0} is why, as a clause.</summary>
+    public required string LockNotRetaken { get; init; }
 }

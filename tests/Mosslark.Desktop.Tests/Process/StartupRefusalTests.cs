@@ -107,6 +107,26 @@ public sealed class StartupRefusalTests : IDisposable
         Assert.Contains(data, errors, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AnUnusableFolderIsExplainedInTheSystemsLanguage()
+    {
+        var data = Path.Combine(folder, "Mosslark");
+        File.WriteAllText(data, "not a folder");
+
+        var (code, errors) = Game.Run([], new Dictionary<string, string?>
+        {
+            [DataFolder.EnvironmentVariable] = data,
+            ["LANG"] = "de_DE.UTF-8",
+            ["LC_MESSAGES"] = null,
+            ["LC_ALL"] = null,
+        });
+
+        Assert.Equal(ExitCodes.DataFolderUnusable, code);
+        Assert.Contains("Problem: Das ist eine Datei, kein Ordner.", errors, StringComparison.Ordinal);
+        Assert.Contains($"Was tun: Verschieb die Datei an einen anderen Ort oder setz {DataFolder.EnvironmentVariable} auf einen Ordner, in den du schreiben darfst.", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Move that file", errors, StringComparison.Ordinal);
+    }
+
     /// <remarks>
     /// The folder is taken while the game's window opens, hidden: a refused start must close that
     /// window unseen and unsaved, and say nothing before its refusal.

@@ -498,7 +498,7 @@ public class ScreenLayoutTests
     /// <summary>A store whose saves do not reach disk and whose start could read only part of the file.</summary>
     internal sealed class AilingStore : MemoryPreferenceStore, IStoreHealth
     {
-        public string? SaveProblem => "the disk is full";
+        public StorageProblem? SaveProblem => new(StorageProblemKind.DiskFull);
 
         public event Action? SaveProblemChanged
         {
@@ -506,6 +506,6 @@ public class ScreenLayoutTests
             remove { }
         }
 
-        public StoreDamage? Damage { get; } = new("/home/player/.local/share/Mosslark/preferences.json", NothingRead: false, KeptAt: "/home/player/.local/share/Mosslark/preferences.json.damaged-2026-03-10", NotKeptBecause: null);
+        public StoreDamage? Damage { get; init; } = new("/home/player/.local/share/Mosslark/preferences.json", NothingRead: false, KeptAt: "/home/player/.local/share/Mosslark/preferences.json.damaged-2026-03-10", NotKeptBecause: null);
     }
 }

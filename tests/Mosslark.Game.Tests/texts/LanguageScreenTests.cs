@@ -1,3 +1,4 @@
+using System.Globalization;
 using Mosslark.Engine.Storage;
 using Mosslark.Engine.Ui;
 using Mosslark.Game.Languages;
@@ -40,7 +41,8 @@ public class LanguageScreenTests
         ["rate prompt"] = new(g => { g.OpenClassic(); ClassicPlay.Shell.objRate!.SetActive(true); }, "RateMessage", t => t.Rate.Ask),
         ["rate prompt, thanked"] = new(g => { g.OpenClassic(); ClassicPlay.Shell.objRate!.SetActive(true); g.Step(); g.Press("BtStar2"); g.Press("BtRateUs"); }, "BtRateUs/Label", t => t.Rate.Close),
         ["storage card"] = new(g => g.Step(), "DamagedTitle", t => t.Storage.DamagedTitle, () => new ScreenLayoutTests.AilingStore()),
-        ["storage strip"] = new(g => g.Step(), "SaveFailedReason", t => "The disk is full. " + t.Storage.KeepsTrying, () => new ScreenLayoutTests.AilingStore()),
+        ["storage card, original not kept"] = new(g => g.Step(), "DamagedWhere", t => $"{t.Storage.KeptWhatItCould} {string.Format(CultureInfo.InvariantCulture, t.Storage.OriginalNotKept, t.Storage.NotAllowed)}", () => new ScreenLayoutTests.AilingStore { Damage = new("/home/joueur/.local/share/Mosslark/preferences.json", NothingRead: false, KeptAt: null, NotKeptBecause: new(StorageProblemKind.NotAllowed)) }),
+        ["storage strip"] = new(g => g.Step(), "SaveFailedReason", t => $"{StorageWording.Capitalized(t.Storage.DiskFull)}. {t.Storage.KeepsTrying}", () => new ScreenLayoutTests.AilingStore()),
     };
 
     public static TheoryData<string, string> ScreensInLanguages()
