@@ -88,7 +88,7 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// <summary>
     /// A German word that is no guess either, for being a name or a name's genitive ("Juttas"). A
     /// name is a word the dictionary only capitalises, without a plural and being none ("Finnen"),
-    /// no genitive of a noun ("Amts", "Kochs"), without an adjective made of it ("nebelig", "zornig"), that
+    /// no genitive of a noun ("Amts"), without an adjective made of it ("nebelig", "zornig"), that
     /// written English never has in lower case ("Euro"), and that the languages writing only names
     /// with a capital write with one or SCOWL's smaller lists give as a name: "Adolf" and "Björn",
     /// not "Frieden", which no other language writes.
