@@ -45,6 +45,45 @@ public sealed class LanguageListTests
 
         var spanish = LanguageDictionary.Read(folder.Write("es.txt", "años\nanos\nAndrés\ncanción\nPÉREZ\n"), WordLanguage.Spanish, capitalisedNouns: false);
         Assert.Equal(["anos", "años", "cancion"], spanish.Words.Order(StringComparer.Ordinal));
+
+        // A second build of the dictionary that lacks an entry leaves it out: wngerman's "abzgl", not in aspell-de.
+        var checkedGerman = LanguageDictionary.Read(folder.Write("de-abbreviated.txt", "abzgl\nAbend\nProf\n"), WordLanguage.German, capitalisedNouns: true,
+            new HashSet<string>(["Abend", "Adler"]));
+        Assert.Equal(["abend"], checkedGerman.Words);
+    }
+
+    [Theory]
+    [InlineData("finnen", true)] // Finne
+    [InlineData("haaren", true)] // Haar
+    [InlineData("kindern", true)] // Kind
+    [InlineData("jutta", false)]
+    [InlineData("achims", false)]
+    public void AGermanPluralFormIsToldFromAName(string word, bool isPluralForm)
+    {
+        var dictionary = new HashSet<string>(["finne", "haar", "kind", "jutta", "achim"]);
+        Assert.Equal(isPluralForm, GermanPlurals.IsPluralForm(word, dictionary));
+    }
+
+    [Theory]
+    [InlineData("nebel", true)] // nebelig
+    [InlineData("zorn", true)] // zornig
+    [InlineData("sahne", true)] // sahnig, without the noun's e
+    [InlineData("achim", false)]
+    public void AGermanNounMakesAnAdjectiveAndANameNone(string word, bool hasAdjective)
+    {
+        var dictionary = new HashSet<string>(["nebel", "nebelig", "zorn", "zornig", "sahne", "sahnig", "achim", "achims"]);
+        Assert.Equal(hasAdjective, GermanAdjectives.AnyMadeOf(word, dictionary));
+    }
+
+    [Fact]
+    public void TheGermanListsHoldNoNameOrAbbreviationButTheNounsLikeThem()
+    {
+        var words = Lengths.SelectMany(l => Committed("de", $"Word{l}.json").Concat(Committed("de", $"Guess{l}.json"))).ToHashSet();
+        string[] names = ["achim", "adolf", "björn", "jutta", "jürgen", "dieter", "peter", "klaus", "berlin", "pedro", "jacques", "nokia", "peters"];
+        string[] abbreviations = ["abzgl", "bzgl", "zzgl", "inkl", "evtl", "prof", "sept", "hrsg"];
+        string[] nouns = ["adler", "abend", "nebel", "zorn", "frieden", "milch", "euro", "musik", "kino", "jeans", "amts", "finnen", "hobby", "video"];
+        Assert.All(names.Concat(abbreviations), w => Assert.DoesNotContain(w, words));
+        Assert.All(nouns, w => Assert.Contains(w, words));
     }
 
     [Fact]

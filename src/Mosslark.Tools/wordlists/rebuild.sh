@@ -81,8 +81,10 @@ for pinned in $LANGUAGE_PACKAGES; do
 done
 
 # aspell keeps its words as roots with affix flags: the roots are the German and Spanish
-# headwords, and their expansion is every Spanish form.
+# headwords, and their expansion is every Spanish form, and every German form without the
+# abbreviations wngerman lists.
 aspell -l de dump master >"$here/aspell-de-roots.txt"
+aspell -l de dump master | aspell -l de expand | tr ' ' '\n' >"$here/aspell-de.txt"
 aspell -l es dump master >"$here/aspell-es-roots.txt"
 aspell -l es dump master | aspell -l es expand | tr ' ' '\n' >"$here/aspell-es.txt"
 

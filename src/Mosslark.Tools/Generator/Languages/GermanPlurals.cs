@@ -10,6 +10,10 @@ internal static class GermanPlurals
 {
     private static readonly string[] Endings = ["e", "en", "n", "se", "nen"];
 
+    /// <summary>Whether the word is a dictionary word with a plural ending ("Finnen", "Haaren"), which no name is.</summary>
+    public static bool IsPluralForm(string word, IReadOnlySet<string> dictionary) =>
+        Endings.Append("er").Append("ern").Any(e => word.Length > e.Length && word.EndsWith(e, StringComparison.Ordinal) && dictionary.Contains(word[..^e.Length]));
+
     public static bool HasPlural(string word, IReadOnlySet<string> dictionary)
     {
         if (Endings.Any(e => dictionary.Contains(word + e)) || (dictionary.Contains(word + "er") && dictionary.Contains(word + "es")))

@@ -28,17 +28,26 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
     /// </summary>
     public const int DailyFamiliarTargets = 2500;
 
+    private static readonly string[] GenitiveEndings = ["s", "es"];
+
     public LanguageBuild Build(IReadOnlyList<string> committedDaily)
     {
         var language = source.Language;
         var curation = LanguageCuration.Load(source.CurationFolder(sources), language);
-        var dictionary = LanguageDictionary.Read(source.DictionaryFile, language, source.CapitalisedNouns);
-        var model = LanguageModel.Read(Path.Combine(sources.OnboardFolder, "usr", "share", "onboard", "models", source.Model), language);
+        var dictionary = LanguageDictionary.Read(source.DictionaryFile, language, source.CapitalisedNouns, ReadCheckFile(source.CheckFile));
+        var models = Path.Combine(sources.OnboardFolder, "usr", "share", "onboard", "models");
+        var model = LanguageModel.Read(Path.Combine(models, source.Model), language);
         var headwords = ReadRoots(source.RootsFile, language, source.InflectedFlag);
         var english = WrittenCase.Read(sources.OnboardModel);
         var blocked = LanguageBlockedWords.Of(source, sources, englishBlocked, dictionary.Words, curation);
 
         var keptOut = blocked.ToHashSet(StringComparer.Ordinal);
+        if (source.CapitalisedNouns)
+        {
+            var writtenAsNames = WrittenAsNames.Read(models, language);
+            keptOut.UnionWith(dictionary.Words.Where(w => IsGermanName(w, dictionary, english, writtenAsNames)));
+        }
+
         var words = dictionary.Words.Where(w => !keptOut.Contains(w)).ToHashSet(StringComparer.Ordinal);
         var targets = words.Where(w => model.CountOf(w) >= TargetLeastCount && !curation.GuessOnly.Contains(w) && !IsName(w, dictionary, model, english))
             .OrderByDescending(model.CountOf).ThenBy(w => w, StringComparer.Ordinal).ToList();
@@ -75,6 +84,35 @@ internal sealed class LanguageListGenerator(LanguageSource source, WordListSourc
         source.CapitalisedNouns && dictionary.IsOnlyCapitalised(word)
             ? !GermanPlurals.HasPlural(word, dictionary.Forms) && (names.IsSmallSizeName(word) || !english.KnowsLowerCase(word))
             : model.MostlyCapitalised(word);
+
+    /// <summary>
+    /// A German word that is no guess either, for being a name or a name's genitive ("Juttas"). A
+    /// name is a word the dictionary only capitalises, without a plural and being none ("Finnen"),
+    /// no genitive of a noun ("Amts"), without an adjective made of it ("nebelig", "zornig"), that
+    /// written English never has in lower case ("Euro"), and that the languages writing only names
+    /// with a capital write with one or SCOWL's smaller lists give as a name: "Adolf" and "Björn",
+    /// not "Frieden", which no other language writes.
+    /// </summary>
+    private bool IsGermanName(string word, LanguageDictionary dictionary, WrittenCase english, WrittenAsNames writtenAsNames)
+    {
+        return IsLikeAName(word) && ((IsWrittenAsName(word) && !IsGenitiveOfNoun(word) && !GermanAdjectives.AnyMadeOf(word, dictionary.Forms))
+            || (word.EndsWith('s') && IsGermanName(word[..^1], dictionary, english, writtenAsNames)));
+
+        bool IsLikeAName(string w) =>
+            dictionary.IsOnlyCapitalised(w) && !GermanPlurals.HasPlural(w, dictionary.Forms) && !GermanPlurals.IsPluralForm(w, dictionary.Forms) && !english.KnowsLowerCase(w);
+
+        bool IsWrittenAsName(string w) => writtenAsNames.Contains(w) || names.IsSmallSizeName(w);
+
+        bool IsGenitiveOfNoun(string w) =>
+            GenitiveEndings.Any(e => w.Length > e.Length + 1 && w.EndsWith(e, StringComparison.Ordinal)
+                && dictionary.CapitalisedForms.Contains(w[..^e.Length])
+                && (GermanPlurals.HasPlural(w[..^e.Length], dictionary.Forms) || !IsWrittenAsName(w[..^e.Length])));
+    }
+
+    private static HashSet<string>? ReadCheckFile(string? path) =>
+        path is null ? null
+            : File.Exists(path) ? File.ReadLines(path).Select(l => l.Trim()).Where(l => l.Length > 0).ToHashSet(StringComparer.Ordinal)
+            : throw new CommandException($"not found: {path}; run src/Mosslark.Tools/wordlists/rebuild.sh, which writes it");
 
     /// <summary>The roots of the language's aspell or Hunspell dictionary, folded: the headwords a daily word must be.</summary>
     private static HashSet<string> ReadRoots(string path, WordLanguage language, char? inflectedFlag)

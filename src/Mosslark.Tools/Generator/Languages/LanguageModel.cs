@@ -24,26 +24,36 @@ internal sealed class LanguageModel
     public bool MostlyCapitalised(string word) =>
         capitalised.GetValueOrDefault(word) > WrittenCase.NameRatio * Math.Max(lower.GetValueOrDefault(word), WrittenCase.LeastCount);
 
-    public static LanguageModel Read(string path, WordLanguage language)
-    {
-        if (!File.Exists(path))
-        {
-            throw new CommandException($"not found: {path}; run src/Mosslark.Tools/wordlists/rebuild.sh, which unpacks Debian's onboard-data there");
-        }
+    /// <summary>Written with a capital more than <see cref="WrittenCase.NameRatio"/> times as often as in lower case, however rarely.</summary>
+    public bool WritesAsName(string word) =>
+        capitalised.GetValueOrDefault(word) > WrittenCase.NameRatio * lower.GetValueOrDefault(word);
 
+    public static LanguageModel Read(string path, WordLanguage language) => ReadAll([path], language);
+
+    /// <summary>The models at <paramref name="paths"/> as one, their counts added.</summary>
+    public static LanguageModel ReadAll(IReadOnlyList<string> paths, WordLanguage language)
+    {
         var lower = new Dictionary<string, long>(StringComparer.Ordinal);
         var capitalised = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (var (written, count) in WrittenCase.Unigrams(path))
+        foreach (var path in paths)
         {
-            if (written.Skip(1).Any(char.IsUpper) || language.Fold(written) is not { } word)
+            if (!File.Exists(path))
             {
-                continue;
+                throw new CommandException($"not found: {path}; run src/Mosslark.Tools/wordlists/rebuild.sh, which unpacks Debian's onboard-data there");
             }
 
-            var counts = char.IsUpper(written[0]) ? capitalised : lower;
-            counts[word] = counts.GetValueOrDefault(word) + count;
+            foreach (var (written, count) in WrittenCase.Unigrams(path))
+            {
+                if (written.Skip(1).Any(char.IsUpper) || language.Fold(written) is not { } word)
+                {
+                    continue;
+                }
+
+                var counts = char.IsUpper(written[0]) ? capitalised : lower;
+                counts[word] = counts.GetValueOrDefault(word) + count;
+            }
         }
 
-        return lower.Count > 0 ? new LanguageModel(lower, capitalised) : throw new CommandException($"{path} holds no words");
+        return lower.Count > 0 ? new LanguageModel(lower, capitalised) : throw new CommandException($"{string.Join(", ", paths)} hold no words");
     }
 }

@@ -15,6 +15,7 @@ namespace Mosslark.Tools.Generator.Languages;
 /// <param name="CapitalisedNouns">Whether the language writes its nouns with a capital, so a capital does not make a name.</param>
 /// <param name="BlockedEndings">The endings that make the plurals and other forms of a blocked word.</param>
 /// <param name="Pin">The days of the committed daily sequence already fixed.</param>
+/// <param name="CheckFile">The forms of a second build of the dictionary that leaves out its abbreviations, an entry of the dictionary must also be one of, if there is one.</param>
 /// <param name="InflectedFlag">The affix flag that marks a root as an inflected form, no headword, if the dictionary has one.</param>
 internal sealed record LanguageSource(
     WordLanguage Language,
@@ -26,13 +27,17 @@ internal sealed record LanguageSource(
     bool CapitalisedNouns,
     IReadOnlyList<string> BlockedEndings,
     DailyPin Pin,
-    char? InflectedFlag = null)
+    char? InflectedFlag = null,
+    string? CheckFile = null)
 {
     /// <summary>The folder beside the curated English files that holds a language's own curated files.</summary>
     public string CurationFolder(WordListSources sources) => Path.Combine(sources.CurationFolder, Language.code);
 
     /// <summary>Where the Spanish dictionary's forms are written out by rebuild.sh (aspell's expansion of its roots).</summary>
     public const string SpanishExpansion = "aspell-es.txt";
+
+    /// <summary>Where the German dictionary's forms are written out by rebuild.sh (aspell's expansion of its roots), which have no abbreviations.</summary>
+    public const string GermanExpansion = "aspell-de.txt";
 
     /// <summary>The flag aspell-de gives the past and subjunctive stems of its strong verbs ("blieb/EVZ", "hätte/Z").</summary>
     private const char GermanPastStem = 'Z';
@@ -43,7 +48,8 @@ internal sealed record LanguageSource(
     public static IReadOnlyList<LanguageSource> All(WordListSources sources) =>
     [
         new(WordLanguage.German, "/usr/share/dict/ngerman", "wngerman", Roots(sources, "de"), "de_DE.lm", "german.txt", true,
-            ["e", "en", "er", "ern", "es", "n", "s", "st", "t", "te", "ten"], DailyPin.German, GermanPastStem),
+            ["e", "en", "er", "ern", "es", "n", "s", "st", "t", "te", "ten"], DailyPin.German, GermanPastStem,
+            Path.Combine(sources.CurationFolder, GermanExpansion)),
         new(WordLanguage.Spanish, Path.Combine(sources.CurationFolder, SpanishExpansion), "aspell-es", Roots(sources, "es"), "es_ES.lm", "spanish.txt", false,
             ["s", "es", "a", "as", "o", "os"], DailyPin.Spanish),
         new(WordLanguage.French, "/usr/share/dict/french", "wfrench", "/usr/share/hunspell/fr.dic", "fr_FR.lm", "french.txt", false,
