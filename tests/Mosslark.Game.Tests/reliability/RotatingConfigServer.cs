@@ -1,23 +1,18 @@
 using System.Net;
-using System.Net.Sockets;
+using Mosslark.Game.Tests.Services;
 
 namespace Mosslark.Game.Tests.Reliability;
 
 /// <summary>A configuration server on 127.0.0.1 that answers every request, however many, with whatever body it holds at that moment.</summary>
 public sealed class RotatingConfigServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
     private readonly Task serving;
     private volatile byte[] body = [];
 
     public RotatingConfigServer()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
+        (listener, var port) = LoopbackConfigServer.Listen();
         Url = $"http://127.0.0.1:{port}/config.json";
         serving = Task.Run(ServeAsync);
     }

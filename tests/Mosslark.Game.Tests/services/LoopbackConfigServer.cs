@@ -96,7 +96,8 @@ public sealed class LoopbackConfigServer : IDisposable
         }
     }
 
-    private static (HttpListener Listener, int Port) Listen()
+    /// <summary>A listener started on a free loopback port; a port another process takes between the probe and the start is given up for another.</summary>
+    internal static (HttpListener Listener, int Port) Listen()
     {
         for (var attempt = 0; ; attempt++)
         {
