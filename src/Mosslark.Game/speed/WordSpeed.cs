@@ -161,7 +161,7 @@ public sealed class WordSpeed : UpdatingComponent
         view.Resume.Go();
         var mode = run.modeCurrent;
         var resource = game.dataWords.ElementAtOrDefault(mode);
-        if (!run.DrawWord(WordListReader.Read(resource), records.ClassicPlayed(mode)))
+        if (!run.DrawWord(WordListReader.Read(resource, Language), records.ClassicPlayed(mode)))
         {
             Log.Warning($"Word list {resource?.name ?? "(none)"} is missing, empty or not a JSON array of words.");
             // Without words there is nothing to spell: back to the lobby rather than a game that cannot start.
